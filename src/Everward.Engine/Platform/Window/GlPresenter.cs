@@ -1,0 +1,86 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Everward.Engine.Platform.Window;
+
+sealed unsafe class GlPresenter : IPresenter
+{
+    const int StencilBits = 8;
+    const uint Rgba8 = 0x8058;
+    const long TextureCacheBytes = 512L << 20;
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
+    readonly GRGlInterface gl;
+    readonly GRContext skia;
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+
+    GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRGlInterface gl, GRContext skia)
+    {
+        this.window = window;
+        this.context = context;
+        this.gl = gl;
+        this.skia = skia;
+        skia.SetResourceCacheLimit(TextureCacheBytes);
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    public string Name => "OpenGL";
+
+    /// <summary>Must run before the window is created.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+    }
+
+    public static GlPresenter? TryCreate(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null) return null;
+
+        // GLX hands out an address for any name at all, and Skia would then call EGL functions that do not exist.
+        var gl = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (gl is not null && GRContext.CreateGl(gl) is { } skia) return new GlPresenter(window, context, gl, skia);
+
+        gl?.Dispose();
+        SDL_GL_DestroyContext(context);
+        return null;
+    }
+
+    public void Present(Action<SKCanvas, SKSizeI> draw)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        var size = new SKSizeI(width, height);
+        if (target?.Size != size)
+        {
+            ReleaseSurface();
+            target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        if (surface is null) return;
+        draw(surface.Canvas, size);
+        skia.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        ReleaseSurface();
+        skia.AbandonContext(releaseResources: true);
+        skia.Dispose();
+        gl.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+
+    void ReleaseSurface()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+    }
+}
