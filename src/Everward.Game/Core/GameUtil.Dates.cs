@@ -1,0 +1,27 @@
+namespace Everward.Game.Core;
+
+// Date texts are the server's. A comparison with a date that is absent is false.
+public static partial class GameUtil
+{
+    const int DaysPerWeek = 7;
+
+    public static bool isEventTimeEnd(string? end, string? now) => DateOrNull(end) < DateOrNull(now);
+
+    /// <summary>Whether <paramref name="now"/> lies after <paramref name="other"/>.</summary>
+    public static bool DateDiffCheck(string? now, string? other) => DateOrNull(now) > DateOrNull(other);
+
+    /// <summary>Whether a chat block still holds.</summary>
+    public static bool ChatBlockCheck(string? now, string? blockEnd) => DateOrNull(now) <= DateOrNull(blockEnd);
+
+    /// <summary>Whether the dates fall into different weeks, which start on Monday.</summary>
+    public static bool ShouldResetData(string? last, string? now) =>
+        DateOrNull(last) is { } from && DateOrNull(now) is { } to && MondayOf(from) != MondayOf(to);
+
+    public static DateTime GetDateTimeFormat(string date) => DateTime.ParseExact(date, "yyyy-MM-dd HH:mm:ss", Invariant);
+
+    public static DateTime GetDateTimeFormat2(string day) => DateTime.ParseExact(day, "yyyy-MM-dd", Invariant);
+
+    static DateTime? DateOrNull(string? date) => DateTime.TryParse(date, Invariant, out var parsed) ? parsed : null;
+
+    static DateTime MondayOf(DateTime date) => date.Date.AddDays(-((date.DayOfWeek - DayOfWeek.Monday + DaysPerWeek) % DaysPerWeek));
+}
