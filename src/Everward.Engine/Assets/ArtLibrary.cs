@@ -1,0 +1,90 @@
+namespace Everward.Engine.Assets;
+
+/// <summary>
+/// Every picture under the art folder, by bare, case-sensitive name. Nothing is read until it is asked for, and nothing is
+/// rasterised until it is drawn. A library belongs to one game and is used on that game's thread.
+/// </summary>
+public sealed class ArtLibrary(string folder, long rasterBudgetBytes = ArtLibrary.DefaultRasterBudget) : IDisposable
+{
+    const long DefaultRasterBudget = 256L << 20;
+
+    readonly Lazy<ArtIndex> index = new(() => new(folder));
+    readonly PictureRasters rasters = new(rasterBudgetBytes);
+    readonly Dictionary<(string Name, string? Palette), Picture> pictures = [];
+    readonly SortedSet<string> missing = new(StringComparer.Ordinal);
+
+    /// <summary>In the order of their files, and within a file as written.</summary>
+    public IEnumerable<string> Names => index.Value.Pictures.Keys;
+
+    /// <summary>The names that <see cref="Find"/> was asked for in vain.</summary>
+    public IReadOnlyCollection<string> Missing => missing;
+
+    public long RasterBytes => rasters.Bytes;
+
+    public bool Contains(string name) => index.Value.Pictures.ContainsKey(name);
+
+    public bool HasPalette(string name) => index.Value.HasPalette(name);
+
+    /// <summary>The picture's file below the art folder, without extension, such as "cast/hero".</summary>
+    public string FileOf(string name) => index.Value.Pictures[name].File;
+
+    /// <summary>The named picture, or null, which is recorded in <see cref="Missing"/> unless the name is empty.</summary>
+    /// <param name="palette">Values that replace the picture's own, such as "cloth:#F2484F; crown".</param>
+    public Picture? Find(string? name, string? palette = null)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        if (pictures.TryGetValue((name, palette), out var picture)) return picture;
+        return Expand(name, palette, null) is { } drawing ? pictures[(name, palette)] = new(name, drawing, rasters) : null;
+    }
+
+    /// <summary>The picture cut into its rig pieces, back to front. One that marks none is a single piece, "body".</summary>
+    public IReadOnlyList<FigurePiece> Pieces(string name, string? palette = null)
+    {
+        List<FigurePiece> pieces = [];
+        if (Expand(name, palette, pieces) is { } whole && pieces.Count == 0)
+        {
+            pieces.Add(new("body", null, default, new(name, whole, rasters)));
+        }
+
+        return pieces;
+    }
+
+    /// <summary>Reads every source and says what is wrong: bad files, names given twice, references that lead nowhere.</summary>
+    public IReadOnlyList<string> Check()
+    {
+        List<string> faults = [.. index.Value.Faults];
+        foreach (var name in Names)
+        {
+            try
+            {
+                Expand(name, null, null);
+            }
+            catch (InvalidDataException fault)
+            {
+                faults.Add(fault.Message);
+            }
+        }
+
+        return faults;
+    }
+
+    public void Dispose() => rasters.Dispose();
+
+    Drawing? Expand(string name, string? palette, List<FigurePiece>? pieces)
+    {
+        if (!index.Value.Pictures.TryGetValue(name, out var source))
+        {
+            missing.Add(name);
+            return null;
+        }
+
+        try
+        {
+            return new SvgExpander(index.Value, pieces, rasters).Expand(source.Element, palette);
+        }
+        catch (InvalidDataException fault)
+        {
+            throw new InvalidDataException($"{source.File}.svg, '{name}': {fault.Message}", fault);
+        }
+    }
+}

@@ -1,0 +1,49 @@
+using SkiaSharp;
+
+namespace Everward.Engine.Assets;
+
+/// <summary>A piece of art that draws sharply at any size. Its coordinates are design pixels, y down.</summary>
+public sealed class Picture
+{
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    readonly Drawing drawing;
+    readonly PictureRasters rasters;
+
+    internal Picture(string name, Drawing drawing, PictureRasters rasters) =>
+        (Name, this.drawing, this.rasters) = (name, drawing, rasters);
+
+    public string Name { get; }
+
+    /// <summary>The view box, or what the shapes cover. The point (0, 0) is where the picture stands or turns.</summary>
+    public SKRect Bounds => drawing.Bounds;
+
+    public SKSize Size => Bounds.Size;
+
+    /// <summary>Device pixels per unit of a canvas's present coordinates.</summary>
+    public static float ScaleOf(SKCanvas canvas)
+    {
+        var m = canvas.TotalMatrix;
+        return MathF.Sqrt(MathF.Max(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY, m.SkewX * m.SkewX + m.ScaleY * m.ScaleY));
+    }
+
+    /// <summary>Stretches the picture over a box. The paint gives opacity, a colour filter or a blend mode.</summary>
+    public void Draw(SKCanvas canvas, SKRect box, SKPaint? paint = null)
+    {
+        if (canvas.QuickReject(box)) return;
+        var scale = ScaleOf(canvas) * MathF.Max(box.Width / Bounds.Width, box.Height / Bounds.Height);
+        if (scale > 0) canvas.DrawImage(Raster(scale), box, Smooth, paint);
+    }
+
+    /// <summary>Draws the picture as large as fits in a box, centred and undistorted.</summary>
+    public void DrawFitted(SKCanvas canvas, SKRect box, SKPaint? paint = null) => Draw(canvas, box.AspectFit(Size), paint);
+
+    /// <summary>Draws in the picture's own coordinates from the raster of a given scale, so that animated scaling makes no new ones.</summary>
+    public void DrawAtOrigin(SKCanvas canvas, float rasterScale, SKPaint? paint = null)
+    {
+        if (rasterScale > 0 && !canvas.QuickReject(Bounds)) canvas.DrawImage(Raster(rasterScale), Bounds, Smooth, paint);
+    }
+
+    /// <summary>The pixels at about this scale. The library owns the image: use it at once and do not keep it.</summary>
+    public SKImage Raster(float scale) => rasters.Get(drawing, scale);
+}
