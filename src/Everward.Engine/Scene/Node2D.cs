@@ -1,0 +1,61 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Everward.Engine.Scene;
+
+/// <summary>
+/// A node with a place in the world: units, y up, degrees counter-clockwise. It is drawn by <see cref="Layer"/>, then
+/// from the far (high) end of the ground to the near one, then by <see cref="Order"/>, then in tree order.
+/// </summary>
+public class Node2D : Node
+{
+    /// <summary>Art is drawn for a 1920-pixel screen that shows 13.5 units.</summary>
+    public const float PixelsPerUnit = 1920 / 13.5f;
+
+    public Vector2 Position { get; set; }
+
+    public Vector2 Scale { get; set; } = Vector2.One;
+
+    public float Rotation { get; set; }
+
+    /// <summary>Whether this node and its descendants are drawn. They run and fire their events either way.</summary>
+    public bool Visible { get; set; } = true;
+
+    /// <summary>Higher layers cover lower ones. Null takes the parent's.</summary>
+    public int? Layer { get; set; }
+
+    public int Order { get; set; }
+
+    /// <summary>Sorts this node and its descendants, as one, by where it stands.</summary>
+    public bool SortByY { get; set; }
+
+    public Vector2 WorldPosition
+    {
+        get => Vector2.Transform(Position, ParentMatrix);
+        set => Position = Matrix3x2.Invert(ParentMatrix, out var toLocal) ? Vector2.Transform(value, toLocal) : value;
+    }
+
+    /// <summary>The product of the scales from the root down.</summary>
+    public Vector2 WorldScale => Scale * (Parent2D?.WorldScale ?? Vector2.One);
+
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var matrix = Matrix3x2.CreateScale(Scale);
+            if (Rotation != 0)
+                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
+            matrix.Translation = Position;
+            return matrix;
+        }
+    }
+
+    public Matrix3x2 WorldMatrix => LocalMatrix * ParentMatrix;
+
+    Node2D? Parent2D => Parent?.Closest<Node2D>();
+
+    Matrix3x2 ParentMatrix => Parent2D?.WorldMatrix ?? Matrix3x2.Identity;
+
+    /// <summary>Paints the node in art space: origin at the node, y down, <see cref="PixelsPerUnit"/> to the unit.</summary>
+    public virtual void Draw(SKCanvas canvas) { }
+}

@@ -1,0 +1,28 @@
+namespace Everward.Game.Core.Managers;
+
+/// <summary>The state that scenes, battle and screens share: what is being played, and how far along it is.</summary>
+public sealed partial class GameManager : Singletons<GameManager>
+{
+    const string SceneSuffix = "Scene";
+
+    public SceneType SceneType { get; set; } = SceneType.TitleScene;
+
+    public GameType GameType { get; set; } = GameType.Default;
+
+    public bool UseAutoSkill { get; set; }
+
+    /// <summary>Set once the battle controls are ready for the current content.</summary>
+    public bool IsUILoadComplete { get; set; }
+
+    /// <summary>Whether the hero moves on after a stage boss or stays to farm.</summary>
+    public bool GoNextStage { get; set; }
+
+    /// <summary>The code by which tables, texts and presets know a content; empty where nothing is fought.</summary>
+    public static string GetDungeonName(SceneType scene) => scene switch
+    {
+        SceneType.BattleScene => "Stage",
+        SceneType.PvpScene => "DungeonPvp",
+        SceneType.TitleScene or SceneType.DungeonGoldScene or SceneType.DungeonExpScene => "",
+        _ => Enum.GetName(scene)?[..^SceneSuffix.Length] ?? "",
+    };
+}
