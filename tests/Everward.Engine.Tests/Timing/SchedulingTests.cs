@@ -1,0 +1,87 @@
+using Everward.Engine.Scene;
+using Everward.Engine.Timing;
+
+namespace Everward.Engine.Tests.Timing;
+
+public sealed class SchedulingTests : RuntimeFixture
+{
+    [Theory]
+    [InlineData(TagMode.Alongside, "a+ b+ c+ a- b- c-")]
+    [InlineData(TagMode.Overwrite, "a+ b+ c+ c-")]
+    [InlineData(TagMode.Abort, "a+ a-")]
+    [InlineData(TagMode.Wait, "a+ a- b+ b- c+ c-")]
+    public void ATagDecidesWhatASecondStartDoes(TagMode mode, string expected)
+    {
+        foreach (var name in new[] { "a", "b", "c" })
+            Game.Routines.Run(Traced(name), "tag", mode);
+        Step(20);
+
+        AssertTrace(expected.Split(' '));
+    }
+
+    [Fact]
+    public void KillAllSparesLastingRoutinesAndThoseOfNodes()
+    {
+        Game.Routines.Run(Traced("scene"));
+        Game.Routines.Run(Traced("tick"), lasting: true);
+        Game.Root.Add(new Node()).StartRoutine(Traced("toast"));
+        Trace.Clear();
+
+        Game.Routines.KillAll();
+        Step(2);
+        AssertTrace();
+        Step();
+        AssertTrace("tick-", "toast-");
+    }
+
+    [Fact]
+    public void AFailingRoutineIsReportedOnceAndTheOthersGoOn()
+    {
+        Game.Routines.After(0, () => throw new InvalidOperationException());
+        Game.Routines.After(0, () => Trace.Add("next"));
+        Step(3);
+
+        AssertTrace("next");
+        Assert.Single(Faults);
+        Faults.Clear();
+    }
+
+    [Fact]
+    public void BackgroundResultsArriveInsideAFrameInTheOrderTheyWereAskedFor()
+    {
+        var secondIsDone = new TaskCompletionSource();
+        Game.Tasks.Forget(Receive(Game.Tasks.InBackground(() => secondIsDone.Task.ContinueWith(_ => "first", TaskScheduler.Default))));
+        Game.Tasks.Forget(Receive(Game.Tasks.InBackground(() => secondIsDone.TrySetResult() ? "second" : "")));
+
+        Assert.True(Game.Tasks.WaitForBackground(Timeout.InfiniteTimeSpan));
+        AssertTrace();
+        Step();
+        AssertTrace("first", "second");
+
+        async Task Receive(Task<string> work) => Trace.Add(await work);
+    }
+
+    [Fact]
+    public void ACancelledDelayEndsItsTaskQuietly()
+    {
+        using var cancellation = new CancellationTokenSource();
+        Game.Tasks.Forget(Spawn());
+        cancellation.Cancel();
+        Step(10);
+
+        AssertTrace();
+
+        async Task Spawn()
+        {
+            await Game.Tasks.Delay(0.1, cancellation.Token);
+            Trace.Add("spawned");
+        }
+    }
+
+    IEnumerator<Wait> Traced(string name)
+    {
+        Trace.Add($"{name}+");
+        yield return Wait.Seconds(0.05f);
+        Trace.Add($"{name}-");
+    }
+}
