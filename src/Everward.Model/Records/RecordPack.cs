@@ -12,7 +12,8 @@ public static class RecordPack
         .WithSecurity(MessagePackSecurity.UntrustedData);
 
     /// <summary>Writes by the value's own type, so a typed reply keeps its members when passed as a header.</summary>
-    public static byte[] Write(object value) => MessagePackSerializer.Serialize(value.GetType(), value, Options);
+    public static byte[] Write(object? value) =>
+        MessagePackSerializer.Serialize(value?.GetType() ?? typeof(object), value, Options);
 
     /// <exception cref="MessagePackSerializationException">The bytes are malformed, nil or of another shape.</exception>
     public static T Read<T>(ReadOnlyMemory<byte> bytes) where T : class =>

@@ -1,3 +1,4 @@
+using Everward.Model.Records;
 using MessagePack;
 
 namespace Everward.Model.Wire;
@@ -5,19 +6,14 @@ namespace Everward.Model.Wire;
 /// <summary>The two forms of a reply body: LZF-compressed MessagePack, and JSON text that is usually encrypted.</summary>
 public static class ReplyCodec
 {
-    static readonly MessagePackSerializerOptions Options =
-        MessagePackSerializerOptions.Standard.WithSecurity(MessagePackSecurity.UntrustedData);
-
-    /// <summary>Writes the members of <typeparamref name="T"/>, so name the reply's own type, not its base.</summary>
-    public static byte[] Pack<T>(T reply) => Lzf.Compress(MessagePackSerializer.Serialize(reply, Options));
+    public static byte[] Pack<T>(T reply) => Lzf.Compress(RecordPack.Write(reply));
 
     /// <exception cref="InvalidDataException">The body is not a compressed record of this type.</exception>
     public static T Unpack<T>(byte[] body) where T : class
     {
         try
         {
-            return MessagePackSerializer.Deserialize<T?>(Lzf.Decompress(body), Options)
-                   ?? throw new InvalidDataException("The reply holds no record.");
+            return RecordPack.Read<T>(Lzf.Decompress(body));
         }
         catch (MessagePackSerializationException e)
         {
