@@ -1,0 +1,6 @@
+namespace Everward.Model.Tables;
+
+/// <summary>A level of the event dungeon.</summary>
+public sealed record DungeonEventInfo : SingleFloorRow;
+
+public sealed class DungeonEventInfoData(IReadOnlyList<DungeonEventInfo> rows) : FloorTable<DungeonEventInfo>(rows);

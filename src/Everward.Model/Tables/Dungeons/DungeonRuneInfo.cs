@@ -1,0 +1,16 @@
+namespace Everward.Model.Tables;
+
+/// <summary>A level of the rune dungeon on the weekday <c>daily</c>. It is keyed by these two, and has no round.</summary>
+public sealed record DungeonRuneInfo : SingleFloorRow
+{
+    public int index { get; init; }
+    public int daily { get; init; }
+    public int level { get; init; }
+}
+
+public sealed class DungeonRuneInfoData(IReadOnlyList<DungeonRuneInfo> rows) : Table<DungeonRuneInfo>(rows)
+{
+    readonly RowIndex<(int, int), DungeonRuneInfo> byLevelAndWeekday = new(rows, row => (row.level, row.daily));
+
+    public DungeonRuneInfo? GetLevelToInfo(int level, int weekday) => byLevelAndWeekday.First((level, weekday));
+}

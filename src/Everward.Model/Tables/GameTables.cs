@@ -1,0 +1,50 @@
+using Everward.Model.Tables.Loading;
+
+namespace Everward.Model.Tables;
+
+/// <summary>Every table of the game. The set never changes, so the server and any number of games share one.</summary>
+public partial class GameTables
+{
+    static readonly Lazy<GameTables> LazyShipped = new(() => Load(Path.Combine(ContentFolder.Find(), "tables")));
+
+    readonly Dictionary<Type, ITable> tables;
+
+    protected GameTables(GameTables shared) => tables = shared.tables;
+
+    GameTables(Dictionary<Type, ITable> tables)
+    {
+        this.tables = tables;
+        tables[typeof(OfflineInfoData)] = new OfflineInfoData(OfflineInfoData.Rows) { Stages = StageInfoData };
+    }
+
+    /// <summary>The tables of the game's own content folder, loaded once per process.</summary>
+    public static GameTables Shipped => LazyShipped.Value;
+
+    public IEnumerable<ITable> All => tables.Values;
+
+    public IReadOnlyList<Common> InitStatsList => CommonData.GetCommonData("initStatus");
+    public IReadOnlyList<Common> GoldStatUnlockList => CommonData.GetCommonData("goldStatUnlock");
+    public IReadOnlyList<Common> StatPointUnlockList => CommonData.GetCommonData("statPointUnlock");
+    public IReadOnlyList<StatInfo> StatsGoldTapList => StatInfoData.GetStatInfoData("goldTap");
+    public IReadOnlyList<StatInfo> StatsStatTapList => StatInfoData.GetStatInfoData("statTap");
+
+    /// <summary>Reads a folder of tables. A table without a file is empty.</summary>
+    /// <exception cref="TableException">A file is faulty.</exception>
+    public static GameTables Load(string folder) => Directory.Exists(folder)
+        ? new(TableLoader.Load(table => Sheet.ReadAll(folder, table)))
+        : throw new DirectoryNotFoundException($"There is no folder of tables at {folder}.");
+
+    /// <summary>Makes a set from CSV texts by table name; the other tables are empty.</summary>
+    public static GameTables Parse(params (string Table, string Csv)[] sheets) => new(TableLoader.Load(table =>
+        [.. sheets.Where(sheet => sheet.Table == table).Select(sheet => Sheet.Parse(table + ".csv", sheet.Csv))]));
+
+    /// <summary>A copy of the set in which these tables take the place of their kind.</summary>
+    public GameTables With(params ITable[] replacements)
+    {
+        var copy = new Dictionary<Type, ITable>(tables);
+        foreach (var table in replacements) copy[table.GetType()] = table;
+        return new(copy);
+    }
+
+    TTable Get<TTable>() where TTable : ITable => (TTable)tables[typeof(TTable)];
+}

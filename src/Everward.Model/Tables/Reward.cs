@@ -1,0 +1,19 @@
+using System.Globalization;
+using Everward.Model.Records;
+
+namespace Everward.Model.Tables;
+
+/// <summary>A line of goods as a table states it. A currency has its own name as both type and code.</summary>
+public readonly record struct Reward(string Type, string Code, double Count)
+{
+    public DBData.GoodsItem ToGoodsItem() => DBData.GoodsItem.Of(Type, Code, Count);
+
+    /// <summary>Reads "type=code=count".</summary>
+    public static Reward Parse(string line) => line.Split('=') is [var type, var code, var count]
+        ? new(type, code, double.Parse(count, CultureInfo.InvariantCulture))
+        : throw new FormatException($"'{line}' is not of the form type=code=count");
+
+    /// <summary>Pairs three parallel list columns by position.</summary>
+    public static IReadOnlyList<Reward> Zip(IEnumerable<string> types, IEnumerable<string> codes, IEnumerable<double> counts) =>
+        [.. types.Zip(codes, counts).Select(line => new Reward(line.First, line.Second, line.Third))];
+}
