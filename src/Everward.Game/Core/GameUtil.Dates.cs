@@ -1,9 +1,18 @@
+using Everward.Engine;
+
 namespace Everward.Game.Core;
 
 // Date texts are the server's. A comparison with a date that is absent is false.
 public static partial class GameUtil
 {
     const int DaysPerWeek = 7;
+
+    static DateTimeOffset Now => GameRuntime.Current.Clock.Provider.GetUtcNow();
+
+    public static long UnixTimeNow() => Now.ToUnixTimeSeconds();
+
+    /// <summary>Milliseconds, despite the name.</summary>
+    public static long UnixMicroTimeNow() => Now.ToUnixTimeMilliseconds();
 
     public static bool isEventTimeEnd(string? end, string? now) => DateOrNull(end) < DateOrNull(now);
 

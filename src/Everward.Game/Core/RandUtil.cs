@@ -1,0 +1,23 @@
+using Everward.Engine;
+using Everward.Model.Numbers;
+
+namespace Everward.Game.Core;
+
+/// <summary>Uniform random values from the running game's generator, which starts from the game's seed.</summary>
+public static class RandUtil
+{
+    static Pcg Generator => GameRuntime.Current.Find<Pcg>() ?? GameRuntime.Current.Add(new Pcg((long)GameRuntime.Current.Seed));
+
+    /// <inheritdoc cref="Pcg.Range(float, float)"/>
+    public static float Range(float min, float max) => Generator.Range(min, max);
+
+    /// <inheritdoc cref="Pcg.Range(double, double)"/>
+    public static double Range(double min, double max) => Generator.Range(min, max);
+
+    public static int Range(int minInclusive, int maxExclusive) => Generator.Range(minInclusive, maxExclusive);
+
+    public static uint Range(uint minInclusive, uint maxExclusive) => Generator.Range(minInclusive, maxExclusive);
+
+    /// <summary>The toss of a coin.</summary>
+    public static bool LuckyDraw() => Generator.NextBool();
+}
