@@ -66,9 +66,9 @@ public sealed class Mixer(ISoundSource source)
     }
 
     /// <summary>The playing copies of a sound, oldest first.</summary>
-    public List<Voice> Playing(string id) => Where(voice => voice.Sound.Id == id);
+    public List<Voice> Playing(string id) => Where(voice => voice.Clip.Id == id);
 
-    public List<Voice> PlayingIn(string category) => Where(voice => voice.Sound.Category == category);
+    public List<Voice> PlayingIn(string category) => Where(voice => voice.Clip.Category == category);
 
     public void StopAll()
     {
@@ -96,7 +96,7 @@ public sealed class Mixer(ISoundSource source)
         output.Clear();
         lock (gate)
         {
-            foreach (var voice in voices) voice.AddTo(output, volumes.GetValueOrDefault(voice.Sound.Category, 1));
+            foreach (var voice in voices) voice.AddTo(output, volumes.GetValueOrDefault(voice.Clip.Category, 1));
             voices.RemoveAll(static voice => voice.HasEnded);
         }
 
@@ -128,7 +128,7 @@ public sealed class Mixer(ISoundSource source)
         music?.Stop();
     }
 
-    Sound? Find(string id)
+    SoundClip? Find(string id)
     {
         Requested?.Invoke(id);
         var sound = source.Find(id);
@@ -136,14 +136,14 @@ public sealed class Mixer(ISoundSource source)
         return sound;
     }
 
-    Voice Start(Sound sound, float volume, double delay, double start, bool loops)
+    Voice Start(SoundClip sound, float volume, double delay, double start, bool loops)
     {
         var voice = new Voice(sound, SamplesOf(sound), volume, delay, start, loops);
         lock (gate) voices.Add(voice);
         return voice;
     }
 
-    Task<float[]>? SamplesOf(Sound sound)
+    Task<float[]>? SamplesOf(SoundClip sound)
     {
         if (!HasOutput) return null;
         if (!rendered.TryGetValue(sound.Id, out var samples)) rendered[sound.Id] = samples = Task.Run(sound.Render);

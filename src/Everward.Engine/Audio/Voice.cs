@@ -14,9 +14,9 @@ public sealed class Voice
     int fadeLeft = FadeFrames;
     volatile bool stopped;
 
-    internal Voice(Sound sound, Task<float[]>? samples, float volume, double delay, double start, bool loops)
+    internal Voice(SoundClip sound, Task<float[]>? samples, float volume, double delay, double start, bool loops)
     {
-        Sound = sound;
+        Clip = sound;
         this.samples = samples;
         this.volume = volume;
         this.loops = loops;
@@ -25,7 +25,7 @@ public sealed class Voice
         position = Mixer.Frames(start);
     }
 
-    public Sound Sound { get; }
+    public SoundClip Clip { get; }
 
     public bool IsPlaying => !stopped && !HasEnded;
 

@@ -5,7 +5,7 @@ namespace Everward.Engine.Audio;
 /// <param name="Render">
 /// Makes the samples: interleaved stereo at <see cref="Mixer.SampleRate"/>. Called at most once, on a worker thread.
 /// </param>
-public sealed record Sound(string Id, string Category, double Seconds, bool Loops, Func<float[]> Render);
+public sealed record SoundClip(string Id, string Category, double Seconds, bool Loops, Func<float[]> Render);
 
 public static class SoundCategory
 {

@@ -1,0 +1,45 @@
+using Everward.Engine;
+using Everward.Engine.Audio;
+using Everward.Engine.Platform.Services;
+using Everward.Engine.Storage;
+using Everward.Game.Core.Preferences;
+using Microsoft.Extensions.Logging;
+
+namespace Everward.Game.Core.App;
+
+/// <summary>Everything that a game is given from outside. The desktop and the driver each fill one in; it outlasts restarts.</summary>
+public sealed class GameEnvironment
+{
+    public static GameEnvironment Current => GameRuntime.Current.Get<GameEnvironment>();
+
+    public required GameSettings Settings { get; init; }
+
+    public required string ContentFolder { get; init; }
+
+    public required PreferenceStore Preferences { get; init; }
+
+    public required PlatformServices Platform { get; init; }
+
+    /// <summary>Carries every request. It belongs to the host, so clients must not dispose it.</summary>
+    public required HttpMessageHandler Http { get; init; }
+
+    public required Mixer Mixer { get; init; }
+
+    public required TimeProvider Time { get; init; }
+
+    public required ulong Seed { get; init; }
+
+    public required ILogger Log { get; init; }
+
+    /// <summary>Whether art is prepared ahead of its first use, which only pays when frames are drawn.</summary>
+    public bool Preloads { get; init; }
+
+    /// <summary>Something that the host wants the player told at the title screen, once.</summary>
+    public string? Notice { get; set; }
+
+    public static PreferenceStore OpenPreferences(string dataFolder, ILogger log) =>
+        new(Path.Combine(dataFolder, "preferences.json"), log, PrefKeys.Token);
+
+    public static IDeviceIdentity OpenDeviceIdentity(string dataFolder, Func<Guid> newId) =>
+        new StoredDeviceIdentity(Path.Combine(dataFolder, "device-id"), newId);
+}
