@@ -72,4 +72,9 @@ public sealed partial class DataManager : Singletons<DataManager>
     public string TutorialTrack => GameInfo(ResetFlags.TutorialType) is { version: 2 } ? "tutorial2" : "tutorial";
 
     public DBData.GameInfo? GameInfo(string type) => GameInfoList.Find(info => info.type == type);
+
+    /// <summary>Recomputes <see cref="CostumePoint"/>. A costume without a row is worth nothing.</summary>
+    public void RefreshCostumePoint() => CostumePoint = CostumeList
+        .Where(costume => costume.Use)
+        .Sum(costume => TableManager.Instance.CostumeInfoData.GetCostumePoint(costume.Code)?.point ?? 0);
 }
