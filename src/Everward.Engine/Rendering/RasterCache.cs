@@ -1,0 +1,77 @@
+using SkiaSharp;
+
+namespace Everward.Engine.Rendering;
+
+/// <summary>Keeps the pixels of the skins that were drawn lately, at the resolution of the screen.</summary>
+public sealed class RasterCache : IDisposable
+{
+    const int SweepInterval = 120;
+    const float SameScale = 0.001f;
+
+    readonly Dictionary<(Skin Skin, int Width, int Height), Entry> entries = [];
+    float scale = 1;
+    long frame;
+
+    /// <summary>Starts a frame that has <paramref name="pixelsPerUnit"/> screen pixels to a design pixel.</summary>
+    public void BeginFrame(float pixelsPerUnit)
+    {
+        if (MathF.Abs(pixelsPerUnit - scale) > SameScale) Drop(unusedSince: long.MaxValue);
+        scale = pixelsPerUnit;
+        if (++frame % SweepInterval == 0) Drop(unusedSince: frame - SweepInterval);
+    }
+
+    public void Draw(SKCanvas canvas, Skin skin, SKRect area)
+    {
+        if (area.Width <= 0 || area.Height <= 0) return;
+        canvas.Save();
+        canvas.Translate(area.Left, area.Top);
+        if (skin.IsCached) Copy(canvas, skin, area.Size);
+        else skin.Draw(canvas, area.Size);
+        canvas.Restore();
+    }
+
+    public void Dispose() => Drop(unusedSince: long.MaxValue);
+
+    void Copy(SKCanvas canvas, Skin skin, SKSize size)
+    {
+        var margin = (int)MathF.Ceiling(skin.Bleed * scale) + 1;
+        var key = (skin, Width: (int)MathF.Round(size.Width * scale), Height: (int)MathF.Round(size.Height * scale));
+        if (!entries.TryGetValue(key, out var entry)) entries[key] = entry = new Entry(Paint(skin, key.Width, key.Height, margin));
+        entry.LastUsed = frame;
+
+        var matrix = canvas.TotalMatrix;
+        if (matrix is { SkewX: 0, SkewY: 0 } && MathF.Abs(matrix.ScaleX - scale) + MathF.Abs(matrix.ScaleY - scale) < SameScale)
+        {
+            // At rest the pixels are copied one to one, which keeps text sharp and needs no filtering.
+            canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(matrix.TransX), MathF.Round(matrix.TransY)));
+            canvas.DrawImage(entry.Image, -margin, -margin, SKSamplingOptions.Default);
+            return;
+        }
+        canvas.Scale(1 / scale);
+        canvas.DrawImage(entry.Image, -margin, -margin, new SKSamplingOptions(SKFilterMode.Linear));
+    }
+
+    SKImage Paint(Skin skin, int width, int height, int margin)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width + 2 * margin, height + 2 * margin));
+        surface.Canvas.Translate(margin, margin);
+        surface.Canvas.Scale(scale);
+        skin.Draw(surface.Canvas, new SKSize(width / scale, height / scale));
+        return surface.Snapshot();
+    }
+
+    void Drop(long unusedSince)
+    {
+        foreach (var (key, entry) in entries)
+        {
+            if (entry.LastUsed >= unusedSince) continue;
+            entry.Image.Dispose();
+            entries.Remove(key);
+        }
+    }
+
+    sealed record Entry(SKImage Image)
+    {
+        public long LastUsed { get; set; }
+    }
+}
