@@ -56,7 +56,7 @@ public class Button : Widget
 
     protected internal override void OnClick()
     {
-        var now = GameRuntime.Current.Clock.UnscaledTime;
+        var now = Runtime.Clock.Time;
         if (!Interactable || now < readyAt) return;
         readyAt = now + Cooldown;
         Activate();

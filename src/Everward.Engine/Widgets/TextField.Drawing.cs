@@ -40,7 +40,7 @@ public partial class TextField
         var composed = block.CaretAt(caret);
         DrawSkin(canvas, ink, SKRect.Create(
             origin.X + composed.X, origin.Y + top.Y + block.LineHeight - CaretWidth, top.X - composed.X, CaretWidth));
-        if (GameRuntime.Current.Clock.UnscaledTime % BlinkSeconds < BlinkSeconds * 0.6)
+        if (Runtime.Clock.Time % BlinkSeconds < BlinkSeconds * 0.6)
             DrawSkin(canvas, ink, SKRect.Create(origin + top, new SKSize(CaretWidth, block.LineHeight)));
     }
 

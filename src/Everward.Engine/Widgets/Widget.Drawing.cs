@@ -56,7 +56,7 @@ public partial class Widget
 
     protected virtual void PaintOver(SKCanvas canvas, SKSize size) { }
 
-    protected static void DrawSkin(SKCanvas canvas, Skin skin, SKRect area) => Screen.Rasters.Draw(canvas, skin, area);
+    protected void DrawSkin(SKCanvas canvas, Skin skin, SKRect area) => Screen.Rasters.Draw(canvas, skin, area);
 
     /// <summary>The style as the nearest skin underneath wants it.</summary>
     protected TextStyle OnGround(TextStyle style)

@@ -42,12 +42,12 @@ public partial class Widget : Node
     /// <summary>The children that took part in the last layout.</summary>
     protected internal IReadOnlyList<Widget> Shown => shown;
 
-    protected static WidgetRoot Screen => WidgetRoot.Current;
+    protected WidgetRoot Screen => WidgetRoot.Of(Runtime);
 
     /// <summary>Whether the widget is active and neither it nor a parent is left out by <see cref="ShowWhen"/>.</summary>
     public bool IsOnScreen => IsWanted && (this is WidgetRoot || ParentWidget is { IsOnScreen: true });
 
-    bool IsWanted => ActiveSelf && (condition?.Invoke() ?? true);
+    bool IsWanted => ActiveSelf && !IsDestroyed && (condition?.Invoke() ?? true);
 
     /// <summary>Adds the children in order, skipping nulls.</summary>
     public void AddRange(params IEnumerable<Widget?> children)
@@ -61,7 +61,7 @@ public partial class Widget : Node
     /// <summary>Destroys the children and puts these in their place.</summary>
     public void SetChildren(params IEnumerable<Widget?> children)
     {
-        foreach (var child in Children.ToArray()) child.Destroy();
+        DestroyChildren();
         AddRange(children);
     }
 

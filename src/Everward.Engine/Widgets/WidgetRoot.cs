@@ -20,11 +20,13 @@ public sealed class WidgetRoot : Widget
     }
 
     /// <summary>The interface of the game that is running on this thread, made on first use.</summary>
-    public static WidgetRoot Current => GameRuntime.Current.GetOrAdd(() => GameRuntime.Current.Root.Add(new WidgetRoot()));
+    public static WidgetRoot Current => Of(GameRuntime.Current);
 
     public InputRouter Input { get; }
     public Fonts Fonts { get; } = new();
     public RasterCache Rasters { get; } = new();
+
+    public static WidgetRoot Of(GameRuntime game) => game.Find<WidgetRoot>() ?? game.Root.Add(game.Add(new WidgetRoot()));
 
     /// <summary>Draws every layer. The canvas must already be scaled so that one unit is a design pixel.</summary>
     public void Draw(SKCanvas canvas)
@@ -74,11 +76,5 @@ public sealed class WidgetRoot : Widget
         return layers.OrderBy(layer => layer.SortOrder);
     }
 
-    static string Describe(Widget widget)
-    {
-        var path = widget.Name;
-        for (var outer = widget.ParentWidget; outer is not (null or WidgetRoot); outer = outer.ParentWidget)
-            path = $"{outer.Name}/{path}";
-        return $"{path} ({widget.Frame.Width:0} x {widget.Frame.Height:0})";
-    }
+    static string Describe(Widget widget) => $"{widget.Path} ({widget.Frame.Width:0} x {widget.Frame.Height:0})";
 }
