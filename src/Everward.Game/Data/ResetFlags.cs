@@ -6,7 +6,7 @@ namespace Everward.Game.Data;
 /// </summary>
 public sealed class ResetFlags
 {
-    /// <summary>The game-info record whose version picks the tutorial track. A new version in the table never renews it.</summary>
+    /// <summary>The game-info record whose version picks the tutorial track. The table's version never renews it.</summary>
     public const string TutorialType = "tutorialReset";
 
     readonly HashSet<string> renewed = [];

@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.Unicode;
 
 namespace Everward.Model.Records;
@@ -10,8 +11,7 @@ public static partial class RecordJson
 {
     public static JsonSerializerOptions Options { get; } = new()
     {
-        TypeInfoResolver = Context.Default,
-        Converters = { new TextConverter() },
+        TypeInfoResolver = Context.Default.WithAddedModifier(KeepDefaultsOnNull),
         Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
     };
@@ -24,15 +24,18 @@ public static partial class RecordJson
     public static T Read<T>(string json) where T : class =>
         JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The text holds no record.");
 
-    sealed class TextConverter : JsonConverter<string>
+    // A null for a text or a list would break the records' promise that those are never null.
+    static void KeepDefaultsOnNull(JsonTypeInfo type)
     {
-        public override bool HandleNull => true;
+        foreach (var property in type.Properties)
+        {
+            if (property is not { IsSetNullable: false, PropertyType.IsValueType: false, Set: { } set }) continue;
 
-        public override string Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            reader.GetString() ?? "";
-
-        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
-            writer.WriteStringValue(value);
+            property.Set = (record, value) =>
+            {
+                if (value is not null) set(record, value);
+            };
+        }
     }
 
     [JsonSourceGenerationOptions(GenerationMode = JsonSourceGenerationMode.Metadata)]

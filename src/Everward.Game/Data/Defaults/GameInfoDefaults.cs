@@ -37,7 +37,8 @@ static class GameInfoDefaults
         return blank with { type = held.type, level = held.level, exp = held.exp };
     }
 
-    static bool IsOutdated(GameInfo held, GameInfo blank) => held.version != blank.version && held.type != ResetFlags.TutorialType;
+    static bool IsOutdated(GameInfo held, GameInfo blank) =>
+        held.version != blank.version && held.type != ResetFlags.TutorialType;
 
     static List<GameInfo> Blanks() =>
     [

@@ -76,7 +76,8 @@ static class OwnedDefaults
         item => item.code);
 
     public static Blueprint<List<GachaReward>> GachaRewards => Blueprint.PerRow(
-        () => Tables.GachaInfoData.Select(row => new GachaReward { index = row.index, type = row.gachaType, level = row.gachaLv }),
+        () => Tables.GachaInfoData
+            .Select(row => new GachaReward { index = row.index, type = row.gachaType, level = row.gachaLv }),
         reward => (reward.type, reward.index));
 
     public static Blueprint<List<Pass>> Pass(string kind) => Blueprint.PerRow(

@@ -11,14 +11,17 @@ public static class SpiritDefaults
     internal static Blueprint<List<Spirit>> All => new(Blanks, IsLacking, Full);
 
     /// <summary>The spirit reset: levels and abilities start over, but the first four spirits stay obtained.</summary>
-    public static List<Spirit> InitNewDataSpiritData(List<Spirit> stored) => Blanks().ConvertAll(blank =>
-        blank with { use = KeptByReset.Contains(blank.code) && stored.Exists(spirit => spirit.code == blank.code && spirit.use) });
+    public static List<Spirit> InitNewDataSpiritData(List<Spirit> stored) => Blanks().ConvertAll(blank => blank with
+    {
+        use = KeptByReset.Contains(blank.code) && stored.Exists(spirit => spirit.code == blank.code && spirit.use),
+    });
 
     static bool IsLacking(List<Spirit> stored) => LacksSpirits(stored) || LacksAbilities(stored);
 
     static bool LacksSpirits(List<Spirit> stored) => stored.Count < Blanks().Count;
 
-    static bool LacksAbilities(List<Spirit> stored) => stored is [var first, ..] && first.abilities.Count < BlankAbilities().Count;
+    static bool LacksAbilities(List<Spirit> stored) =>
+        stored is [var first, ..] && first.abilities.Count < BlankAbilities().Count;
 
     static List<Spirit> Full(List<Spirit> stored)
     {

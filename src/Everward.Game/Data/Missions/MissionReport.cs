@@ -7,7 +7,7 @@ using Everward.Model.Wire;
 
 namespace Everward.Game.Data.Missions;
 
-/// <summary>One reported action, and the rule by which each mission set counts it. Every rule says if it changed its set.</summary>
+/// <summary>One reported action, and the rule by which each mission set counts it. A rule says if its set changed.</summary>
 sealed class MissionReport(string goalType, int amount)
 {
     /// <summary>The row's goal kind that adds up reports even where the goal type could be measured.</summary>
