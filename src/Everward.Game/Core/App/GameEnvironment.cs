@@ -3,6 +3,7 @@ using Everward.Engine.Audio;
 using Everward.Engine.Platform.Services;
 using Everward.Engine.Storage;
 using Everward.Game.Core.Preferences;
+using Everward.Model.Tables;
 using Microsoft.Extensions.Logging;
 
 namespace Everward.Game.Core.App;
@@ -15,6 +16,8 @@ public sealed class GameEnvironment
     public required GameSettings Settings { get; init; }
 
     public required string ContentFolder { get; init; }
+
+    public required GameTables Tables { get; init; }
 
     public required PreferenceStore Preferences { get; init; }
 
@@ -39,6 +42,8 @@ public sealed class GameEnvironment
 
     public static PreferenceStore OpenPreferences(string dataFolder, ILogger log) =>
         new(Path.Combine(dataFolder, "preferences.json"), log, PrefKeys.Token);
+
+    public static Mixer CreateMixer() => new(new SoundList());
 
     public static IDeviceIdentity OpenDeviceIdentity(string dataFolder, Func<Guid> newId) =>
         new StoredDeviceIdentity(Path.Combine(dataFolder, "device-id"), newId);

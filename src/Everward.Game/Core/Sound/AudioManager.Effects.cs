@@ -1,4 +1,6 @@
 using Everward.Engine.Audio;
+using Everward.Game.Data;
+using Everward.Model.Tables;
 
 namespace Everward.Game.Core.Sound;
 
@@ -36,7 +38,8 @@ public sealed partial class AudioManager
     /// <summary>Plays one of the hero's lines, which exist in Korean only, and keeps him quiet for a while.</summary>
     public void PlayVoice(string id, float delay = 0, float starttime = 0, int maxVocCount = 0, float soundWait = 0)
     {
-        if (TryLock(Family.Voice, soundWait > 0 ? soundWait : SoundDelay))
+        if (DataManager.Instance.SystemLangage == nameof(Language.Korean)
+            && TryLock(Family.Voice, soundWait > 0 ? soundWait : SoundDelay))
             PlaySound(id, delay, starttime, maxVocCount);
     }
 
@@ -60,7 +63,10 @@ public sealed partial class AudioManager
 
     public void PlayTimeAttack(string id, float delay = 0, int cap = 0) => PlayLocked(Family.TimeAttack, id, delay, cap);
 
-    static bool IsAudible(string id) => StoredEffectVolume > 0 && HeardWhileFishing.Length > 0;
+    static bool IsAudible(string id) =>
+        StoredEffectVolume > 0
+        && !DataManager.Instance.sleepMode
+        && (!DataManager.Instance.isFishingMode || HeardWhileFishing.Contains(id));
 
     void PlayLocked(Family family, string id, float delay, int cap)
     {

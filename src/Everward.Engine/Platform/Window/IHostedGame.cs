@@ -1,0 +1,33 @@
+using Everward.Engine.Audio;
+using Everward.Engine.Widgets;
+using SkiaSharp;
+
+namespace Everward.Engine.Platform.Window;
+
+/// <summary>What a <see cref="GameWindow"/> runs.</summary>
+public interface IHostedGame
+{
+    bool HasQuit { get; }
+
+    Mixer Mixer { get; }
+
+    /// <summary>Where text is being typed, in design pixels; null while no field has the focus.</summary>
+    SKRect? TypingArea { get; }
+
+    /// <summary>Runs one frame of logic.</summary>
+    void Step();
+
+    /// <summary>Paints the current state in design pixels.</summary>
+    void Draw(SKCanvas canvas);
+
+    /// <summary>Hands input to the game's widgets. A handler that throws does not reach the caller.</summary>
+    void Feed(Action<InputRouter> input);
+
+    void PressBack();
+
+    /// <summary>The machine has woken from a suspend.</summary>
+    void Wake();
+
+    /// <summary>The player closed the window. The game goes on being stepped until it has saved and quit.</summary>
+    void RequestClose();
+}

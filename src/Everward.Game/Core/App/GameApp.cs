@@ -1,0 +1,117 @@
+using Everward.Engine;
+using Everward.Engine.Assets;
+using Everward.Engine.Audio;
+using Everward.Engine.Platform.Window;
+using Everward.Engine.Rendering;
+using Everward.Engine.Timing;
+using Everward.Engine.Widgets;
+using Everward.Game.Core.Messages;
+using SkiaSharp;
+
+namespace Everward.Game.Core.App;
+
+/// <summary>The program, in a window or under the driver: it puts a game together, runs it and can start it over.</summary>
+public sealed class GameApp : IHostedGame, IDisposable
+{
+    public const string Title = "Everward";
+
+    readonly WorldRenderer world = new();
+    ulong gamesStarted;
+    bool isRestartDue;
+
+    /// <summary>Makes a game with its services and nothing on screen; <see cref="Launch"/> starts it.</summary>
+    public GameApp(GameEnvironment environment)
+    {
+        Environment = environment;
+        Art = new ArtLibrary(Path.Combine(environment.ContentFolder, "art"));
+        Runtime = CreateRuntime();
+    }
+
+    /// <summary>Raised for an exception that a handler let escape, in this game or in one that replaces it.</summary>
+    public event Action<Exception>? Faulted;
+
+    public static GameApp Current => GameRuntime.Current.Get<GameApp>();
+
+    public GameEnvironment Environment { get; }
+
+    public ArtLibrary Art { get; }
+
+    public GameRuntime Runtime { get; private set; }
+
+    public bool HasQuit { get; private set; }
+
+    public Mixer Mixer => Environment.Mixer;
+
+    public SKRect? TypingArea
+    {
+        get
+        {
+            using var scope = Runtime.Enter();
+            return Widgets.Input.Focus?.Bounds;
+        }
+    }
+
+    WidgetRoot Widgets => WidgetRoot.Of(Runtime);
+
+    /// <summary>Shows the splash, from which the game finds its own way to the title.</summary>
+    public void Launch() => Runtime.Run(() => { });
+
+    /// <summary>Ends the program after this frame, without saving.</summary>
+    public void Quit() => HasQuit = true;
+
+    /// <summary>Throws this game away after the frame and launches a new one.</summary>
+    public void Restart() => isRestartDue = true;
+
+    public void Step()
+    {
+        Runtime.Step();
+        Mixer.Update();
+        if (!Mixer.HasOutput) Mixer.Skip(FrameClock.DeltaTime);
+        if (!isRestartDue) return;
+
+        isRestartDue = false;
+        Runtime.Dispose();
+        Runtime = CreateRuntime();
+        Launch();
+    }
+
+    public void Draw(SKCanvas canvas) => Runtime.Run(() =>
+    {
+        world.Draw(canvas, Runtime);
+        Widgets.Draw(canvas);
+    });
+
+    public void Feed(Action<InputRouter> input) => Runtime.Run(() => input(Widgets.Input));
+
+    public void PressBack() => Feed(input =>
+    {
+        if (input.Focus is null) EventBus.Publish(AppEvent.BackPressed);
+        else input.Focus = null;
+    });
+
+    public void Wake() => Runtime.Run(() =>
+    {
+        EventBus.Publish(AppEvent.Paused);
+        EventBus.Publish(AppEvent.Resumed);
+    });
+
+    public void RequestClose() => Runtime.Run(Quit);
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        Art.Dispose();
+    }
+
+    GameRuntime CreateRuntime()
+    {
+        var runtime = new GameRuntime(Environment.Time, Environment.Seed + gamesStarted++, Environment.Log);
+        runtime.Faulted += error => Faulted?.Invoke(error);
+        runtime.Add(this);
+        runtime.Add(Environment);
+        runtime.Add(Environment.Tables);
+        runtime.Add(Art);
+        runtime.Run(DisplayLanguage.ApplyStored);
+        return runtime;
+    }
+}

@@ -1,0 +1,25 @@
+using Everward.Engine.Platform.Services;
+using Everward.Game.Core.App;
+using Everward.Model.Tables;
+
+namespace Everward.Dev.Driver;
+
+public sealed record DriverOptions
+{
+    /// <summary>Null leaves the language unset, as on a first run.</summary>
+    public Language? Language { get; init; } = Model.Tables.Language.English;
+
+    public ulong Seed { get; init; } = 1;
+
+    /// <summary>A Wednesday morning: no daily or weekly reset is near.</summary>
+    public DateTimeOffset Start { get; init; } = new(2027, 1, 6, 3, 0, 0, TimeSpan.Zero);
+
+    public GameTables Tables { get; init; } = GameTables.Shipped;
+
+    /// <summary>A folder that is kept. By default the driver uses a temporary one, and its server keeps saves in memory.</summary>
+    public string? DataFolder { get; init; }
+
+    public Func<GameSettings, GameSettings> Settings { get; init; } = settings => settings;
+
+    public Func<PlatformServices, PlatformServices> Platform { get; init; } = platform => platform;
+}
