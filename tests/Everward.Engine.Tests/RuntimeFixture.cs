@@ -33,6 +33,9 @@ public abstract class RuntimeFixture : IDisposable
             Game.Step();
     }
 
+    /// <summary>Starts a task as a handler would, so that it resumes in frames and not under the test runner.</summary>
+    protected void Start(Func<Task> task) => Game.Run(() => Game.Tasks.Forget(task()));
+
     /// <summary>Asserts what was traced since the last call.</summary>
     protected void AssertTrace(params string[] expected)
     {

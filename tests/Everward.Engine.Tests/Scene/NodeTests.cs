@@ -52,7 +52,7 @@ public sealed class NodeTests : RuntimeFixture
         Game.Root.Add(new Ticker(Trace));
         Game.Routines.After(0, () => Trace.Add("routine"));
         Game.Routines.Run(AfterPhysics());
-        Game.Tasks.Forget(Later());
+        Start(Later);
         Step();
 
         AssertTrace("fixed", "after physics", "update", "task", "routine", "animate", "late");

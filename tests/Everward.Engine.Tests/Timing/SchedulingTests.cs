@@ -50,8 +50,8 @@ public sealed class SchedulingTests : RuntimeFixture
     public void BackgroundResultsArriveInsideAFrameInTheOrderTheyWereAskedFor()
     {
         var secondIsDone = new TaskCompletionSource();
-        Game.Tasks.Forget(Receive(Game.Tasks.InBackground(() => secondIsDone.Task.ContinueWith(_ => "first", TaskScheduler.Default))));
-        Game.Tasks.Forget(Receive(Game.Tasks.InBackground(() => secondIsDone.TrySetResult() ? "second" : "")));
+        Start(() => Receive(Game.Tasks.InBackground(() => secondIsDone.Task.ContinueWith(_ => "first", TaskScheduler.Default))));
+        Start(() => Receive(Game.Tasks.InBackground(() => secondIsDone.TrySetResult() ? "second" : "")));
 
         Assert.True(Game.Tasks.WaitForBackground(Timeout.InfiniteTimeSpan));
         AssertTrace();
@@ -65,7 +65,7 @@ public sealed class SchedulingTests : RuntimeFixture
     public void ACancelledDelayEndsItsTaskQuietly()
     {
         using var cancellation = new CancellationTokenSource();
-        Game.Tasks.Forget(Spawn());
+        Start(Spawn);
         cancellation.Cancel();
         Step(10);
 
