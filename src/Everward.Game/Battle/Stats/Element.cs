@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Everward.Model.Numbers;
 
 namespace Everward.Game.Battle.Stats;
 
@@ -24,4 +25,7 @@ public sealed record Element(string RuneType, Stat Damage, Stat OrbDamage, Stat 
 
         return null;
     }
+
+    public BigDouble Raise(BigDouble strength, StatBlock stats) =>
+        strength * (stats[Damage] * Percent.Single) * (stats[OrbDamage] * Percent.Single) * (stats[AddedDamage] * Percent.Single);
 }

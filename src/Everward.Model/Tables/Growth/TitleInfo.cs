@@ -16,4 +16,9 @@ public sealed record TitleInfo : Row
     public string icon_path { get; init; } = "";
 }
 
-public sealed class TitleInfoData(IReadOnlyList<TitleInfo> rows) : Table<TitleInfo>(rows);
+public sealed class TitleInfoData(IReadOnlyList<TitleInfo> rows) : Table<TitleInfo>(rows)
+{
+    readonly RowIndex<int, TitleInfo> byIndex = new(rows, row => row.index);
+
+    public TitleInfo? GetByIndex(int index) => byIndex.First(index);
+}

@@ -1,0 +1,96 @@
+using Everward.Game.Battle.Stats.Snapshots;
+using Everward.Game.Data;
+using Everward.Model.Numbers;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+
+namespace Everward.Game.Battle.Stats;
+
+/// <summary>
+/// The stats of an arena opponent, made anew for each fight from that player's snapshots. Its totals are fixed when it
+/// is made, and its two speeds are held as rates, as a snapshot carries them.
+/// </summary>
+public sealed class EnemyAttribute : FighterStats
+{
+    readonly GameTables tables = TableManager.Instance;
+    readonly Totals totals;
+
+    /// <summary>Snapshots without combat power or total attack give an opponent with the starting values.</summary>
+    public EnemyAttribute(DBData.ConfigData? config)
+    {
+        Snapshot = Snapshot.ForArena(config);
+        totals = !Snapshot.Power.IsZero && Snapshot.Value(StatCodes.CombineAtk) is { } attack
+            ? InitEnemyBaseStatus(attack)
+            : InitEnemyCommonDataSet();
+        InitAllPassiveSkillData();
+        SetAllPassiveSkillApply();
+    }
+
+    /// <summary>The list that the opponent is built from, which also names its skills and its spirit.</summary>
+    public Snapshot Snapshot { get; }
+
+    public override BigDouble CombineAtk => totals.Atk;
+    public override BigDouble CombineDef => TimesPassive(totals.Def, Passives.DefenseUp);
+    public override BigDouble CombineHp => TimesPassive(totals.Hp, Passives.HpUp);
+    public override BigDouble CombineHpRegen => totals.HpRegen;
+    public override BigDouble MoveSpeed => this[Stat.MoveSpeed];
+
+    Totals InitEnemyCommonDataSet()
+    {
+        SetStartingValues();
+        return new(Stats.CombineAtk, Stats.CombineDef, Stats.CombineHp, Stats.CombineHpRegen);
+    }
+
+    Totals InitEnemyBaseStatus(BigDouble attack)
+    {
+        SetStartingValues();
+        foreach (var stat in StatCodes.All)
+            if (Snapshot.Value(stat.Code()) is { } value) Stats[stat] = value;
+
+        var regeneration = Snapshot.Value(StatCodes.CombineHpRegen) ?? RegenerationAtStartingFactors();
+        return new(attack, ArenaRule.Defence ?? Stats.CombineDef, ArenaRule.Hp ?? Stats.CombineHp, regeneration);
+    }
+
+    void SetStartingValues()
+    {
+        foreach (var stat in StatCodes.All)
+        {
+            Stats[stat] = tables.StartingValue(stat);
+            Stats[stat] = Stats.Effective(stat);
+        }
+    }
+
+    BigDouble RegenerationAtStartingFactors()
+    {
+        var total = this[Stat.HpRegen];
+        for (var factor = Stat.SorvanHpRegen; factor <= Stat.SpiritHpRegen; factor++)
+            total *= tables.StartingValue(factor) * Percent.Single;
+        return total;
+    }
+
+    void InitAllPassiveSkillData()
+    {
+        foreach (var entry in Snapshot.Entries.Where(entry => !string.IsNullOrEmpty(entry.skillcode)))
+        {
+            if (tables.SkillLvInfoData.GetLvToSkillInfo(entry.level, entry.skillcode) is { type: Passives.RowType } row)
+                PassiveLevels[row.skillCode] = row;
+        }
+    }
+
+    void SetAllPassiveSkillApply()
+    {
+        var archmage = Snapshot.Entries.FirstOrDefault(entry => entry.skillcode == Passives.Archmage) is { } slot
+            ? tables.PassiveSkillAwakenInfoData.GetSkillCodeToInfo(slot.awaken, slot.skillcode)
+            : null;
+        var extraMoveSpeed = StatBlock.MoveSpeedStat(MoveSpeed) - tables.StartingValue(Stat.MoveSpeed);
+        new PassiveEffects(InForce, archmage, Snapshot.GetNotEquipActiveSkillCount(), extraMoveSpeed).ApplyTo(Stats);
+    }
+
+    // No fire shield is up before the fight starts; the other five only ever change the hero's stats.
+    SkillLvInfo? InForce(string code) => code is Passives.FireShield or Passives.Healthy
+        or Passives.IceForce or Passives.SunForce or Passives.LightForce or Passives.ThunderForce
+        ? null
+        : GetPassiveSkill(code);
+
+    readonly record struct Totals(BigDouble Atk, BigDouble Def, BigDouble Hp, BigDouble HpRegen);
+}

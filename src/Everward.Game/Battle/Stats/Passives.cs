@@ -1,0 +1,25 @@
+namespace Everward.Game.Battle.Stats;
+
+/// <summary>The skill codes of the passives that change stats or damage.</summary>
+public static class Passives
+{
+    public const string Archmage = "archmage";
+    public const string PhysicsWizard = "physicsWizard";
+    public const string Force = "force";
+    public const string Step = "step";
+    public const string FireShield = "fireShield";
+    public const string CrossCounter = "crossCounter";
+    public const string Healthy = "healthy";
+    public const string Recovery = "recovery";
+    public const string HpUp = "hpUp";
+    public const string DefenseUp = "defenseUp";
+    public const string DarkForce = "darkForce";
+    public const string IceForce = "iceForce";
+    public const string SunForce = "sunForce";
+    public const string LightForce = "lightForce";
+    public const string ThunderForce = "thunderForce";
+    public const string Fury = "fury";
+
+    /// <summary>The <c>type</c> of a passive's level rows.</summary>
+    public const string RowType = "passive";
+}

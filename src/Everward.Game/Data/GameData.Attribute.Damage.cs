@@ -1,0 +1,47 @@
+using Everward.Game.Battle.Stats;
+using Everward.Game.Battle.Stats.Sources;
+using Everward.Game.Core.Managers;
+using Everward.Model.Numbers;
+using Everward.Model.Tables;
+
+namespace Everward.Game.Data;
+
+public static partial class GameData
+{
+    public sealed partial class Attribute
+    {
+        const float TreasureDungeonSkillShare = 0.2f;
+
+        /// <summary>Rolls one hit in a stage or dungeon. Anything but the basic attack needs the skill's level row.</summary>
+        public BigDouble GetDamage(string skillCode, SkillLvInfo? skillLvInfo = null)
+        {
+            var isBasic = skillCode == BaseAtk;
+            var damage = isBasic ? BasicHit() : SkillHit(skillLvInfo);
+            return Loadouts.CurrentScene switch
+            {
+                // The event dungeon counts hits. They are still rolled, so that critical ones look critical.
+                SceneType.DungeonEventScene => 1,
+                SceneType.DungeonTreasureScene when !isBasic => damage * TreasureDungeonSkillShare,
+                _ => damage,
+            };
+        }
+
+        BigDouble BasicHit()
+        {
+            var damage = TotalAtk();
+            if (Hero is { UseFury: true })
+            {
+                if (GetPassiveSkill(Passives.Fury) is null) LogGap($"no {nameof(SkillLvInfo)} for {Passives.Fury}");
+                damage = TimesPassive(damage, Passives.Fury);
+            }
+
+            return Hero is { TransformMode: true } ? damage * TransformFactor() : damage;
+        }
+
+        static float TransformFactor()
+        {
+            var tier = DataManager.Instance.SorvanceList.Find(step => step.Type == AdvancementSources.SorvanceTier)?.Level ?? 0;
+            return (TableManager.Instance.SorvanceUpInfoData.GetLvToSorvanceUpInfo(tier)?.transformAtk ?? 0) * (float)Percent.Single;
+        }
+    }
+}
