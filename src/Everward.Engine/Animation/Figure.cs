@@ -1,0 +1,108 @@
+using Everward.Engine.Assets;
+using SkiaSharp;
+
+namespace Everward.Engine.Animation;
+
+/// <summary>A picture's pieces joined into a skeleton. Shared by all who wear the same look; posed afresh for every drawing.</summary>
+sealed class Figure
+{
+    /// <summary>The bone that carries every piece without a parent. It turns about the origin and has no picture.</summary>
+    const string RootName = "root";
+    const int Channels = (int)Channel.Alpha + 1;
+
+    readonly FigurePiece[] pieces;
+    readonly int[] parents;
+    readonly int[] parentsFirst;
+    readonly float[] rest;
+    readonly Dictionary<Clip, (Track Track, int Slot)[]> bindings = new(ReferenceEqualityComparer.Instance);
+
+    public Figure(IReadOnlyList<FigurePiece> parts)
+    {
+        pieces = [.. parts];
+        parents = [.. pieces.Select(piece => Array.FindIndex(pieces, other => other.Name == piece.Parent)).Select(i => i < 0 ? Root : i), -1];
+        parentsFirst = [.. Enumerable.Range(0, Root + 1).OrderBy(Depth)];
+        rest = [.. pieces.Select(piece => piece.Hidden).Append(false).SelectMany(hidden => new float[] { 0, 0, 0, 1, 1, 1, hidden ? 0 : 1 })];
+        var shown = pieces.Where(piece => !piece.Hidden || pieces.All(other => other.Hidden)).Select(piece => piece.Picture.Bounds);
+        Bounds = shown.DefaultIfEmpty().Aggregate(SKRect.Union);
+    }
+
+    /// <summary>What the figure covers at rest.</summary>
+    public SKRect Bounds { get; }
+
+    int Root => pieces.Length;
+
+    public void Draw(SKCanvas canvas, RigPlayer player, float rasterScale, RigBrush brush)
+    {
+        Span<float> pose = stackalloc float[rest.Length];
+        Span<SKMatrix> matrices = stackalloc SKMatrix[Root + 1];
+        Blend(player, pose);
+        Solve(pose, matrices);
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var alpha = pose[i * Channels + (int)Channel.Alpha];
+            if (alpha <= 0) continue;
+            canvas.Save();
+            canvas.Concat(in matrices[i]);
+            pieces[i].Picture.DrawAtOrigin(canvas, rasterScale, brush.For(alpha, pieces[i].Additive));
+            canvas.Restore();
+        }
+    }
+
+    void Blend(RigPlayer player, Span<float> pose)
+    {
+        Sample(player.Head, pose);
+        if (player.Mix >= 1) return;
+        Span<float> before = stackalloc float[pose.Length];
+        Sample(player.Previous, before);
+        for (var i = 0; i < pose.Length; i++) pose[i] = float.Lerp(before[i], pose[i], player.Mix);
+    }
+
+    void Sample(Playhead head, Span<float> pose)
+    {
+        rest.CopyTo(pose);
+        if (head.Clip is not { } clip) return;
+        if (!bindings.TryGetValue(clip, out var bound)) bindings[clip] = bound = Bind(clip);
+        foreach (var (track, slot) in bound) pose[slot] = track.Sample(head.Time, clip.Length, head.Loop);
+    }
+
+    (Track, int)[] Bind(Clip clip) =>
+    [
+        .. from track in clip.Tracks
+           from bone in pieces.Select(piece => piece.Name).Append(RootName).Index()
+           where bone.Item == track.Piece
+           select (track, bone.Index * Channels + (int)track.Channel),
+    ];
+
+    /// <summary>Works out where each bone is, and passes opacity down from parents.</summary>
+    void Solve(Span<float> pose, Span<SKMatrix> matrices)
+    {
+        foreach (var bone in parentsFirst)
+        {
+            var own = pose.Slice(bone * Channels, Channels);
+            matrices[bone] = LocalMatrix(own, bone == Root ? SKPoint.Empty : pieces[bone].Pivot);
+            if (bone == Root) continue;
+            matrices[bone] = matrices[parents[bone]].PreConcat(matrices[bone]);
+            own[(int)Channel.Alpha] *= pose[parents[bone] * Channels + (int)Channel.Alpha];
+        }
+    }
+
+    static SKMatrix LocalMatrix(ReadOnlySpan<float> own, SKPoint pivot)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(own[(int)Channel.Rot]));
+        var (sx, sy) = (own[(int)Channel.Scale] * own[(int)Channel.Sx], own[(int)Channel.Scale] * own[(int)Channel.Sy]);
+        var (a, b, c, d) = (cos * sx, -sin * sy, sin * sx, cos * sy);
+        return new(a, b, pivot.X + own[(int)Channel.X] - a * pivot.X - b * pivot.Y,
+            c, d, pivot.Y + own[(int)Channel.Y] - c * pivot.X - d * pivot.Y, 0, 0, 1);
+    }
+
+    int Depth(int bone)
+    {
+        var depth = 0;
+        for (var above = parents[bone]; above >= 0; above = parents[above])
+        {
+            if (++depth > Root) throw new InvalidDataException($"The piece '{pieces[bone].Name}' hangs from itself.");
+        }
+
+        return depth;
+    }
+}
