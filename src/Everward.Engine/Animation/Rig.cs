@@ -5,7 +5,7 @@ public sealed class Rig(string name, IReadOnlyList<Clip> clips)
 {
     readonly Dictionary<string, Clip> byName = clips.ToDictionary(clip => clip.Name);
 
-    public string Name => name;
+    public string Name { get; } = name;
 
     /// <summary>The file below the rigs folder, without extension.</summary>
     public string File { get; init; } = "";

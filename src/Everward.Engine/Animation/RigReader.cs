@@ -26,10 +26,11 @@ sealed class RigReader
         current = null;
         foreach (var (number, text) in lines.Index())
         {
-            if (text.Trim() is "" or ['#', ..]) continue;
+            var code = text.Split("# ")[0].Trim();
+            if (code is "" or "#") continue;
             try
             {
-                ReadLine(new(text), file);
+                ReadLine(new(code), file);
             }
             catch (InvalidDataException fault)
             {
