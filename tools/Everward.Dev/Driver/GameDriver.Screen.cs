@@ -70,6 +70,7 @@ public sealed partial class GameDriver
         [
             .. Screen.ClippedTexts().Select(line => $"clipped: {line}"),
             .. App.Art.Missing.Select(name => $"missing picture: {name}"),
+            .. App.Rigs.Missing.Select(name => $"missing rig: {name}"),
         ];
     }
 

@@ -21,22 +21,20 @@ sealed class ArtSheets(RigLibrary rigs)
 
     ArtLibrary Art => rigs.Art;
 
-    /// <summary>Returns how many pictures matched.</summary>
-    public int WritePictures(string path, params string[] filters)
+    public ContactSheet Pictures(params string[] filters)
     {
         var pictures = Art.Names.Where(name => Matches(filters, name, Art.FileOf(name))).Select(name => Art.Find(name)!).ToList();
-        if (pictures.Count == 0) return 0;
+        if (pictures.Count == 0) return new(default, PictureGround);
         var aspect = Math.Clamp(pictures.Average(picture => picture.Size.Width / picture.Size.Height), 0.75f, 2);
         var width = MathF.Max(SmallestCell, MathF.Sqrt(ScreenArea * aspect / pictures.Count));
         width = ContactSheet.Width / MathF.Ceiling(ContactSheet.Width / width);
         var sheet = new ContactSheet(new(MathF.Floor(width), MathF.Floor(width / aspect)), PictureGround);
         foreach (var picture in pictures) sheet.Add(picture.Name, (canvas, box) => picture.DrawFitted(canvas, box));
-        sheet.Save(path);
-        return pictures.Count;
+        return sheet;
     }
 
-    /// <summary>One row of frames for each clip; a filter may end in <c>:clip</c>. Returns how many clips matched.</summary>
-    public int WriteStrips(string path, params string[] filters)
+    /// <summary>One row of frames for each clip; a filter may end in <c>:clip</c>.</summary>
+    public ContactSheet Strips(params string[] filters)
     {
         var strips = (from rig in rigs.All
                       from clip in rig.Clips
@@ -51,8 +49,7 @@ sealed class ArtSheets(RigLibrary rigs)
             }
         }
 
-        if (strips.Count > 0) sheet.Save(path);
-        return strips.Count;
+        return sheet;
     }
 
     void DrawFrame(SKCanvas canvas, SKRect box, Rig rig, Clip clip, float time)

@@ -1,4 +1,5 @@
 using Everward.Engine;
+using Everward.Engine.Animation;
 using Everward.Engine.Assets;
 using Everward.Engine.Audio;
 using Everward.Engine.Platform.Window;
@@ -24,6 +25,7 @@ public sealed class GameApp : IHostedGame, IDisposable
     {
         Environment = environment;
         Art = new ArtLibrary(Path.Combine(environment.ContentFolder, "art"));
+        Rigs = new RigLibrary(Path.Combine(environment.ContentFolder, "rigs"), Art);
         Runtime = CreateRuntime();
     }
 
@@ -35,6 +37,8 @@ public sealed class GameApp : IHostedGame, IDisposable
     public GameEnvironment Environment { get; }
 
     public ArtLibrary Art { get; }
+
+    public RigLibrary Rigs { get; }
 
     public GameRuntime Runtime { get; private set; }
 
@@ -111,6 +115,7 @@ public sealed class GameApp : IHostedGame, IDisposable
         runtime.Add(Environment);
         runtime.Add(Environment.Tables);
         runtime.Add(Art);
+        runtime.Add(Rigs);
         runtime.Run(DisplayLanguage.ApplyStored);
         return runtime;
     }
