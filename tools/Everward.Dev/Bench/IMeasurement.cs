@@ -1,0 +1,13 @@
+namespace Everward.Dev.Bench;
+
+/// <summary>One line of <c>./dev bench</c>. Implementing this is all it takes to add one.</summary>
+public interface IMeasurement
+{
+    /// <summary>The key in the JSON line, which names the unit too.</summary>
+    string Key { get; }
+
+    /// <summary>The highest figure that is acceptable.</summary>
+    double Budget { get; }
+
+    double Measure();
+}

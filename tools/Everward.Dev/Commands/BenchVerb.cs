@@ -1,0 +1,43 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Text.Json;
+using Everward.Dev.Bench;
+
+namespace Everward.Dev.Commands;
+
+sealed class BenchVerb : IVerb
+{
+    const int Decimals = 3;
+
+    readonly Argument<string[]> keys = new("KEY") { Description = "Only the measurements whose keys begin like this." };
+
+    public Command Build()
+    {
+        var command = new Command("bench", "Measures the game against its budgets, and fails if one is exceeded.") { keys };
+        command.SetAction(line => Run(line.GetValue(keys) ?? []));
+        return command;
+    }
+
+    static int Run(string[] prefixes)
+    {
+        var chosen = Discover.All<IMeasurement>().Where(measurement =>
+            prefixes.Length == 0 || prefixes.Any(prefix => measurement.Key.StartsWith(prefix, StringComparison.Ordinal)));
+        var results = new Dictionary<string, double>();
+        var withinBudget = true;
+
+        PrintRow("key", "measured", "at most", "");
+        foreach (var measurement in chosen)
+        {
+            var value = results[measurement.Key] = Math.Round(measurement.Measure(), Decimals);
+            var holds = value <= measurement.Budget;
+            PrintRow(measurement.Key, value, measurement.Budget, holds ? "" : "over budget");
+            withinBudget &= holds;
+        }
+
+        Console.WriteLine(JsonSerializer.Serialize(results));
+        return withinBudget && results.Count > 0 ? 0 : 1;
+    }
+
+    static void PrintRow(string key, object value, object budget, string verdict) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{key,-30}{value,12}{budget,12}  {verdict}").TrimEnd());
+}
