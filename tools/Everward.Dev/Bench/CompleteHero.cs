@@ -19,7 +19,7 @@ public sealed class CompleteHero : IDisposable
     {
         scope = runtime.Enter();
         GameManager.Instance.SceneType = SceneType.BattleScene;
-        foreach (var kind in RecordKinds.All) kind.Load(new DBData.Item(), new DBData.Item());
+        CreateDefaultRecords();
         ObtainItems(DataManager.Instance);
         Grow(DataManager.Instance);
         FillLoadout(DataManager.Instance);
@@ -40,6 +40,16 @@ public sealed class CompleteHero : IDisposable
     {
         scope.Dispose();
         runtime.Dispose();
+    }
+
+    static void CreateDefaultRecords()
+    {
+        var defaults = new DBData.Item();
+        foreach (var kind in RecordKinds.All)
+        {
+            kind.Load(reply: new(), upload: defaults);
+            kind.Apply(defaults);
+        }
     }
 
     static void ObtainItems(DataManager data)
