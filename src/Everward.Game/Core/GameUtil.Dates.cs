@@ -32,5 +32,6 @@ public static partial class GameUtil
 
     static DateTime? DateOrNull(string? date) => DateTime.TryParse(date, Invariant, out var parsed) ? parsed : null;
 
-    static DateTime MondayOf(DateTime date) => date.Date.AddDays(-((date.DayOfWeek - DayOfWeek.Monday + DaysPerWeek) % DaysPerWeek));
+    static DateTime MondayOf(DateTime date) =>
+        date.Date.AddDays(-((date.DayOfWeek - DayOfWeek.Monday + DaysPerWeek) % DaysPerWeek));
 }

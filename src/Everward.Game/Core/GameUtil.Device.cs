@@ -24,7 +24,8 @@ public static partial class GameUtil
         await GameRuntime.Current.Tasks.Delay(UpdateCheckDelay);
         if (await environment.Platform.Store.TryUpdate()) return;
 
-        if (Uri.TryCreate(environment.Settings.Links.StorePage, UriKind.Absolute, out var page)) environment.Platform.Browser.Open(page);
+        if (Uri.TryCreate(environment.Settings.Links.StorePage, UriKind.Absolute, out var page))
+            environment.Platform.Browser.Open(page);
     }
 
     /// <summary>The machine's first IPv4 address, or empty. The look-up can block, so call it from another thread.</summary>

@@ -32,12 +32,15 @@ public static partial class GameUtil
         if (type is not ("equip" or "weapon" or "armor" or "shoes" or "gloves" or "orb")) return "";
 
         var tables = TableManager.Instance;
-        GearRow? row = code.Contains("o_") ? tables.OrbInfoData.GetOrbOnlyCode(code) : tables.EquipInfoData.GetEquipOnlyCode(code);
+        GearRow? row = code.Contains("o_")
+            ? tables.OrbInfoData.GetOrbOnlyCode(code)
+            : tables.EquipInfoData.GetEquipOnlyCode(code);
         return row is null ? "" : GetTranString(TransType.Name, "text_tierinfo", GetEquipTier(row.index));
     }
 
     /// <summary>An item's tier within its grade, from its position in the ladder of its kind.</summary>
-    public static int GetEquipTier(int index) => (index - 1) % (index <= LowGradeItems ? TiersPerLowGrade : TiersPerHighGrade) + 1;
+    public static int GetEquipTier(int index) =>
+        (index - 1) % (index <= LowGradeItems ? TiersPerLowGrade : TiersPerHighGrade) + 1;
 
     static string FrameOrPlain(string? frame) => string.IsNullOrEmpty(frame) ? PlainFrame : frame;
 }

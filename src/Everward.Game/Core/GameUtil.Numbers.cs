@@ -46,7 +46,8 @@ public static partial class GameUtil
         value < UnitLettersFrom ? value.ToString("G15", Invariant) : UnitLetters.Shorten(value, keepZeroDecimal: true);
 
     /// <summary>A heal number or the combat-power toast: small values keep two decimals.</summary>
-    public static string GetDamageToastFormat(BigDouble value) => value < DecimalsBelow ? value.ToString("F2") : GetDamageFormat(value);
+    public static string GetDamageToastFormat(BigDouble value) =>
+        value < DecimalsBelow ? value.ToString("F2") : GetDamageFormat(value);
 
     public static string GetCashFormat(float price) => price.ToString(price < DecimalsBelow ? "G7" : Grouped, Invariant);
 

@@ -6,7 +6,9 @@ namespace Everward.Game.Core;
 
 public static partial class GameUtil
 {
-    /// <summary>The text of a code in the player's language; empty, and noted in <see cref="MissingTexts"/>, if it has none.</summary>
+    /// <summary>
+    /// The text of a code in the player's language; empty, and noted in <see cref="MissingTexts"/>, if it has none.
+    /// </summary>
     public static string GetTranString(TransType type, string? code)
     {
         if (string.IsNullOrEmpty(code)) return "";
@@ -27,7 +29,8 @@ public static partial class GameUtil
         string.Format(Invariant, GetTranString(type, code), args);
 
     /// <summary>The name of a weekday, from 0 for Sunday.</summary>
-    public static string GetYoilText(int day) => day is >= 0 and < DaysPerWeek ? GetTranString(TransType.Name, $"text_yoil{day}") : "";
+    public static string GetYoilText(int day) =>
+        day is >= 0 and < DaysPerWeek ? GetTranString(TransType.Name, $"text_yoil{day}") : "";
 
     /// <inheritdoc cref="DurationFormat.Format"/>
     public static string ConvertToTimeString(int minutes, bool isFull = false) =>

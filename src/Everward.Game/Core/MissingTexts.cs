@@ -3,7 +3,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Everward.Game.Core;
 
-/// <summary>The codes that a game asked for and the text table lacks. On screen they only show as a blank, so tools look here.</summary>
+/// <summary>
+/// The codes that a game asked for and the text table lacks. On screen they only show as a blank, so tools look here.
+/// </summary>
 public sealed class MissingTexts
 {
     readonly SortedSet<string> codes = new(StringComparer.Ordinal);

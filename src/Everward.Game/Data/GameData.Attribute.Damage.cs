@@ -41,7 +41,8 @@ public static partial class GameData
         static float TransformFactor()
         {
             var tier = DataManager.Instance.SorvanceList.Find(step => step.Type == AdvancementSources.SorvanceTier)?.Level ?? 0;
-            return (TableManager.Instance.SorvanceUpInfoData.GetLvToSorvanceUpInfo(tier)?.transformAtk ?? 0) * (float)Percent.Single;
+            var row = TableManager.Instance.SorvanceUpInfoData.GetLvToSorvanceUpInfo(tier);
+            return (row?.transformAtk ?? 0) * (float)Percent.Single;
         }
     }
 }

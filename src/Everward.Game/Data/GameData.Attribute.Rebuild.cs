@@ -12,7 +12,9 @@ public static partial class GameData
         readonly RebuildQueue rebuilds = new();
         readonly HashSet<string> loggedGaps = [];
 
-        /// <summary>The sheet has been built, and no rebuild is running or queued. Until then it reads as it did before.</summary>
+        /// <summary>
+        /// The sheet has been built, and no rebuild is running or queued. Until then it reads as it did before.
+        /// </summary>
         public bool IsLoadedComplete => rebuilds.IsSettled;
 
         /// <summary>Asks for the whole sheet to be worked out again. The result arrives in a later frame, all at once.</summary>

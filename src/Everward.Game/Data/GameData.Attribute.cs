@@ -8,7 +8,9 @@ namespace Everward.Game.Data;
 
 public static partial class GameData
 {
-    /// <summary>The hero's stat sheet. Nobody edits it: whoever changes a record that feeds it calls <see cref="Refresh"/>.</summary>
+    /// <summary>
+    /// The hero's stat sheet. Nobody edits it: whoever changes a record that feeds it calls <see cref="Refresh"/>.
+    /// </summary>
     public sealed partial class Attribute : FighterStats
     {
         /// <summary>The hero of the stage or dungeon being fought, set by the battle for as long as he is on the field.</summary>

@@ -45,7 +45,8 @@ public class FormatTests
     [InlineData(1_000_050_000, "Korean", "10억5만")]
     [InlineData(long.MaxValue, "Korean", "922경3372조")]
     [InlineData(123_456_789, "English", "1B2345A")]
-    public void Myriads(long amount, string language, string expected) => Assert.Equal(expected, MyriadFormat.Format(amount, language));
+    public void Myriads(long amount, string language, string expected) =>
+        Assert.Equal(expected, MyriadFormat.Format(amount, language));
 
     [Theory]
     [InlineData(0, false, "English", "0 minutes")]

@@ -6,7 +6,9 @@ using Everward.Model.Records;
 
 namespace Everward.Dev.Bench;
 
-/// <summary>A bare game whose hero owns everything in the shipped tables: the most that a rebuild can be asked to add up.</summary>
+/// <summary>
+/// A bare game whose hero owns everything in the shipped tables: the most that a rebuild can be asked to add up.
+/// </summary>
 public sealed class CompleteHero : IDisposable
 {
     const int Level = 10;
@@ -54,7 +56,8 @@ public sealed class CompleteHero : IDisposable
 
     static void ObtainItems(DataManager data)
     {
-        List<GameData.Equip> gear = [.. data.WeaponList, .. data.ArmorList, .. data.ShoesList, .. data.GlovesList, .. data.OrbList];
+        List<GameData.Equip> gear =
+            [.. data.WeaponList, .. data.ArmorList, .. data.ShoesList, .. data.GlovesList, .. data.OrbList];
         gear.ForEach(item => (item.Use, item.Level, item.Sublevel) = (true, Level, Level));
         data.RuneList.ForEach(rune => rune.Level = Level);
         data.ArtifactList.ForEach(artifact => artifact.Level = Level);
@@ -80,7 +83,9 @@ public sealed class CompleteHero : IDisposable
         if (Loadouts.Current is not { } loadout) return;
 
         var skills = data.SkillList.ToLookup(skill => skill.Type == Passives.RowType, skill => skill.Code);
-        foreach (var (index, code) in skills[false].Take(DBData.PresetSetting.SlotCount).Index()) loadout.SetActiveSlot(index + 1, code);
-        foreach (var (index, code) in skills[true].Take(Loadouts.OpenPassiveSlots).Index()) loadout.SetPassiveSlot(index + 1, code);
+        foreach (var (index, code) in skills[false].Take(DBData.PresetSetting.SlotCount).Index())
+            loadout.SetActiveSlot(index + 1, code);
+        foreach (var (index, code) in skills[true].Take(Loadouts.OpenPassiveSlots).Index())
+            loadout.SetPassiveSlot(index + 1, code);
     }
 }

@@ -65,7 +65,9 @@ public abstract class FighterStats
     public BigDouble GetPvPDamage(string skillCode, SkillLvInfo? skillLvInfo = null) =>
         skillCode == BaseAtk ? TotalAtk() : SkillHit(skillLvInfo);
 
-    /// <summary>The level row of a passive that the fighter has. For the hero that includes passives not in his loadout.</summary>
+    /// <summary>
+    /// The level row of a passive that the fighter has. For the hero that includes passives not in his loadout.
+    /// </summary>
     public SkillLvInfo? GetPassiveSkill(string skillCode) => PassiveLevels.GetValueOrDefault(skillCode);
 
     /// <summary>When a passive last fired, in UTC ticks; 0 means that it is ready.</summary>

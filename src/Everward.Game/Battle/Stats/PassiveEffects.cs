@@ -14,7 +14,8 @@ sealed record PassiveEffects(
     int EmptyActiveSlots,
     BigDouble ExtraMoveSpeed)
 {
-    static readonly ImmutableArray<string> AttackBuffs = [Passives.Force, Passives.FireShield, Passives.CrossCounter, Passives.Healthy];
+    static readonly ImmutableArray<string> AttackBuffs =
+        [Passives.Force, Passives.FireShield, Passives.CrossCounter, Passives.Healthy];
 
     static readonly ImmutableArray<(string Code, Stat Stat)> Multipliers =
     [

@@ -19,8 +19,7 @@ static class MyriadFormat
         for (; amount >= Myriad * Myriad; lowerIndex++) amount /= Myriad;
         return Group(amount / Myriad, lowerIndex + 1) + Group(amount % Myriad, lowerIndex);
 
-        string Group(long digits, int index) => digits == 0
-            ? ""
-            : digits.ToString(CultureInfo.InvariantCulture) + (language == "Korean" ? KoreanUnits[index] : UnitLetters.Unit(index));
+        string Group(long digits, int index) => digits == 0 ? "" : digits.ToString(CultureInfo.InvariantCulture) + Unit(index);
+        string Unit(int index) => language == "Korean" ? KoreanUnits[index] : UnitLetters.Unit(index);
     }
 }

@@ -4,7 +4,9 @@ using Everward.Model.Numbers;
 
 namespace Everward.Game.Core.Formats;
 
-/// <summary>Shortens a large amount by one unit per factor of 1000: A to Z, then AA to KZ. Decimals are cut, never rounded.</summary>
+/// <summary>
+/// Shortens a large amount by one unit per factor of 1000: A to Z, then AA to KZ. Decimals are cut, never rounded.
+/// </summary>
 static class UnitLetters
 {
     const int DigitsPerUnit = 3;

@@ -67,7 +67,11 @@ public class PassiveTests
     }
 
     static StatGame Game(string passive) => new(
-        ("SkillLvInfoData", $"skillCode,lv,type,passiveValue,damage,runeType\n{passive},1,passive,110,0,\natkBuff,1,active,0,30,rune5"),
+        ("SkillLvInfoData", $"""
+            skillCode,lv,type,passiveValue,damage,runeType
+            {passive},1,passive,110,0,
+            atkBuff,1,active,0,30,rune5
+            """),
         ("PassiveSkillAwakenInfoData", $"code,awakenLevel,condition,passiveSkillType\n{passive},0,40,cooltime"),
         ("RuneInfoData", "costType,runeLv,buffStatValue\nrune5,0,50"));
 }

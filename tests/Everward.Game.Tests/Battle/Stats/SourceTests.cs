@@ -23,7 +23,8 @@ public class SourceTests
     public void Equipment_counts_once_obtained(string code, bool obtained, bool worn, int atk, int hp, int hit, int abilityLine)
     {
         using var game = new StatGame(Equipment);
-        game.Data.WeaponList = [new() { Code = code, Use = obtained, Own = worn, Level = 5, Sublevel = 3, Type4 = "sinhwaAtk", Value4 = 40 }];
+        game.Data.WeaponList =
+            [new() { Code = code, Use = obtained, Own = worn, Level = 5, Sublevel = 3, Type4 = "sinhwaAtk", Value4 = 40 }];
 
         var attr = game.Rebuild();
 
@@ -51,7 +52,11 @@ public class SourceTests
     {
         using var game = new StatGame(
             ("StatInfoData", "s_upgradeType,s_statType,n_statValue,f_powValue\ngoldTap,criRate,1,0\ngoldTap,infinityAtk,0,1.1"),
-            ("ArtifactInfoData", "artifactCode,stat,statValue,maxLv,statMulti\nadd,relicAtk,5,10,false\ntimes,relicAtk,1.1,2,true"));
+            ("ArtifactInfoData", """
+                artifactCode,stat,statValue,maxLv,statMulti
+                add,relicAtk,5,10,false
+                times,relicAtk,1.1,2,true
+                """));
         game.Data.GoldUpgradeLvList = [new() { Code = "criRate", Level = 130 }, new() { Code = "infinityAtk", Level = 1 }];
         game.Data.ArtifactList = [new() { Code = "times", Level = 9 }, new() { Code = "add", Level = 12 }];
         game.Give(Stat.CriRate, 50);
@@ -89,7 +94,8 @@ public class SourceTests
         data.RuneList = [new() { Type = "rune1", Level = 2 }];
         data.VoidItemData.data = [new() { index = 1, level = 2 }];
         data.ArtifactList = [new() { Code = "chasmUp", Level = 2 }];
-        data.SpiritList = [new() { code = "sp", use = true, level = 2, skilllevel = 4 }, new() { code = "spiritUpgrade", level = 2 }];
+        data.SpiritList =
+            [new() { code = "sp", use = true, level = 2, skilllevel = 4 }, new() { code = "spiritUpgrade", level = 2 }];
         data.SorvanceList = [new() { Type = "stat", Code = "atk", Level = 3 }, new() { Type = "level", Level = 2 }];
 
         var attr = game.Rebuild();
@@ -106,7 +112,8 @@ public class SourceTests
     {
         using var game = new StatGame(("SkillItemInfoData", "skillCode,skillPower\nnova,2"));
         game.Data.SkillList = [new() { Code = "nova", Level = 3 }];
-        game.Data.AbilityList = [new() { Page = 1, Type = "goldRatio", Grade = 5, Value = 10 }, new() { Page = 2, Type = "goldRatio", Value = 9 }];
+        game.Data.AbilityList =
+            [new() { Page = 1, Type = "goldRatio", Grade = 5, Value = 10 }, new() { Page = 2, Type = "goldRatio", Value = 9 }];
         game.Loadout.ActiveSkillSlot6 = game.Loadout.PassiveSkillSlot5 = game.Loadout.PassiveSkillSlot6 = "nova";
         game.Scene = scene;
 

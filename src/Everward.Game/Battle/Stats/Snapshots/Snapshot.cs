@@ -34,5 +34,6 @@ public sealed class Snapshot(IEnumerable<DBData.ConfigSetting?>? entries)
 
     public int GetNotEquipActiveSkillCount() => ActiveSlotNames.Count(slot => string.IsNullOrEmpty(Entry(slot)?.skillcode));
 
-    static ImmutableArray<string> Numbered(string name, int count) => [.. Enumerable.Range(1, count).Select(number => name + number)];
+    static ImmutableArray<string> Numbered(string name, int count) =>
+        [.. Enumerable.Range(1, count).Select(number => name + number)];
 }

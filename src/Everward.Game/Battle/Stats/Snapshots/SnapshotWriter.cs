@@ -7,7 +7,9 @@ namespace Everward.Game.Battle.Stats.Snapshots;
 /// <summary>Writes the hero's stats, spirit and skills in the form from which other players' games build a copy of him.</summary>
 static class SnapshotWriter
 {
-    /// <summary>Replaces the content's list and marks the record for the next save; does nothing if the loadout is broken.</summary>
+    /// <summary>
+    /// Replaces the content's list and marks the record for the next save; does nothing if the loadout is broken.
+    /// </summary>
     public static void Write(DataManager data, string content, Func<string, BigDouble> valueOf)
     {
         if (data.PresetData.LoadoutOf(content) is not { } loadout || SlotEntries(data, loadout) is not { } slots) return;
@@ -33,7 +35,7 @@ static class SnapshotWriter
     static DBData.ConfigSetting SpiritEntry(DataManager data, DBData.PresetSetting loadout)
     {
         var spirit = data.SpiritList.Find(spirit => spirit.code == loadout.Spirit);
-        return new() { type = "spirit", code = Snapshot.Spirit, value = "0", level = spirit?.level ?? 0, skillcode = spirit?.code ?? "" };
+        return Entry("spirit", Snapshot.Spirit, spirit?.code ?? "", spirit?.level ?? 0, awaken: 0);
     }
 
     /// <summary>Null if a slot names a skill of which the player has no record.</summary>
@@ -45,9 +47,12 @@ static class SnapshotWriter
             var skill = string.IsNullOrEmpty(code) ? new() : data.SkillList.Find(skill => skill.Code == code);
             if (skill is null) return null;
 
-            entries.Add(new() { type = "preset", code = slot, value = "0", skillcode = code, level = skill.Level, awaken = skill.Awaken });
+            entries.Add(Entry("preset", slot, code, skill.Level, skill.Awaken));
         }
 
         return entries;
     }
+
+    static DBData.ConfigSetting Entry(string type, string code, string skillCode, int level, int awaken) =>
+        new() { type = type, code = code, value = "0", skillcode = skillCode, level = level, awaken = awaken };
 }

@@ -41,7 +41,8 @@ static class AdvancementSources
 
     static void AddSorvanceItem(SheetDraft sheet, DBData.Sorvance item)
     {
-        if (sheet.Expect(sheet.Tables.SorvanceInfoData.FirstOrDefault(row => row.stat == item.code), item.code) is not { } row) return;
+        var row = sheet.Expect(sheet.Tables.SorvanceInfoData.FirstOrDefault(row => row.stat == item.code), item.code);
+        if (row is null) return;
 
         // The items named after the four flat stats raise their percentage counterparts.
         var code = row.stat switch

@@ -34,8 +34,9 @@ static class GrowthSources
         {
             if (rows.FirstOrDefault(row => row.s_statType == upgrade.code) is not { } row) continue;
 
-            var compounds = upgrade.code.Contains("infinity");
-            sheet.Add(upgrade.code, compounds ? Whole * BigDouble.Pow(row.f_powValue, upgrade.level) - Whole : row.n_statValue * upgrade.level);
+            sheet.Add(upgrade.code, upgrade.code.Contains("infinity")
+                ? Whole * BigDouble.Pow(row.f_powValue, upgrade.level) - Whole
+                : row.n_statValue * upgrade.level);
         }
     }
 }

@@ -70,5 +70,6 @@ public sealed record HeroBuild
 
     public DBData.Skill? Skill(string code) => Skills.FirstOrDefault(skill => skill.code == code);
 
-    static DBData.Equip[] Obtained(List<GameData.Equip> items) => [.. items.Where(item => item.Use).Select(item => item.ToWire())];
+    static DBData.Equip[] Obtained(List<GameData.Equip> items) =>
+        [.. items.Where(item => item.Use).Select(item => item.ToWire())];
 }

@@ -55,7 +55,11 @@ static class LoadoutSources
         _ => true,
     };
 
-    static PassiveSkillAwakenInfo? ArchmageAwakening(SheetDraft sheet) => sheet.Hero.Skill(Passives.Archmage) is { } skill
-        ? sheet.Expect(sheet.Tables.PassiveSkillAwakenInfoData.GetSkillCodeToInfo(skill.awaken, skill.code), (skill.code, skill.awaken))
-        : null;
+    static PassiveSkillAwakenInfo? ArchmageAwakening(SheetDraft sheet)
+    {
+        if (sheet.Hero.Skill(Passives.Archmage) is not { } skill) return null;
+
+        var row = sheet.Tables.PassiveSkillAwakenInfoData.GetSkillCodeToInfo(skill.awaken, skill.code);
+        return sheet.Expect(row, (skill.code, skill.awaken));
+    }
 }

@@ -3,7 +3,9 @@ using Everward.Model.Tables;
 
 namespace Everward.Game.Battle.Stats.Sources;
 
-/// <summary>A stat sheet in the making. It starts from all zeros and touches no running game, so any thread can build one.</summary>
+/// <summary>
+/// A stat sheet in the making. It starts from all zeros and touches no running game, so any thread can build one.
+/// </summary>
 public sealed class SheetDraft
 {
     // The order matters twice: critical overflow only sees the rates summed before it, and the multiplying artifacts

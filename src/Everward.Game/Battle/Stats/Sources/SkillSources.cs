@@ -29,7 +29,8 @@ static class SkillSources
     /// <summary>The attack buff, while it runs, raised by its rune.</summary>
     public static void SetActiveBuffSkilApply(SheetDraft sheet)
     {
-        if (!sheet.Hero.IsAtkBuffActive || sheet.Hero.Skill(AtkBuff) is not { } skill || LevelRow(sheet, skill) is not { } row) return;
+        if (!sheet.Hero.IsAtkBuffActive || sheet.Hero.Skill(AtkBuff) is not { } skill) return;
+        if (LevelRow(sheet, skill) is not { } row) return;
 
         var rune = sheet.Expect(sheet.Hero.Runes.FirstOrDefault(rune => rune.type == row.runeType), row.runeType);
         var runeBonus = rune is null ? 0 : ItemSources.RowOf(sheet, rune)?.buffStatValue ?? 0;
