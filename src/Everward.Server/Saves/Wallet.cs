@@ -1,0 +1,28 @@
+using Everward.Model.Records;
+using Everward.Server.Protocol;
+
+namespace Everward.Server.Saves;
+
+/// <summary>Charges the stored goods. The server only ever takes: the client grants all goods itself.</summary>
+sealed class Wallet(SaveStore saves, Uploads uploads)
+{
+    /// <summary>
+    /// Takes the price and returns every balance. The stored goods can be a minute behind the client's, so a paying
+    /// request may bring its goods along, and those are stored first.
+    /// </summary>
+    /// <param name="call">The request of the player who pays.</param>
+    /// <param name="currency">What is paid with; <see cref="MoneyType.None"/> for something that is free.</param>
+    /// <param name="price">The amount to take.</param>
+    /// <param name="refuse">Makes the refusal for a balance that is too low, from its text key.</param>
+    public DBData.Goods Charge(Call call, MoneyType currency, double price, Func<string, Refusal> refuse)
+    {
+        uploads.StoreIfSent(call);
+        var money = saves.ReadMoney(call.Player);
+        if (currency == MoneyType.None) return money;
+        if (money[currency] < price) throw refuse("server_not_enough");
+
+        money[currency] -= price;
+        saves.WriteMoney(call.Player, money);
+        return money;
+    }
+}
