@@ -3,17 +3,19 @@ using Microsoft.Extensions.Logging;
 namespace Everward.Desktop;
 
 /// <summary>Writes the log of game and server to one file, and keeps the one before it when it grows large.</summary>
-sealed class LogFile : ILoggerProvider
+sealed class LogFile(string folder) : ILoggerFactory
 {
     const long MostBytes = 4 << 20;
 
     readonly Lock gate = new();
-    readonly string path;
+    readonly string path = Path.Combine(folder, "everward.log");
     string lastEntry = "";
 
-    public LogFile(string folder) => path = Path.Combine(folder, "everward.log");
-
     public ILogger CreateLogger(string categoryName) => new Logger(this, categoryName);
+
+    public void Fatal(Exception error) => Write($"The program stopped: {error}");
+
+    public void AddProvider(ILoggerProvider provider) => throw new NotSupportedException("The file is the only destination.");
 
     public void Dispose() { }
 

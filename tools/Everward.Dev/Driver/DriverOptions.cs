@@ -1,6 +1,7 @@
 using Everward.Engine.Platform.Services;
 using Everward.Game.Core.App;
 using Everward.Model.Tables;
+using Everward.Server;
 
 namespace Everward.Dev.Driver;
 
@@ -18,6 +19,8 @@ public sealed record DriverOptions
 
     /// <summary>A folder that is kept. By default the driver uses a temporary one, and its server keeps saves in memory.</summary>
     public string? DataFolder { get; init; }
+
+    public Action<ServerSettings>? Server { get; init; }
 
     public Func<GameSettings, GameSettings> Settings { get; init; } = settings => settings;
 

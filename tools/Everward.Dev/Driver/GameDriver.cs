@@ -1,10 +1,12 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Everward.Engine;
 using Everward.Engine.Platform.Services;
 using Everward.Engine.Timing;
 using Everward.Game.Core.App;
 using Everward.Game.Core.Preferences;
 using Everward.Model;
+using Everward.Server;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Time.Testing;
 
@@ -32,6 +34,7 @@ public sealed partial class GameDriver : IDisposable
             ? Directory.CreateDirectory(kept).FullName
             : Directory.CreateTempSubdirectory("everward-").FullName;
         Clock = new FakeTimeProvider(options.Start);
+        Server = StartServer();
         App = CreateApp();
         outside = Runtime.Enter();
     }
@@ -42,6 +45,11 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>The time of game and server alike. Stepping advances it.</summary>
     public FakeTimeProvider Clock { get; }
+
+    public GameServer Server { get; }
+
+    /// <summary>The id with which this game signs in as a guest, which names its account on the server.</summary>
+    public string GuestId => App.Environment.Platform.Device.Id;
 
     public string DataFolder { get; }
 
@@ -71,10 +79,7 @@ public sealed partial class GameDriver : IDisposable
     public void Seconds(double seconds) => Step((int)Math.Round(seconds * FrameClock.FramesPerSecond));
 
     /// <summary>Steps until the condition holds, and fails if it does not within the given game time.</summary>
-    public void WaitUntil(
-        Func<bool> condition,
-        double seconds = 30,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!TryWaitUntil(condition, seconds)) throw Failure($"Waited {seconds} s in vain for {what}.");
     }
@@ -118,6 +123,7 @@ public sealed partial class GameDriver : IDisposable
         App.Dispose();
         outside.Dispose();
         Http.Dispose();
+        Task.Run(() => Server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
         if (options.DataFolder is null) Directory.Delete(DataFolder, recursive: true);
     }
 
@@ -142,15 +148,24 @@ public sealed partial class GameDriver : IDisposable
         if (faults.TryDequeue(out var fault)) throw new DriverException($"A handler threw: {fault.Message}", fault);
     }
 
+    GameServer StartServer() => Task.Run(() => GameServer.StartAsync(new ServerOptions
+    {
+        Tables = options.Tables,
+        DataFolder = options.DataFolder,
+        Clock = Clock,
+        Seed = (long)options.Seed,
+        Configure = options.Server,
+    })).GetAwaiter().GetResult();
+
     GameApp CreateApp()
     {
         var content = ContentFolder.Find();
-        var settings = options.Settings(GameSettings.Load(content));
+        var settings = options.Settings(GameSettings.Load(content) with { ServerUrl = Server.Address.AbsoluteUri.TrimEnd('/') });
         var preferences = GameEnvironment.OpenPreferences(DataFolder, NullLogger.Instance);
         if (programsStarted == 0 && options.Language is { } language) preferences.Set(PrefKeys.Language, language.ToString());
 
         var device = GameEnvironment.OpenDeviceIdentity(DataFolder, () => new Guid(options.Seed.ToString("x32")));
-        var platform = new PlatformServices(device, new ServerReachability(new Uri("http://localhost")))
+        var platform = new PlatformServices(device, new ServerReachability(Server.Address))
         {
             Browser = new RecordingBrowser(OpenedPages),
         };
