@@ -70,8 +70,10 @@ sealed partial class SvgExpander(ArtIndex index, List<FigurePiece>? pieces = nul
 
         scope = WithDefaults(scope, source.Document!.Root!);
         if (!isPicture) return Visit(source, scope);
-        var transform = Transform(source.Attribute("transform")?.Value);
-        return Transformed(transform, Children(source, scope.Moved(transform)));
+        var element = Resolved(source, scope.Palette);
+        var transform = Transform(element.Attribute("transform")?.Value);
+        var content = Children(source, scope.Moved(transform));
+        return Transformed(transform, new XElement(Svg + "g", Presentation(source, element, scope), content));
     }
 
     static Scope WithDefaults(Scope scope, XElement source) => scope with

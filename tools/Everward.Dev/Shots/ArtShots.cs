@@ -11,6 +11,8 @@ sealed class ArtShots : IShots
     [
         .. Folders().Select(folder => Shot.Sheet($"art-{folder.Replace('/', '-')}", canvas => Sheets.Pictures(folder).Paint(canvas))),
         Strips("hero", "Player:walk", "Player:attack"),
+        Strips("monsters", "AnimatorGoblin:Attack", "AnimatorBigWolf:Walk", "AnimatorBat:Walk", "AnimatorFrog:Attack"),
+        Strips("bosses", "AnimatorWorldBoss:Attack", "GuildBoss:Breath", "GuildBoss:sonicboom", "RaidBoss:Attack"),
     ];
 
     static ArtSheets Sheets => new(GameApp.Current.Rigs);
