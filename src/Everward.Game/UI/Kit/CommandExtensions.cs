@@ -1,0 +1,37 @@
+using Everward.Engine.Widgets;
+using Everward.Model.Records;
+
+namespace Everward.Game.UI.Kit;
+
+/// <summary>Declares what a button does and what stops it.</summary>
+public static class CommandExtensions
+{
+    public static T Does<T>(this T button, Action? action) where T : CommandButton
+    {
+        button.TakesInput = true;
+        button.Clicked += action;
+        return button;
+    }
+
+    public static T UnlessLocked<T>(this T button, MenuLock menu) where T : CommandButton => button.Unless(() => Refuse.IfLocked(menu));
+
+    /// <summary>Refuses while a request is in flight.</summary>
+    public static T UnlessBusy<T>(this T button) where T : CommandButton => button.Unless(Refuse.IfBusy);
+
+    /// <inheritdoc cref="CommandButton.RefuseIf"/>
+    public static T Unless<T>(this T button, Func<bool> refuses) where T : CommandButton => button.With(b => b.RefuseIf(refuses));
+
+    /// <summary>Refuses with an error toast unless the condition holds.</summary>
+    public static T Requires<T>(this T button, Func<bool> condition, Phrase otherwise) where T : CommandButton =>
+        button.Unless(() => Refuse.If(!condition(), otherwise));
+
+    public static T Confirmed<T>(this T button, Phrase question) where T : CommandButton => button.With(b => b.Question = question);
+
+    public static T CoolingFor<T>(this T button, float seconds) where T : CommandButton => button.With(b => b.Cooldown = seconds);
+
+    public static T Sounding<T>(this T button, string? sound) where T : CommandButton => button.With(b => b.Sound = sound);
+
+    /// <summary>Makes a tap one step and a hold many. The step answers false to refuse, which ends the hold.</summary>
+    public static T Repeats<T>(this T button, Func<bool> step, DelayedSave? save = null, HoldRhythm? rhythm = null)
+        where T : CommandButton => button.With(b => b.Hold = new HoldRepeater(b, step, save, rhythm ?? HoldRhythm.Standard));
+}

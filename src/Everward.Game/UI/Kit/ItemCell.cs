@@ -1,0 +1,116 @@
+using Everward.Engine.Rendering;
+using Everward.Engine.Widgets;
+using Everward.Game.Core;
+using Everward.Game.UI.Kit.Skins;
+using Everward.Model.Records;
+using SkiaSharp;
+
+namespace Everward.Game.UI.Kit;
+
+/// <summary>
+/// An item in the frame of its grade. <see cref="Set(string, string)"/> clears every mark, so a recycled cell keeps nothing
+/// of its last item. It lets presses through until it is given something to do.
+/// </summary>
+public class ItemCell : CommandButton
+{
+    public const float DefaultSize = 112;
+
+    const float StarSize = 20;
+    const int MostStarsDrawn = 5;
+
+    static readonly BoxSkin Selection = new(SKColors.Transparent, SKColors.Transparent, 18, Theme.White, 4);
+
+    readonly Bar progress = new(Theme.Blue, 22) { FullColor = Theme.Green, AlignY = Align.End, Floats = true, Margin = 11 };
+    readonly Row stars = new() { Gap = -5 };
+    readonly Image upArrow = Ui.Icon("icon-up", 30);
+    readonly float edge;
+    int starsShown;
+
+    /// <param name="size">The height, and the width too unless <paramref name="stretches"/> lets a grid decide that.</param>
+    public ItemCell(float size = DefaultSize, bool stretches = false)
+    {
+        (Height, Width, MinWidth, TakesInput, edge) = (size, stretches ? null : size, size, false, size < 100 ? 5 : 10);
+        var style = Theme.OverArt with { Size = size < 100 ? 16 : 20 };
+        Label Corner(Anchor anchor, Func<string> text) => Ui.Label(Phrase.Live(text), style).Pinned(anchor).Margined((edge, edge / 2));
+
+        AddRange(
+            Icon,
+            Corner(Anchor.TopLeft, () => Level),
+            Corner(Anchor.TopRight, () => IsEquipped ? "" : Tier).Colored(Theme.Gold),
+            Corner(Anchor.BottomRight, () => Count),
+            stars.Pinned(Anchor.BottomLeft).When(() => Stars > 0),
+            upArrow.Pinned(Anchor.BottomRight).When(() => CanUpgrade),
+            progress.When(() => Progress is not null),
+            Ui.Icon("icon-equipped", size * 0.3f).Pinned(Anchor.TopRight, -2, 2).When(() => IsEquipped),
+            Ui.Shade(Ui.Icon("icon-lock", size * 0.42f)).When(() => IsLocked),
+            Ui.Shade(Ui.Icon("icon-check", size * 0.6f)).When(() => IsChecked),
+            new Widget().Skinned(Selection).Floating().Margined(-4).When(() => IsSelected));
+    }
+
+    public Image Icon { get; } = new() { Floats = true };
+    public Grade Grade { get; set; }
+
+    /// <summary>The texts at the top left, top right and bottom right.</summary>
+    public string Level { get; set; } = "";
+    public string Tier { get; set; } = "";
+    public string Count { get; set; } = "";
+
+    public int Stars { get; set; }
+
+    /// <summary>A bar along the bottom, such as the copies held and needed.</summary>
+    public (double Have, double Need)? Progress { get; set; }
+
+    /// <summary>An item that is not owned is a dark shape in a dim frame.</summary>
+    public bool IsOwned { get; set; } = true;
+
+    public bool IsEquipped { get; set; }
+    public bool IsLocked { get; set; }
+    public bool IsSelected { get; set; }
+
+    /// <summary>Ticked off: claimed, or picked.</summary>
+    public bool IsChecked { get; set; }
+
+    public bool CanUpgrade { get; set; }
+
+    /// <summary>Shows a reward line with its count.</summary>
+    public ItemCell Set(DBData.GoodsItem line) => Set(line.type, line.code, line.Amount());
+
+    public ItemCell Set(string kind, string code, double count) =>
+        Set(kind, code).With(_ => Count = GameUtil.GetCommaFormat(count, kind, true));
+
+    /// <summary>Shows an item with the picture, grade and tier that the tables give it.</summary>
+    public ItemCell Set(string kind, string code)
+    {
+        (kind, code, var grade) = ItemPictures.Resolve(kind, code);
+        return Show(ItemPictures.NameOf(kind, code), grade).With(_ => Tier = GameUtil.GetTier(kind, code));
+    }
+
+    /// <summary>Shows any picture; none makes an empty slot.</summary>
+    public ItemCell Show(string? picture, Grade grade = Grade.Basic)
+    {
+        (Icon.Picture, Grade, Stars, Progress, IsOwned) = (picture, grade, 0, null, true);
+        Level = Tier = Count = "";
+        IsEquipped = IsLocked = IsSelected = IsChecked = CanUpgrade = false;
+        return this;
+    }
+
+    protected override void OnSync()
+    {
+        base.OnSync();
+        var footer = Progress is null ? 0 : 24;
+        var rim = (Height ?? DefaultSize) * 0.1f;
+        Skin = new GradeSkin(Grade, IsDimmed: !IsOwned || Icon.Picture is null);
+        Icon.Silhouette = IsOwned ? null : Theme.Abyss;
+        Icon.Margin = new Insets(rim, rim - footer / 6, rim, rim + footer * 0.7f);
+        stars.Margin = upArrow.Margin = new Insets(edge, 0, edge, edge + footer);
+        if (Progress is var (have, need)) progress.SetProgress(have, need);
+        if (starsShown != Stars) ShowStars();
+    }
+
+    void ShowStars()
+    {
+        starsShown = Stars;
+        stars.SetChildren(Enumerable.Range(0, Stars > MostStarsDrawn ? 1 : Stars).Select(_ => Ui.Icon("icon-star", StarSize)));
+        if (Stars > MostStarsDrawn) stars.Add(Ui.OverArt(Phrase.Raw($"  {Stars}")));
+    }
+}
