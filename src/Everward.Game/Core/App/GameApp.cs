@@ -7,6 +7,7 @@ using Everward.Engine.Rendering;
 using Everward.Engine.Timing;
 using Everward.Engine.Widgets;
 using Everward.Game.Core.Messages;
+using Everward.Game.Core.UI;
 using SkiaSharp;
 
 namespace Everward.Game.Core.App;
@@ -117,6 +118,7 @@ public sealed class GameApp : IHostedGame, IDisposable
         runtime.Add(Art);
         runtime.Add(Rigs);
         runtime.Run(DisplayLanguage.ApplyStored);
+        runtime.Run(FontManager.FollowLanguage);
         return runtime;
     }
 }

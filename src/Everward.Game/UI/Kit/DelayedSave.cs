@@ -1,4 +1,6 @@
 using Everward.Engine.Scene;
+using Everward.Game.Core.App;
+using Everward.Game.Core.Messages;
 using Everward.Game.Data;
 
 namespace Everward.Game.UI.Kit;
@@ -52,6 +54,12 @@ public sealed class DelayedSave(Action save) : Node
         if (!IsPending) return;
         IsPending = DataManager.Instance.isValueChanged = false;
         save();
+    }
+
+    protected override void OnCreate()
+    {
+        this.On(AppEvent.Closing, Flush);
+        this.On(AppEvent.Paused, Flush);
     }
 
     protected override void OnHide()

@@ -1,6 +1,5 @@
 using Everward.Engine.Assets;
 using Everward.Game.Core;
-using Everward.Model.Tables.General;
 using SkiaSharp;
 
 namespace Everward.Game.UI.Kit;

@@ -1,5 +1,6 @@
 using Everward.Game.Core;
 using Everward.Game.Core.Sound;
+using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Model.Records;
 

@@ -1,5 +1,6 @@
 using Everward.Engine.Rendering;
 using Everward.Engine.Widgets;
+using Everward.Game.Core.UI;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Model.Records;
 using SkiaSharp;
