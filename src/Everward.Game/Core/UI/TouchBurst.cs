@@ -1,6 +1,7 @@
 using Everward.Engine.Animation;
 using Everward.Engine.Widgets;
 using Everward.Game.UI.Kit;
+using Everward.Game.UI.Kit.Skins;
 using SkiaSharp;
 
 namespace Everward.Game.Core.UI;

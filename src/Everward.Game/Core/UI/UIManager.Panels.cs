@@ -53,6 +53,6 @@ public sealed partial class UIManager
     string PickTip()
     {
         var tips = TableManager.Instance.TooltipInfoData.Where(row => row.type == TipType).ToList();
-        return tips.Count == 0 ? "" : tips[new Pcg(Runtime.Seed + (ulong)Runtime.Clock.Frame).Range(0, tips.Count)].name_text;
+        return tips.Count == 0 ? "" : tips[new Pcg((long)Runtime.Seed + Runtime.Clock.Frame).Range(0, tips.Count)].name_text;
     }
 }

@@ -1,3 +1,4 @@
+using Everward.Engine.Scene;
 using Everward.Engine.Widgets;
 using Everward.Game.Core.App;
 using Everward.Game.Core.Managers;

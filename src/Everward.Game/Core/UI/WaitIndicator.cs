@@ -1,5 +1,6 @@
 using Everward.Engine.Widgets;
 using Everward.Game.UI.Kit;
+using Everward.Game.UI.Kit.Skins;
 
 namespace Everward.Game.Core.UI;
 

@@ -1,5 +1,6 @@
 using Everward.Engine.Rendering;
 using Everward.Engine.Widgets;
+using Everward.Game.Core;
 using Everward.Game.UI.Kit.Skins;
 using SkiaSharp;
 

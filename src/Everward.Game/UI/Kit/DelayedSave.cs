@@ -71,6 +71,6 @@ public sealed class DelayedSave(Action save) : Node
     {
         if (!needsRebuild) return;
         needsRebuild = DataManager.Instance.isToastChanged = false;
-        DataManager.Instance.Attr.Refresh(true);
+        DataManager.Attr.Refresh(true);
     }
 }

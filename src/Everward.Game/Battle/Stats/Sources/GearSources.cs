@@ -36,7 +36,7 @@ static class GearSources
         }
     }
 
-    static void AddGrowing(SheetDraft sheet, Row row,
+    static void AddGrowing(SheetDraft sheet, Model.Tables.Row row,
         IReadOnlyList<string> codes, IReadOnlyList<double> values, IReadOnlyList<double> steps, int level)
     {
         if (codes.Count > 0) sheet.AddPairs(codes, [.. values.Zip(steps, (value, step) => value + step * level)], row);

@@ -60,7 +60,7 @@ public sealed class SheetDraft
     internal void Add(string code, BigDouble value) => Stats.AddStatsValue(code, value);
 
     /// <summary>Adds the value at each position to the code at that position.</summary>
-    internal void AddPairs(IReadOnlyList<string> codes, IReadOnlyList<double> values, Row row)
+    internal void AddPairs(IReadOnlyList<string> codes, IReadOnlyList<double> values, Model.Tables.Row row)
     {
         if (values.Count < codes.Count) NoteShortList(row);
         else for (var i = 0; i < codes.Count; i++) Add(codes[i], values[i]);
@@ -73,5 +73,5 @@ public sealed class SheetDraft
         return row;
     }
 
-    internal void NoteShortList(Row row) => gaps.Add($"too few values in {row.Source}");
+    internal void NoteShortList(Model.Tables.Row row) => gaps.Add($"too few values in {row.Source}");
 }
