@@ -1,4 +1,3 @@
-using System.Reflection;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Everward.Server.Tests;
@@ -33,7 +32,7 @@ public sealed class AccountTests : ServerTest
         var stale = await SignIn();
         await SignIn();
 
-        var paths = typeof(Api.Url).GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => (string)field.GetValue(null)!);
+        var paths = typeof(Api.Url).GetFields().Select(field => (string)field.GetValue(null)!);
         foreach (var client in new[] { stale, Visitor() })
         {
             Accepted(await client.Post(Api.Url.GetVersion));
@@ -69,7 +68,8 @@ public sealed class AccountTests : ServerTest
         var client = await SignIn();
         Task<DBData.BaseData> Rename(string nick) => client.Post(Api.Url.UserProc, ("type", "nick_update"), ("nickname", nick));
 
-        foreach (var bad in new[] { "a", "elevenchars", "two words", "a|b", "ab\n", "tAKEN" }) AssertRefused("504", await Rename(bad));
+        foreach (var bad in new[] { "a", "elevenchars", "two words", "a|b", "ab\n", "tAKEN" })
+            AssertRefused("504", await Rename(bad));
         Accepted(await Rename("용사ねこ7"));
         Assert.Equal("용사ねこ7", (await client.Login()).nick);
     }
@@ -87,7 +87,8 @@ public sealed class AccountTests : ServerTest
         Assert.NotEqual(closedId, (await client.Login()).useridx);
         Assert.Equal(1, (await client.Load()).user.maxstage);
         Assert.Equal(guild, Server.Accounts.JoinGuild("Hero"));
-        Assert.Single((await client.Post<DBData.GuildListInfo>(Api.Url.GuildListInfo)).guild_member, member => member.gstatus == "M");
+        var list = await client.Post<DBData.GuildListInfo>(Api.Url.GuildListInfo);
+        Assert.Single(list.guild_member, member => member.gstatus == "M");
     }
 
     [Fact]

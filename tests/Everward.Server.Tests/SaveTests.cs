@@ -10,12 +10,13 @@ public sealed class SaveTests : ServerTest
         var (client, other) = (await SignIn(), await SignIn("Other"));
 
         var reply = Accepted(await client.Save(client.Data(
-            ("weapon", OneSword), ("stage", "12"), ("maxstage", "14"), ("refreshdate", "2030-05-15 11:59:00"), ("newbie_mission", "null"))));
+            ("weapon", OneSword), ("stage", "12"), ("maxstage", "14"),
+            ("refreshdate", "2030-05-15 11:59:00"), ("newbie_mission", "null"))));
         Accepted(await client.Save(client.Diamonds("1E+25")));
 
         var state = await client.Load();
         Assert.Equal("2030-05-15 11:59:00", reply.refreshdate);
-        Assert.Equal(new DBData.Equip { code = "w_item1", level = 7, use = true, value1 = 1.5 }, Assert.Single(state.item.weapon!));
+        Assert.Equal([new DBData.Equip { code = "w_item1", level = 7, use = true, value1 = 1.5 }], state.item.weapon);
         Assert.Equal((12, 14, 1e25, 2), (state.user.stage, state.user.maxstage, state.money[MoneyType.Dia], state.serverTime));
         Assert.Null((await other.Load()).item.weapon);
     }

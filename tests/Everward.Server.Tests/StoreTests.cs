@@ -9,7 +9,8 @@ public sealed class StoreTests : ServerTest
 
         var bought = Accepted(await Buy(client, "stones", 3));
 
-        Assert.Equal((700, "dia", "direct", "stones", ""), (bought.dia, bought.buytype, bought.ret_type, bought.gcode, bought.untype));
+        Assert.Equal((700, "dia"), (bought.dia, bought.buytype));
+        Assert.Equal(("direct", "stones", ""), (bought.ret_type, bought.gcode, bought.untype));
         Assert.Equal(DBData.GoodsItem.Of(MoneyType.Stone, 15), Assert.Single(bought.item));
         var money = (await client.Load()).money;
         Assert.Equal((700, 0), (money[MoneyType.Dia], money[MoneyType.Stone]));
@@ -72,7 +73,8 @@ public sealed class StoreTests : ServerTest
         AssertRefused("700", await Buy(client, code, 1));
         Clock.Advance(TimeSpan.FromSeconds(1));
 
-        var entry = (await client.Post<DBData.StoreInfo>(Api.Url.StoreList, ("basecat", "game"))).data.Single(row => row.gcode == code);
+        var list = await client.Post<DBData.StoreInfo>(Api.Url.StoreList, ("basecat", "game"));
+        var entry = list.data.Single(row => row.gcode == code);
         Assert.Equal(("10", "2", reopens ? 0 : 2), (entry.price, entry.uncnt, entry.buycount));
         Assert.Equal(reopens, (await Buy(client, code, 1)).status == Api.Status.Success);
     }
@@ -80,7 +82,8 @@ public sealed class StoreTests : ServerTest
     [Fact]
     public async Task Each_way_of_delivery_has_its_effect()
     {
-        var client = await SignIn(prepare: account => (account.Money[MoneyType.CashCoin], account.Money[MoneyType.Dia]) = (100, 10));
+        var client = await SignIn(prepare: account =>
+            (account.Money[MoneyType.CashCoin], account.Money[MoneyType.Dia]) = (100, 10));
 
         Assert.Equal(10, Accepted(await Buy(client, "watched", 3)).dia);
         var offer = Accepted(await Buy(client, "timestore1", 1));
@@ -98,7 +101,8 @@ public sealed class StoreTests : ServerTest
     [Fact]
     public async Task Draws_cost_tickets_or_diamonds_and_raise_the_level_for_the_next_batch()
     {
-        var client = await SignIn(prepare: account => (account.Money[MoneyType.Dia], account.Money[MoneyType.GachaWeaponCoin]) = (2000, 15));
+        var client = await SignIn(prepare: account =>
+            (account.Money[MoneyType.Dia], account.Money[MoneyType.GachaWeaponCoin]) = (2000, 15));
 
         var first = Accepted(await Draw(client, 30, "dia"));
         var second = Accepted(await Draw(client, 10, "ticket"));
@@ -130,8 +134,10 @@ public sealed class StoreTests : ServerTest
 
     Task<DBData.BuyStoreResult> Buy(Client client, string code, int count, params (string, object)[] more) =>
         client.Post<DBData.BuyStoreResult>(
-            Api.Url.PayProc, [("type", "buy"), ("idx", Tables.StoreInfoData.GetByCode(code)?.index ?? "0"), ("buycount", count), .. more]);
+            Api.Url.PayProc,
+            [("type", "buy"), ("idx", Tables.StoreInfoData.GetByCode(code)?.index ?? "0"), ("buycount", count), .. more]);
 
     static Task<DBData.DrawGacha> Draw(Client client, int count, string payment) =>
-        client.Post<DBData.DrawGacha>(Api.Url.DrawProc, ("type", "draw"), ("cat", "weapon"), ("count", count), ("goodstype", payment));
+        client.Post<DBData.DrawGacha>(
+            Api.Url.DrawProc, ("type", "draw"), ("cat", "weapon"), ("count", count), ("goodstype", payment));
 }

@@ -114,7 +114,8 @@ public sealed class Player : Entity
         (GuildId, Standing, GuildSince) = (guild.Id, standing, now.AddSeconds(-1));
     }
 
-    internal void LeaveGuild() => (GuildId, Standing, GuildSince, Contribution, ContributionToday) = (null, Standing.None, null, 0, 0);
+    internal void LeaveGuild() =>
+        (GuildId, Standing, GuildSince, Contribution, ContributionToday) = (null, Standing.None, null, 0, 0);
 
     internal void Contribute(Guild guild, int points)
     {

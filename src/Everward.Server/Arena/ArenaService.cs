@@ -22,7 +22,10 @@ sealed class ArenaService(Database database, Leaderboards boards, Snapshots snap
     {
         var player = call.Player;
         var near = database.Query<Player>(
-            "SELECT * FROM Player WHERE IsComputer AND Id IS NOT @OpponentId ORDER BY abs(PvpPoints - @PvpPoints), Id LIMIT @Candidates",
+            """
+            SELECT * FROM Player WHERE IsComputer AND Id IS NOT @OpponentId
+            ORDER BY abs(PvpPoints - @PvpPoints), Id LIMIT @Candidates
+            """,
             new { player.OpponentId, player.PvpPoints, Candidates });
         if (near.Count == 0) throw Refusal.Toast("server_arena_empty");
 

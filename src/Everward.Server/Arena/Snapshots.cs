@@ -36,7 +36,9 @@ sealed class Snapshots(SaveStore saves, Looks looks, GameTables tables)
         };
     }
 
-    /// <summary>Makes the snapshot of each member of the reader's guild. No client writes a raid list, so it is derived.</summary>
+    /// <summary>
+    /// Makes the snapshot of each member of the reader's guild. No client writes a raid list, so it is derived.
+    /// </summary>
     public Func<Player, ConfigData> ForRaid(Player reader)
     {
         var model = Of(reader, ConfigData.StageList);
@@ -101,7 +103,8 @@ sealed class Snapshots(SaveStore saves, Looks looks, GameTables tables)
             var theirs = model.Find(entry => entry.code == slot);
             var code = theirs is null ? "" : looks.SkillNear(theirs.skillcode, theirs.level, taken, random);
             taken.Add(code);
-            yield return new() { type = "preset", code = slot, value = "0", skillcode = code, level = code == "" ? 0 : theirs!.level };
+            var level = code == "" ? 0 : theirs!.level;
+            yield return new() { type = "preset", code = slot, value = "0", skillcode = code, level = level };
         }
     }
 }

@@ -22,7 +22,8 @@ sealed class ChatHub(ChatRooms rooms) : Hub, IChatHub
         return Task.CompletedTask;
     }
 
-    public Task<IReadOnlyList<ChatMessage>> History(string channelId, int limit) => Task.FromResult(rooms.History(Token, channelId, limit));
+    public Task<IReadOnlyList<ChatMessage>> History(string channelId, int limit) =>
+        Task.FromResult(rooms.History(Token, channelId, limit));
 
     public Task Send(string channelId, string content)
     {
@@ -44,7 +45,8 @@ static class ChatRoutes
         var rooms = app.Services.GetRequiredService<ChatRooms>();
         app.Use((http, next) =>
         {
-            if (!http.Request.Path.StartsWithSegments(ChatProtocol.Path) || rooms.IsSignedIn(ChatHub.TokenOf(http))) return next(http);
+            var isChat = http.Request.Path.StartsWithSegments(ChatProtocol.Path);
+            if (!isChat || rooms.IsSignedIn(ChatHub.TokenOf(http))) return next(http);
 
             http.Response.StatusCode = StatusCodes.Status401Unauthorized;
             return Task.CompletedTask;

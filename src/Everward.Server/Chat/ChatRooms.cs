@@ -54,7 +54,7 @@ sealed class ChatRooms(Realm realm, Database database, PlayerStore players, Guil
     });
 
     /// <summary>Stores a line, and names the connections that are to receive it.</summary>
-    public (ChatMessage Message, List<string> Connections) Post(string token, string channel, string content) => realm.Transact(() =>
+    public (ChatMessage, List<string> Connections) Post(string token, string channel, string content) => realm.Transact(() =>
     {
         var sender = Admit(token, channel);
         if (content is not { Length: > 0 and <= LongestLine }) throw new HubException("The line is empty or too long.");
@@ -62,14 +62,18 @@ sealed class ChatRooms(Realm realm, Database database, PlayerStore players, Guil
         var signed = ChatSignature.Sign(content, sender, guilds.Of(sender)?.Name ?? "");
         var line = database.Add(new ChatLine { Channel = channel, SenderId = sender.Id, Content = signed });
         database.Execute(
-            "DELETE FROM ChatLine WHERE Id IN (SELECT Id FROM ChatLine WHERE Channel = @channel ORDER BY Id DESC LIMIT -1 OFFSET @kept)",
+            """
+            DELETE FROM ChatLine
+            WHERE Id IN (SELECT Id FROM ChatLine WHERE Channel = @channel ORDER BY Id DESC LIMIT -1 OFFSET @kept)
+            """,
             new { channel, kept = ChatProtocol.HistoryLength });
 
         var listeners = subscriptions.Where(entry => entry.Key.Channel == channel && Admitted(entry.Value, channel) is not null);
         return (line.ToMessage(), listeners.Select(entry => entry.Key.Connection).ToList());
     });
 
-    Player Admit(string token, string channel) => Admitted(token, channel) ?? throw new HubException($"The channel {channel} is closed to you.");
+    Player Admit(string token, string channel) =>
+        Admitted(token, channel) ?? throw new HubException($"The channel {channel} is closed to you.");
 
     /// <summary>World channels are named by the client's settings, so any id that is not a guild's is one.</summary>
     Player? Admitted(string token, string channel)

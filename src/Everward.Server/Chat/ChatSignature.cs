@@ -24,8 +24,15 @@ static partial class ChatSignature
     }
 
     [GeneratedRegex(
-        $@"\A\d*\|(?<look>\w*\|\w*\|\w*)\|[^|:]*\|((?<system>{SystemLabel})|(?<rank><color=#\w{{6}}>\[[^\]<>|:]*\])[^:]*):(?<body>.*)\z",
-        RegexOptions.Singleline)]
+        """
+        \A \d* \|                                           # account number
+        (?<look> \w* \| \w* \| \w* ) \|                     # tier, name tag and costume
+        [^|:]* \|                                           # guild
+        ( (?<system> <color=\#FF00DD>SYSTEM</color> )
+        | (?<rank> <color=\#\w{6}> \[ [^\]<>|:]* \] ) [^:]* # rank, then nickname
+        ) : (?<body> .* ) \z
+        """,
+        RegexOptions.Singleline | RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex Line();
 
     [GeneratedRegex("<[^>]*>")]

@@ -52,7 +52,8 @@ sealed class DrawService(GameTables tables, Wallet wallet, Pcg random)
         };
     }
 
-    long DiaPrice(Kind kind, int count) => count * (long)tables.CommonData.Value("gachaCost", kind.Name + PricedBatch) / PricedBatch;
+    long DiaPrice(Kind kind, int count) =>
+        count * (long)tables.CommonData.Value("gachaCost", kind.Name + PricedBatch) / PricedBatch;
 
     IReadOnlyList<double> OddsAt(Kind kind, int level) =>
         tables.TooltipInfoData.Where(row => row.type == kind.Tooltip && row.index <= level).MaxBy(row => row.index)?.itemRate

@@ -16,7 +16,9 @@ class Guild : Entity
     public const int Capacity = 25;
     public const string ChannelPrefix = "guild-";
 
-    /// <summary>Begins the text keys that computer masters use as notice and introduction, so each reader can read them.</summary>
+    /// <summary>
+    /// Begins the text keys that computer masters use as notice and introduction, so each reader can read them.
+    /// </summary>
     public const string SayingPrefix = "server_guild_";
 
     const int EmblemCount = 45;

@@ -115,12 +115,15 @@ sealed class GuildActions(Database database, GuildStore guilds, ComputerGuilds c
     };
 
     Guild Mastered(Call call) =>
-        (call.Player.Standing == Standing.Master ? guilds.Of(call.Player) : null) ?? throw Refusal.Guild("server_guild_not_master");
+        (call.Player.Standing == Standing.Master ? guilds.Of(call.Player) : null)
+        ?? throw Refusal.Guild("server_guild_not_master");
 
     /// <summary>The player whom a master's action is aimed at.</summary>
-    Player Subject(Call call, Standing standing) => Expect(database.Find<Player>(call.Count("user_idx")), Mastered(call).Id, standing);
+    Player Subject(Call call, Standing standing) =>
+        Expect(database.Find<Player>(call.Count("user_idx")), Mastered(call).Id, standing);
 
-    static Player Unattached(Call call) => call.Player.GuildId is null ? call.Player : throw Refusal.Guild("server_guild_already");
+    static Player Unattached(Call call) =>
+        call.Player.GuildId is null ? call.Player : throw Refusal.Guild("server_guild_already");
 
     static Player Expect(Player? player, long guildId, Standing standing) =>
         player?.GuildId == guildId && player.Standing == standing ? player : throw Refusal.Guild("server_guild_changed");

@@ -41,11 +41,13 @@ sealed class GuildDirectory(GuildStore guilds, Snapshots snapshots, Looks looks,
     {
         var guild = guilds.Find(call.Player.GuildId)!;
         var roster = guilds.RosterOf(guild).ToLookup(player => player.IsGuildMember);
+        var notice = Saying(guild.Notice, call.Language);
         var snapshotOf = snapshots.ForRaid(call.Player);
+        DBData.guild_member MemberRow(Player member) => Fill(new DBData.guild_member { config = snapshotOf(member) }, member);
         return new DBData.GuildListInfo
         {
-            guild_info = [Describe(guild, call.Language) with { notice = Saying(guild.Notice, call.Language), gchannel = guild.Channel }],
-            guild_member = [.. roster[true].Select(member => Fill(new DBData.guild_member { config = snapshotOf(member) }, member))],
+            guild_info = [Describe(guild, call.Language) with { notice = notice, gchannel = guild.Channel }],
+            guild_member = [.. roster[true].Select(MemberRow)],
             guild_wait = [.. roster[false].Select(applicant => Fill(new DBData.guild_wait(), applicant))],
         };
     }

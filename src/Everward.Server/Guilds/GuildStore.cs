@@ -17,11 +17,14 @@ sealed class GuildStore(Database database)
     /// <summary>The guild that the player is a member of; null for an applicant.</summary>
     public Guild? Of(Player player) => player.IsGuildMember ? database.Find<Guild>(player.GuildId) : null;
 
-    public GuildSummary? Find(long? id) => id is null ? null : database.First<GuildSummary>(Summaries, new { Standing.Member, id });
+    public GuildSummary? Find(long? id) =>
+        id is null ? null : database.First<GuildSummary>(Summaries, new { Standing.Member, id });
 
-    public List<GuildSummary> ByCompetition() => database.Query<GuildSummary>(Summaries, new { Standing.Member, id = (long?)null });
+    public List<GuildSummary> ByCompetition() =>
+        database.Query<GuildSummary>(Summaries, new { Standing.Member, id = (long?)null });
 
-    public static List<GuildSummary> ByExperience(IEnumerable<GuildSummary> guilds) => [.. guilds.OrderByDescending(guild => guild.Exp)];
+    public static List<GuildSummary> ByExperience(IEnumerable<GuildSummary> guilds) =>
+        [.. guilds.OrderByDescending(guild => guild.Exp)];
 
     /// <summary>The places of the player's guild in the two guild rankings.</summary>
     public (int ByCompetition, int ByExperience) PlacesOf(Player player)
@@ -35,16 +38,19 @@ sealed class GuildStore(Database database)
 
     /// <summary>Members and applicants, the master first and then by contribution.</summary>
     public List<Player> RosterOf(Guild guild) =>
-        database.Query<Player>("SELECT * FROM Player WHERE GuildId = @Id ORDER BY Standing DESC, Contribution DESC, Id", new { guild.Id });
+        database.Query<Player>(
+            "SELECT * FROM Player WHERE GuildId = @Id ORDER BY Standing DESC, Contribution DESC, Id", new { guild.Id });
 
     public bool IsNameTaken(Guild guild) =>
-        database.First<bool>("SELECT EXISTS (SELECT 1 FROM Guild WHERE Name = @Name AND Id <> @Id)", new { guild.Name, guild.Id });
+        database.First<bool>("SELECT count(*) FROM Guild WHERE Name = @Name AND Id <> @Id", new { guild.Name, guild.Id });
 
     public void DemoteMaster(Guild guild) => database.Execute(
         "UPDATE Player SET Standing = @Member WHERE GuildId = @Id AND Standing = @Master",
         new { guild.Id, Standing.Member, Standing.Master });
 
-    /// <summary>Takes the player out of any guild. A master's guild passes to its best contributor, or ends with its last member.</summary>
+    /// <summary>
+    /// Takes the player out of any guild. A master's guild passes to its best contributor, or ends with its last member.
+    /// </summary>
     public void Withdraw(Player player)
     {
         var mastered = player.Standing == Standing.Master ? Of(player) : null;
@@ -61,6 +67,7 @@ sealed class GuildStore(Database database)
         }
 
         roster.ForEach(Withdraw);
-        database.Execute("DELETE FROM Guild WHERE Id = @Id; DELETE FROM ChatLine WHERE Channel = @Channel", new { mastered.Id, mastered.Channel });
+        database.Execute("DELETE FROM ChatLine WHERE Channel = @Channel", new { mastered.Channel });
+        database.Execute("DELETE FROM Guild WHERE Id = @Id", new { mastered.Id });
     }
 }

@@ -7,8 +7,10 @@ using Everward.Server.World;
 
 namespace Everward.Server.Population;
 
-/// <summary>The guild life of computer players: they run guilds, contribute, admit people and join the guilds of people.</summary>
-sealed class ComputerGuilds(Database database, PlayerStore players, GuildStore guilds, GameTables tables, ServerClock clock, Pcg random)
+/// <summary>
+/// The guild life of computer players: they run guilds, contribute, admit people and join the guilds of people.
+/// </summary>
+sealed class ComputerGuilds(Database database, GuildStore guilds, GameTables tables, ServerClock clock, Pcg random)
 {
     /// <summary>Enough are left without a guild to fill several that people found.</summary>
     const double ShareInGuilds = 0.7;
@@ -28,10 +30,11 @@ sealed class ComputerGuilds(Database database, PlayerStore players, GuildStore g
     /// <summary>What a member earns by doing all of a day's guild missions.</summary>
     int DailyContribution => tables.QuestInfoData.GetQuestInfoTypeData("guild").Sum(row => row.gcontri);
 
-    public void Create()
+    /// <summary>Founds the guilds of a new world. The caller stores the players.</summary>
+    public void Create(IEnumerable<Player> computers)
     {
         // Players of like strength band together, which gives the rankings a spread.
-        var recruits = new Queue<Player>(players.Computers()
+        var recruits = new Queue<Player>(computers
             .Where(computer => computer.MaxStage > LowestStage && random.NextDouble() < ShareInGuilds)
             .OrderByDescending(computer => computer.MaxStage));
         foreach (var (number, name) in random.Shuffled(NameBook.Guilds).Index())
@@ -65,12 +68,14 @@ sealed class ComputerGuilds(Database database, PlayerStore players, GuildStore g
         var applicants = database.Query<Player>(
             """
             SELECT applicant.* FROM Player applicant JOIN Player master USING (GuildId)
-            WHERE applicant.Standing = @Applicant AND applicant.GuildSince <= @due AND master.Standing = @Master AND master.IsComputer
+            WHERE applicant.Standing = @Applicant AND applicant.GuildSince <= @due
+              AND master.Standing = @Master AND master.IsComputer
             """,
             new { Standing.Applicant, Standing.Master, due = clock.Now - AnswerDelay });
         foreach (var applicant in applicants)
         {
-            if (guilds.Find(applicant.GuildId) is { HasRoom: true } guild) applicant.EnterGuild(guild, Standing.Member, clock.Now);
+            var guild = guilds.Find(applicant.GuildId);
+            if (guild is { HasRoom: true }) applicant.EnterGuild(guild, Standing.Member, clock.Now);
             else applicant.LeaveGuild();
             database.Update(applicant);
         }
@@ -82,7 +87,8 @@ sealed class ComputerGuilds(Database database, PlayerStore players, GuildStore g
         var roster = guilds.RosterOf(guild);
         var room = Math.Min(LargestGuild - roster.Count, MostApplicants - roster.Count(player => !player.IsGuildMember));
         var free = database.Query<Player>(
-            "SELECT * FROM Player WHERE IsComputer AND GuildId IS NULL AND MaxStage >= @MinimumStage", new { guild.MinimumStage });
+            "SELECT * FROM Player WHERE IsComputer AND GuildId IS NULL AND MaxStage >= @MinimumStage",
+            new { guild.MinimumStage });
         foreach (var computer in random.Shuffled(free).Take(Math.Min(count, room)))
         {
             computer.EnterGuild(guild, guild.StandingOfNewcomers, clock.Now);
@@ -110,7 +116,6 @@ sealed class ComputerGuilds(Database database, PlayerStore players, GuildStore g
             DoMissions(member, guild, (int)(clock.Now - member.Registered).TotalDays);
         }
 
-        database.Update(members);
         database.Update(guild);
     }
 

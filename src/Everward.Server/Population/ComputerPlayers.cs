@@ -33,21 +33,31 @@ sealed class ComputerPlayers(
     /// <summary>How far the best climb past the start of the highest tier.</summary>
     const double ArenaCeiling = 1.1;
 
-    public void Create()
+    /// <summary>The population of a new world, not yet stored.</summary>
+    public List<Player> Create()
     {
-        // Squaring makes most of them recent arrivals, so that a new player has neighbours to overtake.
-        database.AddAll(NameBook.Nicknames(random).Take(settings.ComputerPlayers).Select(nick => new Player
-        {
-            IsComputer = true,
-            Nick = nick,
-            Registered = clock.Now.StartOfHour().AddHours(-(int)(Math.Pow(random.NextDouble(), 2) * LongestHeadStartDays * 24) - 1),
-        }).ToList());
-        Advance();
+        List<Player> computers = [.. NameBook.Nicknames(random).Take(settings.ComputerPlayers).Select(Newcomer)];
+        BringUpToDate(computers);
+        return computers;
     }
 
     public void Advance()
     {
         var computers = players.Computers();
+        BringUpToDate(computers);
+        database.Update(computers);
+    }
+
+    Player Newcomer(string nick, int position)
+    {
+        // Squaring makes most of them recent arrivals, so that a new player has neighbours to overtake.
+        var headStart = 1 + (int)(Math.Pow(random.NextDouble(), 2) * LongestHeadStartDays * TimeSpan.HoursPerDay);
+        var registered = clock.Now.StartOfHour().AddHours(-headStart);
+        return new Player { Id = position + 1, IsComputer = true, Nick = nick, Registered = registered };
+    }
+
+    void BringUpToDate(List<Player> computers)
+    {
         var fishSizes = FishSizes();
         foreach (var computer in computers)
         {
@@ -56,8 +66,6 @@ sealed class ComputerPlayers(
             FightInArena(computer, traits);
             PlayToday(computer, traits, bossHealth, fishSizes);
         }
-
-        database.Update(computers);
     }
 
     /// <returns>The health of the boss at the stage reached, which is the measure of the player's damage.</returns>

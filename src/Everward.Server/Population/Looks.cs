@@ -25,7 +25,9 @@ sealed class Looks(SaveStore saves, GameTables tables)
             tables.CostumeInfoData.GetCostumeInfoData("weapon").At(Progress(player)),
             tables.CostumeInfoData.GetCostumeInfoData("armor").At(Traits.Of(player).Taste),
         ];
-        return [.. worn.OfType<CostumeInfo>().Select(row => new DBData.UseSkin { is_costume = true, part = row.type, skin_name = row.code })];
+        return [.. worn.OfType<CostumeInfo>().Select(Wear)];
+
+        static DBData.UseSkin Wear(CostumeInfo row) => new() { is_costume = true, part = row.type, skin_name = row.code };
     }
 
     public List<string> ActiveSkillsOf(Player player)
@@ -59,7 +61,8 @@ sealed class Looks(SaveStore saves, GameTables tables)
         return near.Count == 0 ? "" : random.Pick(near);
     }
 
-    IEnumerable<SkillItemInfo> OpenSkills(string type) => tables.SkillItemInfoData.Where(row => row.skillOpen && row.skillType == type);
+    IEnumerable<SkillItemInfo> OpenSkills(string type) =>
+        tables.SkillItemInfoData.Where(row => row.skillOpen && row.skillType == type);
 
     static double Progress(Player computer) => Math.Sqrt(computer.MaxStage / FinestStage);
 }

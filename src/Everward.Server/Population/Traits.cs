@@ -3,7 +3,9 @@ using Everward.Server.Accounts;
 
 namespace Everward.Server.Population;
 
-/// <summary>What sets a computer player apart. It follows from the id, so it needs no storing. Each trait is from 0 to 1.</summary>
+/// <summary>
+/// What sets a computer player apart. It follows from the id, so it needs no storing. Each trait is from 0 to 1.
+/// </summary>
 /// <param name="Talent">How fast it advances, and how hard it hits.</param>
 /// <param name="Diligence">How often it plays.</param>
 /// <param name="Ambition">How far it climbs in the arena.</param>

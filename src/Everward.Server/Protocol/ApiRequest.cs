@@ -31,7 +31,8 @@ sealed class ApiRequest
     {
         try
         {
-            return new ApiRequest(request.Headers, request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty);
+            var form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
+            return new ApiRequest(request.Headers, form);
         }
         catch (Exception e) when (e is InvalidDataException or BadHttpRequestException)
         {

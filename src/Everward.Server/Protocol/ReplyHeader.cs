@@ -29,7 +29,11 @@ sealed class ReplyHeader(ServerSettings settings, ServerClock clock, ServerTexts
         reply.stime = clock.Now.ToWire();
         reply.yoil = (int)clock.Now.DayOfWeek;
         reply.contentlock = settings.ContentLocked.ToWire();
-        reply.menu_lock = new() { menu = DBData.Menu.Locking(settings.LockedMenus), msg = texts.Get("server_menu_locked", language) };
+        reply.menu_lock = new()
+        {
+            menu = DBData.Menu.Locking(settings.LockedMenus),
+            msg = texts.Get("server_menu_locked", language),
+        };
     }
 
     void AddEventDates(DBData.BaseData reply)

@@ -23,7 +23,8 @@ sealed class RankingService(
             pvprank = Rows(Board.Arena, call.Player, ArenaRow),
         };
 
-    public DBData.RankingInfo Arena(Call call) => Summary(call.Player) with { pvprank = Rows(Board.Arena, call.Player, ArenaRow) };
+    public DBData.RankingInfo Arena(Call call) =>
+        Summary(call.Player) with { pvprank = Rows(Board.Arena, call.Player, ArenaRow) };
 
     public DBData.RankingInfo Fishing(Call call) => Summary(call.Player) with
     {

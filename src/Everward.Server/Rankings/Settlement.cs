@@ -9,7 +9,9 @@ using Everward.Server.Storage;
 
 namespace Everward.Server.Rankings;
 
-/// <summary>Ends a day or a week: mails the rank rewards to those who played in it, then resets what runs by that period.</summary>
+/// <summary>
+/// Ends a day or a week: mails the rank rewards to those who played in it, then resets what runs by that period.
+/// </summary>
 sealed class Settlement(
     Database database, PlayerStore players, Leaderboards boards, GuildStore guilds, Mailbox mailbox, GameTables tables)
 {
@@ -50,7 +52,10 @@ sealed class Settlement(
     {
         var tier = Rating.TierOf(tables, player.PvpPoints);
         if (player.PvpWins + player.PvpLosses > 0 && tier is { reward: > 0 })
-            mailbox.Send(player, "server_mail_tier", player.PvpPoints.ToWire(), [DBData.GoodsItem.Of(MoneyType.Dia, tier.reward)]);
+        {
+            var diamonds = DBData.GoodsItem.Of(MoneyType.Dia, tier.reward);
+            mailbox.Send(player, "server_mail_tier", player.PvpPoints.ToWire(), [diamonds]);
+        }
 
         (player.PvpPoints, player.PvpWins, player.PvpLosses) = (Rating.AfterReset(tables, player.PvpPoints), 0, 0);
         database.Update(player);

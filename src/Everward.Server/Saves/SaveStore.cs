@@ -37,7 +37,8 @@ sealed class SaveStore(Database database)
     public DBData.Item ReadItem(Player player)
     {
         var item = new DBData.Item();
-        var entries = database.Query<(string, string)>("SELECT Key, Text FROM SavedEntry WHERE PlayerId = @Id", new { player.Id });
+        var entries =
+            database.Query<(string, string)>("SELECT Key, Text FROM SavedEntry WHERE PlayerId = @Id", new { player.Id });
         foreach (var (key, json) in entries) ItemSlots.Find(key)?.SetJson(item, json);
         return item;
     }

@@ -52,7 +52,7 @@ sealed class Database(SqliteConnection connection) : IDisposable
         return entity;
     }
 
-    /// <summary>Stores many new rows with one prepared statement. They have to be read back to learn their ids.</summary>
+    /// <summary>Stores many new rows with one prepared statement, under the ids that they already have.</summary>
     public void AddAll<T>(IEnumerable<T> entities) where T : Entity => Execute(Statements<T>.Insert, entities);
 
     public void Update<T>(params IEnumerable<T> entities) where T : Entity => Execute(Statements<T>.Update, entities);
@@ -73,8 +73,10 @@ sealed class Database(SqliteConnection connection) : IDisposable
             [.. typeof(T).GetProperties().Where(p => p.CanWrite && p.Name != nameof(Entity.Id)).Select(p => p.Name)];
 
         public static readonly string Select = $"SELECT * FROM {Table} WHERE Id = @id";
-        public static readonly string Insert = $"INSERT INTO {Table} ({List(c => c)}) VALUES ({List(c => "@" + c)})";
         public static readonly string Update = $"UPDATE {Table} SET {List(c => $"{c} = @{c}")} WHERE Id = @Id";
+
+        public static readonly string Insert =
+            $"INSERT INTO {Table} (Id, {List(c => c)}) VALUES (nullif(@Id, 0), {List(c => "@" + c)})";
 
         static string List(Func<string, string> item) => string.Join(", ", Columns.Select(item));
     }

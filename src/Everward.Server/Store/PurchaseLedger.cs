@@ -38,7 +38,8 @@ sealed class PurchaseLedger(Database database, ServerClock clock, GameTables tab
     /// <exception cref="Refusal">The purchase is not this player's, or its goods were saved before.</exception>
     public void ConfirmDelivery(Player player, int purchaseId)
     {
-        const string Confirm = "UPDATE Purchase SET AwaitsDelivery = 0 WHERE Id = @purchaseId AND PlayerId = @Id AND AwaitsDelivery";
+        const string Confirm =
+            "UPDATE Purchase SET AwaitsDelivery = 0 WHERE Id = @purchaseId AND PlayerId = @Id AND AwaitsDelivery";
         if (database.Execute(Confirm, new { purchaseId, player.Id }) == 0) throw Refusal.Claim("server_purchase_delivered");
     }
 

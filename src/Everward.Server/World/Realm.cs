@@ -28,8 +28,9 @@ sealed class Realm(
     void Create()
     {
         database.Add(clock.StartWorld());
-        computerPlayers.Create();
-        computerGuilds.Create();
+        var computers = computerPlayers.Create();
+        computerGuilds.Create(computers);
+        database.AddAll(computers);
     }
 
     void CatchUp(WorldState world)

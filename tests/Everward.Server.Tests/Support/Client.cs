@@ -63,8 +63,8 @@ public sealed class Client(HttpClient http, GameServer server, string guestId)
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Address, path + "?server=abc123"));
         if (fields.Length > 0)
         {
-            request.Content = new FormUrlEncodedContent(
-                fields.Select(field => KeyValuePair.Create(field.Key, Convert.ToString(field.Value, CultureInfo.InvariantCulture))));
+            request.Content = new FormUrlEncodedContent(fields.Select(
+                field => KeyValuePair.Create(field.Key, Convert.ToString(field.Value, CultureInfo.InvariantCulture))));
         }
 
         if (Token != "") request.Headers.TryAddWithoutValidation(Api.Param.Auth, Token);
