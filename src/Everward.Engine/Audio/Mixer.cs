@@ -12,10 +12,14 @@ public sealed class Mixer(ISoundSource source)
     /// <summary>Above this level the sum is bent towards 1, so that a crowded fight does not crackle.</summary>
     const float LimiterKnee = 0.7f;
 
+    /// <summary>A tune's samples take some 20 MB. Keeping three covers going back and forth between stage and dungeons.</summary>
+    const int KeptTunes = 3;
+
     readonly Lock gate = new();
     readonly List<Voice> voices = [];
     readonly Dictionary<string, float> volumes = [];
     readonly Dictionary<string, Task<float[]>> rendered = [];
+    readonly List<string> recentTunes = [];
     readonly Queue<string> playlist = [];
     Voice? music;
 
@@ -147,7 +151,18 @@ public sealed class Mixer(ISoundSource source)
     {
         if (!HasOutput) return null;
         if (!rendered.TryGetValue(sound.Id, out var samples)) rendered[sound.Id] = samples = Task.Run(sound.Render);
+        if (sound.Category == SoundCategory.Music) KeepTune(sound.Id);
         return samples;
+    }
+
+    void KeepTune(string id)
+    {
+        recentTunes.Remove(id);
+        recentTunes.Add(id);
+        if (recentTunes.Count <= KeptTunes) return;
+
+        rendered.Remove(recentTunes[0]);
+        recentTunes.RemoveAt(0);
     }
 
     List<Voice> Where(Func<Voice, bool> matches)

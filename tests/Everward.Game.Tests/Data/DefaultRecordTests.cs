@@ -29,6 +29,16 @@ public class DefaultRecordTests : DataFixture
     }
 
     [Fact]
+    public void With_the_shipped_tables_a_second_load_has_nothing_to_complete()
+    {
+        var defaults = Load(new());
+        var upload = Load(defaults);
+
+        Assert.Empty(RecordKinds.All.Where(kind => kind.IsPresent(upload)).Select(kind => kind.Key));
+        Assert.Single(Data.WeaponList, weapon => weapon.Own);
+    }
+
+    [Fact]
     public void New_rows_arrive_blank_and_stored_records_stay()
     {
         UseTables(Weapons, ("TimeStoreInfoData", "index,type / 1,kill / 2,kill / 3,draw"));

@@ -1,5 +1,6 @@
 using Everward.Engine.Platform.Window;
 using Everward.Engine.Widgets;
+using Everward.Game.Core.App;
 using SkiaSharp;
 
 namespace Everward.Dev.Driver;
@@ -62,7 +63,7 @@ public sealed partial class GameDriver
         ThrowIfFaulted();
     }
 
-    /// <summary>Texts that are clipped now, and pictures and texts that were asked for and do not exist.</summary>
+    /// <summary>Texts that are clipped now, and pictures, texts and sounds that were asked for and do not exist.</summary>
     public IReadOnlyList<string> Blemishes()
     {
         using var scope = Runtime.Enter();
@@ -71,6 +72,7 @@ public sealed partial class GameDriver
             .. Screen.ClippedTexts().Select(line => $"clipped: {line}"),
             .. App.Art.Missing.Select(name => $"missing picture: {name}"),
             .. App.Rigs.Missing.Select(name => $"missing rig: {name}"),
+            .. GameEnvironment.Current.Mixer.Missing.Select(id => $"missing sound: {id}"),
         ];
     }
 

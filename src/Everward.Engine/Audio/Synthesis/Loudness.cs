@@ -1,7 +1,7 @@
 namespace Everward.Engine.Audio.Synthesis;
 
 /// <summary>Measures how loud mono samples seem, so that sounds are levelled by number and not by ear.</summary>
-static class Loudness
+public static class Loudness
 {
     const int Window = Mixer.SampleRate / 5;
 

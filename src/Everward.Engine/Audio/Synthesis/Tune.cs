@@ -3,7 +3,7 @@ namespace Everward.Engine.Audio.Synthesis;
 /// <summary>Reads a tune and has its band arrange it. Its phrases are played through twice, with the players changing.</summary>
 sealed class Tune
 {
-    const float Level = -24;
+    const float Level = -25;
     const int Passes = 2;
 
     /// <summary>The share of its written length that a note is held; the gap lets a repeated note be heard again.</summary>

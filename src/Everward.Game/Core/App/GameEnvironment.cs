@@ -1,5 +1,6 @@
 using Everward.Engine;
 using Everward.Engine.Audio;
+using Everward.Engine.Audio.Synthesis;
 using Everward.Engine.Platform.Services;
 using Everward.Engine.Storage;
 using Everward.Game.Core.Preferences;
@@ -11,6 +12,9 @@ namespace Everward.Game.Core.App;
 /// <summary>Everything that a game is given from outside. The desktop and the driver each fill one in; it outlasts restarts.</summary>
 public sealed class GameEnvironment
 {
+    static readonly Lazy<SoundLibrary> ShippedSounds =
+        new(() => SoundLibrary.Load(Path.Combine(Model.ContentFolder.Find(), "sounds")));
+
     public static GameEnvironment Current => GameRuntime.Current.Get<GameEnvironment>();
 
     public required GameSettings Settings { get; init; }
@@ -43,7 +47,7 @@ public sealed class GameEnvironment
     public static PreferenceStore OpenPreferences(string dataFolder, ILogger log) =>
         new(Path.Combine(dataFolder, "preferences.json"), log, PrefKeys.Token);
 
-    public static Mixer CreateMixer() => new(new SoundList());
+    public static Mixer CreateMixer() => new(ShippedSounds.Value);
 
     public static IDeviceIdentity OpenDeviceIdentity(string dataFolder, Func<Guid> newId) =>
         new StoredDeviceIdentity(Path.Combine(dataFolder, "device-id"), newId);
