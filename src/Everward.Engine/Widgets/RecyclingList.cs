@@ -13,6 +13,7 @@ public class RecyclingList<T>(Func<Widget> createCell, Action<Widget, T> fillCel
     float[] rowStarts = [0];
     float measuredBreadth = float.NaN;
     (int Index, Align Align)? wantedItem;
+    Action<T>? itemClicked;
     bool isStale;
 
     public IReadOnlyList<T> Items { get; private set; } = [];
@@ -65,6 +66,9 @@ public class RecyclingList<T>(Func<Widget> createCell, Action<Widget, T> fillCel
         Screen.Layout();
         return cells.GetValueOrDefault(index);
     }
+
+    /// <summary>Reports the item of a clicked cell, for cells that are buttons.</summary>
+    public RecyclingList<T> OnItemClick(Action<T> clicked) => this.With(_ => itemClicked += clicked);
 
     protected override SKSize MeasureContent(float room) => default;
 
@@ -140,8 +144,19 @@ public class RecyclingList<T>(Func<Widget> createCell, Action<Widget, T> fillCel
 
     Widget TakeCell()
     {
-        var cell = spare.Count > 0 ? spare.Pop() : Add(createCell());
+        var cell = spare.Count > 0 ? spare.Pop() : Add(NewCell());
         cell.SetActive(true);
+        return cell;
+    }
+
+    Widget NewCell()
+    {
+        var cell = createCell();
+        if (cell is Button button && itemClicked is not null)
+        {
+            button.TakesInput = true;
+            button.Clicked += () => itemClicked(Items[cells.First(pair => pair.Value == cell).Key]);
+        }
         return cell;
     }
 
