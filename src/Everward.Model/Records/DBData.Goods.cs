@@ -99,11 +99,11 @@ public static partial class DBData
 
         /// <summary>The mission lists that the grant advanced, as JSON text under their keys.</summary>
         public Dictionary<string, object> missionResult { get; set; } = [];
-    }
 
-    /// <summary>The request data that a change set calls for.</summary>
-    public sealed class ItemParams
-    {
-        public Dictionary<string, object> sendData { get; } = [];
+        /// <summary>Every line as it was granted, unmerged, for taking the grant back.</summary>
+        public List<GoodsItem> granted { get; } = [];
+
+        /// <summary>Clears the "obtained" and "bought" marks that the grant was the first to set.</summary>
+        public List<Action> unmark { get; } = [];
     }
 }

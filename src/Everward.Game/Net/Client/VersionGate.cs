@@ -1,0 +1,44 @@
+using Everward.Game.Core;
+using Everward.Game.Core.App;
+using Everward.Game.Core.Preferences;
+using Everward.Game.Core.UI;
+using Everward.Game.Data;
+using Everward.Model.Records;
+
+namespace Everward.Game.Net.Client;
+
+/// <summary>Holds back an app whose version the server no longer accepts.</summary>
+static class VersionGate
+{
+    const string KoreanRegion = "Korean";
+
+    static GameSettings Settings => GameEnvironment.Current.Settings;
+
+    /// <summary>True when the app may go on. Otherwise the player is left with a box that asks for the update.</summary>
+    public static bool IsAppVersionCheck(NetworkBehaviour api, DBData.BaseData header)
+    {
+        DataManager.Instance.server_Version = header.version;
+        if (header.version.Split('|', StringSplitOptions.TrimEntries).Contains(Settings.AppVersion.Trim())) return true;
+        if (header.test_version == Settings.AppVersion) return true;
+
+        AskForUpdate(header.update_msg);
+        api.Indicator.Close();
+        if (!CurrentScene.IsTitle) api.WaitAutoMoveIntro();
+        return false;
+    }
+
+    static void AskForUpdate(string message) => UIManager.Instance.ShowStringMessageBox(
+        FailureReactions.NoticeTitle,
+        message,
+        CurrentScene.IsTitle ? SystemMessageType.OKCANCEL : SystemMessageType.OKONLY,
+        GameUtil.CheckForUpdate,
+        OpenCommunity,
+        GameUtil.GetTranString(TransType.Name, "default_update"),
+        GameUtil.GetTranString(TransType.Name, "default_cafe"),
+        backGroundView: !CurrentScene.IsTitle,
+        isOKClose: false,
+        isCancelClose: false);
+
+    static void OpenCommunity() => OpenWebURLManager.OpenAppURL(
+        PrefsUtil.GetString(PrefKeys.Region) == KoreanRegion ? Settings.Links.KoreanCommunity : Settings.Links.GlobalCommunity);
+}

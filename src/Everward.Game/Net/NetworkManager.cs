@@ -1,0 +1,34 @@
+using Everward.Game.Core.App;
+using Everward.Game.Core.Managers;
+
+namespace Everward.Game.Net;
+
+/// <summary>Owns the server client, which everything else reaches through <see cref="API"/>.</summary>
+public sealed class NetworkManager : Singletons<NetworkManager>
+{
+    readonly NetworkBehaviour networkBehaviour = new();
+
+    public static NetworkBehaviour API => Instance.networkBehaviour;
+
+    /// <summary>Set while a request waits for its reply; closing the wait indicator clears it, so no late one appears.</summary>
+    public static bool IsDontTransfer
+    {
+        get => API.Indicator.IsWanted;
+        set => API.Indicator.IsWanted = value;
+    }
+
+    public string currentServer { get; private set; } = "";
+
+    /// <summary>Takes the base address from the settings. One address serves every region.</summary>
+    public void SetServer()
+    {
+        currentServer = GameEnvironment.Current.Settings.ServerUrl;
+        networkBehaviour.Init(currentServer);
+    }
+
+    protected override void OnCreate()
+    {
+        Add(networkBehaviour);
+        SetServer();
+    }
+}
