@@ -22,6 +22,10 @@ public static partial class GameUtil
     /// <summary>Whether a chat block still holds.</summary>
     public static bool ChatBlockCheck(string? now, string? blockEnd) => DateOrNull(now) <= DateOrNull(blockEnd);
 
+    /// <summary>Whether the dates fall on different calendar days, in either order.</summary>
+    public static bool IsAnotherDay(string? one, string? other) =>
+        DateOrNull(one) is { } first && DateOrNull(other) is { } second && first.Date != second.Date;
+
     /// <summary>Whether the dates fall into different weeks, which start on Monday.</summary>
     public static bool ShouldResetData(string? last, string? now) =>
         DateOrNull(last) is { } from && DateOrNull(now) is { } to && MondayOf(from) != MondayOf(to);

@@ -1,0 +1,167 @@
+using System.Net;
+using Everward.Game.Net;
+using Everward.Game.Net.Operations;
+using Everward.Model.Records;
+using Everward.Model.Wire;
+
+namespace Everward.Game.Tests.Net;
+
+public class TransportTests : NetFixture
+{
+    [Theory]
+    [InlineData(0, "NETWORK ERROR")]
+    [InlineData(500, "[500] NETWORK TIMEOUT")]
+    [InlineData(200, "NETWORK ERROR RESTART")]
+    public void AFailingRequestIsSentFourTimesAndThenStopsTheGame(int status, string message)
+    {
+        var times = new List<DateTimeOffset>();
+        Game.Http.Intercept = (_, _) =>
+        {
+            times.Add(Game.Clock.GetUtcNow());
+            return status == 0
+                ? throw new HttpRequestException()
+                : Task.FromResult(new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent("<html>") });
+        };
+
+        AwaitFailure(API.SaveNameTag);
+
+        Assert.Collection(
+            times.Zip(times.Skip(1), (earlier, later) => (later - earlier).TotalSeconds),
+            wait => Assert.InRange(wait, 0.05, 0.12),
+            wait => Assert.InRange(wait, 1.25, 1.32),
+            wait => Assert.InRange(wait, 1.25, 1.32));
+        Game.WaitForText(message);
+        Assert.True(Data.isNetworkError);
+
+        var broken = Game.Runtime;
+        Game.Http.Intercept = null;
+        Game.WaitUntil(() => Game.Runtime != broken, seconds: 21);
+    }
+
+    [Fact]
+    public void ALoginElsewhereEndsThisGame()
+    {
+        using var elsewhere = new HttpClient { BaseAddress = Game.Server.Address };
+        using var form = new FormUrlEncodedContent([new("userid", Game.GuestId), new("type", "guest"), new("uuid", "other")]);
+        elsewhere.Send(new HttpRequestMessage(HttpMethod.Post, Api.Url.Login) { Content = form }).Dispose();
+
+        AwaitFailure(done => API.SaveSystem(done, "SaveDataSycn"));
+
+        Assert.Contains(Game.Texts, text => text.Contains("another device"));
+        Game.WaitUntil(() => Game.HasQuit, seconds: 21);
+    }
+
+    [Theory]
+    [InlineData("204", "", "The server returned no data.", false)]
+    [InlineData("234", "", "This account is suspended until 5 March 2024.", true)]
+    [InlineData("700", "", "The store has been restocked.", false)]
+    [InlineData("504", "Taken", "Taken", false)]
+    [InlineData("504", "", "NETWORK ERROR", true)]
+    [InlineData("503", "Back at noon", "Back at noon", true)]
+    [InlineData("", "", "NETWORK ERROR", true)]
+    public void ARefusalIsShownAndIsFatalByItsCode(string code, string message, string shown, bool isFatal)
+    {
+        AnswerOnce(_ => true, new() { status = "fail", ecode = code, msg = message, block_date = "2024-03-05" });
+
+        API.SaveNameTag(_ => Assert.Fail("A refusal was reported as a success."));
+
+        Game.WaitForText(shown);
+        Assert.Equal(isFatal, Data.isNetworkError);
+        Assert.False(Data.isNetworkConnect);
+    }
+
+    [Fact]
+    public void ARefusedVersionStopsTheReply()
+    {
+        Game.Server.Settings.Version = "9.9.9";
+
+        API.SaveNameTag(_ => Assert.Fail("An outdated game went on."));
+
+        Game.Seconds(1);
+        Assert.Equal("9.9.9", Data.server_Version);
+        Assert.Contains(Game.Texts, text => text == "Update");
+    }
+
+    [Fact]
+    public void ALoginIsTriedAgainAtOnce()
+    {
+        var failures = 3;
+        Game.Http.Clear();
+        Game.Http.Intercept = (_, send) => failures-- > 0 ? throw new HttpRequestException() : send();
+
+        Login();
+
+        Assert.Equal(4, Game.Http.Requests.Count);
+        Assert.Single(Game.Http.Requests.DistinctBy(request => request.Form["uuid"]));
+        Assert.False(Data.isNetworkError);
+    }
+
+    [Fact]
+    public void ASaveThatCannotBeEncodedIsNotSent()
+    {
+        Game.Http.Clear();
+        Data.Goods.Gold = double.NaN;
+
+        AwaitFailure(API.SaveSpiritCoinPayback);
+
+        Assert.Empty(Game.Http.Requests);
+    }
+
+    [Fact]
+    public void AnOlderResetDateIsTakenOnlyTheFourthTimeAndAnOlderClockNever()
+    {
+        var (resetDate, time) = (Data.refreshDate, Data.sTime);
+        const string Older = "2027-01-08 09:00:00";
+        for (var reply = 1; reply <= 4; reply++)
+        {
+            Assert.Equal(resetDate, Data.refreshDate);
+            AnswerOnce(_ => true, new() { status = Api.Status.Success, refreshdate = Older, stime = Older });
+            Await(API.LoadTime);
+        }
+
+        Assert.Equal((Older, time), (Data.refreshDate, Data.sTime));
+    }
+
+    [Fact]
+    public void AReplyThatAsksForAReloadStartsTheReSave()
+    {
+        var counter = Data.serverTime;
+        AnswerOnce(_ => true, new DBData.BaseData { status = Api.Status.Success, reload = "true" });
+
+        Await(API.LoadTime);
+
+        Assert.Contains("artifact", Sent("ReSaveDataSycn").Texts.Keys);
+        Assert.Equal(counter + 11, Data.serverTime);
+    }
+
+    [Fact]
+    public void NoReportLeavesTheMachineUnlessAChannelIsSet()
+    {
+        Data.Account.nick = "Ada";
+        Game.Http.Clear();
+
+        API.SendToIngameTelegram("report");
+        Game.Step(2);
+
+        Assert.Empty(Game.Http.Requests);
+    }
+}
+
+public class DeveloperReportTests() : NetFixture(settings => settings with
+{
+    Reports = new() { BaseAddress = settings.ServerUrl, Other = new() { BotToken = "1:secret", ChatId = "-7" } },
+})
+{
+    [Fact]
+    public void AReportGoesToItsOwnChannelOnceThePlayerHasAName()
+    {
+        Game.Http.Clear();
+        API.SendToETCTelegram("nameless");
+        Data.Account.nick = "Ada";
+        API.SendToIngameTelegram("channel not set");
+        API.SendToETCTelegram("a & b");
+        Game.Step(2);
+
+        Assert.Equal("/bot1:secret/sendmessage", Assert.Single(Game.Http.Requests).Path);
+    }
+}
