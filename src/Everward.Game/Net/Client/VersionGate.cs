@@ -1,6 +1,6 @@
 using Everward.Game.Core;
 using Everward.Game.Core.App;
-using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Services;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Model.Records;
@@ -10,8 +10,6 @@ namespace Everward.Game.Net.Client;
 /// <summary>Holds back an app whose version the server no longer accepts.</summary>
 static class VersionGate
 {
-    const string KoreanRegion = "Korean";
-
     static GameSettings Settings => GameEnvironment.Current.Settings;
 
     /// <summary>True when the app may go on. Otherwise the player is left with a box that asks for the update.</summary>
@@ -21,24 +19,21 @@ static class VersionGate
         if (header.version.Split('|', StringSplitOptions.TrimEntries).Contains(Settings.AppVersion.Trim())) return true;
         if (header.test_version == Settings.AppVersion) return true;
 
-        AskForUpdate(header.update_msg);
+        AskForUpdate(api, header.update_msg);
         api.Indicator.Close();
         if (!CurrentScene.IsTitle) api.WaitAutoMoveIntro();
         return false;
     }
 
-    static void AskForUpdate(string message) => UIManager.Instance.ShowStringMessageBox(
+    static void AskForUpdate(NetworkBehaviour api, string message) => UIManager.Instance.ShowStringMessageBox(
         FailureReactions.NoticeTitle,
         message,
         CurrentScene.IsTitle ? SystemMessageType.OKCANCEL : SystemMessageType.OKONLY,
-        GameUtil.CheckForUpdate,
-        OpenCommunity,
+        () => api.Runtime.Tasks.Forget(GameUtil.CheckForUpdate()),
+        OpenWebURLManager.OpenCommunity,
         GameUtil.GetTranString(TransType.Name, "default_update"),
         GameUtil.GetTranString(TransType.Name, "default_cafe"),
         backGroundView: !CurrentScene.IsTitle,
         isOKClose: false,
         isCancelClose: false);
-
-    static void OpenCommunity() => OpenWebURLManager.OpenAppURL(
-        PrefsUtil.GetString(PrefKeys.Region) == KoreanRegion ? Settings.Links.KoreanCommunity : Settings.Links.GlobalCommunity);
 }

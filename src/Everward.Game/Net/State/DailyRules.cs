@@ -34,9 +34,9 @@ static class DailyRules
 
     /// <summary>Tops every ticket up to its daily allowance. A player who holds more keeps them.</summary>
     public static List<GachaItem> TopUp(List<GachaItem> items) => items.ConvertAll(item =>
-        Allowance(item.code) is > 0 and var allowance ? item with { count = Math.Max(item.count, allowance!.Value) } : item);
+        Allowance(item.code) is > 0 and var allowance ? item with { count = Math.Max(item.count, allowance) } : item);
 
-    public static double? Allowance(string code) => TableManager.Instance.ItemInfoData.GetItemInfoData(code)?.limitCount;
+    public static double? Allowance(string code) => TableManager.Instance.ItemInfoData.GetByCode(code)?.limitCount;
 
     static List<T> Replace<T>(List<T> records, int position, Func<T, T> change) =>
         [.. records.Select((record, i) => i == position ? change(record) : record)];

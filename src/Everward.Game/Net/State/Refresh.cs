@@ -8,7 +8,7 @@ namespace Everward.Game.Net.State;
 static class Refresh
 {
     /// <summary>Rebuilds the stat sheet, with a toast if the combat power changes.</summary>
-    public static void Stats() => DataManager.Instance.Attr.Refresh(true);
+    public static void Stats() => DataManager.Attr.Refresh(true);
 
     /// <summary>Redraws every display of goods.</summary>
     public static void Goods() => EventBus.Publish(NotifyInfo.Goods, false);
