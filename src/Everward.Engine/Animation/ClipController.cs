@@ -1,6 +1,8 @@
 namespace Everward.Engine.Animation;
 
-/// <summary>Plays a rig as a set of named states: each clip knows whether it repeats, and asking for the running state is harmless.</summary>
+/// <summary>
+/// Plays a rig as a set of named states: each clip knows whether it repeats, and asking for the running state is harmless.
+/// </summary>
 public sealed class ClipController(RigPlayer player)
 {
     public string? State => player.ClipName;
@@ -12,7 +14,8 @@ public sealed class ClipController(RigPlayer player)
         set
         {
             field = value;
-            if (player.Rig?.Clips.FirstOrDefault(clip => clip.Selector == value) is { } state && state.Name != State) Restart(state.Name);
+            var state = player.Rig?.Clips.FirstOrDefault(clip => clip.Selector == value);
+            if (state is not null && state.Name != State) Restart(state.Name);
         }
     }
 

@@ -3,11 +3,14 @@ using SkiaSharp;
 
 namespace Everward.Engine.Animation;
 
-/// <summary>A picture's pieces joined into a skeleton. Shared by all who wear the same look; posed afresh for every drawing.</summary>
+/// <summary>
+/// A picture's pieces joined into a skeleton. Shared by all who wear the same look; posed afresh for every drawing.
+/// </summary>
 sealed class Figure
 {
     /// <summary>The bone that carries every piece without a parent. It turns about the origin and has no picture.</summary>
     const string RootName = "root";
+    const int NoParent = -1;
     const int Channels = (int)Channel.Alpha + 1;
 
     readonly FigurePiece[] pieces;
@@ -19,11 +22,11 @@ sealed class Figure
     public Figure(IReadOnlyList<FigurePiece> parts)
     {
         pieces = [.. parts];
-        parents = [.. pieces.Select(piece => Array.FindIndex(pieces, other => other.Name == piece.Parent)).Select(i => i < 0 ? Root : i), -1];
+        parents = [.. pieces.Select(ParentOf), NoParent];
         parentsFirst = [.. Enumerable.Range(0, Root + 1).OrderBy(Depth)];
-        rest = [.. pieces.Select(piece => piece.Hidden).Append(false).SelectMany(hidden => new float[] { 0, 0, 0, 1, 1, 1, hidden ? 0 : 1 })];
-        var shown = pieces.Where(piece => !piece.Hidden || pieces.All(other => other.Hidden)).Select(piece => piece.Picture.Bounds);
-        Bounds = shown.DefaultIfEmpty().Aggregate(SKRect.Union);
+        rest = [.. pieces.SelectMany(piece => AtRest(piece.Hidden)), .. AtRest(hidden: false)];
+        var shown = pieces.Where(piece => !piece.Hidden || pieces.All(other => other.Hidden));
+        Bounds = shown.Select(piece => piece.Picture.Bounds).DefaultIfEmpty().Aggregate(SKRect.Union);
     }
 
     /// <summary>What the figure covers at rest.</summary>
@@ -47,6 +50,11 @@ sealed class Figure
             canvas.Restore();
         }
     }
+
+    /// <summary>A value for each <see cref="Channel"/>.</summary>
+    static float[] AtRest(bool hidden) => [0, 0, 0, 1, 1, 1, hidden ? 0 : 1];
+
+    int ParentOf(FigurePiece piece) => Array.FindIndex(pieces, other => other.Name == piece.Parent) is >= 0 and var i ? i : Root;
 
     void Blend(RigPlayer player, Span<float> pose)
     {
@@ -98,7 +106,7 @@ sealed class Figure
     int Depth(int bone)
     {
         var depth = 0;
-        for (var above = parents[bone]; above >= 0; above = parents[above])
+        for (var above = parents[bone]; above != NoParent; above = parents[above])
         {
             if (++depth > Root) throw new InvalidDataException($"The piece '{pieces[bone].Name}' hangs from itself.");
         }

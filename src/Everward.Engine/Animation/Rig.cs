@@ -1,6 +1,8 @@
 namespace Everward.Engine.Animation;
 
-/// <summary>A figure and the clips that move it. Shared and immutable: each use has a <see cref="RigPlayer"/> of its own.</summary>
+/// <summary>
+/// A figure and the clips that move it. Shared and immutable: each use has a <see cref="RigPlayer"/> of its own.
+/// </summary>
 public sealed class Rig(string name, IReadOnlyList<Clip> clips)
 {
     readonly Dictionary<string, Clip> byName = clips.ToDictionary(clip => clip.Name);

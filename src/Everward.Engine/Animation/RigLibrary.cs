@@ -2,7 +2,9 @@ using Everward.Engine.Assets;
 
 namespace Everward.Engine.Animation;
 
-/// <summary>Every rig under the rigs folder, by case-sensitive name. A rig's art is not touched until it is first drawn.</summary>
+/// <summary>
+/// Every rig under the rigs folder, by case-sensitive name. A rig's art is not touched until it is first drawn.
+/// </summary>
 public sealed class RigLibrary(string folder, ArtLibrary art)
 {
     readonly Lazy<Dictionary<string, Rig>> rigs = new(() => RigReader.Read(folder));
@@ -31,15 +33,16 @@ public sealed class RigLibrary(string folder, ArtLibrary art)
     public IReadOnlyList<string> Check() =>
     [
         .. from rig in All
-           from picture in rig.Clips.SelectMany(clip => clip.Emitters).Select(emitter => emitter.Picture).Append(rig.Figure).Distinct()
+           let particles = rig.Clips.SelectMany(clip => clip.Emitters).Select(emitter => emitter.Picture)
+           from picture in particles.Append(rig.Figure).Distinct()
            where picture != "" && !art.Contains(picture)
            select $"{rig.File}.rig: {rig.Name} needs the picture '{picture}'.",
     ];
 
     internal Figure FigureOf(Rig rig, IEnumerable<string> skins)
     {
-        var key = (rig.Figure, string.Join(';', skins.Where(art.HasPalette).Select(skin => $"@{skin}").Prepend(rig.Palette)));
-        if (!figures.TryGetValue(key, out var figure)) figures[key] = figure = new(rig.Figure == "" ? [] : art.Pieces(rig.Figure, key.Item2));
-        return figure;
+        var palette = string.Join(';', skins.Where(art.HasPalette).Select(skin => $"@{skin}").Prepend(rig.Palette));
+        if (figures.TryGetValue((rig.Figure, palette), out var figure)) return figure;
+        return figures[(rig.Figure, palette)] = new(rig.Figure == "" ? [] : art.Pieces(rig.Figure, palette));
     }
 }

@@ -23,7 +23,8 @@ sealed partial class RigLine
         ? number
         : throw new InvalidDataException($"'{text}' is not a number.");
 
-    public string Word(int position) => Words.ElementAtOrDefault(position) ?? throw new InvalidDataException("The line is cut short.");
+    public string Word(int position) =>
+        Words.ElementAtOrDefault(position) ?? throw new InvalidDataException("The line is cut short.");
 
     public bool Has(string flag) => Words.IndexOf(flag, 1) > 0;
 

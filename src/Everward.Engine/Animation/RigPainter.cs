@@ -12,9 +12,12 @@ public sealed class RigPainter(RigLibrary library, RigPlayer player)
     public RigBrush Brush { get; } = new();
 
     /// <summary>What the figure covers at rest, in design pixels with y down.</summary>
-    public SKRect Bounds => player.Rig is { } rig ? SKMatrix.CreateScale(rig.Scale, rig.Scale).MapRect(FigureOf(rig).Bounds) : default;
+    public SKRect Bounds =>
+        player.Rig is { } rig ? SKMatrix.CreateScale(rig.Scale, rig.Scale).MapRect(FigureOf(rig).Bounds) : default;
 
-    /// <summary>Wears the skins together, later ones over earlier ones. A skin that does not exist leaves the default look.</summary>
+    /// <summary>
+    /// Wears the skins together, later ones over earlier ones. A skin that does not exist leaves the default look.
+    /// </summary>
     public void SetSkins(params string[] names) => (skins, dressed) = (names, null);
 
     public void Draw(SKCanvas canvas)

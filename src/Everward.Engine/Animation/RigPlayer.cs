@@ -6,7 +6,9 @@ namespace Everward.Engine.Animation;
 /// </summary>
 public sealed class RigPlayer(Rig? rig = null)
 {
-    /// <summary>Sixtieths of a second do not add up exactly; without this a mark on a frame's edge would come a frame late.</summary>
+    /// <summary>
+    /// Sixtieths of a second do not add up exactly; without this a mark on a frame's edge would come a frame late.
+    /// </summary>
     const float Slack = 1e-4f;
 
     readonly Queue<(Clip Clip, bool Loop, float Delay)> queue = [];
@@ -53,7 +55,9 @@ public sealed class RigPlayer(Rig? rig = null)
     /// <summary>How far the blend has come, from 0 to 1.</summary>
     internal float Mix => sinceStart < mixLength ? sinceStart / mixLength : 1;
 
-    /// <summary>Starts a clip from its beginning and drops the queue. False, and nothing changes, if the rig has no such clip.</summary>
+    /// <summary>
+    /// Starts a clip from its beginning and drops the queue. False, and nothing changes, if the rig has no such clip.
+    /// </summary>
     /// <param name="mix">Seconds of blending from the present pose; the rig's own default when null.</param>
     public bool Play(string clipName, bool loop = false, float? mix = null)
     {
@@ -63,10 +67,14 @@ public sealed class RigPlayer(Rig? rig = null)
         return true;
     }
 
-    /// <summary>Starts the rig's first clip; it repeats if it is marked to, unless <paramref name="loop"/> says otherwise.</summary>
+    /// <summary>
+    /// Starts the rig's first clip; it repeats if it is marked to, unless <paramref name="loop"/> says otherwise.
+    /// </summary>
     public bool PlayDefault(bool? loop = null) => Rig?.Clips is [var first, ..] && Play(first.Name, loop ?? first.Loops, 0);
 
-    /// <summary>Plays a clip when the one before it completes, or, given a delay, that long after the one before it began.</summary>
+    /// <summary>
+    /// Plays a clip when the one before it completes, or, given a delay, that long after the one before it began.
+    /// </summary>
     public bool Queue(string clipName, bool loop = false, float delay = 0)
     {
         if (Rig?.FindClip(clipName) is not { } clip) return false;

@@ -15,10 +15,12 @@ sealed class RigReader
         var paths = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.rig", SearchOption.AllDirectories) : [];
         foreach (var path in paths.Order(StringComparer.Ordinal))
         {
-            reader.ReadFile(Path.ChangeExtension(Path.GetRelativePath(folder, path), null).Replace('\\', '/'), File.ReadAllLines(path));
+            var file = Path.ChangeExtension(Path.GetRelativePath(folder, path), null).Replace('\\', '/');
+            reader.ReadFile(file, File.ReadAllLines(path));
         }
 
-        return reader.blocks.Values.Where(block => block.Header.Word(0) == "rig").Select(reader.Build).ToDictionary(rig => rig.Name);
+        var rigs = reader.blocks.Values.Where(block => block.Header.Word(0) == "rig");
+        return rigs.Select(reader.Build).ToDictionary(rig => rig.Name);
     }
 
     void ReadFile(string file, string[] lines)
@@ -85,7 +87,8 @@ sealed class RigReader
 
         float[]? times = keys[0].Length > 1 ? [.. keys.Select(key => key[0])] : null;
         float[] values = [.. keys.Select(key => key[^1])];
-        var track = new Track("", channel, eased ? Named<Easing>(line.Word(2)) : Easing.Smooth, times, values, line.Number("lag"));
+        var easing = eased ? Named<Easing>(line.Word(2)) : Easing.Smooth;
+        var track = new Track("", channel, easing, times, values, line.Number("lag"));
         return line.Word(0).Split(',').Select(piece => piece.StartsWith('-')
             ? track with { Piece = piece[1..], Values = [.. values.Select(value => -value)] }
             : track with { Piece = piece });
@@ -98,10 +101,12 @@ sealed class RigReader
     Rig Build(Block block)
     {
         var (header, name) = (block.Header, block.Header.Word(1));
-        var clips = AllClips(block, []).GroupBy(clip => clip.Name, (_, same) => same.Aggregate((all, next) => all.Merge(next))).ToList();
+        var clips = AllClips(block, [])
+            .GroupBy(clip => clip.Name, (_, same) => same.Aggregate((all, next) => all.Merge(next)))
+            .ToList();
         if (clips.Find(clip => clip.Length <= 0 || clip.Events.Any(mark => mark.Time > clip.Length)) is { } faulty)
         {
-            throw new InvalidDataException($"{block.File}.rig: '{faulty.Name}' of {name} has no length, or an event after its end.");
+            throw new InvalidDataException($"{block.File}.rig: '{faulty.Name}' of {name} is too short.");
         }
 
         return new(name, clips)

@@ -32,7 +32,9 @@ sealed partial class Palette(ArtIndex index, ImmutableDictionary<string, string>
         var palette = this;
         foreach (var entry in entries?.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries) ?? [])
         {
-            palette = entry[0] == '@' ? palette.Apply(index.NamedPalette(palette.Resolve(entry[1..])), keep) : palette.Set(entry, keep);
+            palette = entry[0] == '@'
+                ? palette.Apply(index.NamedPalette(palette.Resolve(entry[1..])), keep)
+                : palette.Set(entry, keep);
         }
 
         return palette;

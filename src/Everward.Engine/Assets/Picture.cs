@@ -38,7 +38,9 @@ public sealed class Picture
     /// <summary>Draws the picture as large as fits in a box, centred and undistorted.</summary>
     public void DrawFitted(SKCanvas canvas, SKRect box, SKPaint? paint = null) => Draw(canvas, box.AspectFit(Size), paint);
 
-    /// <summary>Draws in the picture's own coordinates from the raster of a given scale, so that animated scaling makes no new ones.</summary>
+    /// <summary>
+    /// Draws in the picture's own coordinates from the raster of a given scale, so that animated scaling makes no new ones.
+    /// </summary>
     public void DrawAtOrigin(SKCanvas canvas, float rasterScale, SKPaint? paint = null)
     {
         if (rasterScale > 0 && !canvas.QuickReject(Bounds)) canvas.DrawImage(Raster(rasterScale), Bounds, Smooth, paint);

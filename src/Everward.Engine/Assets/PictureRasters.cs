@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Everward.Engine.Assets;
 
-/// <summary>Keeps each drawing's pixels at the few scales it is shown in, dropping the least recently drawn beyond a budget.</summary>
+/// <summary>
+/// Keeps each drawing's pixels at the few scales it is shown in, dropping the least recently drawn beyond a budget.
+/// </summary>
 sealed class PictureRasters(long budgetBytes) : IDisposable
 {
     const int StepsPerDoubling = 2;

@@ -27,7 +27,9 @@ sealed partial class SvgExpander
         if (element.Attribute("blur") is { } blur) yield return new("filter", Define(Blur(blur.Value)));
     }
 
-    /// <summary>Brings along what an attribute refers to, and turns <c>fade()</c>, <c>across()</c> and <c>glow()</c> into gradients.</summary>
+    /// <summary>
+    /// Brings along what an attribute refers to, and turns <c>fade()</c>, <c>across()</c> and <c>glow()</c> into gradients.
+    /// </summary>
     string PaintServer(XElement source, string value, Scope scope) => value.TrimEnd(')').Split('(', 2) switch
     {
         ["url", var id] => Define(Definition(index.Target(source, id.TrimStart('#')), scope)),

@@ -46,7 +46,9 @@ sealed partial class SvgExpander
         string BaseFill() => paint is null ? PaintServer(source, flat!, scope) : Shading.Hex(Shading.Shade(Shading.Parse(paint)));
     }
 
-    /// <summary>Over the shade: a light copy moved towards the sun, and inside it a base copy moved back, leaving a lit rim.</summary>
+    /// <summary>
+    /// Over the shade: a light copy moved towards the sun, and inside it a base copy moved back, leaving a lit rim.
+    /// </summary>
     static XElement Lighting(string data, string clip, string paint, float depth, Scope scope)
     {
         const float RimPerDepth = 0.6f;

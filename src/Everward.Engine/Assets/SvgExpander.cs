@@ -104,7 +104,8 @@ sealed partial class SvgExpander(ArtIndex index, List<FigurePiece>? pieces = nul
     {
         var expander = new SvgExpander(index);
         var drawing = expander.Finish(Transformed(scope.Matrix, expander.Place(source, scope)), null);
-        var pivot = Numbers(scope.Palette.Resolve(source.Attribute("pivot")?.Value ?? "")) is [var x, var y] ? new(x, y) : SKPoint.Empty;
+        var pivotText = scope.Palette.Resolve(source.Attribute("pivot")?.Value ?? "");
+        var pivot = Numbers(pivotText) is [var x, var y] ? new(x, y) : SKPoint.Empty;
         var name = scope.Palette.Resolve(source.Attribute("piece")!.Value);
         pieces!.Add(new(name, source.Attribute("parent")?.Value, scope.Matrix.MapPoint(pivot), new(name, drawing, rasters!))
         {
@@ -114,7 +115,9 @@ sealed partial class SvgExpander(ArtIndex index, List<FigurePiece>? pieces = nul
         return null;
     }
 
-    /// <summary>Draws an element under its transform, once more in reflection for <c>mirror</c>, or repeatedly for <c>around</c>.</summary>
+    /// <summary>
+    /// Draws an element under its transform, once more in reflection for <c>mirror</c>, or repeatedly for <c>around</c>.
+    /// </summary>
     XElement Place(XElement source, Scope scope)
     {
         var element = Resolved(source, scope.Palette);
@@ -131,7 +134,11 @@ sealed partial class SvgExpander(ArtIndex index, List<FigurePiece>? pieces = nul
 
     static IEnumerable<SKMatrix> Copies(XElement element)
     {
-        if (element.Attribute("mirror") is not null) return [SKMatrix.CreateScale(-1, 1, element.Number("mirror"), 0), SKMatrix.Identity];
+        if (element.Attribute("mirror") is not null)
+        {
+            return [SKMatrix.CreateScale(-1, 1, element.Number("mirror"), 0), SKMatrix.Identity];
+        }
+
         if (Numbers(element.Attribute("around")?.Value ?? "") is not [var count, var x, var y]) return [SKMatrix.Identity];
         return Enumerable.Range(0, (int)count).Select(i => SKMatrix.CreateRotationDegrees(360 * i / count, x, y));
     }

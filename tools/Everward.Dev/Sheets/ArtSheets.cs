@@ -43,8 +43,9 @@ sealed class ArtSheets(RigLibrary rigs)
         var sheet = new ContactSheet(new(ContactSheet.Width / FramesPerStrip, ContactSheet.Width / FramesPerStrip), StripGround);
         foreach (var (rig, clip) in strips)
         {
-            foreach (var time in Enumerable.Range(0, FramesPerStrip).Select(frame => clip.Length * (frame + 0.5f) / FramesPerStrip))
+            for (var frame = 0; frame < FramesPerStrip; frame++)
             {
+                var time = clip.Length * (frame + 0.5f) / FramesPerStrip;
                 sheet.Add($"{rig.Name} {clip.Name} {time:0.00}", (canvas, box) => DrawFrame(canvas, box, rig, clip, time));
             }
         }

@@ -9,7 +9,7 @@ sealed class ArtShots : IShots
 {
     public IEnumerable<Shot> Shots =>
     [
-        .. Folders().Select(folder => Shot.Sheet($"art-{folder.Replace('/', '-')}", canvas => Sheets.Pictures(folder).Paint(canvas))),
+        .. Folders().Select(Pictures),
         Strips("hero", "Player:walk", "Player:attack"),
         Strips("monsters", "AnimatorGoblin:Attack", "AnimatorBigWolf:Walk", "AnimatorBat:Walk", "AnimatorFrog:Attack"),
         Strips("bosses", "AnimatorWorldBoss:Attack", "GuildBoss:Breath", "GuildBoss:sonicboom", "RaidBoss:Attack"),
@@ -17,13 +17,17 @@ sealed class ArtShots : IShots
 
     static ArtSheets Sheets => new(GameApp.Current.Rigs);
 
-    static Shot Strips(string name, params string[] clips) => Shot.Sheet($"strips-{name}", canvas => Sheets.Strips(clips).Paint(canvas));
+    static Shot Pictures(string folder) =>
+        Shot.Sheet($"art-{folder.Replace('/', '-')}", canvas => Sheets.Pictures($"{folder}/").Paint(canvas));
+
+    static Shot Strips(string name, params string[] clips) =>
+        Shot.Sheet($"strips-{name}", canvas => Sheets.Strips(clips).Paint(canvas));
 
     static IEnumerable<string> Folders()
     {
         var art = Path.Combine(ContentFolder.Find(), "art");
         return Directory.GetDirectories(art, "*", SearchOption.AllDirectories)
-            .Where(folder => Directory.GetDirectories(folder).Length == 0)
+            .Where(folder => Directory.GetDirectories(folder).Length == 0 && Directory.GetFiles(folder, "*.svg").Length > 0)
             .Select(folder => Path.GetRelativePath(art, folder).Replace('\\', '/'))
             .Order(StringComparer.Ordinal);
     }

@@ -1,0 +1,76 @@
+using Everward.Engine.Assets;
+using SkiaSharp;
+
+namespace Everward.Engine.Tests.Assets;
+
+public class ArtLibraryTests
+{
+    const string Tiles = """
+        <palette id="royal">hue:#0000FF; badge</palette>
+        <symbol id="tile" palette="hue:#FF0000">
+          <rect width="100" height="100" fill="$hue"/><rect if="badge" width="20" height="20" fill="#FFFFFF"/>
+        </symbol>
+        <variant id="royal-tile" of="tile" palette="@royal"/>
+        <variant id="plain-royal" of="royal-tile" palette="!badge"/>
+        <symbol id="fixed"><use href="#tile" palette="hue:#00FF00"/></symbol>
+        """;
+
+    [Theory]
+    [InlineData("tile", null, "#FF0000")]
+    [InlineData("tile", "hue:#123456", "#123456")]
+    [InlineData("royal-tile", null, "#FFFFFF")]
+    [InlineData("plain-royal", null, "#0000FF")]
+    [InlineData("fixed", "hue:#123456", "#00FF00")]
+    public void Outer_palettes_beat_defaults_but_not_overrides(string name, string? palette, string expected)
+    {
+        using var content = new ScratchContent(Tiles);
+        Assert.Equal(SKColor.Parse(expected), ColourAt(10, 10, content.Art.Find(name, palette)!));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("rotate(180 50 50)")]
+    [InlineData("translate(100) scale(-1 1)")]
+    public void Light_falls_from_the_upper_left_however_a_shape_is_turned(string transform)
+    {
+        var shape = $"<rect x='10' y='10' width='80' height='80' paint='#FFC83D' depth='12' transform='{transform}'/>";
+        using var content = new ScratchContent(shape);
+        var (picture, gold) = (content.Art.Find("test")!, SKColor.Parse("#FFC83D"));
+
+        Assert.Equal(
+            [Shading.Ink, Shading.Light(gold), gold, SKColor.Parse("#DB8A2A")],
+            new[] { 10, 14, 50, 84 }.Select(y => ColourAt(50, y, picture)));
+    }
+
+    [Fact]
+    public void Faults_are_reported_by_name()
+    {
+        using var content = new ScratchContent("""
+            <symbol id="twice"/><symbol id="twice"/>
+            <symbol id="dangling"><use href="#nowhere"/></symbol>
+            <symbol id="uncoloured"><circle r="5" paint="$hue"/></symbol>
+            <symbol id="endless"><use href="#endless"/></symbol>
+            """);
+
+        Assert.Null(content.Art.Find("Twice"));
+        Assert.Equal(["Twice"], content.Art.Missing);
+        Assert.Equal(["twice", "dangling", "uncoloured", "endless"], content.Art.Check().Select(fault => fault.Split('\'')[1]));
+    }
+
+    [Fact]
+    public void Rasters_are_shared_between_near_scales_and_stay_within_the_budget()
+    {
+        const long Budget = 100_000;
+        using var content = new ScratchContent(Tiles, budget: Budget);
+        var tile = content.Art.Find("tile")!;
+        Assert.Same(tile.Raster(1), tile.Raster(0.9f));
+
+        for (var i = 0; i < 10; i++) content.Art.Find("tile", $"hue:#00000{i}")!.Raster(1);
+
+        Assert.InRange(content.Art.RasterBytes, 1, Budget);
+        Assert.Equal(SKColors.Red, ColourAt(50, 50, tile));
+    }
+
+    static SKColor ColourAt(int x, int y, Picture picture) =>
+        ScratchContent.ColourAt(x, y, canvas => picture.DrawAtOrigin(canvas, 1));
+}
