@@ -41,7 +41,8 @@ public sealed class ShippedCastTests : IDisposable
     {
         foreach (var spirit in GameTables.Shipped.SpiritInfoData)
         {
-            AssertClips($"{spirit.spiritCode}_{spirit.awakenLevel}", $"0{spirit.awakenLevel + 1}_Idle 03_attack:hit 04_attack:hit");
+            var form = spirit.awakenLevel;
+            AssertClips($"{spirit.spiritCode}_{form}", $"0{form + 1}_Idle 03_attack:hit 04_attack:hit");
         }
     }
 
@@ -55,7 +56,8 @@ public sealed class ShippedCastTests : IDisposable
     /// <param name="clips">Names apart by blanks, each followed by its events apart by colons.</param>
     void AssertClips(string rig, string clips)
     {
-        var present = rigs.Find(rig)?.Clips.Select(clip => string.Join(':', [clip.Name, .. clip.Events.Select(mark => mark.Name)]));
+        var present = rigs.Find(rig)?.Clips
+            .Select(clip => string.Join(':', [clip.Name, .. clip.Events.Select(mark => mark.Name)]));
         Assert.Empty(clips.Split(' ').Except(present ?? []).Select(clip => $"{rig} lacks {clip}"));
     }
 }
