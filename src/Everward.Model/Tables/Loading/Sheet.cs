@@ -14,10 +14,11 @@ sealed record Sheet(SheetLine Header, IReadOnlyList<SheetLine> Lines)
         using var reader = Options.FromText(text);
         foreach (var row in reader)
         {
+            var source = new SourceLine(file, row.RowIndex + 1);
+            if (row.Span.Contains('\n'))
+                throw new TableException(source, null, @"a quote is not closed on this line (write \n for a line break)");
             if (row.Span.IsWhiteSpace() || row.Span[0] == '#') continue;
-            var line = new SheetLine(new(file, row.LineNumberFrom), row[..].ToStringsArray());
-            if (row.LineNumberToExcl - row.LineNumberFrom > 1)
-                throw new TableException(line.Source, null, @"a quote is not closed on this line (write \n for a line break)");
+            var line = new SheetLine(source, row[..].ToStringsArray());
             if (lines is [var header, ..] && line.Cells.Length != header.Cells.Length)
                 throw new TableException(line.Source, null, $"{line.Cells.Length} cells under {header.Cells.Length} columns");
             lines.Add(line);
