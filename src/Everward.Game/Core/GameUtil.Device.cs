@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Everward.Engine;
 using Everward.Game.Core.App;
 using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Services;
 
 namespace Everward.Game.Core;
 
@@ -24,8 +25,7 @@ public static partial class GameUtil
         await GameRuntime.Current.Tasks.Delay(UpdateCheckDelay);
         if (await environment.Platform.Store.TryUpdate()) return;
 
-        if (Uri.TryCreate(environment.Settings.Links.StorePage, UriKind.Absolute, out var page))
-            environment.Platform.Browser.Open(page);
+        OpenWebURLManager.OpenAppURL(environment.Settings.Links.StorePage);
     }
 
     /// <summary>The machine's first IPv4 address, or empty. The look-up can block, so call it from another thread.</summary>

@@ -1,3 +1,4 @@
+using Everward.Engine.Audio;
 using Everward.Engine.Platform.Services;
 using Everward.Game.Core.App;
 using Everward.Model.Tables;
@@ -19,6 +20,9 @@ public sealed record DriverOptions
 
     /// <summary>A folder that is kept. By default the driver uses a temporary one, and its server keeps saves in memory.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>Takes the place of the game's own sounds.</summary>
+    public ISoundSource? Sounds { get; init; }
 
     public Action<ServerSettings>? Server { get; init; }
 

@@ -1,5 +1,6 @@
 using Everward.Engine.Platform.Window;
 using Everward.Engine.Widgets;
+using Everward.Game.Core;
 using Everward.Game.Core.App;
 using SkiaSharp;
 
@@ -71,6 +72,7 @@ public sealed partial class GameDriver
         [
             .. Screen.ClippedTexts().Select(line => $"clipped: {line}"),
             .. App.Art.Missing.Select(name => $"missing picture: {name}"),
+            .. MissingTexts.Current.Codes.Select(code => $"missing text: {code}"),
             .. App.Rigs.Missing.Select(name => $"missing rig: {name}"),
             .. GameEnvironment.Current.Mixer.Missing.Select(id => $"missing sound: {id}"),
         ];

@@ -177,7 +177,7 @@ public sealed partial class GameDriver : IDisposable
             Preferences = preferences,
             Platform = options.Platform(platform),
             Http = Http,
-            Mixer = GameEnvironment.CreateMixer(),
+            Mixer = GameEnvironment.CreateMixer(options.Sounds),
             Time = Clock,
             Seed = options.Seed + (programsStarted++ << 32),
             Log = NullLogger.Instance,

@@ -1,4 +1,6 @@
-using Everward.Engine.Widgets;
+using Everward.Dev.Driver;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Services;
 
 namespace Everward.Dev.Shots;
 
@@ -6,8 +8,29 @@ sealed class TitleShots : IShots
 {
     public IEnumerable<Shot> Shots =>
     [
-        new("title-art", game => game.Screen.AddRange(
-            new Image("title-sky"), new Image("title-clouds").At(Anchor.Top, 0, 260), new Image("title-valley"),
-            new Image("title-cliff"), new Image("title-logo").At(Anchor.TopLeft, 110, 50))),
+        new("title-splash", game => game.Launch()),
+        new("title-login", game => LaunchTo(game, "LoginPanel")),
+        new("title-terms", game =>
+        {
+            game.Launch();
+            game.Click("GuestLogin");
+        }),
+        new("title-start", game =>
+        {
+            game.RememberGuest();
+            LaunchTo(game, "TouchToStart");
+        }),
+        new("title-servers", game =>
+        {
+            LaunchTo(game, "LoginPanel");
+            EventBus.Publish(Receive.ServerCheck);
+        }),
+        new("ad-card", game => game.Runtime.Get<IRewardedAds>().Show("")) { SettleSeconds = 2 },
     ];
+
+    static void LaunchTo(GameDriver game, string panel)
+    {
+        game.Launch();
+        game.Find(panel);
+    }
 }

@@ -7,6 +7,8 @@ using Everward.Engine.Rendering;
 using Everward.Engine.Timing;
 using Everward.Engine.Widgets;
 using Everward.Game.Core.Messages;
+using Everward.Game.Core.Scenes;
+using Everward.Game.Core.Services;
 using Everward.Game.Core.UI;
 using SkiaSharp;
 
@@ -59,7 +61,7 @@ public sealed class GameApp : IHostedGame, IDisposable
     WidgetRoot Widgets => WidgetRoot.Of(Runtime);
 
     /// <summary>Shows the splash, from which the game finds its own way to the title.</summary>
-    public void Launch() => Runtime.Run(() => { });
+    public void Launch() => Runtime.Run(() => Runtime.Root.Add(new SceneIntro()));
 
     /// <summary>Ends the program after this frame, without saving.</summary>
     public void Quit() => HasQuit = true;
@@ -100,7 +102,7 @@ public sealed class GameApp : IHostedGame, IDisposable
         EventBus.Publish(AppEvent.Resumed);
     });
 
-    public void RequestClose() => Runtime.Run(Quit);
+    public void RequestClose() => Runtime.Run(Shutdown.SaveAndQuit);
 
     public void Dispose()
     {
@@ -117,6 +119,7 @@ public sealed class GameApp : IHostedGame, IDisposable
         runtime.Add(Environment.Tables);
         runtime.Add(Art);
         runtime.Add(Rigs);
+        runtime.Add<IRewardedAds>(new LocalAds());
         runtime.Run(DisplayLanguage.ApplyStored);
         runtime.Run(FontManager.FollowLanguage);
         return runtime;

@@ -47,7 +47,7 @@ public sealed class GameEnvironment
     public static PreferenceStore OpenPreferences(string dataFolder, ILogger log) =>
         new(Path.Combine(dataFolder, "preferences.json"), log, PrefKeys.Token);
 
-    public static Mixer CreateMixer() => new(ShippedSounds.Value);
+    public static Mixer CreateMixer(ISoundSource? sounds = null) => new(sounds ?? ShippedSounds.Value);
 
     public static IDeviceIdentity OpenDeviceIdentity(string dataFolder, Func<Guid> newId) =>
         new StoredDeviceIdentity(Path.Combine(dataFolder, "device-id"), newId);

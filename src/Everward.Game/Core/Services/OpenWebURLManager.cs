@@ -1,19 +1,24 @@
 using Everward.Game.Core.App;
-using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Scenes;
+using Everward.Game.Core.Title;
+using Everward.Game.Core.UI;
 
 namespace Everward.Game.Core.Services;
 
 public static class OpenWebURLManager
 {
+    /// <summary>Opens a web address in the system's browser. The player is told when there is none or it cannot be opened.</summary>
     public static void OpenAppURL(string url)
     {
-        if (Uri.TryCreate(url, UriKind.Absolute, out var page)) GameEnvironment.Current.Platform.Browser.Open(page);
+        var isWebPage = Uri.TryCreate(url, UriKind.Absolute, out var page) && page.Scheme is "http" or "https";
+        if (!isWebPage || !GameEnvironment.Current.Platform.Browser.Open(page!))
+            UIManager.Instance.ShowToast(Notices.Text("link_unavailable"));
     }
 
     /// <summary>Opens the community page of the player's region.</summary>
     public static void OpenCommunity()
     {
         var links = GameEnvironment.Current.Settings.Links;
-        OpenAppURL(PrefsUtil.GetString(PrefKeys.Region) == "Korean" ? links.KoreanCommunity : links.GlobalCommunity);
+        OpenAppURL(ServerRegion.Stored == ServerRegion.Korean ? links.KoreanCommunity : links.GlobalCommunity);
     }
 }

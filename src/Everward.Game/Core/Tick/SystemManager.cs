@@ -1,0 +1,135 @@
+using Everward.Engine.Timing;
+using Everward.Game.Core.App;
+using Everward.Game.Core.Managers;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Scenes;
+using Everward.Game.Data;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+
+namespace Everward.Game.Core.Tick;
+
+/// <summary>Keeps time while the game is played: the ad buff, idle income, the periodic save, stalls and sleep mode.</summary>
+public sealed partial class SystemManager : Singletons<SystemManager>
+{
+    public const int DefaultSleepSeconds = 1800;
+
+    const int SecondsPerMinute = 60;
+    const int StallCheckSecond = 30;
+    const int VoiceInterval = 10;
+    const int LongPlaySeconds = 90 * 60 * 60;
+
+    static readonly (string Code, double Amount)[] IdleGoodsPerMinute = [("epicBox_coin", 1), ("cube", 5), ("stone", 300)];
+
+    Routine? ticking;
+
+    /// <summary>Seconds since the last minute step.</summary>
+    public int CumulativeSeconds { get; set; }
+
+    /// <summary>The kill count at the last stall check. The battle sets it to 0, "none", when it starts or clears a stage.</summary>
+    public double CheckMonsterKillInfo { get; set; }
+
+    static DataManager Data => DataManager.Instance;
+
+    static bool IsOnStage => SceneMoveManager.Instance.currentSceneType == SceneType.BattleScene;
+
+    static bool IsSuspended => Data.isNetworkError || !SceneMoveManager.Instance.IsInGame;
+
+    public void StartDataSync()
+    {
+        StopDataSync();
+        ticking = StartRoutine(EverySecond());
+    }
+
+    public void StopDataSync() => ticking?.Kill();
+
+    protected override void OnShow() => Data.isCoroutineRunning = Data.isNetworkError = false;
+
+    protected override void OnFirstFrame()
+    {
+        Data.AdLoadFail = 0;
+        if (OfflineMinutesSince(Data.TitlelastDate) is { } minutes) EventBus.Publish(TickEvent.OfflineReward, minutes);
+        StartDataSync();
+        this.On(AppEvent.Paused, Pause);
+        this.On(AppEvent.Resumed, Resume);
+        this.On(AppEvent.Closing, StopDataSync);
+    }
+
+    IEnumerator<Wait> EverySecond()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(1);
+            // One failed tick must not end saving for the rest of the session.
+            Runtime.Run(Tick);
+        }
+    }
+
+    void Tick()
+    {
+        if (IsOnStage) CountBattleSecond();
+        else CheckMonsterKillInfo = 0;
+        if (IsSuspended) return;
+
+        if (++CumulativeSeconds >= SecondsPerMinute) MinuteStep();
+        if (CumulativeSeconds == StallCheckSecond) CheckForStall();
+        if (CumulativeSeconds % VoiceInterval == 0) HeroLines.SayOne();
+        CountIdleSecond();
+    }
+
+    static void CountBattleSecond()
+    {
+        if (++Data.MonsterKillTimeCount > LongPlaySeconds) EventBus.Publish(TickEvent.LongPlay);
+        if (Data.GameInfo("AdBuff") is { } buff)
+        {
+            buff.value = Math.Max(0, buff.value - 1);
+            (Data.AdBuffLevel, Data.AdBuffTime) = (buff.level, (int)buff.value);
+        }
+
+        EventBus.Publish(NotifyInfo.AdBuff);
+        EventBus.Publish(NotifyInfo.Bag, false);
+    }
+
+    void MinuteStep()
+    {
+        CumulativeSeconds = 0;
+        if (Data.GameInfo("playTime") is { } playTime) playTime.value++;
+        foreach (var (code, amount) in IdleGoodsPerMinute)
+        {
+            Data.Goods[code] += amount;
+            AddToLootLog(code, amount);
+        }
+
+        EventBus.Publish(NotifyInfo.Goods, false);
+        EventBus.Publish(NotifyInfo.Bag, true);
+        SaveSystem();
+    }
+
+    static void AddToLootLog(string code, double amount)
+    {
+        var log = Data.MonsterKillItem;
+        var at = log.FindIndex(line => line.code == code);
+        if (at < 0) log.Add(DBData.GoodsItem.Of(code, code, amount));
+        else log[at] = DBData.GoodsItem.Of(log[at].type, code, log[at].Amount() + amount);
+    }
+
+    void CheckForStall()
+    {
+        var isStalled = CheckMonsterKillInfo != 0 && IsOnStage && CheckMonsterKillInfo == Data.MonsterKillCount && !Data.isBoss;
+        CheckMonsterKillInfo = isStalled ? 0 : Data.MonsterKillCount;
+        if (isStalled) EventBus.Publish(TickEvent.StageStalled);
+    }
+
+    static void CountIdleSecond()
+    {
+        if (Data.sleepMode) return;
+        if (IsOnStage) Data.TouchCount++;
+
+        var limit = PrefsUtil.GetInt(PrefKeys.SleepSeconds, DefaultSleepSeconds);
+        if (limit < 1 || Data.TouchCount < limit) return;
+        Data.TouchCount = 0;
+        UIControlManager.Instance.AllPopuClose();
+        EventBus.Publish(TickEvent.Sleep);
+    }
+}

@@ -1,0 +1,110 @@
+using Everward.Engine;
+using Everward.Engine.Animation;
+using Everward.Game.Core.App;
+using Everward.Game.Core.Loading;
+using Everward.Game.Core.Managers;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Scenes;
+using Everward.Game.Core.Services;
+using Everward.Game.Core.Sound;
+using Everward.Game.Core.UI;
+using Everward.Game.Data;
+using Everward.Game.Net;
+using Everward.Model.Records;
+using Microsoft.Extensions.Logging;
+
+namespace Everward.Game.Core.Title;
+
+/// <summary>The title: it asks the server which versions may play, then signs the player in.</summary>
+public sealed partial class SceneTitle : SceneBase
+{
+    /// <summary>Logged when the title has heard from the server; the start-up time is measured up to it.</summary>
+    public const string ReadyMessage = "The title is ready";
+
+    const string Music = "Title";
+
+    static GameEnvironment Host => GameEnvironment.Current;
+
+    static UICanvasTitle CanvasTitle => UIManager.Instance.FindComponent<UICanvasTitle>(UIType.CanvasTitle)!;
+
+    public override void Enter(IReadOnlyList<object> args)
+    {
+        AudioManager.Instance.SetMasterVolume();
+        UIManager.Instance.Register(UIType.CanvasTitle, () => new UICanvasTitle(this));
+        UIManager.Instance.Register(UIType.CanvasMainUI, () => new UIBase());
+        LoadManager.Instance.AddLoadAsset(AssetType.UI, nameof(UIType.CanvasTitle));
+        LoadManager.Instance.AddLoadAsset(AssetType.Scene, nameof(SceneType.TitleScene));
+        LoadManager.Instance.AssetLoadStart(Initialize);
+    }
+
+    /// <summary>Starts, or starts again, at the server's system information.</summary>
+    public void ServerConnect()
+    {
+        if (Notices.RequireNetwork()) NetworkManager.API.LoadSystem(ResultSystemInfo);
+    }
+
+    protected override void EscapeEvent() => QuitPopup(isNetWork: false);
+
+    void Initialize()
+    {
+        CanvasTitle.Initialize();
+        UIManager.Instance.ShowLogoPanel(false);
+        AudioManager.Instance.PlayBGM(Music);
+        MouseTouchEffect.Instance.StartTouchEffect();
+        CanvasTitle.On(Receive.ServerCheck, CanvasTitle.ShowServerPannel);
+        CanvasTitle.On(Receive.LoginFailCheck, LoginFailed);
+
+        if (TakeStartUpNotice() is { Length: > 0 } notice) Notices.Tell(notice, Connect);
+        else Connect();
+    }
+
+    void Connect()
+    {
+        if (ServerRegion.Stored.Length == 0) CanvasTitle.ShowServerPannel();
+        else ServerConnect();
+    }
+
+    static string TakeStartUpNotice()
+    {
+        string?[] lines = [Host.Notice, Host.Preferences.WasDamaged ? Notices.Text("prefs_damaged") : null];
+        (Host.Notice, Host.Preferences.WasDamaged) = (null, false);
+        return string.Join('\n', lines.OfType<string>());
+    }
+
+    /// <summary>Reads the rigs while the player signs in, so that the first fight does not stutter.</summary>
+    static void LoadingProcess()
+    {
+        if (!Host.Preloads) return;
+        foreach (var rig in GameRuntime.Current.Get<RigLibrary>().All)
+            LoadManager.Instance.AddLoadAsset(AssetType.Animator, rig.Name);
+        LoadManager.Instance.AssetLoadStart(null);
+    }
+
+    void ResultSystemInfo(DBData.BaseData system)
+    {
+        Host.Log.LogInformation(ReadyMessage);
+        LoadingProcess();
+        DataManager.Instance.test_Version = system.test_version;
+        DataManager.Instance.server_Version = system.version;
+
+        var standing = VersionGate.Judge(Host.Settings.AppVersion, system.version, system.test_version);
+        CanvasTitle.ShowGuestLoginPanel(standing == VersionStanding.TestBuild);
+        switch (standing)
+        {
+            case VersionStanding.Outdated:
+                OfferUpdate(Notices.Text("version_update"), "default_playgame", Login, mayPlay: true);
+                break;
+            case VersionStanding.Refused:
+                OfferUpdate(system.update_msg, "default_cafe", OpenWebURLManager.OpenCommunity, mayPlay: false);
+                break;
+            default:
+                Login();
+                break;
+        }
+    }
+
+    static void OfferUpdate(string message, string otherKey, Action other, bool mayPlay) => UIManager.Instance.ShowStringMessageBox(
+        Notices.Text("popupbox_notice"), message, SystemMessageType.OKCANCEL,
+        () => GameRuntime.Current.Tasks.Forget(GameUtil.CheckForUpdate()), other,
+        Notices.Text("default_update"), Notices.Text(otherKey), isOKClose: false, isCancelClose: mayPlay);
+}
