@@ -1,5 +1,5 @@
 using System.Numerics;
-using Everward.Engine.Timing;
+using Everward.Engine.Animation;
 using Everward.Engine.Widgets;
 
 namespace Everward.Game.Core.Title;
@@ -12,8 +12,10 @@ sealed class TitleArt : Widget
     const float SparkSeconds = 9;
     const float SparkRise = 420;
 
+    static readonly Vector2 LogoPlace = new(100, 44);
+
     readonly Widget clouds = new(Cloud(0), Cloud(-WidgetRoot.DesignWidth));
-    readonly Image logo = new Image("title-logo").At(Anchor.TopLeft, 100, 44);
+    readonly Image logo = new Image("title-logo").At(Anchor.TopLeft);
     readonly Image[] sparks = [.. Enumerable.Range(0, SparkCount).Select(_ => new Image("title-spark").At(Anchor.TopLeft))];
 
     public TitleArt()
@@ -23,22 +25,24 @@ sealed class TitleArt : Widget
             clouds,
             new Image("title-valley"),
             new Image("title-cliff"),
-            new RigView("Player").High(580).At(Anchor.BottomRight, -220, -180),
-            new RigView("sp_item1_0").Sized(170, 170).At(Anchor.TopLeft, 1060, 400));
+            new RigView("Player").With(hero => hero.Painter.SetSkins("sword/class14"))
+                .High(580).At(Anchor.BottomRight, -230, -180),
+            new RigView("sp_item1_0").Sized(150, 150).At(Anchor.TopLeft, 1120, 190));
         AddRange([.. sparks, logo]);
     }
 
-    protected override void OnShow() => logo.Tween(0.7f, t => (logo.Scale, logo.Alpha) = (0.8f + 0.2f * t, Math.Min(t, 1)), Ease.OutBack);
+    protected override void OnShow() =>
+        logo.Tween(0.7f, t => (logo.Scale, logo.Alpha) = (0.8f + 0.2f * t, Math.Min(t, 1)), Ease.OutBack);
 
     protected override void OnAnimate()
     {
         var time = (float)Runtime.Clock.Time;
         clouds.Offset = new Vector2(time * CloudPixelsPerSecond % WidgetRoot.DesignWidth, 0);
-        logo.Offset = new Vector2(0, 5 * MathF.Sin(time * 1.3f));
+        logo.Offset = LogoPlace + new Vector2(0, 5 * MathF.Sin(time * 1.3f));
         for (var i = 0; i < sparks.Length; i++) Drift(sparks[i], i, time);
     }
 
-    static Image Cloud(float x) => new Image("title-clouds").At(Anchor.TopLeft, 0, 260).With(cloud => cloud.Offset = new Vector2(x, 0));
+    static Image Cloud(float x) => new Image("title-clouds").At(Anchor.TopLeft, x, 270);
 
     static void Drift(Image spark, int index, float time)
     {

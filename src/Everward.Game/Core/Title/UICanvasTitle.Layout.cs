@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Everward.Engine.Timing;
 using Everward.Engine.Widgets;
 using Everward.Game.Core.App;
 using Everward.Game.Core.UI;
