@@ -65,9 +65,9 @@ public sealed class InputRouter
     {
         Pointer = point;
         var stayed = !isDrag && Vector2.Distance(point, pressPoint) <= DragThreshold;
-        var clicked = stayed && held is not null && HitTest(point) == held ? held : null;
+        var pressed = held;
         Release();
-        if (clicked is { IsOnScreen: true }) clicked.OnClick();
+        if (stayed && pressed is not null && HitTest(point) == pressed) pressed.OnClick();
     }
 
     /// <summary>Positive notches scroll towards the top.</summary>

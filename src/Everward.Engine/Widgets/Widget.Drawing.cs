@@ -36,7 +36,9 @@ public partial class Widget
     /// <summary>The widget's box in its own coordinates.</summary>
     protected internal SKRect Box => SKRect.Create(Frame.Size);
 
-    internal SKMatrix ToScreen => ParentWidget is { } parent ? parent.ToScreen.PreConcat(ToParent) : ToParent;
+    internal SKMatrix ParentToScreen => ParentWidget is { } parent && !FillsScreen ? parent.ToScreen : SKMatrix.Identity;
+
+    SKMatrix ToScreen => ParentToScreen.PreConcat(ToParent);
 
     SKMatrix ToParent
     {
@@ -73,7 +75,7 @@ public partial class Widget
         var alpha = 1f;
         for (var outer = ParentWidget; outer is not null; outer = outer.ParentWidget) alpha *= outer.Alpha;
         canvas.Save();
-        if (ParentWidget is { } parent) canvas.Concat(parent.ToScreen);
+        canvas.Concat(ParentToScreen);
         DrawTree(canvas, alpha * Alpha);
         canvas.Restore();
     }

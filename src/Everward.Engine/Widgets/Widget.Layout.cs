@@ -4,6 +4,8 @@ namespace Everward.Engine.Widgets;
 
 public partial class Widget
 {
+    const float SameSize = 0.01f;
+
     bool needsArrange = true;
     float measuredFor = float.NaN;
     SKSize measured;
@@ -29,6 +31,9 @@ public partial class Widget
     /// <summary>Lies over the parent's whole box, padding included, and takes no room in it: a badge, a lock, a ribbon.</summary>
     public bool Floats { get; set => Change(ref field, value); }
 
+    /// <summary>For a floating layer: lies over the whole screen, however small its parent is and wherever that moves.</summary>
+    public bool FillsScreen { get; init; }
+
     /// <summary>The box that the last layout gave it, in its parent's coordinates.</summary>
     public SKRect Frame { get; private set; }
 
@@ -52,19 +57,17 @@ public partial class Widget
     {
         var room = Margin.Deflate(slot);
         var wanted = Measure(slot.Width);
-        var (x, width) = Fit(room.Width, wanted.Width - Margin.Horizontal, AlignX ?? alignX, Width ?? MaxWidth);
-        var (y, height) = Fit(room.Height, wanted.Height - Margin.Vertical, AlignY ?? alignY, Height ?? MaxHeight);
-        var resized = MathF.Abs(Frame.Width - (Width ?? width)) + MathF.Abs(Frame.Height - (Height ?? height)) > 0.01f;
-        Frame = SKRect.Create(
-            room.Left + x - ((Width ?? width) - width) / 2, room.Top + y - ((Height ?? height) - height) / 2,
-            Width ?? width, Height ?? height);
+        var (x, width) = Fit(room.Width, wanted.Width - Margin.Horizontal, AlignX ?? alignX, Width, MaxWidth);
+        var (y, height) = Fit(room.Height, wanted.Height - Margin.Vertical, AlignY ?? alignY, Height, MaxHeight);
+        var resized = MathF.Abs(Frame.Width - width) + MathF.Abs(Frame.Height - height) > SameSize;
+        Frame = SKRect.Create(room.Left + x, room.Top + y, width, height);
         if (!resized && !needsArrange) return;
 
         var box = SKRect.Create(Frame.Size);
         ArrangeContent(Padding.Deflate(box));
         foreach (var child in shown)
         {
-            if (child.Floats) child.Place(box);
+            if (child.Floats) child.Place(child.FillsScreen ? Screen.Box : box);
         }
         needsArrange = false;
     }
@@ -98,10 +101,10 @@ public partial class Widget
         return true;
     }
 
-    static (float Start, float Length) Fit(float room, float wanted, Align align, float limit)
+    static (float Start, float Length) Fit(float room, float wanted, Align align, float? exact, float limit)
     {
         if (align != Align.Stretch) return ((room - wanted) * (int)align / 2, wanted);
-        var length = Math.Min(room, limit);
+        var length = exact ?? Math.Min(room, limit);
         return ((room - length) / 2, length);
     }
 }

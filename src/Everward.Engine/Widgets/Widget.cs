@@ -83,8 +83,7 @@ public partial class Widget : Node
     /// <summary>Runs the bindings and finds what changed; true when the widget must be measured again.</summary>
     protected internal bool Sync()
     {
-        bindings?.Invoke();
-        OnSync();
+        UpdateLook();
         var count = 0;
         for (var i = 0; i < Children.Count; i++)
         {
@@ -108,6 +107,20 @@ public partial class Widget : Node
 
     /// <summary>Where a subclass brings its look up to date with its state, just before layout.</summary>
     protected virtual void OnSync() { }
+
+    void UpdateLook()
+    {
+        try
+        {
+            bindings?.Invoke();
+            OnSync();
+        }
+        catch (Exception exception)
+        {
+            // One faulty binding must not blank the whole interface.
+            Runtime.Report(exception);
+        }
+    }
 
     internal void Collect(List<Widget> found, Predicate<Widget> match)
     {

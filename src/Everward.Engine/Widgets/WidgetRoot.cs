@@ -63,7 +63,7 @@ public sealed class WidgetRoot : Widget
     }).OfType<string>();
 
     internal Widget? WidgetAt(Vector2 point) => Layers().Reverse()
-        .Select(layer => layer.HitTest(layer.ParentWidget?.ToLocal(point) ?? new SKPoint(point.X, point.Y)))
+        .Select(layer => layer.HitTest(layer.ParentToScreen.Invert().MapPoint(point.X, point.Y)))
         .FirstOrDefault(hit => hit is not null);
 
     protected override void OnDestroy() => Rasters.Dispose();

@@ -2,6 +2,7 @@ using Everward.Engine.Widgets;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Preferences;
 using Everward.Game.Data;
+using Everward.Game.Net;
 using Everward.Game.UI.Kit;
 
 namespace Everward.Game.Core.UI;
@@ -24,7 +25,8 @@ public sealed class UIPopup_NickName : UIBase
 
     public void OnConfirm()
     {
-        IsNickNameCheck(nickNameInputField.Text);
+        var name = nickNameInputField.Text;
+        if (IsNickNameCheck(name)) NetworkManager.API.SavedNickName(name, ResultNickName);
     }
 
     /// <summary>Whether the text may be saved. If not, a toast says why, unless it is empty.</summary>

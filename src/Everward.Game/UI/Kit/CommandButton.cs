@@ -9,9 +9,10 @@ namespace Everward.Game.UI.Kit;
 /// </summary>
 public class CommandButton(params IEnumerable<Widget?> children) : Button(children)
 {
-    const float HeldScale = 0.95f;
+    const float Dip = 6;
 
     readonly List<Func<bool>> refusals = [];
+    bool isDipped;
 
     /// <summary>Played when the command goes ahead; none for silence.</summary>
     public string? Sound { get; set; } = Sfx.Click;
@@ -53,5 +54,11 @@ public class CommandButton(params IEnumerable<Widget?> children) : Button(childr
         });
     }
 
-    protected override void OnSync() => Scale = IsHeld ? HeldScale : 1;
+    protected override void OnSync()
+    {
+        // Only on a change, so that a screen can tween the scale too.
+        if (isDipped == IsHeld) return;
+        isDipped = IsHeld;
+        Scale = IsHeld ? 1 - Dip / Math.Max(Frame.Width, ItemCell.DefaultSize) : 1;
+    }
 }

@@ -31,7 +31,7 @@ public class ItemCell : CommandButton
     {
         (Height, Width, MinWidth, TakesInput, edge) = (size, stretches ? null : size, size, false, size < 100 ? 5 : 10);
         var style = Theme.OverArt with { Size = size < 100 ? 16 : 20 };
-        Label Corner(Anchor anchor, Func<string> text) => Ui.Label(Phrase.Live(text), style).Pinned(anchor).Margined((edge, edge / 2));
+        Label Corner(Anchor anchor, Func<string> text) => Ui.Label(Phrase.Live(text), style).Pinned(anchor).Margined((edge + 1, edge * 0.7f));
 
         AddRange(
             Icon,
@@ -101,7 +101,7 @@ public class ItemCell : CommandButton
         var rim = (Height ?? DefaultSize) * 0.1f;
         Skin = new GradeSkin(Grade, IsDimmed: !IsOwned || Icon.Picture is null);
         Icon.Silhouette = IsOwned ? null : Theme.Abyss;
-        Icon.Margin = new Insets(rim, rim - footer / 6, rim, rim + footer * 0.7f);
+        Icon.Margin = new Insets(rim, rim - footer / 4, rim, rim + footer / 2);
         stars.Margin = upArrow.Margin = new Insets(edge, 0, edge, edge + footer);
         if (Progress is var (have, need)) progress.SetProgress(have, need);
         if (starsShown != Stars) ShowStars();

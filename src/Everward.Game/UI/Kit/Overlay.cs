@@ -6,7 +6,7 @@ namespace Everward.Game.UI.Kit;
 /// <summary>A popup or page. It fills the screen, and the one that was shown last lies on top.</summary>
 public abstract class Overlay : Widget
 {
-    protected Overlay(Action? close) => (Close, Floats, TakesInput) = (close, true, true);
+    protected Overlay(Action? close) => (Close, Floats, FillsScreen, TakesInput) = (close, true, true, true);
 
     /// <summary>The uppermost overlay that is showing, which is the one that the back key means.</summary>
     public static Overlay? Top => GameRuntime.Current.GetOrCreate<Pile>().LastOrDefault(overlay => overlay.IsOnScreen);

@@ -25,7 +25,7 @@ public static partial class Ui
     public static KitButton IconButton(string picture, Action? action, ButtonSkin? look = null, float size = 52)
     {
         var button = Button(look ?? ButtonSkin.Plain, "", action).WithIcon(picture).Named(picture).Sized(size, size);
-        button.Icon.Sized(size * 0.66f, size * 0.66f);
+        button.Icon.Sized(size * 0.7f, size * 0.7f);
         return button.Padded(button.Padding with { Left = 0, Right = 0 });
     }
 
