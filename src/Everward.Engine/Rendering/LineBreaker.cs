@@ -48,5 +48,6 @@ static class LineBreaker
             && !NeverLast.Contains((char)before, StringComparison.Ordinal)));
 
     // Kana, Han and their punctuation. Hangul is written with spaces and breaks by words.
-    static bool IsUnspaced(int code) => code is (>= 0x3000 and <= 0x30FF) or (>= 0x3400 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
+    static bool IsUnspaced(int code) =>
+        code is (>= 0x3000 and <= 0x30FF) or (>= 0x3400 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
 }

@@ -38,7 +38,8 @@ public static partial class Markup
         return letters;
     }
 
-    static bool IsInvisible(Rune rune) => rune.Value is 0x200B or 0x200D or 0xFE0F || (Rune.IsControl(rune) && rune.Value != '\n');
+    static bool IsInvisible(Rune rune) =>
+        rune.Value is 0x200B or 0x200D or 0xFE0F || (Rune.IsControl(rune) && rune.Value != '\n');
 
     [GeneratedRegex("<color=#(?<rgb>[0-9a-f]{6})(?:[0-9a-f]{2})?>|</color>", RegexOptions.IgnoreCase)]
     private static partial Regex Tag();

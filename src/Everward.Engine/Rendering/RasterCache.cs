@@ -36,7 +36,8 @@ public sealed class RasterCache : IDisposable
     {
         var margin = (int)MathF.Ceiling(skin.Bleed * scale) + 1;
         var key = (skin, Width: (int)MathF.Round(size.Width * scale), Height: (int)MathF.Round(size.Height * scale));
-        if (!entries.TryGetValue(key, out var entry)) entries[key] = entry = new Entry(Paint(skin, key.Width, key.Height, margin));
+        if (!entries.TryGetValue(key, out var entry))
+            entries[key] = entry = new Entry(Paint(skin, key.Width, key.Height, margin));
         entry.LastUsed = frame;
 
         var matrix = canvas.TotalMatrix;

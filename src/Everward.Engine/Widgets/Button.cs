@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Everward.Engine.Widgets;
 
-/// <summary>Makes its children pressable. It has no look of its own. Events come as pressed, dragged, released, clicked.</summary>
+/// <summary>
+/// Makes its children pressable. It has no look of its own. Events come as pressed, dragged, released, clicked.
+/// </summary>
 public class Button : Widget
 {
     public const float DefaultCooldown = 0.2f;

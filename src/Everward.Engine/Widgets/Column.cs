@@ -20,7 +20,8 @@ public class Column(params IEnumerable<Widget?> children) : Flow(children)
         Widget[] children = [.. InFlow];
         var heights = Array.ConvertAll(children, child => child.Measure(area.Width).Height);
         ShareOut(children, heights, area.Height, (child, share) => Math.Clamp(share,
-            (child.Height ?? child.MinHeight) + child.Margin.Vertical, (child.Height ?? child.MaxHeight) + child.Margin.Vertical));
+            (child.Height ?? child.MinHeight) + child.Margin.Vertical,
+                (child.Height ?? child.MaxHeight) + child.Margin.Vertical));
         var starts = Starts(heights, area.Height);
         foreach (var (i, child) in children.Index())
             child.Place(SKRect.Create(area.Left, area.Top + starts[i], area.Width, heights[i]), AlignItems);

@@ -47,7 +47,12 @@ public class Image(string? picture = null) : Widget
     {
         if (Fill <= 0 || Art is not { } art) return;
         var area = Padding.Deflate(Box);
-        var place = Fit switch { ImageFit.Contain => area.AspectFit(art.Size), ImageFit.Cover => area.AspectFill(art.Size), _ => area };
+        var place = Fit switch
+        {
+            ImageFit.Contain => area.AspectFit(art.Size),
+            ImageFit.Cover => area.AspectFill(art.Size),
+            _ => area,
+        };
         using var filter = Silhouette is { } flat ? SKColorFilter.CreateBlendMode(flat, SKBlendMode.SrcIn)
             : Tint != SKColors.White ? SKColorFilter.CreateBlendMode(Tint, SKBlendMode.Modulate) : null;
         using var paint = filter is null ? null : new SKPaint { ColorFilter = filter };

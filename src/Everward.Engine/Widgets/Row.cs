@@ -13,7 +13,8 @@ public class Row(params IEnumerable<Widget?> children) : Flow(children)
         Widget[] children = [.. InFlow];
         if (children.Length == 0) return default;
         var unit = children.Max(child => child.Grow > 0 ? child.Measure(room).Width / child.Grow : 0);
-        var wanted = children.Sum(child => child.Grow > 0 ? unit * child.Grow : child.Measure(room).Width) + Gaps(children.Length);
+        var wanted =
+            children.Sum(child => child.Grow > 0 ? unit * child.Grow : child.Measure(room).Width) + Gaps(children.Length);
         var widths = Widths(children, Math.Min(wanted, room));
         return new SKSize(wanted, children.Select((child, i) => child.Measure(widths[i]).Height).Max());
     }

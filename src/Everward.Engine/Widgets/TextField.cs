@@ -91,7 +91,8 @@ public partial class TextField : Widget
 
     int Next => caret + StringInfo.GetNextTextElementLength(text, caret);
 
-    bool Accepts(Rune rune) => DigitsOnly ? rune.Value is >= '0' and <= '9' : !Rune.IsControl(rune) || (IsMultiline && rune.Value == '\n');
+    bool Accepts(Rune rune) =>
+        DigitsOnly ? rune.Value is >= '0' and <= '9' : !Rune.IsControl(rune) || (IsMultiline && rune.Value == '\n');
 
     void Replace(int from, int to, string with)
     {

@@ -72,7 +72,9 @@ public partial class Widget
         needsArrange = false;
     }
 
-    /// <summary>The size of the content, without padding, when no wider than <paramref name="room"/>, which may be infinite.</summary>
+    /// <summary>
+    /// The size of the content, without padding, when no wider than <paramref name="room"/>, which may be infinite.
+    /// </summary>
     protected virtual SKSize MeasureContent(float room)
     {
         SKSize size = default;

@@ -65,7 +65,9 @@ public partial class Widget : Node
         AddRange(children);
     }
 
-    /// <summary>Runs <paramref name="update"/> before each layout while on screen. It should only copy state into widgets.</summary>
+    /// <summary>
+    /// Runs <paramref name="update"/> before each layout while on screen. It should only copy state into widgets.
+    /// </summary>
     public void Bind(Action update) => bindings += update;
 
     /// <summary>Leaves the widget out of the layout while the condition is false. It stays active, so no hooks run.</summary>

@@ -7,7 +7,9 @@ namespace Everward.Game.Core;
 
 public static partial class GameUtil
 {
-    /// <summary>Whether the server has locked a menu. With <paramref name="showPopup"/>, its notice is shown, if it sent one.</summary>
+    /// <summary>
+    /// Whether the server has locked a menu. With <paramref name="showPopup"/>, its notice is shown, if it sent one.
+    /// </summary>
     public static bool IsMenuLock(MenuLock menu, bool showPopup)
     {
         if (!DataManager.Instance.IsMenuLock(menu)) return false;

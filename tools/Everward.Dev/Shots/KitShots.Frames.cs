@@ -66,7 +66,9 @@ sealed partial class KitShots
             });
         list.SetItems(Enumerable.Range(1, 1000));
         list.ScrollTo(500, Align.Center);
-        var rewards = new RewardList().Set(DBData.GoodsItem.Of("gold", "gold", 5000), DBData.GoodsItem.Of("equip", "w_item20", 1));
-        return Ui.Popup(Ui.Raw("Mail"), () => { }, 900, list, Ui.Well(rewards), Ui.Primary(Ui.Raw("Claim All")).Wide(320)).Tall(900);
+        var rewards =
+            new RewardList().Set(DBData.GoodsItem.Of("gold", "gold", 5000), DBData.GoodsItem.Of("equip", "w_item20", 1));
+        return Ui.Popup(Ui.Raw("Mail"), () => { }, 900, list, Ui.Well(rewards), Ui.Primary(Ui.Raw("Claim All")).Wide(320))
+            .Tall(900);
     }
 }

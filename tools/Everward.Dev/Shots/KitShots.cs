@@ -83,7 +83,8 @@ sealed partial class KitShots : IShots
         Ui.Paragraph(Ui.Raw("Running text wraps, and <color=#FFC83D>takes colour</color>. 줄을 바꿉니다. 文章は、句読点を避けて折り返します。★→♥")));
 
     static Column Type() => Ui.Section(Ui.Raw("Type"), Ui.Lines(
-        Ui.Title(Ui.Raw("Title 40")), Ui.Heading(Ui.Raw("Heading 30")), Ui.Strong(Ui.Raw("Strong 26")), Ui.Text(Ui.Raw("Text 22")),
+        Ui.Title(Ui.Raw("Title 40")), Ui.Heading(Ui.Raw("Heading 30")), Ui.Strong(Ui.Raw("Strong 26")),
+            Ui.Text(Ui.Raw("Text 22")),
         Ui.Note(Ui.Raw("Note 20")), Ui.Caption(Ui.Raw("Caption 16"))), Ui.Ribbon(Ui.Raw("Ribbon")).Margined((0, 8)));
 
     static Column Bars() => Ui.Section(Ui.Raw("Bars"),

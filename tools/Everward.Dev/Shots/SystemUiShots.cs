@@ -16,7 +16,8 @@ sealed class SystemUiShots : IShots
         new("system-box", _ => Ui.Confirm("terms_intro", () => { })),
         new("system-box-over-tooltip", _ =>
         {
-            UIManager.Instance.ShowToolTip(Ui.Tr("terms_title"), $"{Ui.Tr("terms_localService")}\n\n{Ui.Tr("terms_localPrivacy")}");
+            UIManager.Instance.ShowToolTip(Ui.Tr("terms_title"),
+                $"{Ui.Tr("terms_localService")}\n\n{Ui.Tr("terms_localPrivacy")}");
             Ui.Notify("error_nickname");
         }),
         new("system-input", _ => UIManager.Instance.ShowInputMessageBox(
@@ -42,7 +43,8 @@ sealed class SystemUiShots : IShots
         (DataManager.Instance.PowerValue, DataManager.Instance.ToastStatShowValue) = (92_600, 1_500);
         game.Screen.Add(new UIPopup_StatToast()).LoadInfo();
         game.Screen.Add(new UIPopup_ItemToast()).LoadInfo(Enumerable.Range(1, 9)
-            .Select(i => DBData.GoodsItem.Of("equip", $"w_item{4 * i}", i)).Prepend(DBData.GoodsItem.Of("gold", "gold", 123_456)));
+            .Select(i => DBData.GoodsItem.Of("equip", $"w_item{4 * i}", i))
+                .Prepend(DBData.GoodsItem.Of("gold", "gold", 123_456)));
         Ui.Toast("join_agree");
         Refuse.With("network_syncWait");
     }

@@ -22,7 +22,8 @@ public abstract class SystemBox : UIBase
         ok = Ui.Primary("", ButtonOK).Named("OK").Sounding(null).CoolingFor(0);
         cancel = Ui.Secondary("", ButtonCancel).Named("Cancel").Sounding(null).CoolingFor(0);
         var text = new ScrollView(Ui.Lines(message)) { MinHeight = 190, MaxHeight = 640, Padding = Theme.ScreenMargin };
-        Dialog = Add(Ui.Popup("", null, BoxWidth, text.Skinned(BoxSkin.Card), extra, Ui.Footer(cancel, ok).Justified(Align.Center)));
+        Dialog =
+            Add(Ui.Popup("", null, BoxWidth, text.Skinned(BoxSkin.Card), extra, Ui.Footer(cancel, ok).Justified(Align.Center)));
         Dialog.Panel.Gap = Theme.WideGap;
         ok.MaxWidth = cancel.MaxWidth = BoxWidth / 2;
     }

@@ -2,7 +2,9 @@ using Everward.Engine.Widgets;
 
 namespace Everward.Game.Core.UI;
 
-/// <summary>The base of every screen and popup. It fills its parent and lets presses through wherever it has no content.</summary>
+/// <summary>
+/// The base of every screen and popup. It fills its parent and lets presses through wherever it has no content.
+/// </summary>
 public class UIBase : Widget
 {
     public virtual void Initialize() => SetActive(true);

@@ -19,11 +19,13 @@ public sealed partial class UIManager
     /// <summary>Opens the input box on a later frame. OK hands over what was typed.</summary>
     public void ShowInputMessageBox(
         string title, string message, InputSystemMessageType messageType, string inputMessage, Action<string>? okCallback = null,
-        Action? cancelCallback = null, string? okTxt = null, string? cancelTxt = null, float delayOpen = 0, bool isStack = false) =>
+        Action? cancelCallback = null, string? okTxt = null, string? cancelTxt = null, float delayOpen = 0, bool isStack =
+            false) =>
         After(delayOpen, () => OpenPopup<UIPopup_InputSystem>(UIType.PopupInputSystem, isStack)?.SetStringInputData(
             title, message, messageType, inputMessage, okCallback, cancelCallback, okTxt, cancelTxt));
 
-    public void ShowToolTip(string mTitle, string mContent) => OpenPopup<UIPopup_ToolTip>(UIType.PopupToolTip)?.SetData(mTitle, mContent);
+    public void ShowToolTip(string mTitle, string mContent) =>
+        OpenPopup<UIPopup_ToolTip>(UIType.PopupToolTip)?.SetData(mTitle, mContent);
 
     public void ShowToolTip(string mCode) => OpenPopup<UIPopup_ToolTip>(UIType.PopupToolTip)?.SetData(mCode);
 
@@ -33,7 +35,9 @@ public sealed partial class UIManager
         OpenPopup<UIPopup_Toast>(UIType.PopupToast, isStack: false, isSorting: false)?.ShowToast(message);
     }
 
-    /// <summary>Shows the picture of a goods line, or with the kind "grade" the frame of that grade. No name hides the image.</summary>
+    /// <summary>
+    /// Shows the picture of a goods line, or with the kind "grade" the frame of that grade. No name hides the image.
+    /// </summary>
     public void LoadItemImage(Image? target, string? atlasPath, string? imageName)
     {
         if (target is null) return;

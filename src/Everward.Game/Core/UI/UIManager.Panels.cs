@@ -11,7 +11,7 @@ public sealed partial class UIManager
 
     readonly LoadingPanel loadingPanel = new LoadingPanel().Hidden();
     readonly LogoPanel logoPanel = new LogoPanel().Hidden();
-    readonly WaitIndicator indicator = new WaitIndicator().Hidden();
+    readonly SpinnerPanel indicator = new SpinnerPanel().Hidden();
     int indicatorCount;
 
     public bool IsIndicatorShown => indicator.ActiveSelf;

@@ -44,7 +44,8 @@ public sealed partial class UIManager : Singletons<UIManager>
     public T? OpenPopup<T>(UIType uiType, bool isStack = true, bool isSorting = true) where T : UIBase
     {
         if (FindComponent<UIBase>(uiType) is not { } screen) return null;
-        if (isSorting) screen.SortOrder = (screen.SortOrder ?? 0) % Layers.SystemBand + Layers.SystemBand * uiStack.Count + Layers.System;
+        if (isSorting)
+            screen.SortOrder = (screen.SortOrder ?? 0) % Layers.SystemBand + Layers.SystemBand * uiStack.Count + Layers.System;
         screen.Initialize();
         if (isStack && !uiStack.Contains(screen)) uiStack.Push(screen);
         return screen as T;

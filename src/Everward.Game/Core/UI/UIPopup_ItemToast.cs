@@ -29,7 +29,9 @@ public sealed class UIPopup_ItemToast : UIBase
     /// <summary>The lines that it shows.</summary>
     public IReadOnlyList<DBData.GoodsItem> ItemList { get; private set; } = [];
 
-    /// <summary>Shows the first ten lines in front of the other toasts. Positions 0 to 3 go by themselves after two seconds.</summary>
+    /// <summary>
+    /// Shows the first ten lines in front of the other toasts. Positions 0 to 3 go by themselves after two seconds.
+    /// </summary>
     public void LoadInfo(IEnumerable<DBData.GoodsItem> items, bool isSound = true, int toastPosition = 0)
     {
         ItemList = [.. items.Take(MaxLines)];

@@ -3,6 +3,7 @@ using Everward.Game.Core.Messages;
 using Everward.Game.Core.Preferences;
 using Everward.Game.Data;
 using Everward.Game.Net;
+using Everward.Game.Net.Operations;
 using Everward.Game.UI.Kit;
 
 namespace Everward.Game.Core.UI;
@@ -33,7 +34,8 @@ public sealed class UIPopup_NickName : UIBase
     public static bool IsNickNameCheck(string? text)
     {
         if (string.IsNullOrEmpty(text)) return false;
-        var fault = NicknameRules.Fault(text, DataManager.Instance.Account.nick, PrefsUtil.GetString(PrefKeys.Region) == "Korean");
+        var fault =
+            NicknameRules.Fault(text, DataManager.Instance.Account.nick, PrefsUtil.GetString(PrefKeys.Region) == "Korean");
         return fault is null || !Refuse.With(fault);
     }
 

@@ -17,7 +17,8 @@ public sealed class UIPopup_System() : SystemBox(orderInBand: 2)
 
     public void SetStringData(
         string title, string message, SystemMessageType messageType, Action? okCallback = null, Action? cancelCallback = null,
-        string? okTxt = null, string? cancelTxt = null, bool backGroundView = false, bool isOKClose = true, bool isCancelClose = true)
+        string? okTxt = null, string? cancelTxt = null, bool backGroundView = false, bool isOKClose = true, bool isCancelClose =
+            true)
     {
         // A fatal box is the only way out of a silenced game, so no ordinary box may take its place.
         if (isBackGroundShow && !backGroundView) return;

@@ -31,7 +31,8 @@ public sealed class Bar : Widget
 
     /// <summary>Shows "have / need".</summary>
     public void SetProgress(double have, double need) =>
-        Set(need > 0 ? have / need : 1, $"{GameUtil.GetCommaFormat(have, null, true)} / {GameUtil.GetCommaFormat(need, null, true)}");
+        Set(need > 0 ? have / need : 1,
+            $"{GameUtil.GetCommaFormat(have, null, true)} / {GameUtil.GetCommaFormat(need, null, true)}");
 
     protected override void Paint(SKCanvas canvas, SKSize size)
     {

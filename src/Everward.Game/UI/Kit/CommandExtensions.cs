@@ -13,7 +13,8 @@ public static class CommandExtensions
         return button;
     }
 
-    public static T UnlessLocked<T>(this T button, MenuLock menu) where T : CommandButton => button.Unless(() => Refuse.IfLocked(menu));
+    public static T UnlessLocked<T>(this T button, MenuLock menu) where T : CommandButton =>
+        button.Unless(() => Refuse.IfLocked(menu));
 
     /// <summary>Refuses while a request is in flight.</summary>
     public static T UnlessBusy<T>(this T button) where T : CommandButton => button.Unless(Refuse.IfBusy);
@@ -25,7 +26,8 @@ public static class CommandExtensions
     public static T Requires<T>(this T button, Func<bool> condition, Phrase otherwise) where T : CommandButton =>
         button.Unless(() => Refuse.If(!condition(), otherwise));
 
-    public static T Confirmed<T>(this T button, Phrase question) where T : CommandButton => button.With(b => b.Question = question);
+    public static T Confirmed<T>(this T button, Phrase question) where T : CommandButton =>
+        button.With(b => b.Question = question);
 
     public static T CoolingFor<T>(this T button, float seconds) where T : CommandButton => button.With(b => b.Cooldown = seconds);
 

@@ -31,7 +31,8 @@ public class ItemCell : CommandButton
     {
         (Height, Width, MinWidth, TakesInput, edge) = (size, stretches ? null : size, size, false, size < 100 ? 5 : 10);
         var style = Theme.OverArt with { Size = size < 100 ? 16 : 20 };
-        Label Corner(Anchor anchor, Func<string> text) => Ui.Label(Phrase.Live(text), style).Pinned(anchor).Margined((edge + 1, edge * 0.7f));
+        Label Corner(Anchor anchor, Func<string> text) =>
+            Ui.Label(Phrase.Live(text), style).Pinned(anchor).Margined((edge + 1, edge * 0.7f));
 
         AddRange(
             Icon,

@@ -3,7 +3,9 @@ using Everward.Engine.Assets;
 
 namespace Everward.Game.UI.Kit;
 
-/// <summary>Finds the picture of a goods line. A picture is named by its code, or "atlas-code" where two atlases share a code.</summary>
+/// <summary>
+/// Finds the picture of a goods line. A picture is named by its code, or "atlas-code" where two atlases share a code.
+/// </summary>
 public static class ItemPictures
 {
     public static string NameOf(string? kind, string code)
@@ -22,7 +24,9 @@ public static class ItemPictures
         _ => "goods",
     };
 
-    /// <summary>What stands for a line on screen: a raid relic's code ends in a letter that is its grade, not part of its name.</summary>
+    /// <summary>
+    /// What stands for a line on screen: a raid relic's code ends in a letter that is its grade, not part of its name.
+    /// </summary>
     public static (string Kind, string Code, Grade Grade) Resolve(string kind, string code) => (kind, code) switch
     {
         ("nametag", _) => ("etc", kind, Grades.Of("etc", kind)),

@@ -39,7 +39,8 @@ public sealed class Page : Overlay
     /// <summary>Puts currency chips, help and the like at the right of the header.</summary>
     public Page WithHeader(params IEnumerable<Widget?> widgets) => this.With(_ => extras.AddRange(widgets));
 
-    public Page WithChips(params IEnumerable<MoneyType> currencies) => WithHeader(currencies.Select(money => new CurrencyChip(money)));
+    public Page WithChips(params IEnumerable<MoneyType> currencies) =>
+        WithHeader(currencies.Select(money => new CurrencyChip(money)));
 
     /// <summary>Puts tabs down the left side. They scroll when there are many.</summary>
     public Page WithSideTabs(TabBar tabs)

@@ -3,7 +3,9 @@ using Everward.Game.Data;
 
 namespace Everward.Game.UI.Kit;
 
-/// <summary>A text for the kit. A bare string is a key of the text table; use <see cref="Raw"/> for one that is already worded.</summary>
+/// <summary>
+/// A text for the kit. A bare string is a key of the text table; use <see cref="Raw"/> for one that is already worded.
+/// </summary>
 public sealed class Phrase
 {
     readonly Func<string> read;
@@ -15,7 +17,8 @@ public sealed class Phrase
 
     public bool IsLive { get; }
 
-    public static implicit operator Phrase(string key) => new(() => key.Length > 0 ? Ui.Tr(key) : "", key.Length > 0 ? key : null);
+    public static implicit operator Phrase(string key) =>
+        new(() => key.Length > 0 ? Ui.Tr(key) : "", key.Length > 0 ? key : null);
 
     public static Phrase Raw(string text) => new(() => text);
 

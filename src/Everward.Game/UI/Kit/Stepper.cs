@@ -4,7 +4,9 @@ using Everward.Game.UI.Kit.Skins;
 
 namespace Everward.Game.UI.Kit;
 
-/// <summary>A count between minus and plus buttons that repeat when held. Its buttons are "min", "minus", "plus" and "max".</summary>
+/// <summary>
+/// A count between minus and plus buttons that repeat when held. Its buttons are "min", "minus", "plus" and "max".
+/// </summary>
 public sealed class Stepper : Row
 {
     public Stepper(Action<long>? changed = null, bool withEnds = true)

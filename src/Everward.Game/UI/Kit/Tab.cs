@@ -26,5 +26,6 @@ public sealed class Tab : CommandButton
 
     public Label Caption { get; }
 
-    protected override void OnSync() => Skin = isSelected() ? chosen : IsHovered ? resting with { Border = Theme.Muted } : resting;
+    protected override void OnSync() =>
+        Skin = isSelected() ? chosen : IsHovered ? resting with { Border = Theme.Muted } : resting;
 }

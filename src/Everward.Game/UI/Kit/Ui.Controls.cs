@@ -9,7 +9,8 @@ namespace Everward.Game.UI.Kit;
 
 public static partial class Ui
 {
-    public static KitButton Button(ButtonSkin look, Phrase caption, Action? action = null) => new KitButton(look, caption).Does(action);
+    public static KitButton Button(ButtonSkin look, Phrase caption, Action? action = null) =>
+        new KitButton(look, caption).Does(action);
 
     public static KitButton Primary(Phrase caption, Action? action = null) => Button(ButtonSkin.Primary, caption, action);
 
@@ -53,12 +54,17 @@ public static partial class Ui
 
     public static Bar Bar(SKColor color, float height = 28) => new(color, height);
 
-    /// <summary>A switch that shows what <paramref name="read"/> says and hands the player's choice to <paramref name="write"/>.</summary>
-    public static Switch Switch(string name, Func<bool> read, Action<bool> write) => new Switch().Named(name).Following(read, write);
+    /// <summary>
+    /// A switch that shows what <paramref name="read"/> says and hands the player's choice to <paramref name="write"/>.
+    /// </summary>
+    public static Switch Switch(string name, Func<bool> read, Action<bool> write) =>
+        new Switch().Named(name).Following(read, write);
 
-    public static CheckBox Check(Phrase caption, Func<bool> read, Action<bool> write) => new CheckBox(caption).Following(read, write);
+    public static CheckBox Check(Phrase caption, Func<bool> read, Action<bool> write) =>
+        new CheckBox(caption).Following(read, write);
 
-    public static KitSlider Slider(string name, Func<double> read, Action<double> write, double min = 0, double max = 1, double step = 0) =>
+    public static KitSlider Slider(string name, Func<double> read, Action<double> write, double min = 0, double max = 1,
+        double step = 0) =>
         new KitSlider { Name = name, Min = min, Max = max, Step = step }.Live(slider => slider.Value = read())
             .With(slider => slider.Changed += write);
 
@@ -75,11 +81,13 @@ public static partial class Ui
     };
 
     /// <summary>A price that is read whenever it is drawn.</summary>
-    public static PriceLabel Price(MoneyType currency, Func<double> amount) => new PriceLabel().Live(price => price.Set(currency, amount()));
+    public static PriceLabel Price(MoneyType currency, Func<double> amount) =>
+        new PriceLabel().Live(price => price.Set(currency, amount()));
 
     /// <summary>Asks in an OK/Cancel box.</summary>
     public static void Confirm(Phrase question, Action confirmed) =>
-        UIManager.Instance.ShowStringMessageBox(Tr("popupbox_notice"), question.ToString(), SystemMessageType.OKCANCEL, confirmed);
+        UIManager.Instance.ShowStringMessageBox(Tr("popupbox_notice"), question.ToString(), SystemMessageType.OKCANCEL,
+            confirmed);
 
     /// <summary>Tells in a box with only OK.</summary>
     public static void Notify(Phrase message, Action? dismissed = null) =>

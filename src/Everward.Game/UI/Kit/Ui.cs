@@ -36,7 +36,8 @@ public static partial class Ui
     public static Image Icon(string? picture, float size = 48) => new Image(picture).Sized(size, size);
 
     /// <summary>An icon on a small raised square, as at the start of a list row.</summary>
-    public static Image IconTile(string? picture, float size = 64) => Icon(picture, size).Padded(size / 10).Skinned(BoxSkin.IconTile);
+    public static Image IconTile(string? picture, float size = 64) =>
+        Icon(picture, size).Padded(size / 10).Skinned(BoxSkin.IconTile);
 
     /// <summary>A cream card. The texts on it turn dark by themselves.</summary>
     public static Column Card(params IEnumerable<Widget?> children) =>
@@ -60,7 +61,8 @@ public static partial class Ui
     public static T AsListRow<T>(this T row) where T : Widget => row.Padded((Theme.Gap, Theme.SmallGap)).Skinned(BoxSkin.Card)
         .With(_ => row.MinHeight = 80);
 
-    public static SidePanel SidePanel(Phrase title, Action? close, params IEnumerable<Widget?> content) => new(title, close, content);
+    public static SidePanel SidePanel(Phrase title, Action? close, params IEnumerable<Widget?> content) =>
+        new(title, close, content);
 
     public static Dialog Popup(Phrase title, Action? close, float width, params IEnumerable<Widget?> content) =>
         new(title, close, width, content);
@@ -94,9 +96,12 @@ public static partial class Ui
     public static Column Shade(params IEnumerable<Widget?> children) =>
         Lines(children).Skinned(new FlatSkin(Theme.Abyss.Faded(0.68f), Theme.CellRadius)).Floating();
 
-    /// <summary>Darkens its parent behind a padlock and the condition for opening it. Presses pass, so that a guard can answer.</summary>
+    /// <summary>
+    /// Darkens its parent behind a padlock and the condition for opening it. Presses pass, so that a guard can answer.
+    /// </summary>
     public static Column Lock(Phrase? condition = null) =>
-        Shade(Row(Icon("icon-lock", 44), condition is null ? null : OverArt(condition).Wrapped()).Spaced(4).Justified(Align.Center))
+        Shade(Row(Icon("icon-lock", 44), condition is null ? null : OverArt(condition).Wrapped()).Spaced(4)
+            .Justified(Align.Center))
             .Padded((Theme.SmallGap, 0));
 
     /// <summary>The red dot, at its parent's top right corner. Switch it with <c>SetActive</c>; it starts off.</summary>

@@ -17,7 +17,8 @@ public sealed record BoxSkin(SKColor Top, SKColor Bottom, float Radius, SKColor 
     public static readonly BoxSkin Toast = new(Theme.Abyss.Faded(0.94f), Theme.Abyss.Faded(0.94f), 28, Theme.Brass, 2);
 
     /// <summary>Translucent night, for whatever floats over the battlefield.</summary>
-    public static readonly BoxSkin Glass = new(Theme.Night.Faded(0.88f), Theme.Night.Faded(0.88f), 24, Theme.Muted.Faded(0.35f), 2);
+    public static readonly BoxSkin Glass =
+        new(Theme.Night.Faded(0.88f), Theme.Night.Faded(0.88f), 24, Theme.Muted.Faded(0.35f), 2);
 
     public bool IsLight { get; init; }
 

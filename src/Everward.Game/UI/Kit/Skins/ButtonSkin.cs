@@ -32,7 +32,8 @@ public sealed record ButtonSkin(SKColor Face, SKColor Lip) : Skin
     {
         var top = IsPressed ? Sink : 0;
         var radius = Math.Min(Theme.CellRadius, size.Height * 0.3f);
-        var color = IsPressed ? Shading.Mix(Face, Shading.Shade(Face), 0.4f) : Shading.Mix(Face, Theme.White, IsHovered ? 0.12f : 0);
+        var color =
+            IsPressed ? Shading.Mix(Face, Shading.Shade(Face), 0.4f) : Shading.Mix(Face, Theme.White, IsHovered ? 0.12f : 0);
         var face = SKRect.Create(2, top + 2, size.Width - 4, size.Height - 2 - LipHeight);
         var foot = Shading.Mix(color, Shading.Shade(color), IsLight ? 0.4f : 0.14f);
 

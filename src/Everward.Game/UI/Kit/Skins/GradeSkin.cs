@@ -4,10 +4,14 @@ using SkiaSharp;
 
 namespace Everward.Game.UI.Kit.Skins;
 
-/// <summary>An item's frame. With rising grade it gains two corners, four corners and rays, a crest, wings and sparkles.</summary>
+/// <summary>
+/// An item's frame. With rising grade it gains two corners, four corners and rays, a crest, wings and sparkles.
+/// </summary>
 public sealed record GradeSkin(Grade Grade, bool IsDimmed = false) : Skin
 {
     const float FullSize = 112;
+
+    static readonly SKColor Sheen = Theme.White.Faded(0.06f);
 
     public override float Bleed => 14;
 
@@ -38,7 +42,7 @@ public sealed record GradeSkin(Grade Grade, bool IsDimmed = false) : Skin
         canvas.Save();
         canvas.ClipBox(box, Theme.CellRadius);
         if (Grade >= Grade.Epic) canvas.Rays(centre, box.Width + box.Height, 12, Theme.White.Faded(0.1f));
-        else canvas.InkShape($"M0 {box.Height * 0.7f}L{box.Width * 0.7f} 0h28L0 {box.Height * 0.7f + 28}Z", 0, Theme.White.Faded(0.06f));
+        else canvas.InkShape($"M0 {box.Height * 0.7f}L{box.Width * 0.7f} 0h28L0 {box.Height * 0.7f + 28}Z", 0, Sheen);
         canvas.Glow(centre, box.Width * 0.52f, light.Faded(0.29f + 0.06f * (int)Grade));
         canvas.Restore();
     }

@@ -1,0 +1,136 @@
+using Everward.Dev.Driver;
+using Everward.Engine.Widgets;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Preferences;
+using Everward.Game.Core.UI;
+using Everward.Game.Core.UI.Container;
+using Everward.Game.Data;
+using Everward.Game.UI.Kit;
+using Everward.Model.Records;
+
+namespace Everward.Game.Tests.Core.UI;
+
+public sealed class SystemPopupTests : IDisposable
+{
+    readonly GameDriver game = new();
+
+    static UIManager Service => UIManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ABoxOpensOnALaterFrameAboveATooltipAndMayAskForAnother()
+    {
+        Service.ShowToolTip("title", "text");
+        Service.ShowToolTip("title", "text");
+        Ui.Notify(Ui.Raw("first"), () => Ui.Notify(Ui.Raw("second")));
+        Assert.False(Service.IsOpenUI(UIType.PopupSystem));
+
+        game.Click("PopupSystem/OK");
+        game.WaitForText("second");
+        Assert.InRange(game.Find("PopupSystem").SortOrder!.Value, 140, 159);
+        game.Click("PopupSystem/OK");
+
+        EventBus.Publish(NotifyInfo.ClosePopup);
+        Assert.False(Service.IsOpenUI(UIType.PopupToolTip));
+        Assert.False(Service.CloseAllStack());
+    }
+
+    [Fact]
+    public void AFatalBoxIsNeitherClosedNorReplaced()
+    {
+        var answers = 0;
+        Service.ShowStringMessageBox("", "fatal", SystemMessageType.OKONLY, () => answers++, backGroundView: true);
+        Ui.Notify(Ui.Raw("trivial"));
+        game.Click("PopupSystem/OK");
+        Assert.Equal((1, true, true), (answers, game.Shows("fatal"), DataManager.Instance.isNetworkError));
+    }
+
+    [Fact]
+    public void TheInputBoxHandsOverWhatWasTyped()
+    {
+        var answer = "";
+        Service.ShowInputMessageBox("", "", InputSystemMessageType.OKCANCEL, "", text => answer = text);
+        game.Type("PopupInputSystem/Input", "42");
+        game.Key(EditKey.Enter);
+        Assert.Equal(("42", false), (answer, Service.IsOpenUI(UIType.PopupInputSystem)));
+    }
+
+    [Fact]
+    public void ToastsKeepTheNewestAndGoAfterTwentySevenTicks()
+    {
+        foreach (var line in "abcde") Service.ShowToast($"{line}");
+        var toast = Service.FindComponent<UIPopup_Toast>(UIType.PopupToast)!;
+        game.Seconds(1.3);
+        Assert.Equal(["e", "d", "c", "b"], toast.Lines);
+        game.Seconds(0.05);
+        Assert.Empty(toast.Lines);
+    }
+
+    [Fact]
+    public void ARewardToastShowsTenLinesForTwoSecondsAndLeavesThemUntouched()
+    {
+        var lines = Enumerable.Range(0, 12).Select(_ => DBData.GoodsItem.Of("nametag", "tag1", 1)).ToList();
+        var toast = game.Screen.Add(new UIPopup_ItemToast());
+        toast.LoadInfo(lines);
+        game.Seconds(1.9);
+        Assert.Equal(Enumerable.Repeat("nametag", 10), toast.ShownTree().OfType<ItemCell>().Select(cell => cell.Icon.Picture));
+        Assert.Equal("tag1", lines[0].code);
+        game.Seconds(0.2);
+        Assert.Empty(toast.ShownTree().OfType<ItemCell>());
+    }
+
+    [Fact]
+    public void TheIndicatorCountsAndNeverGoesBelowZero()
+    {
+        Service.CloseIndicator();
+        Service.ShowIndicator();
+        Service.ShowIndicator();
+        Service.CloseIndicator();
+        Assert.True(Service.IsIndicatorShown);
+        Service.CloseIndicator();
+        Assert.False(Service.IsIndicatorShown);
+    }
+
+    [Fact]
+    public void TheTermsNeedBothTicksAndASignIn()
+    {
+        var dialog = game.Screen.Add(new UIPopup_Terms());
+        game.Click("Terms");
+        dialog.OnConfirm();
+        Assert.True(game.Shows(Ui.Tr("join_agree")));
+
+        game.Click("Privacy");
+        dialog.OnConfirm();
+        Assert.Equal(0, PrefsUtil.GetInt(PrefKeys.Terms));
+
+        PrefsUtil.SetString(PrefKeys.LoginId, "guest");
+        dialog.OnConfirm();
+        Assert.Equal(1, PrefsUtil.GetInt(PrefKeys.Terms));
+    }
+
+    [Fact]
+    public void TheGeneralPopupKeepsItsFirstListenerAndTellsItOnce()
+    {
+        List<PopupButtonType> told = [];
+        PopupManager.Instance.ShowPopup(new PopupInfo
+        {
+            Buttons = [PopupButtonType.Yes, PopupButtonType.No],
+            Listener = told.Add,
+            Animation = PopupAnimationType.TopToBottom,
+        });
+        PopupManager.Instance.ShowPopup("ignored");
+        game.Click("popup_No");
+        PopupManager.Instance.OnClosePopup(PopupButtonType.Yes);
+        Assert.Equal([PopupButtonType.No], told);
+    }
+
+    [Fact]
+    public void APressResetsTheIdleCounter()
+    {
+        MouseTouchEffect.Instance.StartTouchEffect();
+        DataManager.Instance.TouchCount = 50;
+        game.ClickAt(10, 10);
+        Assert.Equal(0, DataManager.Instance.TouchCount);
+    }
+}
