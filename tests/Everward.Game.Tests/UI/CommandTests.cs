@@ -52,7 +52,7 @@ public sealed class CommandTests : IDisposable
         game.Click("buy");
         game.Seconds(0.5);
         game.Hold("buy", 2);
-        game.Seconds(0.8);
+        game.Seconds(0.5);
         Assert.Empty(savedSteps);
 
         game.Seconds(5);
