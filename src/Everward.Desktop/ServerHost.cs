@@ -23,7 +23,7 @@ static class ServerHost
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
 
         var server = Start(dataFolder, urls, log).GetAwaiter().GetResult();
-        if (server.Notice is { } notice) Console.WriteLine(notice);
+        if (server.Notice is { } notice) Console.WriteLine(notice.English);
         Console.WriteLine($"Serving {dataFolder} at {server.Address}. Ctrl+C stops.");
         stopping.Task.Wait();
         Stop(server);

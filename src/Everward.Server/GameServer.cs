@@ -1,3 +1,4 @@
+using Everward.Model.Tables;
 using Everward.Server.Accounts;
 using Everward.Server.Chat;
 using Everward.Server.Protocol;
@@ -30,7 +31,9 @@ public sealed class GameServer : IAsyncDisposable
     public Uri Address { get; }
 
     /// <summary>What the player must be told about this start: that a damaged database was set aside. Usually null.</summary>
-    public string? Notice => file.Notice;
+    public LocalText? Notice => file.Recovery is { } recovery
+        ? Get<ServerTexts>().InEveryLanguage(recovery.WasRestored ? "server_restored" : "server_save_lost", recovery.DamagedFile)
+        : null;
 
     /// <summary>The settings in force. A change shows in the next reply.</summary>
     public ServerSettings Settings => Get<ServerSettings>();

@@ -11,4 +11,10 @@ sealed class ServerTexts(GameTables tables)
         tables.TextInfoData.GetTextInfo(key).name.In(language) is { Length: > 0 } text
             ? string.Format(CultureInfo.InvariantCulture, text, argument)
             : key;
+
+    public LocalText InEveryLanguage(string key, string argument)
+    {
+        string In(Language language) => Get(key, language, argument);
+        return new LocalText(In(Language.Korean), In(Language.English), In(Language.Japanese), In(Language.Chinese));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using Dapper;
+using Everward.Model.Tables;
 using Everward.Server.Storage;
 using Microsoft.Data.Sqlite;
 
@@ -10,6 +11,8 @@ public sealed class StorageTests : ServerTest
     readonly string folder = Directory.CreateTempSubdirectory("everward-").FullName;
 
     protected override ServerOptions Options => base.Options with { DataFolder = folder };
+
+    protected override GameTables Tables => base.Tables.With(GameTables.Shipped.TextInfoData);
 
     string DatabasePath => Path.Combine(folder, DatabaseFile.Name);
 
@@ -74,7 +77,7 @@ public sealed class StorageTests : ServerTest
         });
 
         var setAside = Assert.Single(Directory.GetFiles(folder, "*.damaged-*.db"));
-        Assert.Contains(setAside, Server.Notice);
+        Assert.Contains(Path.GetFileName(setAside), Server.Notice!.English);
         Assert.Equal(damaged, File.ReadAllBytes(setAside));
         Assert.Equal(10, Server.Accounts.Read("Hero").Player.MaxStage);
     }

@@ -52,7 +52,8 @@ sealed class ComputerGuilds(Database database, GuildStore guilds, GameTables tab
         foreach (Guild guild in guilds.ByCompetition())
         {
             var roster = guilds.RosterOf(guild);
-            var computers = roster.FindAll(player => player is { IsComputer: true, IsGuildMember: true });
+            var computers = roster.FindAll(player => player is { IsComputer: true, IsGuildMember: true })
+                .FindAll(computer => missedDays > 0 || HasMissionsToDo(computer));
             foreach (var computer in computers) DoMissions(computer, guild, missedDays);
             database.Update(computers);
             database.Update(guild);
@@ -124,6 +125,8 @@ sealed class ComputerGuilds(Database database, GuildStore guilds, GameTables tab
         var today = computer.ContributionToday;
         computer.Contribute(guild, (int)(DailyContribution * pastDays * Traits.Of(computer).Diligence));
         computer.ContributionToday = today;
-        if (today == 0 && computer.LastActive >= clock.Now.Date) computer.Contribute(guild, DailyContribution);
+        if (HasMissionsToDo(computer)) computer.Contribute(guild, DailyContribution);
     }
+
+    bool HasMissionsToDo(Player computer) => computer.ContributionToday == 0 && computer.LastActive >= clock.Now.Date;
 }

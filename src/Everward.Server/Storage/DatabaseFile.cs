@@ -3,6 +3,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Everward.Server.Storage;
 
+/// <param name="DamagedFile">The name under which the damaged database is kept.</param>
+/// <param name="WasRestored">Whether there was a sound copy to take its place.</param>
+sealed record Recovery(string DamagedFile, bool WasRestored);
+
 /// <summary>Owns a data folder's database: keeps other servers out, checks it, copies it and recovers it.</summary>
 sealed class DatabaseFile : IDisposable
 {
@@ -18,12 +22,13 @@ sealed class DatabaseFile : IDisposable
 
     readonly FileStream? folderLock;
 
-    DatabaseFile(Database database, FileStream? folderLock, string? notice) =>
-        (Database, this.folderLock, Notice) = (database, folderLock, notice);
+    DatabaseFile(Database database, FileStream? folderLock, Recovery? recovery) =>
+        (Database, this.folderLock, Recovery) = (database, folderLock, recovery);
 
     public Database Database { get; }
 
-    public string? Notice { get; }
+    /// <summary>Null when the database was found sound.</summary>
+    public Recovery? Recovery { get; }
 
     public static DatabaseFile Open(string? folder, TimeProvider clock)
     {
@@ -33,8 +38,8 @@ sealed class DatabaseFile : IDisposable
         try
         {
             var (path, backup) = (Path.Combine(folder, Name), Path.Combine(folder, BackupName));
-            var notice = File.Exists(path) ? BackUpOrRecover(path, backup, clock) : null;
-            return new DatabaseFile(Start(path), folderLock, notice);
+            var recovery = File.Exists(path) ? BackUpOrRecover(path, backup, clock) : null;
+            return new DatabaseFile(Start(path), folderLock, recovery);
         }
         catch
         {
@@ -63,7 +68,7 @@ sealed class DatabaseFile : IDisposable
         }
     }
 
-    static string? BackUpOrRecover(string path, string backup, TimeProvider clock)
+    static Recovery? BackUpOrRecover(string path, string backup, TimeProvider clock)
     {
         if (IsSound(path))
         {
@@ -77,9 +82,7 @@ sealed class DatabaseFile : IDisposable
 
         var damaged = SetAside(path, clock);
         if (canRestore) File.Copy(backup, path);
-        return canRestore
-            ? $"Your save was damaged, so the copy from the last start was restored. The damaged file is kept as {damaged}."
-            : $"Your save was damaged and there is no copy of it, so a new game begins. The damaged file is kept as {damaged}.";
+        return new Recovery(Path.GetFileName(damaged), canRestore);
     }
 
     static bool IsSound(string path)

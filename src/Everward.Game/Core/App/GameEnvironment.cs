@@ -42,7 +42,7 @@ public sealed class GameEnvironment
     public bool Preloads { get; init; }
 
     /// <summary>Something that the host wants the player told at the title screen, once.</summary>
-    public string? Notice { get; set; }
+    public LocalText? Notice { get; set; }
 
     public static PreferenceStore OpenPreferences(string dataFolder, ILogger log) =>
         new(Path.Combine(dataFolder, "preferences.json"), log, PrefKeys.Token);

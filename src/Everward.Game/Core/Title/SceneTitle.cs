@@ -66,7 +66,7 @@ public sealed partial class SceneTitle : SceneBase
 
     static string TakeStartUpNotice()
     {
-        string?[] lines = [Host.Notice, Host.Preferences.WasDamaged ? Notices.Text("prefs_damaged") : null];
+        string?[] lines = [Host.Notice?.Localized(), Host.Preferences.WasDamaged ? Notices.Text("prefs_damaged") : null];
         (Host.Notice, Host.Preferences.WasDamaged) = (null, false);
         return string.Join('\n', lines.OfType<string>());
     }
