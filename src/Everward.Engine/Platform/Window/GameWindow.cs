@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Extensions.Logging;
 using SDL;
 using SkiaSharp;
@@ -18,10 +19,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     readonly SDL_Window* window;
     readonly IPresenter presenter;
+    readonly ILogger log;
 
     /// <exception cref="WindowException">There is no display to open a window on.</exception>
     public GameWindow(string title, bool useOpenGl, ILogger log)
     {
+        this.log = log;
         SDL_SetHint(SDL_HINT_APP_NAME, title);
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -68,6 +71,7 @@ public sealed unsafe class GameWindow : IDisposable
         var events = new WindowEvents(window, game, audio);
         SDL_ShowWindow(window);
         var pacer = new FramePacer(TimeProvider.System);
+        var (opened, drawn) = (Stopwatch.GetTimestamp(), 0L);
         while (!game.HasQuit)
         {
             events.Pump();
@@ -76,9 +80,15 @@ public sealed unsafe class GameWindow : IDisposable
             for (var step = 0; step < steps && !game.HasQuit; step++) game.Step();
 
             if (steps > 0 && IsVisible && !game.HasQuit)
+            {
                 presenter.Present((canvas, size) => Letterbox.Fit(size.Width, size.Height).Draw(canvas, game.Draw));
+                drawn++;
+            }
+
             if (pacer.UntilNextStep is { Ticks: > 0 } rest) SDL_DelayNS((ulong)rest.TotalNanoseconds);
         }
+
+        log.LogInformation("Drew {Rate:0.0} frames a second", drawn / Stopwatch.GetElapsedTime(opened).TotalSeconds);
     }
 
     public void Dispose()
