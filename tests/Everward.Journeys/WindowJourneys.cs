@@ -35,14 +35,18 @@ public sealed class WindowJourneys : IDisposable
     }
 
     [LinuxFact]
-    public void AReturningPlayerEntersTheBattleAndQuits()
+    public void AReturningPlayerEntersTheBattleAndClosesTheWindow()
     {
-        var (anywhere, _, ok) = Rehearse();
+        var (anywhere, _, _) = Rehearse();
         using (var game = new GameDriver(OnTheSameData)) game.RememberGuest();
 
         using var window = new WindowedGame(folder.FullName);
         window.WaitUntil(() => window.Log.Contains("BattleScene"), () => window.Click(anywhere));
-        Assert.Equal(0, window.WaitForExit(() => Quit(window, ok)));
+        // Long enough for the loading panel to go and the fight to be drawn.
+        var entered = window.Age;
+        window.WaitUntil(() => window.Age - entered > TimeSpan.FromSeconds(4));
+        window.Close();
+        Assert.Equal(0, window.WaitForExit());
         Assert.DoesNotContain("Error", window.Log);
     }
 

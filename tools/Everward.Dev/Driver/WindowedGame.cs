@@ -78,16 +78,21 @@ public sealed class WindowedGame : IDisposable
 
     public void Key(string name) => Xdotool("key", name, "sleep", "0.5");
 
+    /// <summary>Asks the program to end as the system does at shutdown, which it takes as closing the window.</summary>
+    public void Close() => Terminate(game);
+
     public void Dispose()
     {
         game.Kill();
         game.WaitForExit();
         game.Dispose();
         // Asked rather than killed, so that it removes its socket.
-        Start("kill", [xvfb.Id.ToString(CultureInfo.InvariantCulture)]).Dispose();
+        Terminate(xvfb);
         xvfb.WaitForExit();
         xvfb.Dispose();
     }
+
+    void Terminate(Process process) => Start("kill", [process.Id.ToString(CultureInfo.InvariantCulture)]).Dispose();
 
     void Xdotool(params string[] arguments)
     {

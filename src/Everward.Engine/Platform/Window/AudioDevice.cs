@@ -12,7 +12,7 @@ sealed unsafe class AudioDevice : IDisposable
     const int ChunkSamples = 1024 * Mixer.Channels;
 
     readonly Mixer mixer;
-    readonly bool hasDriver = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    readonly bool hasDriver = StartDriver();
     GCHandle handle;
     SDL_AudioStream* stream;
 
@@ -36,6 +36,13 @@ sealed unsafe class AudioDevice : IDisposable
         if (stream is not null) SDL_DestroyAudioStream(stream);
         mixer.HasOutput = false;
         handle.Free();
+    }
+
+    static bool StartDriver()
+    {
+        // Without a sound card, ALSA would only fill the terminal with complaints; a sound server may still be there.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd")) SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 
     void Open()

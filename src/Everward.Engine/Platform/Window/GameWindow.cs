@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using SDL;
 using SkiaSharp;
@@ -59,7 +60,8 @@ public sealed unsafe class GameWindow : IDisposable
         using var canvas = new SKCanvas(pixels);
         canvas.Clear();
         draw(canvas);
-        var icon = SDL_CreateSurfaceFrom(size, size, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+        var icon = SDL_CreateSurfaceFrom(
+            size, size, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
         SDL_SetWindowIcon(window, icon);
         SDL_DestroySurface(icon);
     }
@@ -68,6 +70,8 @@ public sealed unsafe class GameWindow : IDisposable
     public void Run(IHostedGame game)
     {
         using var audio = new AudioDevice(game.Mixer);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInOrder);
         var events = new WindowEvents(window, game, audio);
         SDL_ShowWindow(window);
         var pacer = new FramePacer(TimeProvider.System);
@@ -103,6 +107,13 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var widest = Math.Min(displayWidth, displayHeight * 16 / 9);
         return Math.Max((int)(widest * ShareOfDisplay), Math.Min(widest, ComfortableWidth)) / 16 * 16;
+    }
+
+    /// <summary>Ctrl+C and a system shutdown count as closing the window, so that the game saves first.</summary>
+    static void CloseInOrder(PosixSignalContext signal)
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        signal.Cancel = SDL_PushEvent(&quit);
     }
 
     static int HeightFor(int width) => width * 9 / 16;

@@ -1,5 +1,6 @@
 using Everward.Engine.Scene;
 using Everward.Engine.Timing;
+using Everward.Game.Core.App;
 using Everward.Game.Core.Loading;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Preferences;
@@ -23,6 +24,7 @@ public sealed class SceneIntro : Node
         if (ServerRegion.Stored.Length == 0) PrefsUtil.SetString(PrefKeys.Region, ServerRegion.Korean);
         UIManager.Instance.ShowLogoPanel(true);
         PlatformManager.Instance.Connect();
+        GameEnvironment.Current.Mixer.Prepare(SceneTitle.Music);
 
         foreach (var popup in SystemPopups) LoadManager.Instance.AddLoadAsset(AssetType.UI, popup.ToString());
         LoadManager.Instance.AssetLoadStart(() => isLoadComplete = true);

@@ -21,7 +21,7 @@ public sealed partial class SceneTitle : SceneBase
     /// <summary>Logged when the title has heard from the server; the start-up time is measured up to it.</summary>
     public const string ReadyMessage = "The title is ready";
 
-    const string Music = "Title";
+    public const string Music = "Title";
 
     static GameEnvironment Host => GameEnvironment.Current;
 
