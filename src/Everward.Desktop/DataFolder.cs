@@ -7,9 +7,9 @@ static class DataFolder
     /// <exception cref="IOException">It cannot be written to.</exception>
     public static string Prepare(string? chosen)
     {
-        var folder = chosen ?? Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            "Everward");
+        var userData = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var folder = chosen ?? Path.Combine(userData, "Everward");
         try
         {
             Directory.CreateDirectory(folder);

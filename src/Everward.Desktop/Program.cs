@@ -9,12 +9,16 @@ const int BadUsage = 2;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
 
-var data = new Option<string>("--data") { HelpName = "DIR", Description = "Where saves, settings and the log live.", Recursive = true };
+var data = new Option<string>("--data") { HelpName = "DIR", Description = "Where saves and the log live.", Recursive = true };
 var language = new Option<string>("--language") { Description = "Stores the display language." };
 language.AcceptOnlyFromAmong(Enum.GetNames<Language>());
 var server = new Option<string>("--server") { HelpName = "URL", Description = "Plays on this server instead of a local one." };
 var raster = new Option<bool>("--raster") { Description = "Draws without OpenGL." };
-var urls = new Option<string[]>("--urls") { Description = "Where to listen.", DefaultValueFactory = _ => [ServerHost.DefaultUrl] };
+var urls = new Option<string[]>("--urls")
+{
+    Description = "Where to listen.",
+    DefaultValueFactory = _ => [ServerHost.DefaultUrl],
+};
 
 var serve = new Command("serve", "Runs only the server, for games started with --server.") { urls };
 serve.SetAction(line => Guarded(line, (folder, log) => ServerHost.Serve(folder, line.GetRequiredValue(urls), log)));
@@ -40,7 +44,8 @@ int Guarded(ParseResult line, Action<string, LogFile> run)
     }
     catch (Exception error)
     {
-        var isExplained = error is IOException or InvalidDataException or DataFolderException or TableException or WindowException;
+        var isExplained =
+            error is IOException or InvalidDataException or DataFolderException or TableException or WindowException;
         log?.Fatal(error);
         Console.Error.WriteLine(isExplained ? error.Message : error);
         return 1;

@@ -56,7 +56,7 @@ public class ProviderSignInJourneys
 
     GameDriver Launch()
     {
-        var apple = new SignInSettings { AppleAuthorizeUrl = "https://id.example/authorize", AppleRedirectUrl = Home + "/auth/apple" };
+        var apple = new SignInSettings { AppleAuthorizeUrl = "https://id.example/in", AppleRedirectUrl = Home + "/auth/apple" };
         var game = new GameDriver(new DriverOptions
         {
             Settings = settings => settings with { SignIn = apple },

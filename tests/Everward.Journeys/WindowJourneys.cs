@@ -56,10 +56,8 @@ public sealed class WindowJourneys : IDisposable
     [InlineData("--no-such-option", "x")]
     public void ABadOptionGetsOneLine(string option, string value)
     {
-        using var program = Process.Start(new ProcessStartInfo("dotnet", [WindowedGame.Program, "--data", folder.FullName, option, value])
-        {
-            RedirectStandardError = true,
-        })!;
+        string[] arguments = [WindowedGame.Program, "--data", folder.FullName, option, value];
+        using var program = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
         var complaint = program.StandardError.ReadToEnd();
         program.WaitForExit();
 

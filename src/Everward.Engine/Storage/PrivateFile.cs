@@ -4,7 +4,9 @@ namespace Everward.Engine.Storage;
 
 public static class PrivateFile
 {
-    /// <summary>Replaces a file in one step, so that a crash leaves the old text or the new. Only its owner may read it.</summary>
+    /// <summary>
+    /// Replaces a file in one step, so that a crash leaves the old text or the new. Only its owner may read it.
+    /// </summary>
     public static void Write(string path, string text)
     {
         var draft = path + ".new";

@@ -6,7 +6,8 @@ public class MixerTests
 {
     const float Level = 0.2f;
 
-    readonly Mixer mixer = new(new SoundList(Tone("beep", SoundCategory.Effect), Tone("a", SoundCategory.Music), Tone("b", SoundCategory.Music))
+    readonly Mixer mixer = new(new SoundList(
+        Tone("beep", SoundCategory.Effect), Tone("a", SoundCategory.Music), Tone("b", SoundCategory.Music))
     {
         Playlists = { ["both"] = ["a", "b"] },
     });

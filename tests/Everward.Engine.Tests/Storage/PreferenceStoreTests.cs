@@ -21,7 +21,8 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("hush", store.Get("Token"));
         Assert.Equal(("별빛", null), (Open().Get("name"), Open().Get("Token")));
         Assert.DoesNotContain("hush", File.ReadAllText(FilePath));
-        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FilePath));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FilePath));
     }
 
     [Theory]

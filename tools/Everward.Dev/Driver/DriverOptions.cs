@@ -18,7 +18,9 @@ public sealed record DriverOptions
 
     public GameTables Tables { get; init; } = GameTables.Shipped;
 
-    /// <summary>A folder that is kept. By default the driver uses a temporary one, and its server keeps saves in memory.</summary>
+    /// <summary>
+    /// A folder that is kept. By default the driver uses a temporary one, and its server keeps saves in memory.
+    /// </summary>
     public string? DataFolder { get; init; }
 
     /// <summary>Takes the place of the game's own sounds.</summary>

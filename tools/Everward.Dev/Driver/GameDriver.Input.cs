@@ -7,7 +7,9 @@ public sealed partial class GameDriver
 {
     const int DragFrames = 12;
 
-    /// <summary>Where a press is tried, as shares of the widget's box: the centre first, then around whatever lies on it.</summary>
+    /// <summary>
+    /// Where a press is tried, as shares of the widget's box: the centre first, then around whatever lies on it.
+    /// </summary>
     static readonly Vector2[] Aims =
     [
         new(0.5f, 0.5f), new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f),
@@ -81,7 +83,9 @@ public sealed partial class GameDriver
 
     Vector2 Reach(string path) => Reach(() => FindAll(path), path);
 
-    /// <summary>Waits for a point that reaches one of the widgets and stays so for a frame, which a sliding panel's does not.</summary>
+    /// <summary>
+    /// Waits for a point that reaches one of the widgets and stays so for a frame, which a sliding panel's does not.
+    /// </summary>
     Vector2 Reach(Func<IReadOnlyList<Widget>> candidates, string what)
     {
         Vector2? last = null;
@@ -106,8 +110,8 @@ public sealed partial class GameDriver
         {
             var point = PointIn(widget, aim);
             if (Screen.Input.HitTest(point) is not { } hit) continue;
-            if (widget.TakesInput && widget is not Scroller ? hit == widget : Holds(widget, hit) || hit is Button && Holds(hit, widget))
-                return point;
+            var isControl = widget.TakesInput && widget is not Scroller;
+            if (isControl ? hit == widget : Holds(widget, hit) || (hit is Button && Holds(hit, widget))) return point;
         }
 
         return null;

@@ -28,7 +28,9 @@ public sealed partial class GameDriver
 
     public void WaitForText(string text) => WaitUntil(() => Shows(text), Patience, $"the text \"{text}\"");
 
-    /// <summary>The widgets on screen that a path names: a name, after any of its ancestors' names, as in "PopupSystem/OK".</summary>
+    /// <summary>
+    /// The widgets on screen that a path names: a name, after any of its ancestors' names, as in "PopupSystem/OK".
+    /// </summary>
     public IReadOnlyList<Widget> FindAll(string path)
     {
         using var scope = Runtime.Enter();
@@ -49,7 +51,8 @@ public sealed partial class GameDriver
     }
 
     /// <summary>The texts inside a widget, joined by spaces.</summary>
-    public string TextOf(string path) => string.Join(' ', Find(path).ShownTree().OfType<Label>().Select(label => label.PlainText));
+    public string TextOf(string path) =>
+        string.Join(' ', Find(path).ShownTree().OfType<Label>().Select(label => label.PlainText));
 
     /// <param name="paint">Paints in the game's place, in design pixels.</param>
     public void Screenshot(string path, int width = 1600, Action<SKCanvas>? paint = null)

@@ -79,7 +79,8 @@ public sealed partial class GameDriver : IDisposable
     public void Seconds(double seconds) => Step((int)Math.Round(seconds * FrameClock.FramesPerSecond));
 
     /// <summary>Steps until the condition holds, and fails if it does not within the given game time.</summary>
-    public void WaitUntil(Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!TryWaitUntil(condition, seconds)) throw Failure($"Waited {seconds} s in vain for {what}.");
     }

@@ -45,7 +45,7 @@ public sealed class Traffic() : DelegatingHandler(new SocketsHttpHandler { UsePr
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        var form = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
+        var form = request.Content is { } body ? await body.ReadAsStringAsync(cancellationToken) : "";
         var noted = new SentRequest(request.RequestUri!.AbsolutePath, HttpUtility.ParseQueryString(form));
         lock (sent) sent.Add(noted);
         return await (Intercept?.Invoke(noted, Send) ?? Send()).ConfigureAwait(false);

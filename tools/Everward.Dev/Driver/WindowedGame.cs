@@ -5,7 +5,9 @@ using SkiaSharp;
 
 namespace Everward.Dev.Driver;
 
-/// <summary>The real program on a virtual X display of its own, worked with xdotool and watched through its data folder.</summary>
+/// <summary>
+/// The real program on a virtual X display of its own, worked with xdotool and watched through its data folder.
+/// </summary>
 public sealed class WindowedGame : IDisposable
 {
     const int Width = 1280;
@@ -54,7 +56,8 @@ public sealed class WindowedGame : IDisposable
     {
         for (var waiting = Stopwatch.StartNew(); !condition(); Thread.Sleep(Pause))
         {
-            if (game.HasExited ? !condition() : waiting.Elapsed > Patience) throw new DriverException($"Waited in vain. The log:\n{Log}");
+            if (game.HasExited ? !condition() : waiting.Elapsed > Patience)
+                throw new DriverException($"Waited in vain. The log:\n{Log}");
             meanwhile?.Invoke();
         }
     }

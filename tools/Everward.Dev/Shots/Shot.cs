@@ -10,7 +10,9 @@ public interface IShots
     IEnumerable<Shot> Shots { get; }
 }
 
-/// <summary>A picture of a game of its own, which <paramref name="Arrange"/> takes from blank to the screen to be shown.</summary>
+/// <summary>
+/// A picture of a game of its own, which <paramref name="Arrange"/> takes from blank to the screen to be shown.
+/// </summary>
 public sealed record Shot(string Name, Action<GameDriver> Arrange)
 {
     /// <summary>Long enough for a panel to slide in.</summary>

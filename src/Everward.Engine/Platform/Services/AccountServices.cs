@@ -1,6 +1,8 @@
 namespace Everward.Engine.Platform.Services;
 
-/// <summary>Federated sign-in, push messages and analytics. A sign-in task is cancelled or faults when it does not succeed.</summary>
+/// <summary>
+/// Federated sign-in, push messages and analytics. A sign-in task is cancelled or faults when it does not succeed.
+/// </summary>
 public interface IAccountServices
 {
     /// <summary>Checks the services' dependencies. Until this has answered true, nothing else may be called.</summary>

@@ -1,6 +1,8 @@
 namespace Everward.Engine.Platform.Services;
 
-/// <summary>A full-screen browser inside the game, which reports the pages it reaches. Each showing starts without cookies.</summary>
+/// <summary>
+/// A full-screen browser inside the game, which reports the pages it reaches. Each showing starts without cookies.
+/// </summary>
 public interface IWebView
 {
     /// <param name="pageLoaded">Called on the main thread with the address of every loaded page.</param>

@@ -6,7 +6,9 @@ using static SDL.SDL3;
 
 namespace Everward.Engine.Platform.Window;
 
-/// <summary>Translates the system's events for the game, and keeps the input method on while a text field has the focus.</summary>
+/// <summary>
+/// Translates the system's events for the game, and keeps the input method on while a text field has the focus.
+/// </summary>
 sealed unsafe class WindowEvents(SDL_Window* window, IHostedGame game, AudioDevice audio)
 {
     static readonly Dictionary<SDL_Keycode, EditKey> EditKeys = new()
@@ -100,7 +102,13 @@ sealed unsafe class WindowEvents(SDL_Window* window, IHostedGame game, AudioDevi
         }
 
         var (corner, scale) = (Picture.FromDesign(field.Left, field.Top), Picture.Scale);
-        var box = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = (int)(field.Width * scale), h = (int)(field.Height * scale) };
+        var box = new SDL_Rect
+        {
+            x = (int)corner.X,
+            y = (int)corner.Y,
+            w = (int)(field.Width * scale),
+            h = (int)(field.Height * scale),
+        };
         SDL_SetTextInputArea(window, &box, 0);
         SDL_StartTextInput(window);
     }

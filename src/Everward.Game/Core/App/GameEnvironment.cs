@@ -9,7 +9,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Everward.Game.Core.App;
 
-/// <summary>Everything that a game is given from outside. The desktop and the driver each fill one in; it outlasts restarts.</summary>
+/// <summary>
+/// Everything that a game is given from outside. The desktop and the driver each fill one in; it outlasts restarts.
+/// </summary>
 public sealed class GameEnvironment
 {
     static readonly Lazy<SoundLibrary> ShippedSounds =

@@ -5,7 +5,9 @@ using Everward.Game.Core.App;
 
 namespace Everward.Game.Core.Preferences;
 
-/// <summary>Typed access to this device's preferences. A value that is absent, or of another type, reads as the default.</summary>
+/// <summary>
+/// Typed access to this device's preferences. A value that is absent, or of another type, reads as the default.
+/// </summary>
 public static class PrefsUtil
 {
     static PreferenceStore Store => GameEnvironment.Current.Preferences;

@@ -7,7 +7,9 @@ using Everward.Game.UI.Main;
 
 namespace Everward.Game.Core.Scenes;
 
-/// <summary>A scene in which the hero fights. It clears the field behind the loading panel and hands over to the battle.</summary>
+/// <summary>
+/// A scene in which the hero fights. It clears the field behind the loading panel and hands over to the battle.
+/// </summary>
 public class ContentScene(SceneType type) : SceneBase
 {
     /// <summary>How long the full loading bar stays up.</summary>

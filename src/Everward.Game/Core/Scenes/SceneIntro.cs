@@ -10,7 +10,9 @@ using Everward.Game.Core.UI;
 
 namespace Everward.Game.Core.Scenes;
 
-/// <summary>The first scene: behind the splash it loads what the game needs to talk to the player, then goes to the title.</summary>
+/// <summary>
+/// The first scene: behind the splash it loads what the game needs to talk to the player, then goes to the title.
+/// </summary>
 public sealed class SceneIntro : Node
 {
     public const float LoadingDelay = 1.5f;

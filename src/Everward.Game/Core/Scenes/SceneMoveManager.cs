@@ -31,7 +31,8 @@ public sealed class SceneMoveManager : Singletons<SceneMoveManager>
         if (sceneType != currentSceneType) ChangeScene(sceneType, args);
     }
 
-    public SceneBase GetScene(SceneType type) => scenes.TryGetValue(type, out var scene) ? scene : scenes[type] = CreateScene(type);
+    public SceneBase GetScene(SceneType type) =>
+        scenes.TryGetValue(type, out var scene) ? scene : scenes[type] = CreateScene(type);
 
     protected override void OnCreate() => this.On(AppEvent.BackPressed, () => currentScene?.EscapeBackButton());
 

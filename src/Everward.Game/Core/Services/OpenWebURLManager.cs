@@ -7,7 +7,9 @@ namespace Everward.Game.Core.Services;
 
 public static class OpenWebURLManager
 {
-    /// <summary>Opens a web address in the system's browser. The player is told when there is none or it cannot be opened.</summary>
+    /// <summary>
+    /// Opens a web address in the system's browser. The player is told when there is none or it cannot be opened.
+    /// </summary>
     public static void OpenAppURL(string url)
     {
         var isWebPage = Uri.TryCreate(url, UriKind.Absolute, out var page) && page.Scheme is "http" or "https";

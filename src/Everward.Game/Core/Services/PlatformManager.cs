@@ -9,7 +9,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Everward.Game.Core.Services;
 
-/// <summary>The game's side of the platform's services: Google sign-in, push messages, analytics and the offline reminder.</summary>
+/// <summary>
+/// The game's side of the platform's services: Google sign-in, push messages, analytics and the offline reminder.
+/// </summary>
 public sealed class PlatformManager : Singletons<PlatformManager>
 {
     /// <summary>The reminder's delay is stored in units of this many minutes.</summary>

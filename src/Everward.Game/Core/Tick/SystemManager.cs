@@ -27,7 +27,9 @@ public sealed partial class SystemManager : Singletons<SystemManager>
     /// <summary>Seconds since the last minute step.</summary>
     public int CumulativeSeconds { get; set; }
 
-    /// <summary>The kill count at the last stall check. The battle sets it to 0, "none", when it starts or clears a stage.</summary>
+    /// <summary>
+    /// The kill count at the last stall check. The battle sets it to 0, "none", when it starts or clears a stage.
+    /// </summary>
     public double CheckMonsterKillInfo { get; set; }
 
     static DataManager Data => DataManager.Instance;

@@ -103,8 +103,8 @@ public sealed partial class SceneTitle : SceneBase
         }
     }
 
-    static void OfferUpdate(string message, string otherKey, Action other, bool mayPlay) => UIManager.Instance.ShowStringMessageBox(
+    static void OfferUpdate(string message, string label, Action other, bool mayPlay) => UIManager.Instance.ShowStringMessageBox(
         Notices.Text("popupbox_notice"), message, SystemMessageType.OKCANCEL,
         () => GameRuntime.Current.Tasks.Forget(GameUtil.CheckForUpdate()), other,
-        Notices.Text("default_update"), Notices.Text(otherKey), isOKClose: false, isCancelClose: mayPlay);
+        Notices.Text("default_update"), Notices.Text(label), isOKClose: false, isCancelClose: mayPlay);
 }

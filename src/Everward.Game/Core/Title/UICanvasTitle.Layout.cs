@@ -19,7 +19,8 @@ public sealed partial class UICanvasTitle
     Widget storyButton;
     Widget serverSelectPannel;
 
-    [MemberNotNull(nameof(loginPanel), nameof(guestLoginBtn), nameof(touchStartPanel), nameof(storyButton), nameof(serverSelectPannel))]
+    [MemberNotNull(nameof(loginPanel), nameof(guestLoginBtn), nameof(touchStartPanel))]
+    [MemberNotNull(nameof(storyButton), nameof(serverSelectPannel))]
     void Build()
     {
         guestLoginBtn = Ui.Primary("title_guest", () => SignIn(sceneTitle.GuestSignIn)).High(80).Named("GuestLogin");
@@ -46,7 +47,8 @@ public sealed partial class UICanvasTitle
     {
         var prompt = Ui.Title(Ui.Live(() => Ui.Tr(isStartGame ? "title_loading" : "title_touch"))).Centered();
         prompt.Bind(() => prompt.Alpha = 0.75f + 0.25f * MathF.Sin((float)Runtime.Clock.Time * 3));
-        return Ui.Tap("TouchToStart", TouchToStart, Ui.Stack(new Image("title-band"), prompt).At(Anchor.Bottom, 0, -50)).Sounding(null);
+        var band = Ui.Stack(new Image("title-band"), prompt).At(Anchor.Bottom, 0, -50);
+        return Ui.Tap("TouchToStart", TouchToStart, band).Sounding(null);
     }
 
     Dialog ServerPanel() => Ui.Popup("select_server", null, 640,

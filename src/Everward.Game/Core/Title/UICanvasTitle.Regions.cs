@@ -33,7 +33,8 @@ public sealed partial class UICanvasTitle
         {
             isLogin = false;
             PrefsUtil.SetString(PrefKeys.Region, chosenRegion);
-            foreach (var key in (string[])[PrefKeys.LoginId, PrefKeys.LoginSite, PrefKeys.PushToken]) PrefsUtil.SetString(key, "");
+            foreach (var key in (string[])[PrefKeys.LoginId, PrefKeys.LoginSite, PrefKeys.PushToken])
+                PrefsUtil.SetString(key, "");
             serverSelectPannel.SetActive(false);
             sceneTitle.ServerConnect();
         }
