@@ -5,6 +5,9 @@ namespace Everward.Model.Tables;
 /// <summary>Every table of the game. The set never changes, so the server and any number of games share one.</summary>
 public partial class GameTables
 {
+    /// <summary>The sheets of named formulas go by this name, as if they were one more table.</summary>
+    public const string CurvesName = "Curves";
+
     static readonly Lazy<GameTables> LazyShipped = new(() => Load(Path.Combine(ContentFolder.Find(), "tables")));
 
     readonly Dictionary<Type, ITable> tables;

@@ -6,14 +6,12 @@ namespace Everward.Model.Tables.Loading;
 /// <summary>Makes every table class of the game from the sheets that carry its name.</summary>
 static class TableLoader
 {
-    public const string CurvesName = "Curves";
-
     public static IReadOnlyList<Type> TableTypes { get; } =
         [.. typeof(GameTables).GetProperties().Select(property => property.PropertyType).Where(typeof(ITable).IsAssignableFrom)];
 
     public static Dictionary<Type, ITable> Load(Func<string, IReadOnlyList<Sheet>> sheetsOf)
     {
-        var curves = new CurveBook(sheetsOf(CurvesName));
+        var curves = new CurveBook(sheetsOf(GameTables.CurvesName));
         return TableTypes.ToDictionary(type => type, type => Create(type, sheetsOf(type.Name), curves));
     }
 

@@ -1,0 +1,55 @@
+using Everward.Dev;
+using Everward.Dev.Lint;
+using Everward.Model;
+using Everward.Model.Tables;
+
+namespace Everward.Journeys.Lint;
+
+public class LintTests
+{
+    public static TheoryData<string> Rules => [.. Discover.All<LintRule>().Select(rule => rule.Name)];
+
+    [Theory]
+    [MemberData(nameof(Rules))]
+    public void TheShippedContentIsClean(string rule)
+    {
+        var faults = Apply(rule, GameTables.Shipped);
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
+    [InlineData("RewardRule", "AttendanceInfoData", "goods_type,goods_code,goods_count\nequip,w_item99,1", "'w_item99'")]
+    [InlineData("RewardRule", "AttendanceInfoData", "goods_type,goods_code,goods_count\nequip,w_item1,1.5", "fractions")]
+    [InlineData("PairedListRule", "PayBackInfoData", "goods_type,goods_code\n\"dia,gold\",dia", "differ in length")]
+    [InlineData("StatRule", "RuneInfoData", "runeStat\nAtk", "'Atk' is not a stat")]
+    [InlineData("StatRule", "RuneInfoData", "runeStat\natkSpeed", "nothing may sell")]
+    [InlineData("StatRule", "StatInfoData", "s_upgradeType,s_statType\ngoldTap,bossDmg", "no unlock constant")]
+    [InlineData("TextRule", "TitleInfoData", "name_ko,name_en,name_jp,name_ch\n가,a,,中", "no Japanese text")]
+    [InlineData("TextRule", "TitleInfoData", "name_ko,name_en,name_jp,name_ch\n{0},{0},{0},{1}", "Chinese name has other")]
+    [InlineData("TextRule", "ItemInfoData", "code\nMysteryBox", "no text 'MysteryBox'")]
+    [InlineData("PictureRule", "StatInfoData", "s_imagePath\nnowhere", "no picture 'nowhere'")]
+    [InlineData("CodeKeyRule", "StageInfoData", "mapCode\n99", "no tune")]
+    [InlineData("BattleRule", "DungeonStoneInfoData", "round,mon_code\n1,9999", "no monster 9999")]
+    [InlineData("BattleRule", "DungeonStoneInfoData", "round\n2", "number 1 must come next")]
+    [InlineData("EquipmentRule", "OrbInfoData", "index,equipType,equipCode,limitLv\n1,orb,o_item1,2000", "breakthrough")]
+    [InlineData("SkillRule", "SkillItemInfoData", "skillCode,skillType\nsneeze,active", "last awaken row")]
+    [InlineData("SpiritRule", "VoidInfoData", "index,code,precede\n1,a,7", "precede names no node")]
+    [InlineData("StoreRule", "TimeStoreInfoData", "storeCode\ntimestore99", "name a time product")]
+    public void ABrokenRowIsReportedWithItsLine(string rule, string table, string csv, string problem)
+    {
+        var broken = GameTables.Parse((table, csv)).All.Single(parsed => parsed.Rows.Count > 0);
+
+        Assert.Contains(Apply(rule, GameTables.Shipped.With(broken)),
+            fault => fault.StartsWith($"{table}.csv:2: ") && fault.Contains(problem));
+    }
+
+    [Theory]
+    [InlineData("CodeKeyRule", ".cs:", "there is no text 'popupbox_notice'")]
+    [InlineData("ConstantsRule", "CommonData", "the contentLimit row 'GuildMenu' is missing")]
+    public void AMissingRowIsReportedWhereItIsNeeded(string rule, string place, string problem) =>
+        Assert.Contains(Apply(rule, GameTables.Parse()), fault => fault.Contains(place) && fault.Contains(problem));
+
+    static IReadOnlyList<string> Apply(string name, GameTables tables) =>
+        Discover.All<LintRule>().Single(rule => rule.Name == name).Apply(tables, ContentFolder.Find());
+}
