@@ -1,4 +1,3 @@
-using System.Globalization;
 using Everward.Model.Records;
 
 namespace Everward.Model.Tables;
@@ -7,11 +6,6 @@ namespace Everward.Model.Tables;
 public readonly record struct Reward(string Type, string Code, double Count)
 {
     public DBData.GoodsItem ToGoodsItem() => DBData.GoodsItem.Of(Type, Code, Count);
-
-    /// <summary>Reads "type=code=count".</summary>
-    public static Reward Parse(string line) => line.Split('=') is [var type, var code, var count]
-        ? new(type, code, double.Parse(count, CultureInfo.InvariantCulture))
-        : throw new FormatException($"'{line}' is not of the form type=code=count");
 
     /// <summary>Pairs three parallel list columns by position.</summary>
     public static IReadOnlyList<Reward> Zip(IEnumerable<string> types, IEnumerable<string> codes, IEnumerable<double> counts) =>

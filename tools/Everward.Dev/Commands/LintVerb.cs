@@ -17,8 +17,8 @@ sealed class LintVerb : IVerb
 
     static int Run(string[] prefixes)
     {
-        var rules = Discover.All<LintRule>().Where(rule =>
-            prefixes.Length == 0 || prefixes.Any(prefix => rule.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))).ToList();
+        var rules = Discover.All<LintRule>().Where(rule => prefixes.Length == 0
+            || prefixes.Any(prefix => rule.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))).ToList();
         var faults = Linter.Check(ContentFolder.Find(), rules);
         foreach (var fault in faults) Console.WriteLine(fault);
         Console.WriteLine($"{rules.Count} rules, {faults.Count} faults");

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Everward.Model.Tables;
 
 namespace Everward.Dev.Lint;
@@ -55,7 +56,7 @@ public abstract class LintRule
             if (!seen.TryAdd(keyOf(row), row)) Fault(row, $"'{keyOf(row)}' is already defined at {seen[keyOf(row)].Source}");
     }
 
-    /// <summary>The rows must be numbered from <paramref name="first"/> without a gap; only the first break is reported.</summary>
+    /// <summary>The rows must be numbered without a gap; only the first break is reported.</summary>
     protected void RequireConsecutive<TRow>(IEnumerable<TRow> rows, Func<TRow, int> numberOf, int first = 1) where TRow : Row
     {
         var expected = first;
@@ -80,5 +81,5 @@ public abstract class LintRule
         from property in table.Rows[0].GetType().GetProperties()
         where property.PropertyType == typeof(TValue)
         from row in table.Rows
-        select (row, property.Name, (TValue)property.GetValue(row)!);
+        select (row, property.Name, (TValue)property.GetValue(row, BindingFlags.DoNotWrapExceptions, null, null, null)!);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Everward.Model.Tables;
 
 /// <summary>A product of the store. What the server says of it (its price, purchases made) is not kept here.</summary>
@@ -48,7 +50,12 @@ public sealed record StoreInfo : Row
     /// <summary>"v" for a product that is bought without the quantity slider.</summary>
     public string ptype { get; init; } = "";
 
-    public IReadOnlyList<Reward> Rewards => [.. itemText.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(Reward.Parse)];
+    public IReadOnlyList<Reward> Rewards => [.. itemText.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(ParseLine)];
+
+    Reward ParseLine(string line) =>
+        line.Split('=') is [var kind, var item, var text] && double.TryParse(text, CultureInfo.InvariantCulture, out var count)
+            ? new(kind, item, count)
+            : throw new TableException(Source, nameof(itemText), $"'{line}' is not of the form type=code=count");
 }
 
 public sealed class StoreInfoData(IReadOnlyList<StoreInfo> rows) : Table<StoreInfo>(rows)

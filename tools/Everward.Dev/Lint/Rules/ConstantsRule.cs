@@ -41,10 +41,12 @@ sealed class ConstantsRule : LintRule
         foreach (var (key, types) in Families) RequireFamily(key, types);
         RequireFamily("PresetType", string.Join(' ', Tables.DungeonInfoData.Select(row => row.type).Append("Stage")));
         RequireRows(constants, "the key", constants.Select(row => row.key), "eventMissionType EndlessWeapon EndlessOrb Exchange");
-        foreach (var (key, value) in Fixed) RequireAll(constants.GetCommonData(key), row => row.value == value, $"must be {value}");
+        foreach (var (key, value) in Fixed)
+            RequireAll(constants.GetCommonData(key), row => row.value == value, $"must be {value}");
 
         RequireUnique(constants.GetCommonData("gameInfo"), row => row.index);
-        RequireAll(constants.GetCommonData("gameInfo"), row => int.TryParse(row.condition1, out _), "a version is a whole number");
+        RequireAll(constants.GetCommonData("gameInfo"), row => int.TryParse(row.condition1, out _),
+            "a version is a whole number");
         RequireConsecutive(constants.GetCommonData("abilityText"), row => row.index);
         RequireConsecutive(constants.GetCommonData("upgradeText"), row => row.index);
 

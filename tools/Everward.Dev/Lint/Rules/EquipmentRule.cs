@@ -20,7 +20,8 @@ sealed class EquipmentRule : LintRule
             "the code must be the kind's prefix, 'item' and the index");
         foreach (var row in gear.Where(row => row.index < FirstEndless)) CheckWalls(row);
 
-        RequireAll(Tables.EquipLimitInfoData, row => row.material.Append(row.equipCode).All(codes.Contains), "names unknown gear");
+        RequireAll(Tables.EquipLimitInfoData, row => row.material.Append(row.equipCode).All(codes.Contains),
+            "names unknown gear");
         RequireAll(Tables.EquipLimitInfoData, row => !row.equipCode.StartsWith('o') || row.material.Count == 1,
             "an orb takes exactly one material");
         RequireAll(Tables.OrbStatInfoData, row => codes.Contains(row.equipCode), "names an unknown orb");

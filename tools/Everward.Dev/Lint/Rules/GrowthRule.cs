@@ -49,10 +49,12 @@ sealed class GrowthRule : LintRule
     {
         var relics = Tables.ArtifactInfoData;
         RequireUnique(relics, row => row.artifactCode);
-        RequireRows(relics, "the relic", relics.Select(row => row.artifactCode), "RaidArtifact1 chasmUp chasm1 chasm2 chasm3 chasm4");
+        RequireRows(relics, "the relic", relics.Select(row => row.artifactCode),
+            "RaidArtifact1 chasmUp chasm1 chasm2 chasm3 chasm4");
         RequireAll(relics.GetArtifactInfoData("artifact"), row => row is { maxLv: > 0, statMulti: false },
             "an artifact adds its stat, up to a maxLv above 0");
-        RequireAll(relics.GetArtifactInfoData("greed"), row => row.artifactCode.Contains("greed"), "the code must contain 'greed'");
+        RequireAll(relics.GetArtifactInfoData("greed"), row => row.artifactCode.Contains("greed"),
+            "the code must contain 'greed'");
         RequireAll(relics.GetArtifactInfoData("RaidArtifact"),
             row => "ABCD".All(grade => Tables.ItemInfoData.GetByCode(row.artifactCode + grade) is not null),
             "a raid relic needs shard items of the grades A to D");

@@ -13,7 +13,8 @@ sealed class PairedListRule : LintRule
         Paired<DungeonGreedInfo>("goods_rate and the goods", row => [row.goods_rate.Count, row.goods_type.Count]);
         Paired<DungeonChasmInfo>("mon_code and spawnCount", row => [row.mon_code.Count, row.spawnCount.Count]);
         Paired<PayBackInfo>("the goods lists", row => [row.goods_type.Count, row.goods_code.Count, row.goods_count.Count]);
-        Paired<SorvancelvInfo>("the material lists", row => [row.materialType.Count, row.material.Count, row.materialCount.Count]);
+        Paired<SorvancelvInfo>("the material lists",
+            row => [row.materialType.Count, row.material.Count, row.materialCount.Count]);
         Paired<EquipLimitInfo>("material and materialCount", row => [row.material.Count, row.materialCount.Count]);
         Paired<EquipInfo>("the second use lists", row => [row.useStat2.Count, row.useValue2.Count, row.useAddValue2.Count]);
         Paired<EquipInfo>("the endless lists", row => [row.endlessStat.Count, row.endlessValue.Count, row.endlessAddValue.Count]);

@@ -30,7 +30,8 @@ sealed class RewardRule : LintRule
 
     bool Exists(Reward reward) => reward.Type switch
     {
-        "equip" => (Tables.EquipInfoData.GetEquipOnlyCode(reward.Code) ?? (Row?)Tables.OrbInfoData.GetOrbOnlyCode(reward.Code)) != null,
+        "equip" => Tables.EquipInfoData.GetEquipOnlyCode(reward.Code) != null
+            || Tables.OrbInfoData.GetOrbOnlyCode(reward.Code) != null,
         "skill" => Tables.SkillItemInfoData.GetByCode(reward.Code) is { skillOpen: true },
         "spirit" => Tables.SpiritInfoData.GetByCode(reward.Code) != null,
         "artifact" => Tables.ArtifactInfoData.GetByCode(reward.Code) != null,

@@ -19,7 +19,8 @@ sealed class SpiritRule : LintRule
             row => Tables.SkillLvInfoData.GetLvToSkillInfo(topSkillLevel, row.spiritSkillCode) is not null,
             "the spirit's skill has no row for a tenth of its highest level");
         RequireConsecutive(Tables.SpiritDispatchInfoData, row => row.level, 0);
-        RequireAll(Tables.SpiritDiceInfoData, row => Tables.SpiritDispatchInfoData.GetByLevel(row.maxLv / LevelsPerStep) is not null,
+        RequireAll(Tables.SpiritDiceInfoData,
+            row => Tables.SpiritDispatchInfoData.GetByLevel(row.maxLv / LevelsPerStep) is not null,
             "there is no dispatch row for a tenth of maxLv");
 
         CheckVoid();

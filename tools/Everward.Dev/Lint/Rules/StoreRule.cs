@@ -11,7 +11,8 @@ sealed class StoreRule : LintRule
     const int LargestQuantity = 100;
     const double OddsTolerance = 0.01;
 
-    static readonly string[] PriceCurrencies = ["dia", "cash_coin", "mileage", "skill_dust", "title_coin", "guild_coin", "event_coin"];
+    static readonly string[] PriceCurrencies =
+        ["dia", "cash_coin", "mileage", "skill_dust", "title_coin", "guild_coin", "event_coin"];
     static readonly string[] PassKinds = ["stage", "level", "event"];
     static readonly int[] Batches = [10, 30, 300, 3000];
 
@@ -38,7 +39,8 @@ sealed class StoreRule : LintRule
         RequireUnique(products, row => row.index);
         RequireUnique(products, row => row.code);
         RequireRows(products, "the product", products.Select(row => row.code), "itemNickName");
-        RequireAll(products, row => row.goods == "ad_free" ? row is { cost: 0, buytype: not "" } : PriceCurrencies.Contains(row.goods),
+        RequireAll(products,
+            row => row.goods == "ad_free" ? row is { cost: 0, buytype: not "" } : PriceCurrencies.Contains(row.goods),
             "the store cannot charge this; an advertisement product costs 0 and has a limit");
         RequireAll(products, row => row.buytype == "" || row.uncnt > 0, "a limited product needs uncnt");
         RequireAll(products, row => float.IsInteger(row.cost) && row.cost * MostAtOnce(row) <= LargestExactPrice,
@@ -67,7 +69,8 @@ sealed class StoreRule : LintRule
 
     void CheckDraws(string kind, string tooltipType, Func<int, Row?> itemAt)
     {
-        var prices = Batches.Select(size => Tables.CommonData.GetCommonKeyTypeData("gachaCost", kind + size)?.value / size).ToList();
+        var prices = Batches
+            .Select(size => Tables.CommonData.GetCommonKeyTypeData("gachaCost", kind + size)?.value / size).ToList();
         Require(prices.All(price => price > 0 && price == prices[0]), Tables.CommonData,
             $"the four gachaCost rows of '{kind}' must cost the same per draw");
 
