@@ -33,7 +33,8 @@ sealed class BattleRule : LintRule
         RequireConsecutive(Tables.OfflineInfoData, row => row.stage);
         RequireConsecutive(Tables.ExpInfoData, row => row.level);
         foreach (var table in new ITable[] { stages, Tables.OfflineInfoData })
-            Require(table.Rows.Count == StageInfoData.LastAuthoredStage, table, "rows must run to the stage that later ones grow from");
+            Require(table.Rows.Count == StageInfoData.LastAuthoredStage, table,
+                "rows must run to the stage that later ones grow from");
 
         RequireAll(stages, row => row.chapter == (row.stage - 1) / StageInfoData.StagesPerChapter + 1, "the chapter is wrong");
         RequireAll(stages, row => row.spawnCount * (1 + row.respawnCount) >= Math.Max(row.stageClear, RepeatKills),
@@ -45,7 +46,8 @@ sealed class BattleRule : LintRule
     void CheckDungeons()
     {
         RequireUnique(Tables.DungeonInfoData, row => row.type);
-        RequireAll(Tables.DungeonInfoData, row => row.ticket == "" || Tables.ItemInfoData.GetByCode(row.ticket) is { limitCount: > 0 },
+        RequireAll(Tables.DungeonInfoData,
+            row => row.ticket == "" || Tables.ItemInfoData.GetByCode(row.ticket) is { limitCount: > 0 },
             "the ticket must be an item with a daily top-up");
         RequireAll(Tables.DungeonInfoData, row => row.costType != "default" == (row.type is "DungeonGreed" or "DungeonGuildRaid"),
             "the greed dungeon and the raid, and only they, have a rising cost");
@@ -58,9 +60,11 @@ sealed class BattleRule : LintRule
         RequireAll(RowsOf<ChallengeRow>(), row => row.Rewards.Count > 0, "a clear without goods is never settled");
         RequireAll(RowsOf<SingleFloorRow>(), row => row.stageClear <= row.spawnCount, "stageClear is above spawnCount");
         RequireAll(RowsOf<MixedFloorRow>(), row => row.stageClear <= row.spawnCount, "stageClear is above spawnCount");
-        RequireAll(Tables.DungeonChasmInfoData, row => row.stageClear <= row.spawnCount.Sum() + 1, "stageClear cannot be reached");
+        RequireAll(Tables.DungeonChasmInfoData, row => row.stageClear <= row.spawnCount.Sum() + 1,
+            "stageClear cannot be reached");
         RequireAll(Tables.CommonData.GetCommonData("isFastTower"),
-            row => row.value + FloorsSkippedByFastClimb <= Tables.DungeonTowerInfoData.Count, "a fast climb could leave the tower");
+            row => row.value + FloorsSkippedByFastClimb <= Tables.DungeonTowerInfoData.Count,
+            "a fast climb could leave the tower");
 
         var days = Tables.DungeonRuneInfoData.GroupBy(row => row.daily).ToList();
         days.ForEach(day => RequireConsecutive(day, row => row.level));

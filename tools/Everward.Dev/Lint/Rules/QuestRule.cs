@@ -26,7 +26,8 @@ sealed class QuestRule : LintRule
         RequireUnique(quests, row => (row.questsType, row.index));
         RequireAll(quests, row => row.goal > 0, "a goal of 0 can never be claimed");
         RequireAll(quests.GetQuestInfoTypeData("daily"),
-            row => row.type != "allClear" || row.goal < quests.GetQuestInfoTypeData("daily").Count, "there are too few daily quests");
+            row => row.type != "allClear" || row.goal < quests.GetQuestInfoTypeData("daily").Count,
+            "there are too few daily quests");
         RequireUnique(quests.GetQuestInfoTypeData("guild"), row => row.type);
         RequireAll(quests.GetQuestInfoTypeData("guild"), row => row.isGuide, "a guild mission is listed only with isGuide");
         RequireConsecutive(quests.Where(row => row.type == "eventTotalQuest"), row => row.index, FirstMiniPassIndex);
@@ -36,7 +37,8 @@ sealed class QuestRule : LintRule
         RequireConsecutive(quests.GetQuestInfoTypeData("tutorial"), row => row.index);
         RequireConsecutive(second, row => row.index);
         RequireAll(second.Take(1), row => row.type == first?.type, "both tutorial chains must begin with the same step");
-        RequireAll(Tables.CommonData.GetCommonKeyTypeList("gameInfo", "tutorialReset"), row => row.condition1 != "2" || second.Count > 0,
+        RequireAll(Tables.CommonData.GetCommonKeyTypeList("gameInfo", "tutorialReset"),
+            row => row.condition1 != "2" || second.Count > 0,
             "version 2 selects the tutorial2 chain, which has no rows");
     }
 
