@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text;
 using Everward.Dev.Driver;
+using Everward.Engine;
 using Everward.Game.Core.App;
 using Everward.Game.Data;
 using Everward.Game.Net;
@@ -40,7 +41,15 @@ public abstract class NetFixture : IDisposable
                                "4,timestore1,time,dia,10,post,cube=cube=1 / 5,timestore9,time,dia,10,post,cube=cube=1"),
     ]).With(GameTables.Shipped.TextInfoData);
 
-    protected static NetworkBehaviour API => NetworkManager.API;
+    protected static NetworkBehaviour API
+    {
+        get
+        {
+            // The test runner puts its own synchronisation context in place after the constructor has run.
+            GameRuntime.Current.Enter();
+            return NetworkManager.API;
+        }
+    }
 
     protected static DataManager Data => DataManager.Instance;
 
@@ -58,7 +67,6 @@ public abstract class NetFixture : IDisposable
             Server = server => server.ComputerPlayers = 5,
             Settings = settings ?? (same => same),
         });
-        Data.SystemLangage = "English";
         Load();
     }
 
