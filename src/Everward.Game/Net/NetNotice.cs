@@ -14,6 +14,6 @@ public enum NetNotice
     /// <summary>A new day's missions and attendance are in place: their badges are out of date.</summary>
     DayReset,
 
-    /// <summary>A purchase was delivered. Carries the <c>List&lt;DBData.GoodsItem&gt;</c> to toast; its sound is played.</summary>
+    /// <summary>A purchase arrived. Carries the <c>List&lt;DBData.GoodsItem&gt;</c> to toast without sound.</summary>
     GoodsDelivered,
 }

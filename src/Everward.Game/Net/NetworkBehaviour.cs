@@ -65,7 +65,7 @@ public sealed class NetworkBehaviour : Node
     public void Login(Auth auth, string userId, RecvCallbackFunc<bool>? recvFunc) =>
         Runtime.Tasks.Forget(signIn.Login(auth, userId, recvFunc));
 
-    /// <summary>Loads the whole state and brings it up to date. The in-flight flag stays set for the main screen to clear.</summary>
+    /// <summary>Loads and updates the whole state. The in-flight flag is left for the main screen to clear.</summary>
     public void LoadUserInfo(RecvBool? success) => StateLoad.Start(this, success);
 
     /// <summary>The full sync: the goods, the missions and every change that no save has stored yet.</summary>
@@ -76,7 +76,7 @@ public sealed class NetworkBehaviour : Node
     /// <summary>The full sync with the finished lists as well, for when the server doubts what it has.</summary>
     public void ReSaveSystem(RecvBool? complete = null) => sync.ReSave(complete);
 
-    /// <summary>Asks for the server's time after a pause. A new day's reset is applied before <paramref name="complete"/>.</summary>
+    /// <summary>Asks for the server's time after a pause. A new day's reset is applied before the callback.</summary>
     public void LoadTime(RecvBool? complete) =>
         Transport.SendPost<DBData.BaseData>(new(Api.Url.TimeInfo, [], Request.ResumeTag), _ => complete?.Invoke(true));
 

@@ -10,13 +10,6 @@ public sealed class NetworkManager : Singletons<NetworkManager>
 
     public static NetworkBehaviour API => Instance.networkBehaviour;
 
-    /// <summary>Set while a request waits for its reply; closing the wait indicator clears it, so no late one appears.</summary>
-    public static bool IsDontTransfer
-    {
-        get => API.Indicator.IsWanted;
-        set => API.Indicator.IsWanted = value;
-    }
-
     public string currentServer { get; private set; } = "";
 
     /// <summary>Takes the base address from the settings. One address serves every region.</summary>

@@ -114,7 +114,9 @@ public abstract class NetFixture : IDisposable
     protected void AnswerOnce(Func<SentRequest, bool> matches, DBData.BaseData reply) => Once(matches, (request, _) =>
     {
         reply.version = AppVersion;
-        var body = request.Path == Api.Url.UserProcSync ? Encoding.UTF8.GetBytes(RecordJson.Write(reply)) : ReplyCodec.Pack(reply);
+        var body = request.Path == Api.Url.UserProcSync
+            ? Encoding.UTF8.GetBytes(RecordJson.Write(reply))
+            : ReplyCodec.Pack(reply);
         return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(body) });
     });
 

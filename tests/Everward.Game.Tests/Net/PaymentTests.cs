@@ -16,14 +16,16 @@ public class PaymentTests : NetFixture
             (await send()).Dispose();
             throw new TaskCanceledException();
         });
+        Await(done => API.LoadStore(done, "game"));
 
-        Buy(new("1", 100, buycount: 3));
+        Buy(new(Data.StoreList[0].idx, 100, buycount: 3));
 
         Assert.Equal(2, Game.Http.Count("BuyStoreItem"));
         Assert.Equal((700, 15), (Data.Goods.Dia, Data.Goods.Stone));
         Assert.Equal((700, 15), (Stored.Money[MoneyType.Dia], Stored.Money[MoneyType.Stone]));
-        Await(done => API.LoadStore(done, "game"));
-        Assert.Equal(3, Data.StoreList[0].buycount);
+
+        // Had the server charged twice, the delivery would have had to correct its balance.
+        Assert.Null(Game.Http.Requests[^1].Form["DataRefresh"]);
     }
 
     [Fact]

@@ -47,7 +47,8 @@ public class SaveTests : NetFixture
         ("skill money voidItem timestore nametag", done => API.SaveVoidLevelUp(done, Changes, true)),
         ("sorvande money day_mission", done => API.SaveSorvance(done, Missions)),
         ("skill sorvande", done => API.UpgradeSorvance(done, Changes)),
-        ("skill dungeon gachaItem sorvande", done => API.SaveDungeonNetWork(done, new("DungeonSorvTower", Changes) { isTicket = true })),
+        ("skill dungeon gachaItem sorvande",
+            done => API.SaveDungeonNetWork(done, new("DungeonSorvTower", Changes) { isTicket = true })),
         ("gachaItem dungeon", done => API.SaveRaidReset(done, "SaveRaidReset")),
         ("stage", done => API.SavedStage(done, null, false)),
         ("stage money gachaItem day_mission", done => API.SavedStage(done, Missions, true)),
@@ -88,7 +89,7 @@ public class SaveTests : NetFixture
 
             Await(save);
 
-            Assert.Equal($"{round}: {string.Join(' ', keys.Split(' ').Order())}", $"{round}: {string.Join(' ', Saved().Order())}");
+            Assert.Equal(keys.Split(' ').Order(), Saved().Order());
             Assert.False(Data.isNetworkConnect);
         }
     }
@@ -150,7 +151,7 @@ public class SaveTests : NetFixture
     /// <summary>Gives every list, the goods and the stage a value that no earlier round has used.</summary>
     static void ChangeEverything(int round)
     {
-        var record = $$"""{"index":{{round}},"level":{{round}},"count":{{round}},"stage":{{round}},"page":{{round}},"part":"{{round}}","code":"{{round}}"}""";
+        var record = """{"index":N,"level":N,"count":N,"stage":N,"page":N,"part":"N","code":"N"}""".Replace("N", $"{round}");
         var item = new DBData.Item();
         foreach (var slot in ItemSlots.All)
         {

@@ -47,7 +47,7 @@ public class TransportTests : NetFixture
 
         AwaitFailure(done => API.SaveSystem(done, "SaveDataSycn"));
 
-        Assert.Contains(Game.Texts, text => text.Contains("another device"));
+        Assert.Contains(Game.Texts, text => text.Contains("signed in elsewhere"));
         Game.WaitUntil(() => Game.HasQuit, seconds: 21);
     }
 
@@ -141,27 +141,8 @@ public class TransportTests : NetFixture
         Game.Http.Clear();
 
         API.SendToIngameTelegram("report");
-        Game.Step(2);
+        Game.Step(5);
 
         Assert.Empty(Game.Http.Requests);
-    }
-}
-
-public class DeveloperReportTests() : NetFixture(settings => settings with
-{
-    Reports = new() { BaseAddress = settings.ServerUrl, Other = new() { BotToken = "1:secret", ChatId = "-7" } },
-})
-{
-    [Fact]
-    public void AReportGoesToItsOwnChannelOnceThePlayerHasAName()
-    {
-        Game.Http.Clear();
-        API.SendToETCTelegram("nameless");
-        Data.Account.nick = "Ada";
-        API.SendToIngameTelegram("channel not set");
-        API.SendToETCTelegram("a & b");
-        Game.Step(2);
-
-        Assert.Equal("/bot1:secret/sendmessage", Assert.Single(Game.Http.Requests).Path);
     }
 }

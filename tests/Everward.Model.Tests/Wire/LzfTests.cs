@@ -30,7 +30,8 @@ public class LzfTests
     [Fact]
     public void ShrinksRepetitiveRecords()
     {
-        var json = Encoding.ASCII.GetBytes(string.Concat(Enumerable.Range(0, 200).Select(i => $$"""{"index":{{i}},"level":0}""")));
+        var records = Enumerable.Range(0, 200).Select(i => $$"""{"index":{{i}},"level":0}""");
+        var json = Encoding.ASCII.GetBytes(string.Concat(records));
         Assert.InRange(Lzf.Compress(json).Length, 1, json.Length / 3);
     }
 

@@ -22,13 +22,13 @@ sealed class DeveloperReports(NetworkBehaviour api, HttpLink link)
     static string Build =>
         $"버전 : {Settings.AppVersion}\nOS : {RuntimeInformation.OSDescription}({RuntimeInformation.OSArchitecture})";
 
-    public void ToServerChannel(string message) => Send(Settings.Reports.Server, () => Diagnosis(message));
+    public void ToServerChannel(string message) => Send(Settings.Reports.Server, address => Diagnosis(message, address));
 
-    public void ToIngameChannel(string message) => Send(Settings.Reports.Ingame, () => Diagnosis(message));
+    public void ToIngameChannel(string message) => Send(Settings.Reports.Ingame, address => Diagnosis(message, address));
 
-    public void ToOtherChannel(string message) => Send(Settings.Reports.Other, () => [Heading, Nick, message, "", Build]);
+    public void ToOtherChannel(string message) => Send(Settings.Reports.Other, _ => [Heading, Nick, message, "", Build]);
 
-    string[] Diagnosis(string message) =>
+    string[] Diagnosis(string message, string localAddress) =>
     [
         Heading,
         $"{Nick} {CurrentScene.Type}",
@@ -36,18 +36,22 @@ sealed class DeveloperReports(NetworkBehaviour api, HttpLink link)
         "",
         $"재시도 횟수 : {api.Transport.FailureRetryCount}",
         Build,
-        GameUtil.GetLocalIPAddress(),
+        localAddress,
         $"Time : {GameUtil.UnixMicroTimeNow()}",
         $"ServerIndex : {DataManager.Instance.serverTime}",
     ];
 
-    void Send(ReportChannelSettings channel, Func<string[]> lines)
+    void Send(ReportChannelSettings channel, Func<string, string[]> lines)
     {
-        var baseAddress = Settings.Reports.BaseAddress.TrimEnd('/');
-        if (baseAddress.Length == 0 || channel.BotToken.Length == 0 || channel.ChatId.Length == 0 || Nick.Length == 0) return;
+        var isSetUp = Settings.Reports.BaseAddress.Length > 0 && channel is { BotToken.Length: > 0, ChatId.Length: > 0 };
+        if (isSetUp && Nick.Length > 0) api.Runtime.Tasks.Forget(Deliver(channel, lines));
+    }
 
-        var query = $"chat_id={WebUtility.UrlEncode(channel.ChatId)}&text={WebUtility.UrlEncode(string.Join('\n', lines()))}";
-        if (Uri.TryCreate($"{baseAddress}/bot{channel.BotToken}/sendmessage?{query}", UriKind.Absolute, out var address))
-            api.Runtime.Tasks.Forget(link.Get(address));
+    async Task Deliver(ReportChannelSettings channel, Func<string, string[]> lines)
+    {
+        var text = string.Join('\n', lines(await api.Runtime.Tasks.InBackground(GameUtil.GetLocalIPAddress)));
+        var address = $"{Settings.Reports.BaseAddress.TrimEnd('/')}/bot{channel.BotToken}/sendmessage" +
+                      $"?chat_id={WebUtility.UrlEncode(channel.ChatId)}&text={WebUtility.UrlEncode(text)}";
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri)) await link.Get(uri);
     }
 }

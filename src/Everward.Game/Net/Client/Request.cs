@@ -17,6 +17,6 @@ sealed record Request(string Path, Form? Form, string? Tag)
     /// <summary>A purchase may take longer than other requests, and the player is shown sooner that it is under way.</summary>
     public bool IsPurchase => Path == Api.Url.PayProc;
 
-    /// <summary>Replies that hand over goods count only with the success status; others pass with any but the failure's.</summary>
+    /// <summary>Whether only the success status will do. Other requests pass with any status but the failure's.</summary>
     public bool NeedsSuccessStatus => Path is Api.Url.PayProc or Api.Url.DrawProc;
 }

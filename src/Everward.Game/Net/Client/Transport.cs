@@ -9,7 +9,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Everward.Game.Net.Client;
 
-/// <summary>Takes a request to its end: sends it, repeats it, applies the reply's header and sorts success from failure.</summary>
+/// <summary>Sends a request, repeats it, applies the reply's header and sorts success from failure.</summary>
 sealed class Transport(NetworkBehaviour api, HttpLink link)
 {
     const int MaxRepeats = 3;
@@ -160,5 +160,6 @@ sealed class Transport(NetworkBehaviour api, HttpLink link)
         return reply;
     }
 
-    static bool HasStatus(DBData.BaseData reply, string status) => reply.status.Equals(status, StringComparison.OrdinalIgnoreCase);
+    static bool HasStatus(DBData.BaseData reply, string status) =>
+        reply.status.Equals(status, StringComparison.OrdinalIgnoreCase);
 }

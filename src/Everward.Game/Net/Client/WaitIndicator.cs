@@ -9,24 +9,25 @@ sealed class WaitIndicator(Node owner)
     const double Delay = 1.5;
     const double PurchaseDelay = 1.0;
 
-    public bool IsWanted { get; set; }
+    /// <summary>Set while a request waits; closing the indicator clears it, so that no late one appears.</summary>
+    bool IsDontTransfer { get; set; }
 
     public void Expect(Request request)
     {
         if (request.ShowsIndicator)
             owner.Invoke(nameof(WaitShowIndicator), request.IsPurchase ? PurchaseDelay : Delay, WaitShowIndicator);
-        IsWanted = true;
+        IsDontTransfer = true;
     }
 
     public void Close()
     {
         owner.CancelInvoke(nameof(WaitShowIndicator));
-        IsWanted = false;
+        IsDontTransfer = false;
         UIManager.Instance.CloseIndicator();
     }
 
     void WaitShowIndicator()
     {
-        if (IsWanted) UIManager.Instance.ShowIndicator();
+        if (IsDontTransfer) UIManager.Instance.ShowIndicator();
     }
 }

@@ -30,7 +30,7 @@ public static class ArenaOperations
             });
         }
 
-        /// <summary>Reports "win" or "lose" after taking the ticket. A report made while another is on its way follows it.</summary>
+        /// <summary>Reports "win" or "lose" after taking the ticket. Reports are sent one after the other.</summary>
         public void SavePvpResult(
             RecvBool? complete, MissionResult? missionResult, string pvp_nick, string pvp_user_point, string pvpResult) =>
             api.PvpReports.Run(() =>

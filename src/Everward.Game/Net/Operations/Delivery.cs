@@ -64,6 +64,7 @@ sealed class Delivery(NetworkBehaviour api, DBData.BuyStoreResult purchase)
 
     void ShowDelivered(DBData.IsRecevieCheck checkItem)
     {
+        if (checkItem.isAdFree) Data.Account.ad_block = "Y";
         Data.isGoodsRefresh = false;
         Data.isNetworkConnect = false;
         ReloadStoreIfChanged();

@@ -60,7 +60,8 @@ public static class DungeonOperations
                 .Field(Api.Param.LogValue, Tags).With(checkItem).Before(Refresh.Goods).Send(complete);
 
         public void SaveChasm(RecvBool? complete, MissionResult? missionResult) =>
-            new SaveRequest(api, "SaveArtifact", "SaveChasm").WithMoney().With(Artifact).WithMissions(missionResult).Send(complete);
+            new SaveRequest(api, "SaveArtifact", "SaveChasm")
+                .WithMoney().With(Artifact).WithMissions(missionResult).Send(complete);
 
         /// <summary>After spending <paramref name="count"/> raid tickets on a relic.</summary>
         public void SaveRaidArtifact(RecvBool? complete, int count) =>

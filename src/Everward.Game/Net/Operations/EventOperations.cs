@@ -23,7 +23,8 @@ public static class EventOperations
                 .Before(Refresh.Stats, Refresh.Goods).Send(complete);
 
         public void SaveDiceEvent(RecvBool? complete, DBData.IsRecevieCheck checkItem, string Tag) =>
-            new SaveRequest(api, $"SaveDiceEvent {Tag}", "SaveDiceEvent").With(checkItem).With(GameInfo, GachaItem).Send(complete);
+            new SaveRequest(api, $"SaveDiceEvent {Tag}", "SaveDiceEvent")
+                .With(checkItem).With(GameInfo, GachaItem).Send(complete);
 
         public void SaveBinggoEvent(RecvBool? complete, DBData.IsRecevieCheck checkItem) =>
             TicketGame(api, "SaveBinggoEvent", checkItem, Binggo).Send(complete);

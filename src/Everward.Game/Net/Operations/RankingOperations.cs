@@ -34,7 +34,10 @@ public static class RankingOperations
 
         public void LoadGuildRank(RecvBool? success) =>
             Load<DBData.GuildRankingInfo>(api, new(Api.Url.GuildRankInfo, [], "load_guildrank"), success, ranks =>
-                (Data.pvp_day_refresh, Data.GuildRank, Data.GuildRank2) = (ranks.pvp_day_refresh, ranks.guildrank, ranks.guildrank2));
+            {
+                Data.pvp_day_refresh = ranks.pvp_day_refresh;
+                (Data.GuildRank, Data.GuildRank2) = (ranks.guildrank, ranks.guildrank2);
+            });
     }
 
     static void LoadPlayers(NetworkBehaviour api, string path, string tag, RecvBool? success, Action<DBData.RankingInfo> keep) =>

@@ -16,7 +16,8 @@ public static class SpiritOperations
     {
         /// <summary>After changing a spirit's abilities or awakening it.</summary>
         public void SaveSpiritAbility(RecvBool? complete, MissionResult? missionResult) =>
-            new SaveRequest(api, "SaveSpiritAbility").With(Spirit, NameTag).WithMoney().WithMissions(missionResult).Send(complete);
+            new SaveRequest(api, "SaveSpiritAbility")
+                .With(Spirit, NameTag).WithMoney().WithMissions(missionResult).Send(complete);
 
         public void SaveSpiritCoinPayback(RecvBool? complete) =>
             new SaveRequest(api, "SaveSpiritCoinPayback").WithMoney().Send(complete);
@@ -27,7 +28,8 @@ public static class SpiritOperations
 
         /// <summary>After starting a dispatch, with an empty change set, or claiming its reward.</summary>
         public void SaveSpiritPatch(RecvBool? complete, DBData.IsRecevieCheck checkItem) =>
-            new SaveRequest(api, "SaveSpiritPatch").With(checkItem).WithMoney().With(GameInfo).Before(Refresh.Goods).Send(complete);
+            new SaveRequest(api, "SaveSpiritPatch")
+                .With(checkItem).WithMoney().With(GameInfo).Before(Refresh.Goods).Send(complete);
 
         public void SaveVoidLevelUp(RecvBool? complete, DBData.IsRecevieCheck checkItem, bool isNameTag) =>
             new SaveRequest(api, "SaveVoidLevelUp")

@@ -30,7 +30,8 @@ static class DailyRules
         return next < 0 ? null : missions with { quest = Replace(missions.quest, next, quest => quest with { progress = 1 }) };
     }
 
-    public static List<Dungeon> ClearEntries(List<Dungeon> dungeons) => dungeons.ConvertAll(dungeon => dungeon with { today = 0 });
+    public static List<Dungeon> ClearEntries(List<Dungeon> dungeons) =>
+        dungeons.ConvertAll(dungeon => dungeon with { today = 0 });
 
     /// <summary>Tops every ticket up to its daily allowance. A player who holds more keeps them.</summary>
     public static List<GachaItem> TopUp(List<GachaItem> items) => items.ConvertAll(item =>

@@ -40,7 +40,8 @@ sealed class DayReset(NetworkBehaviour api)
 
         // A reset that was applied but failed to upload is sent again, not made again.
         var lastReset = UnsavedDate ?? Data.refreshDate;
-        List<DailyStep> steps = GameUtil.IsAnotherDay(lastReset, Data.sTime) ? [.. NewDay.Steps(lastReset, Data.yoil, false)] : [];
+        var isDue = GameUtil.IsAnotherDay(lastReset, Data.sTime);
+        List<DailyStep> steps = isDue ? [.. NewDay.Steps(lastReset, Data.yoil, atLoad: false)] : [];
         foreach (var step in steps)
         {
             if (step.Preview() is { } json) save.With(step.Kind.Key, json);

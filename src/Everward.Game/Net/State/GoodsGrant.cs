@@ -104,7 +104,8 @@ sealed class GoodsGrant(DBData.IsRecevieCheck check)
         var skin = rows.GetCostumePoint(weaponCode)?.skincode;
         foreach (var row in rows.Where(row => row.type == "weapon" && row.skincode == skin))
         {
-            if (Data.CostumeList.Find(owned => owned.Code == row.code) is { } costume) Mark(costume.Use, use => costume.Use = use);
+            if (Data.CostumeList.Find(owned => owned.Code == row.code) is { } costume)
+                Mark(costume.Use, use => costume.Use = use);
         }
     }
 

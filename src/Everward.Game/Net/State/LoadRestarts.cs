@@ -99,7 +99,8 @@ sealed class LoadRestarts(NetworkBehaviour api, DBData.UserInfo reply)
         ];
         foreach (var (_, code) in tickets.Where(ticket => ticket.IsDue))
         {
-            if (DailyRules.Allowance(code) is { } allowance) Data.GachaItemList.Find(item => item.Code == code)?.Count = allowance;
+            if (DailyRules.Allowance(code) is { } allowance)
+                Data.GachaItemList.Find(item => item.Code == code)?.Count = allowance;
         }
     }
 

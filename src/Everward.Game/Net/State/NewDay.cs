@@ -37,7 +37,8 @@ static class NewDay
         yield return DailyStep.Of(RecordKinds.Dungeon, DailyRules.ClearEntries);
     }
 
-    static bool IsOpen(MenuLock menu, string eventEnd) => !Data.IsMenuLock(menu) && !GameUtil.isEventTimeEnd(eventEnd, Data.sTime);
+    static bool IsOpen(MenuLock menu, string eventEnd) =>
+        !Data.IsMenuLock(menu) && !GameUtil.isEventTimeEnd(eventEnd, Data.sTime);
 
     static bool AreEventMissionsDue(bool isNewWeek) =>
         TableManager.Instance.CommonData.GetCommonFromKeyData("eventMissionType")?.type switch

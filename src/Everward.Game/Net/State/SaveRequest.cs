@@ -68,7 +68,8 @@ sealed class SaveRequest(NetworkBehaviour api, string? log, string? tag = null)
     public SaveRequest Field(string key, object? value) =>
         Then(() => ownFields.Add(key, value is null ? null : FormattableString.Invariant($"{value}")));
 
-    public SaveRequest EncryptedField(string key, string value) => Then(() => ownFields.Add(key, cipher => cipher.Encrypt(value)));
+    public SaveRequest EncryptedField(string key, string value) =>
+        Then(() => ownFields.Add(key, cipher => cipher.Encrypt(value)));
 
     /// <summary>Says whether sending sets the in-flight flag and whether success clears it. A failure always does.</summary>
     public SaveRequest InFlight(bool sets, bool clears) => Then(() => (setsFlag, clearsFlag) = (sets, clears));
