@@ -1,5 +1,4 @@
 using System.Net;
-using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Model.Records;
 using Everward.Model.Wire;

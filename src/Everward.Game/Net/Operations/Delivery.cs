@@ -3,7 +3,6 @@ using Everward.Game.Core.Messages;
 using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
-using Everward.Game.Net.Client;
 using Everward.Game.Net.State;
 using Everward.Model.Records;
 using Everward.Model.Wire;

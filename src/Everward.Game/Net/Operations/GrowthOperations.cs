@@ -1,10 +1,4 @@
-using Everward.Game.Core;
-using Everward.Game.Core.Messages;
-using Everward.Game.Data;
-using Everward.Game.Net.Client;
 using Everward.Game.Net.State;
-using Everward.Model.Records;
-using Everward.Model.Wire;
 using static Everward.Game.Data.RecordKinds;
 
 namespace Everward.Game.Net.Operations;
