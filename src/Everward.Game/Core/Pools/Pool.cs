@@ -14,15 +14,20 @@ public sealed class Pool : Node2D
 
     public Pool(IEnumerable<PoolInfo> templates)
     {
-        foreach (var template in templates)
-        {
-            var shelf = shelves[template.Name] = new Shelf(template);
-            for (var i = 0; i < template.PoolSize; i++) shelf.Idle.Push(Create(template));
-        }
+        foreach (var template in templates) Learn(template);
     }
 
     /// <summary>The instances that are out, oldest first.</summary>
     public IReadOnlyList<Node2D> Spawned => taken.Keys;
+
+    public bool Knows(string name) => shelves.ContainsKey(name);
+
+    /// <summary>Adds a kind of thing that the pool can make.</summary>
+    public void Learn(PoolInfo template)
+    {
+        var shelf = shelves[template.Name] = new Shelf(template);
+        for (var i = 0; i < template.PoolSize; i++) shelf.Idle.Push(Create(template));
+    }
 
     /// <summary>An instance that is still hidden, so that it can be placed before it shows; null for an unknown name.</summary>
     public Node2D? Take(string name)

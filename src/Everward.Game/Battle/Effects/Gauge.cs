@@ -1,0 +1,49 @@
+using Everward.Engine.Scene;
+using Everward.Model.Numbers;
+using SkiaSharp;
+
+namespace Everward.Game.Battle.Effects;
+
+/// <summary>A small bar that stands in the world with a fighter or a monster.</summary>
+public sealed class Gauge : Node2D
+{
+    const float Height = 16;
+    const float Rim = 3;
+    static readonly SKColor Track = new(0x1B, 0x14, 0x33);
+    static readonly SKColor Gloss = SKColors.White.WithAlpha(0x60);
+
+    readonly SKColor color;
+    readonly SKPaint paint;
+
+    public Gauge(SKColor color)
+    {
+        (this.color, Layer) = (color, WorldLayers.Gauges);
+        paint = Keep(new SKPaint { IsAntialias = true });
+    }
+
+    /// <summary>In pixels.</summary>
+    public float Width { get; set; } = 96;
+
+    public float Share { get; private set; } = 1;
+
+    public void Set(BigDouble current, BigDouble maximum) =>
+        Share = maximum > 0 ? (float)Math.Clamp((current / maximum).ToDouble(), 0, 1) : 0;
+
+    public override void Draw(SKCanvas canvas)
+    {
+        var box = SKRect.Create(-Width / 2, -Height / 2, Width, Height);
+        Pill(canvas, box, Track);
+        if (Share <= 0) return;
+
+        box.Inflate(-Rim, -Rim);
+        box.Right = box.Left + Math.Max(box.Height, box.Width * Share);
+        Pill(canvas, box, color);
+        Pill(canvas, new SKRect(box.Left + Rim, box.Top + 1, box.Right - Rim, box.MidY - 1), Gloss);
+    }
+
+    void Pill(SKCanvas canvas, SKRect box, SKColor fill)
+    {
+        paint.Color = fill;
+        canvas.DrawRoundRect(box, box.Height / 2, box.Height / 2, paint);
+    }
+}
