@@ -16,6 +16,18 @@ public static class Loadouts
 
     internal static SceneType CurrentScene => GameManager.Instance.SceneType;
 
+    /// <summary>
+    /// The content whose loadout gives the ability page and the skill power; empty for none. Passives follow
+    /// <see cref="GameManager.GetDungeonName"/> instead, so in the guild raid only they count.
+    /// </summary>
+    internal static string BonusContent(SceneType scene) => scene switch
+    {
+        SceneType.DungeonGuildRaidScene => "",
+        SceneType.DungeonGoldScene => "DungeonGold",
+        SceneType.DungeonExpScene => "DungeonExp",
+        _ => GameManager.GetDungeonName(scene),
+    };
+
     /// <summary>Allocates nothing, as fighters ask on every hit.</summary>
     public static DBData.PresetSetting? LoadoutOf(this DBData.PresetData presets, string content)
     {

@@ -107,10 +107,12 @@ public class SourceTests
 
     [Theory]
     [InlineData(SceneType.BattleScene, 112, 112)]
+    [InlineData(SceneType.DungeonGoldScene, 112, 112)]
     [InlineData(SceneType.DungeonGuildRaidScene, 100, 100)]
     public void The_loadout_gives_abilities_and_skill_power_except_in_the_raid(SceneType scene, int gold, int skillPower)
     {
         using var game = new StatGame(("SkillItemInfoData", "skillCode,skillPower\nnova,2"));
+        game.Data.PresetData.type.Add(new() { type = "DungeonGold" });
         game.Data.SkillList = [new() { Code = "nova", Level = 3 }];
         game.Data.AbilityList =
             [new() { Page = 1, Type = "goldRatio", Grade = 5, Value = 10 }, new() { Page = 2, Type = "goldRatio", Value = 9 }];

@@ -25,9 +25,9 @@ public sealed record HeroBuild
         Titles = [.. data.TitleList.Where(title => title.Use).Select(title => title.Index)];
         NameTags = data.NameTagList.Where(tag => tag.Clear >= 1).Select(tag => tag.Index).ToHashSet();
 
-        Scene = scene;
-        Content = GameManager.GetDungeonName(scene);
-        Loadout = data.PresetData.LoadoutOf(Content) is { } loadout ? loadout with { } : null;
+        BonusContent = Loadouts.BonusContent(scene);
+        BonusLoadout = CopyLoadout(data, BonusContent);
+        PassiveLoadout = CopyLoadout(data, GameManager.GetDungeonName(scene));
     }
 
     public IReadOnlyList<DBData.Status> GoldUpgrades { get; }
@@ -57,18 +57,20 @@ public sealed record HeroBuild
     /// <inheritdoc cref="Collections"/>
     public IReadOnlySet<int> NameTags { get; }
 
-    public SceneType Scene { get; }
+    /// <inheritdoc cref="Loadouts.BonusContent"/>
+    public string BonusContent { get; }
 
-    /// <summary>The scene's content name; empty where nothing is fought.</summary>
-    public string Content { get; }
-
-    public DBData.PresetSetting? Loadout { get; }
+    public DBData.PresetSetting? BonusLoadout { get; }
+    public DBData.PresetSetting? PassiveLoadout { get; }
 
     public bool IsFireShieldActive { get; init; }
     public bool IsHealthy { get; init; }
     public bool IsAtkBuffActive { get; init; }
 
     public DBData.Skill? Skill(string code) => Skills.FirstOrDefault(skill => skill.code == code);
+
+    static DBData.PresetSetting? CopyLoadout(DataManager data, string content) =>
+        data.PresetData.LoadoutOf(content) is { } loadout ? loadout with { } : null;
 
     static DBData.Equip[] Obtained(List<GameData.Equip> items) =>
         [.. items.Where(item => item.Use).Select(item => item.ToWire())];

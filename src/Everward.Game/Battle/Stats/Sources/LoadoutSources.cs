@@ -1,4 +1,3 @@
-using Everward.Game.Core.Managers;
 using Everward.Model.Records;
 using Everward.Model.Tables;
 
@@ -12,9 +11,8 @@ static class LoadoutSources
 
     public static void SetContentAttrApply(SheetDraft sheet)
     {
-        // In the guild raid only the loadout's passives count.
-        if (sheet.Hero.Content == "" || sheet.Hero.Scene == SceneType.DungeonGuildRaidScene) return;
-        if (sheet.Expect(sheet.Hero.Loadout, sheet.Hero.Content) is not { } loadout) return;
+        if (sheet.Hero.BonusContent == "") return;
+        if (sheet.Expect(sheet.Hero.BonusLoadout, sheet.Hero.BonusContent) is not { } loadout) return;
 
         SetAbilityAttrApply(sheet, loadout);
         SetSkillPresetAttrApply(sheet, loadout);
@@ -22,7 +20,7 @@ static class LoadoutSources
 
     public static void SetAllPassiveSkillApply(SheetDraft sheet)
     {
-        if (sheet.Hero.Loadout is not { } loadout) return;
+        if (sheet.Hero.PassiveLoadout is not { } loadout) return;
 
         var extraMoveSpeed = sheet.Stats[Stat.MoveSpeed] - sheet.Tables.StartingValue(Stat.MoveSpeed);
         var archmage = loadout.HasPassiveSkill(Passives.Archmage) ? ArchmageAwakening(sheet) : null;
