@@ -38,6 +38,7 @@ public sealed class OpponentTests
     {
         using var game = Game();
         var config = Config("Stage", ("combinePower", "5"), ("combineAtk", "7"), ("moveSpeed", "4.39999990165234"));
+        config.Lists["Pvp"] = [new() { code = "combinePower", value = "0" }];
         config.Lists["Stage"].Add(new() { skillcode = "step", level = 1 });
 
         AssertNear(100 + 10 * 2, new EnemyAttribute(config)[Stat.BuffAtk]);
@@ -64,7 +65,8 @@ public sealed class OpponentTests
         [
             null,
             new() { Lists = { ["Pvp"] = null!, ["Stage"] = [null!] } },
-            Config("Stage", ("combinePower", "0"), ("combineAtk", "7")),
+            Config("Stage", ("combinePower", "5"), ("combineAtk", "7")),
+            Config("Pvp", ("combinePower", "0"), ("combineAtk", "7")),
             Config("Pvp", ("combinePower", "1e"), ("combineAtk", "7")),
             Config("Pvp", ("combinePower", "5"), ("atk", "7")),
         ];

@@ -22,9 +22,15 @@ public sealed class Snapshot(IEnumerable<DBData.ConfigSetting?>? entries)
     /// <summary>The list of that name; an empty one if there is none.</summary>
     public static Snapshot Of(DBData.ConfigData? config, string list) => new(config?.Lists?.GetValueOrDefault(list));
 
-    /// <summary>The player's arena build, or the stage build of one who has never fought there.</summary>
-    public static Snapshot ForArena(DBData.ConfigData? config) =>
-        Of(config, DBData.ConfigData.PvpList) is var arena && arena.Power > 0 ? arena : Of(config, DBData.ConfigData.StageList);
+    /// <summary>
+    /// The player's arena build, or the stage build of one who has never fought there. Such a player's arena list states a
+    /// power of zero; one that states none is broken, and is returned for the caller to find it powerless.
+    /// </summary>
+    public static Snapshot ForArena(DBData.ConfigData? config)
+    {
+        var arena = Of(config, DBData.ConfigData.PvpList);
+        return arena.Value(StatCodes.CombinePower) <= 0 ? Of(config, DBData.ConfigData.StageList) : arena;
+    }
 
     /// <summary>The first entry for a stat code, a slot name or <see cref="Spirit"/>.</summary>
     public DBData.ConfigSetting? Entry(string code) => Entries.FirstOrDefault(entry => entry.code == code);
