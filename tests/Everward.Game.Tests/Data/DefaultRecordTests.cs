@@ -29,11 +29,12 @@ public class DefaultRecordTests : DataFixture
     }
 
     [Fact]
-    public void With_the_shipped_tables_a_second_load_has_nothing_to_complete()
+    public void The_shipped_tables_fill_every_list_and_a_second_load_has_nothing_to_complete()
     {
         var defaults = Load(new());
         var upload = Load(defaults);
 
+        Assert.Empty(RecordKinds.All.Where(kind => !kind.IsPresent(defaults)).Select(kind => kind.Key));
         Assert.Empty(RecordKinds.All.Where(kind => kind.IsPresent(upload)).Select(kind => kind.Key));
         Assert.Single(Data.WeaponList, weapon => weapon.Own);
     }

@@ -28,10 +28,12 @@ public class RoundTripTests : DataFixture
         Assert.Equal(RecordJson.Write(stored), RecordJson.Write(saved));
     }
 
-    [Fact]
-    public void Every_amount_is_saved_as_invariant_text_that_reads_back_exactly()
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("tr-TR")]
+    public void Every_amount_is_saved_as_invariant_text_that_reads_back_exactly(string culture)
     {
-        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
         foreach (var currency in Currencies.All) Data.Goods[currency] = Math.Pow(7.1, (int)currency) / 3;
 
         var payload = new DBData.GoodsData(Data.Goods.ToWire(), text => text);
