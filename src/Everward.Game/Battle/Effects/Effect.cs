@@ -9,6 +9,9 @@ namespace Everward.Game.Battle.Effects;
 /// <summary>A pooled rig that starts its first clip when it is spawned. Rigs are drawn facing left.</summary>
 public class Effect : Node2D
 {
+    /// <summary>The event at which a clip deals its damage.</summary>
+    public const string HitEvent = "hit";
+
     public Effect(string rigName)
     {
         Layer = WorldLayers.Effects;

@@ -15,6 +15,9 @@ public sealed class SkillSlot
 
     public bool IsReady => SkillInfo is not null && !Own.IsRunning && !Global.IsRunning;
 
+    /// <summary>A monster is within the skill's range of the hero.</summary>
+    public bool HasTarget => SkillInfo is { } skill && SkillManager.HasTargetFor(skill);
+
     /// <summary>Takes a skill, ready for use.</summary>
     public void SetData(SkillAwakenInfo? skill, float coolTimeFactor = 1)
     {

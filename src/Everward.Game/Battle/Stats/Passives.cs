@@ -1,6 +1,6 @@
 namespace Everward.Game.Battle.Stats;
 
-/// <summary>The skill codes of the passives that change stats or damage.</summary>
+/// <summary>The skill codes of the passives that the code treats by name.</summary>
 public static class Passives
 {
     public const string Archmage = "archmage";
@@ -19,6 +19,12 @@ public static class Passives
     public const string LightForce = "lightForce";
     public const string ThunderForce = "thunderForce";
     public const string Fury = "fury";
+    public const string Chase = "chase";
+    public const string CrisisEvasion = "crisisEvasion";
+    public const string Panacea = "panacea";
+    public const string Revive = "revive";
+    public const string SpellVamp = "spellVamp";
+    public const string ThornArmor = "thornArmor";
 
     /// <summary>The <c>type</c> of a passive's level rows.</summary>
     public const string RowType = "passive";
