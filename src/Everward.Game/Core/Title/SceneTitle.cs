@@ -12,6 +12,7 @@ using Everward.Game.Data;
 using Everward.Game.Net;
 using Everward.Model.Records;
 using Microsoft.Extensions.Logging;
+using Everward.Game.UI.Main;
 
 namespace Everward.Game.Core.Title;
 
@@ -31,7 +32,7 @@ public sealed partial class SceneTitle : SceneBase
     {
         AudioManager.Instance.SetMasterVolume();
         UIManager.Instance.Register(UIType.CanvasTitle, () => new UICanvasTitle(this));
-        UIManager.Instance.Register(UIType.CanvasMainUI, () => new UIBase());
+        UIManager.Instance.Register(UIType.CanvasMainUI, () => UIControlManager.Instance.Canvas);
         LoadManager.Instance.AddLoadAsset(AssetType.UI, nameof(UIType.CanvasTitle));
         LoadManager.Instance.AddLoadAsset(AssetType.Scene, nameof(SceneType.TitleScene));
         LoadManager.Instance.AssetLoadStart(Initialize);

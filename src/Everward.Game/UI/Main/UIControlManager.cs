@@ -1,32 +1,124 @@
+using Everward.Game.Battle.Stats;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
+using Everward.Game.Core.Preferences;
 using Everward.Game.Core.Scenes;
+using Everward.Game.Core.Tick;
+using Everward.Game.Core.UI;
 using Everward.Game.Data;
+using Everward.Game.Net;
+using Everward.Game.UI.Badges;
 using Everward.Game.UI.Kit;
+using Everward.Model.Records;
 
 namespace Everward.Game.UI.Main;
 
-/// <summary>The front of the main screen, through which scenes, battle and features reach it.</summary>
+/// <summary>
+/// The front of the main screen, through which scenes, battle and features reach it. The top bar, the padlocks and the badges
+/// read the player's state whenever they are drawn, so nobody has to refresh them.
+/// </summary>
 public sealed partial class UIControlManager : Singletons<UIControlManager>
 {
-    /// <summary>Sets up the battle controls for a content.</summary>
+    const string AutoSkillPreference = "saved_is_skill_auto";
+    const string NextStagePreference = "saved_try_next_stage";
+
+    readonly MainScreen screen;
+    bool isStarted;
+
+    public UIControlManager()
+    {
+        Features = Add(new FeatureRegistry());
+        Panels = new PanelHost(Features);
+        screen = new MainScreen(this);
+    }
+
+    public FeatureRegistry Features { get; }
+
+    public PanelHost Panels { get; }
+
+    /// <summary>The screen that the UI service opens over every fight.</summary>
+    public UIBase Canvas => screen;
+
+    /// <summary>Whether the hero is on a stage, and not in a dungeon or the arena.</summary>
+    public static bool IsOnStage => GameManager.Instance.SceneType == SceneType.BattleScene;
+
+    static DataManager Data => DataManager.Instance;
+
+    static TableManager Tables => TableManager.Instance;
+
+    /// <summary>Makes the main screen ready for a content.</summary>
     public void Setup(SceneType sceneType)
     {
-        // The state load leaves the flag set, so that nothing is sent before the main screen stands.
-        DataManager.Instance.isNetworkConnect = false;
+        if (!isStarted) Init();
+        InitializedMainUI();
+        OnOffUITutorial(sceneType == SceneType.BattleScene);
         GameManager.Instance.IsUILoadComplete = true;
+        EventBus.Publish(MainNotice.SceneReady);
     }
 
-    /// <summary>Closes whatever is topmost; false when nothing was open.</summary>
-    public bool BackPress()
-    {
-        if (Overlay.Top?.Close is not { } close) return false;
-        close();
-        return true;
-    }
-
-    public void AllPopuClose() => EventBus.Publish(NotifyInfo.ClosePopup);
+    public void InitializedMainUI() => screen.Chat?.CloseChatPanel();
 
     /// <summary>Asks whether to give up the current content.</summary>
     public void OnClickTemp1() => Ui.Confirm("dungeon_giveup", () => SceneMoveManager.Instance.Move(SceneType.BattleScene));
+
+    public void OnClickAutoSkill()
+    {
+        var game = GameManager.Instance;
+        PrefsUtil.SetBool(AutoSkillPreference, game.UseAutoSkill = !game.UseAutoSkill);
+        if (game.UseAutoSkill) QuestManager.Instance.AddQuestProgressPoint("skillAutoOn", 1, isTutorialMission: true);
+    }
+
+    protected override void OnCreate() => Features.PlugAll();
+
+    void Init()
+    {
+        isStarted = true;
+
+        // The state load leaves the flag set, so that nothing is sent before the main screen stands.
+        Data.isNetworkConnect = false;
+        Data.MonsterKillItem = [];
+        Data.ExpLevelValue = (int)Tables.CommonData.Value("levelStatsPoint");
+
+        if (Data.Account.stage < Data.Account.maxstage) PrefsUtil.SetBool(NextStagePreference, false);
+        GameManager.Instance.GoNextStage = PrefsUtil.GetBool(NextStagePreference, false);
+        GameManager.Instance.UseAutoSkill = PrefsUtil.GetBool(AutoSkillPreference, false);
+
+        Subscribe();
+        SetRankInfo();
+        SetExpInfo(Data.Goods.Exp);
+        SetTutorial();
+        SetNameTag();
+        RedDotManager.Instance.setAllRedDot();
+    }
+
+    void Subscribe()
+    {
+        this.On(NotifyInfo.Goods, (bool _) => SetExpInfo(Data.Goods.Exp));
+        this.On(NotifyInfo.OpenContent, ViewContentsOpenPopup);
+        this.On(NotifyInfo.Rank, SetRankInfo);
+        this.On(NotifyInfo.NameTag, SetNameTag);
+        this.On(NotifyInfo.DungeonReset, LeaveSettlingContent);
+        this.On(Receive.LoginCheck, (string step) =>
+        {
+            if (step == "nickname") Panels.Hide(MainPanel.NickNamePannel);
+        });
+        this.On(StatNotice.PowerChanged, ViewStatNoti);
+        this.On(NetNotice.GoodsDelivered, (List<DBData.GoodsItem> goods) => ViewGetToast(goods, isSound: false));
+        this.On(TickEvent.OfflineReward, (int minutes) => ShowOffLineInfo(minutes));
+        this.On(TickEvent.Sleep, OnClickSleepMode);
+        this.On(TickEvent.LongPlay, () => HasSystemWarning = true);
+    }
+
+    void LeaveSettlingContent()
+    {
+        var isClosed = GameManager.Instance.SceneType switch
+        {
+            SceneType.DungeonGuildCompeteScene => MenuEntries.IsGuildSettling,
+            SceneType.PvpScene => MenuEntries.IsArenaSettling,
+            _ => false,
+        };
+        if (!isClosed) return;
+        Ui.Notify("content_lock");
+        SceneMoveManager.Instance.Move(SceneType.BattleScene);
+    }
 }

@@ -1,0 +1,37 @@
+namespace Everward.Game.UI.Badges;
+
+/// <summary>The rules that light red dots, in the order of a full recount. Each is supplied by the feature it belongs to.</summary>
+public enum BadgeRule
+{
+    RedDotStatUpgrade,
+    RedDotLevelStatUpgrade,
+    RedDotSkill,
+    RedDotArtifact,
+    RedDotGreed,
+    RedDotGachaTicket,
+    RedDotOrb,
+    RedDotCollection,
+    RedDotEventFishing,
+    RedDotSorvand,
+    RedDotSorvandTower,
+    RedDotRune,
+    RedDotVoid,
+    RedDotDayQuest,
+    RedDotWeekQeust,
+    RedDotRepeatQuest,
+    RedDotStagePass,
+    RedDotLevelPass,
+    RedDotEventPass,
+    RedDotAttend,
+    RedDotEventAttend,
+    RedDotNewbieQuest,
+    RedDotAchieveQuest,
+    RedDotEventQuest,
+    RedDotGuildQuest,
+    RedDotCostume,
+    RedDotPvp,
+    RedDotSpiritPatch,
+    RedDotNameTag,
+    RedDotTimeStore,
+    RedDotInventory,
+}

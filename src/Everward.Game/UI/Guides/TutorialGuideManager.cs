@@ -1,0 +1,19 @@
+using Everward.Game.Core.Managers;
+
+namespace Everward.Game.UI.Guides;
+
+/// <summary>Knows which tutorial highlights are on, by name. A highlight on a panel that is built later finds its state here.</summary>
+public sealed class TutorialGuideManager : Singletons<TutorialGuideManager>
+{
+    readonly HashSet<string> shown = [];
+
+    public static bool IsShown(string menuName) => Instance.shown.Contains(menuName);
+
+    public void UpdateTutorialGuideVisibility(string menuName, bool isVisible)
+    {
+        if (isVisible) shown.Add(menuName);
+        else shown.Remove(menuName);
+    }
+
+    public void SetAllTutorialGuidesInvisible() => shown.Clear();
+}

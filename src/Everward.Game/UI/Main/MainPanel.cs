@@ -1,0 +1,60 @@
+namespace Everward.Game.UI.Main;
+
+/// <summary>The panels of the main screen, in the order in which the back key closes them.</summary>
+public enum MainPanel
+{
+    UIGachaItemToolTip,
+    UISkillInfo,
+    UIEquipInfo,
+    UIGachaItemInfo,
+    UIAddMoney,
+    UITimeStore,
+    UIAbilitySetting,
+    UIEquipAbilitySetting,
+    UISpiritAbilitySetting,
+    UIShop,
+    UICostume,
+    UIPass,
+    UISorvance,
+    UIRune,
+    UICollection,
+    UIVoid,
+    UIGuild,
+
+    /// <summary>The alchemy hub.</summary>
+    UIOrb,
+    UIChasm,
+
+    /// <summary>Attendance.</summary>
+    UIDay,
+    UIEventView,
+    UIpreset,
+    UIpresetActiveSkill,
+    UIpresetPassiveSkill,
+    UIPvp,
+
+    /// <summary>The dungeon lobby.</summary>
+    UIContentsView,
+
+    /// <summary>The character sheet.</summary>
+    UIInfo,
+    UIEpicBox,
+    UIBossFail,
+    UIStats,
+    UIInventory,
+    UISkill,
+    UIQuest,
+    UIRanking,
+    UIArtifact,
+    UIMail,
+    UISetting,
+    UIAdBuff,
+    UISpiritPatch,
+    NickNamePannel,
+    UIOffLine,
+    UIStageView,
+
+    // These two close only by themselves: neither another panel nor the back key hides them.
+    UISleepMode,
+    UIdungeonClear,
+}

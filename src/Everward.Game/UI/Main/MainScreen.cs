@@ -1,0 +1,61 @@
+using Everward.Engine.Widgets;
+using Everward.Game.Core.UI;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Guides;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main.Parts;
+
+namespace Everward.Game.UI.Main;
+
+/// <summary>Everything that lies over the fight, from back to front.</summary>
+sealed class MainScreen : UIBase
+{
+    const int ToastCount = 4;
+    const float Edge = 20;
+
+    readonly SlotView chat = new(MainSlot.Chat);
+
+    public MainScreen(UIControlManager control)
+    {
+        static bool OnStage() => UIControlManager.IsOnStage;
+
+        var topLeft = Ui.Column(
+            new ProfileCard(),
+            Tutorial.Sized(344, 120).Margined(new Insets(6, 14, 0, 8)).At(Anchor.TopLeft),
+            new SideButtons().When(OnStage));
+        var topRight = Ui.Row(
+            new GoodsSlots(),
+            Ui.Row(
+                MenuButtons.Round(MenuEntries.Store),
+                MenuButtons.Round(MenuEntries.Mail),
+                Ui.RoundButton("icon-menu", () => control.OnClickMenuView(!control.isUIAddview)).Named("Menu").CoolingFor(0)
+                    .Dotted(RedDots.Menu, inset: 8)
+                    .Guided(() => !control.isUIAddview && TutorialGuideManager.IsShown("TutorialGuideMenu")))
+                .When(OnStage)).Spaced(Edge).High(72);
+        var bottomRight = Ui.Row([.. MenuEntries.Tabs.Select(MenuButtons.Tab), new SlotView(MainSlot.EpicBox).Sized(116, 120)])
+            .Spaced(Theme.SmallGap).With(row => row.AlignItems = Align.End).Named("Tabs");
+
+        AddRange(
+            new SlotView(MainSlot.Hud),
+            topLeft.At(Anchor.TopLeft, Theme.WideGap, Theme.Gap),
+            topRight.At(Anchor.TopRight, -Edge, 17),
+            bottomRight.At(Anchor.BottomRight, -Edge, -Theme.WideGap).When(OnStage),
+            Corner.At(Anchor.BottomLeft, Theme.ScreenMargin, -72).When(OnStage),
+            chat.Sized(384, 44).At(Anchor.BottomLeft, Theme.ScreenMargin, -Theme.WideGap),
+            control.Panels,
+            Menu.At(Anchor.TopRight).Margined(new Insets(0, 112, Edge, 0)).Hidden(),
+            UIContentsOpen.At(Anchor.Top, y: 250).Hidden(),
+            UIStatToast);
+        Add(new Widget(UIGetToast));
+    }
+
+    public SlotView Tutorial { get; } = new(MainSlot.Tutorial);
+    public IChatLine? Chat => chat.Content as IChatLine;
+    public MenuGrid Menu { get; } = new();
+    public CornerMenu Corner { get; } = new();
+    public ContentBanner UIContentsOpen { get; } = new();
+    public UIPopup_StatToast UIStatToast { get; } = new();
+
+    public IReadOnlyList<UIPopup_ItemToast> UIGetToast { get; } =
+        [.. Enumerable.Range(0, ToastCount).Select(_ => new UIPopup_ItemToast())];
+}

@@ -1,0 +1,23 @@
+namespace Everward.Game.UI.Main;
+
+/// <summary>Places that are kept free for a feature's widget. Sizes are in design pixels.</summary>
+public enum MainSlot
+{
+    /// <summary>The whole screen, under the menus: the battle's own controls.</summary>
+    Hud,
+
+    /// <summary>344 × 120 under the profile, shown on a stage until the tutorial is cleared.</summary>
+    Tutorial,
+
+    /// <summary>384 × 44 at the bottom left. An <see cref="IChatLine"/>, which pins the chat panel to itself.</summary>
+    Chat,
+
+    /// <summary>116 × 120 at the bottom right, shown on a stage.</summary>
+    EpicBox,
+
+    /// <summary>The third tab of the stats panel, 744 × 668.</summary>
+    StatsAbility,
+
+    /// <summary>The fourth tab of the stats panel, 744 × 668.</summary>
+    StatsSorvance,
+}

@@ -1,0 +1,45 @@
+using Everward.Game.Core;
+using Everward.Game.Data;
+using Everward.Game.UI.Kit;
+using Everward.Model.Tables;
+
+namespace Everward.Game.UI.Main;
+
+/// <summary>The time-limited packages, as far as the main screen needs them.</summary>
+public static class TimeOffers
+{
+    const int LeastMinutesTold = 11;
+
+    /// <summary>The offers that have neither ended nor been bought, the soonest to end first.</summary>
+    public static IReadOnlyList<GameData.TimePackageQuest> Open =>
+        [.. Data.TimeStoreList.Where(IsOpen).OrderBy(quest => GameUtil.GetDateTimeFormat(quest.QuestTime))];
+
+    public static bool AnyForSale => TableManager.Instance.TimeStoreInfoData
+        .Any(row => QuestOf(row.index) is { } quest && quest.Progress >= row.goal && IsOpen(quest));
+
+    static DataManager Data => DataManager.Instance;
+
+    public static (StoreInfo Store, GameData.TimePackageQuest Quest)? Find(int index)
+    {
+        var tables = TableManager.Instance;
+        var code = tables.TimeStoreInfoData.FirstOrDefault(row => row.index == index)?.storeCode;
+        var store = tables.StoreInfoData.FirstOrDefault(row => row.cat == "time" && row.code == code);
+        return store is not null && QuestOf(index) is { } quest ? (store, quest) : null;
+    }
+
+    /// <summary>Words the time between two of the server's dates.</summary>
+    public static string SetTime(string now, string end) =>
+        (GameUtil.GetDateTimeFormat(end) - GameUtil.GetDateTimeFormat(now)) switch
+        {
+            { TotalDays: >= 1 } left => Ui.Tr("time_dayformat", left.Days, left.Hours),
+            { TotalHours: >= 1 } left => Ui.Tr("time_hourformat", left.Hours, left.Minutes),
+            { TotalMinutes: >= LeastMinutesTold } left => Ui.Tr("time_minformat", left.Minutes),
+            { TotalMinutes: > 0 } => Ui.Tr("time_10minformat"),
+            _ => Ui.Tr("time_finishformat"),
+        };
+
+    static bool IsOpen(GameData.TimePackageQuest quest) =>
+        quest.Clear < 1 && quest.QuestTime.Length > 0 && GameUtil.DateDiffCheck(quest.QuestTime, Data.sTime);
+
+    static GameData.TimePackageQuest? QuestOf(int index) => Data.TimeStoreList.Find(quest => quest.Index == index);
+}

@@ -1,0 +1,62 @@
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Sound;
+using Everward.Game.Data;
+using Everward.Game.UI.Badges;
+
+namespace Everward.Game.UI.Main;
+
+// What the main screen works out about the hero and leaves with the data holder.
+public sealed partial class UIControlManager
+{
+    const string LevelUpSound = "레벨업사운드";
+
+    /// <summary>The game has run for so long that the player should restart it.</summary>
+    public bool HasSystemWarning { get; private set; }
+
+    public void SetExpInfo(double experience)
+    {
+        var (before, level) = (Data.ExpLevel, Tables.ExpInfoData.LevelOf(experience));
+        Data.ExpLevel = level;
+        Data.ExpLevelPoint = level * Data.ExpLevelValue;
+        Data.ExpLevelPercent = Tables.ExpInfoData.ProgressOf(experience);
+        if (before != 0 && before < level) CelebrateLevel(level);
+        EventBus.Publish(NotifyInfo.MyInfo);
+    }
+
+    /// <summary>Finds out whether the tutorial is over, and shows its card while it is not.</summary>
+    public void SetTutorial()
+    {
+        var lastStep = Tables.QuestInfoData.LastOrDefault(row => row.questsType == Data.TutorialTrack)?.index ?? 0;
+        Data.isTutorialClear = lastStep < (Data.TutorialList.LastOrDefault()?.Index ?? 0);
+        screen.Tutorial.SetActive(IsOnStage && !Data.isTutorialClear);
+    }
+
+    /// <summary>Off clears the screen for a content: the card, every panel and the banner go.</summary>
+    public void OnOffUITutorial(bool isOn)
+    {
+        screen.Tutorial.SetActive(isOn && !Data.isTutorialClear);
+        if (isOn) return;
+        AllPopuClose();
+        ViewContentOpenClose();
+        OnClickMenuView(false);
+    }
+
+    static void SetRankInfo() => Data.MyRank?.tierCode = Tables.TierInfoData.TierOf(Data.Account.pvp_point);
+
+    static void SetNameTag()
+    {
+        var index = Math.Max(0, Data.NameTagList.Find(tag => tag.Own)?.Index ?? 0);
+        Data.NameTag = Tables.TextInfoData.GetTextTypeCodeInfo("nametag", index).code;
+    }
+
+    static void CelebrateLevel(int level)
+    {
+        if (IsOnStage) EventBus.Publish(MainNotice.LevelUp);
+        AudioManager.Instance.Play(LevelUpSound);
+        QuestManager.Instance.AddQuestProgressPoint("levelUp", level);
+        RedDotManager.Instance.Recount(BadgeRule.RedDotLevelStatUpgrade);
+        EventBus.Publish(NotifyInfo.Stats);
+        EventBus.Publish(NotifyInfo.Pass);
+        EventBus.Publish(NotifyInfo.NameTag);
+    }
+}
