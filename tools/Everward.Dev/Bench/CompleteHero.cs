@@ -1,3 +1,4 @@
+using Everward.Dev.Accounts;
 using Everward.Engine;
 using Everward.Game.Battle.Stats;
 using Everward.Game.Core.Managers;
@@ -21,7 +22,7 @@ public sealed class CompleteHero : IDisposable
     {
         scope = runtime.Enter();
         GameManager.Instance.SceneType = SceneType.BattleScene;
-        CreateDefaultRecords();
+        SeededAccount.NewPlayer();
         ObtainItems(DataManager.Instance);
         Grow(DataManager.Instance);
         FillLoadout(DataManager.Instance);
@@ -42,16 +43,6 @@ public sealed class CompleteHero : IDisposable
     {
         scope.Dispose();
         runtime.Dispose();
-    }
-
-    static void CreateDefaultRecords()
-    {
-        var defaults = new DBData.Item();
-        foreach (var kind in RecordKinds.All)
-        {
-            kind.Load(reply: new(), upload: defaults);
-            kind.Apply(defaults);
-        }
     }
 
     static void ObtainItems(DataManager data)

@@ -26,6 +26,11 @@ public static class CommandExtensions
     public static T Requires<T>(this T button, Func<bool> condition, Phrase otherwise) where T : CommandButton =>
         button.Unless(() => Refuse.If(!condition(), otherwise));
 
+    /// <summary>Wears a small padlock while the condition holds, and answers a press with the reason.</summary>
+    public static T LockedWhile<T>(this T button, Func<bool> isLocked, Func<string> reason) where T : CommandButton =>
+        button.Requires(() => !isLocked(), Phrase.Live(reason))
+            .Holding(Ui.Icon("icon-lock", 28).Pinned(Anchor.TopLeft, -6, -8).When(isLocked));
+
     public static T Confirmed<T>(this T button, Phrase question) where T : CommandButton =>
         button.With(b => b.Question = question);
 

@@ -76,7 +76,7 @@ public static class MenuEntries
     { TutorialGate = ("AdBuffMenu", "adbuff_quest"), IsStageOnly = true };
 
     public static readonly MenuEntry Dispatch =
-        new(MainPanel.UISpiritPatch, "menu_dispatch", "sp_item1_0", RedDots.SpiritPatch)
+        new(MainPanel.UISpiritPatch, "menu_dispatch", "icon-dispatch", RedDots.SpiritPatch)
         { Needs = (() => UIControlManager.HasEverySpirit, "empty_spirit"), IsStageOnly = true };
 
     public static bool IsGuildSettling => DataManager.Instance.ContentLock == "Y";

@@ -56,6 +56,13 @@ public sealed partial class UIControlManager : Singletons<UIControlManager>
         EventBus.Publish(MainNotice.SceneReady);
     }
 
+    /// <summary>Chooses the two currencies of the top bar.</summary>
+    public static void ShowGoods(MoneyType first, MoneyType second)
+    {
+        EventBus.Publish(NotifyInfo.GoodsDetail, first, true);
+        EventBus.Publish(NotifyInfo.GoodsDetail2, second, true);
+    }
+
     public void InitializedMainUI() => screen.Chat?.CloseChatPanel();
 
     /// <summary>Asks whether to give up the current content.</summary>

@@ -17,7 +17,7 @@ sealed class CornerMenu : Column
         UIAddButton = Ui.Column(
             Choice("menu_settings", "icon-settings", () => Control.OnClickMenu(MainPanel.UISetting))
                 .Named(MenuButtons.NameOf(MainPanel.UISetting)).Sounding(null),
-            Choice("menu_sleep", "icon-clock", () => Control.OnClickSleepMode()),
+            Choice("menu_sleep", "icon-sleep", () => Control.OnClickSleepMode()),
             Choice("menu_community", "icon-chat", OpenWebURLManager.OpenCommunity))
             .Wide(300).Padded(Theme.WideGap).Skinned(BoxSkin.Glass).With(menu => menu.TakesInput = true);
 

@@ -24,7 +24,7 @@ sealed class SideButtons : Row
                 .When(() => UIControlManager.HasEverySpirit),
             Captioned(Ui.RoundButton("icon-guild", () => GuildBuff.Current?.Explain(), Size).Named("GuildBuff"),
                 Ui.Tag("menu_guild", Theme.Jade)).When(() => GuildBuff.Current is not null),
-            Captioned(Ui.RoundButton("icon-clock", () => Ui.Notify("main_longPlay"), Size).Named("SystemWarning"),
+            Captioned(Ui.RoundButton("icon-notice", () => Ui.Notify("main_longPlay"), Size).Named("SystemWarning"),
                 Ui.Tag("popupbox_notice", Theme.Red)).When(() => UIControlManager.Instance.HasSystemWarning));
     }
 

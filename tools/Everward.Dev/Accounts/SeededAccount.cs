@@ -1,0 +1,48 @@
+using Everward.Engine;
+using Everward.Game.Data;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+using Everward.Server.Accounts;
+
+namespace Everward.Dev.Accounts;
+
+/// <summary>The accounts that shots, journeys, benchmarks and <c>./dev save</c> share.</summary>
+public static class SeededAccount
+{
+    const int MidStage = 300;
+    const int LateStage = 55_001;
+
+    /// <summary>Stores the account of a career in a blank one.</summary>
+    /// <param name="adjust">Changes the records further, after every feature's seed.</param>
+    public static void Write(StoredAccount account, Career career, GameTables tables, Action<DataManager>? adjust = null)
+    {
+        using var runtime = new GameRuntime(TimeProvider.System);
+        using var scope = runtime.Enter();
+        runtime.Add(tables);
+
+        var data = NewPlayer();
+        data.Account.stage = data.Account.maxstage = career switch { Career.Mid => MidStage, Career.Late => LateStage, _ => 1 };
+        foreach (var money in Currencies.All) data.Goods[money] = account.Money[money];
+        if (career != Career.New)
+        {
+            foreach (var seed in Discover.All<ISeed>()) seed.Grow(data, career == Career.Late);
+        }
+        adjust?.Invoke(data);
+
+        (account.Player.Stage, account.Player.MaxStage) = (data.Account.stage, data.Account.maxstage);
+        foreach (var money in Currencies.All) account.Money[money] = data.Goods[money];
+        foreach (var kind in RecordKinds.All) ItemSlots.Find(kind.Key)!.SetJson(account.Item, kind.ToJson());
+    }
+
+    /// <summary>Gives the running game the records of a first load.</summary>
+    public static DataManager NewPlayer()
+    {
+        var defaults = new DBData.Item();
+        foreach (var kind in RecordKinds.All)
+        {
+            kind.Load(reply: new(), upload: defaults);
+            kind.Apply(defaults);
+        }
+        return DataManager.Instance;
+    }
+}
