@@ -121,9 +121,6 @@ public sealed partial class DataManager
     public bool isStageChange { get; set; }
     public bool isBoss { get; set; }
 
-    /// <summary>The refresh that follows monster loot is running.</summary>
-    public bool isCoroutineRunning { get; set; }
-
     /// <summary>A result screen has opened; a second opening is ignored.</summary>
     public bool isDungeonRewardFinished { get; set; }
 

@@ -10,6 +10,7 @@ public partial class GameTables
     public StageInfoData StageInfoData => Get<StageInfoData>();
     public OfflineInfoData OfflineInfoData => Get<OfflineInfoData>();
     public MonsterInfoData MonsterInfoData => Get<MonsterInfoData>();
+    public BattlefieldInfoData BattlefieldInfoData => Get<BattlefieldInfoData>();
 
     public StatInfoData StatInfoData => Get<StatInfoData>();
     public ExpInfoData ExpInfoData => Get<ExpInfoData>();

@@ -6,7 +6,6 @@ using Everward.Game.Core.Preferences;
 using Everward.Game.Core.Scenes;
 using Everward.Game.Data;
 using Everward.Game.UI.Main;
-using Everward.Model.Records;
 
 namespace Everward.Game.Core.Tick;
 
@@ -46,7 +45,7 @@ public sealed partial class SystemManager : Singletons<SystemManager>
 
     public void StopDataSync() => ticking?.Kill();
 
-    protected override void OnShow() => Data.isCoroutineRunning = Data.isNetworkError = false;
+    protected override void OnShow() => Data.isNetworkError = false;
 
     protected override void OnFirstFrame()
     {
@@ -100,20 +99,12 @@ public sealed partial class SystemManager : Singletons<SystemManager>
         foreach (var (code, amount) in IdleGoodsPerMinute)
         {
             Data.Goods[code] += amount;
-            AddToLootLog(code, amount);
+            LootLog.Add(code, code, amount);
         }
 
         EventBus.Publish(NotifyInfo.Goods, false);
         EventBus.Publish(NotifyInfo.Bag, true);
         SaveSystem();
-    }
-
-    static void AddToLootLog(string code, double amount)
-    {
-        var log = Data.MonsterKillItem;
-        var at = log.FindIndex(line => line.code == code);
-        if (at < 0) log.Add(DBData.GoodsItem.Of(code, code, amount));
-        else log[at] = DBData.GoodsItem.Of(log[at].type, code, log[at].Amount() + amount);
     }
 
     void CheckForStall()

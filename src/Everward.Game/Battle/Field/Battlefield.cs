@@ -1,0 +1,60 @@
+using System.Numerics;
+using Everward.Engine.Scene;
+using Everward.Game.Battle.Fighters;
+using Everward.Game.Core.Managers;
+using Everward.Game.Core.Pools;
+
+namespace Everward.Game.Battle.Field;
+
+/// <summary>The place of a fight: its layout and its map, and the hero and the spirit on it.</summary>
+public sealed class Battlefield : Node
+{
+    const string HeroName = "Player";
+    const string SpiritName = "Pet";
+    const float SpiritDelay = 0.5f;
+
+    public FieldLayout Layout { get; private set; } = new(new());
+
+    public Node2D? Map { get; private set; }
+
+    static PoolManager Pools => PoolManager.Instance;
+
+    /// <summary>Takes on a layout and shows its map, or the one named. A map that is showing already stays.</summary>
+    public void Open(string layoutCode, string? mapName = null)
+    {
+        Layout = FieldLayout.Of(layoutCode);
+        Runtime.Camera.Bounds = (Layout.View.Min, Layout.View.Max);
+
+        mapName ??= Layout.Map;
+        if (Map?.Name == mapName) return;
+
+        Map?.Destroy();
+        Map = Runtime.World.Add(new Node2D { Name = mapName });
+    }
+
+    /// <summary>Puts a fresh hero at the start, facing the side on which the fight lies.</summary>
+    public void SpawnPlayer()
+    {
+        Pools.Spawn(PoolType.Player, [new PoolInfo(HeroName, () => new Player())]).ReturnAll();
+        GameManager.Instance.Player = Pools.Spawn<Player>(PoolType.Player, HeroName, Layout.HeroStart);
+        MoveHero(Layout.HeroStart, facing: Vector2.UnitX);
+    }
+
+    public void MoveHero(Vector2 place, Vector2? facing = null)
+    {
+        if (GameManager.Instance.Player is not { } hero) return;
+
+        hero.WorldPosition = place;
+        if (facing is { } point) hero.PlayerFSM.CheckFlipX(point);
+        Runtime.Camera.Snap();
+    }
+
+    /// <summary>Brings in the spirit of the content's loadout, a moment after the hero.</summary>
+    public void SpawnPet(string content) => After(SpiritDelay, () =>
+    {
+        var game = GameManager.Instance;
+        Pools.Spawn(PoolType.Pet, [new PoolInfo(SpiritName, () => new PetFSM())]).ReturnAll();
+        game.Pet = Pools.Spawn<PetFSM>(PoolType.Pet, SpiritName, game.Player?.PetPosition);
+        PetFSM.AnnounceLook(content);
+    });
+}

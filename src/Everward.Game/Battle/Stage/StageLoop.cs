@@ -1,0 +1,135 @@
+using System.Numerics;
+using Everward.Engine.Timing;
+using Everward.Game.Battle.Fighters;
+using Everward.Game.Battle.Monsters;
+using Everward.Game.Core.Managers;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Pools;
+using Everward.Game.Core.Tick;
+using Everward.Game.Data;
+using Everward.Model.Tables;
+
+namespace Everward.Game.Battle.Stage;
+
+/// <summary>
+/// The endless fight: a round of kills, then the stage's boss or the same round again. This file has the rounds; the boss
+/// and the ways back after a failure have their own.
+/// </summary>
+public sealed partial class StageLoop : Fight
+{
+    const string Content = "Stage";
+    const float DarknessLingers = 1;
+
+    readonly KillRewards rewards;
+    int addedWaves;
+
+    public StageLoop() => rewards = Add(new KillRewards());
+
+    /// <summary>The stage whose map, monsters, boss and music are in force.</summary>
+    public StageBigDoubleInfo Row { get; private set; } = RowOf(Data.Account.stage);
+
+    public bool IsRoundCleared { get; private set; }
+
+    public override MonsterRules Rules { get; } = new() { StartDelay = 1.3f };
+
+    public override void Begin()
+    {
+        Data.isStageChange = false;
+        this.On(TickEvent.StageStalled, () => ChangeStage(Data.Account.stage));
+        OpenMap();
+        Field.SpawnPlayer();
+        Field.SpawnPet(Content);
+        StartRound();
+    }
+
+    /// <summary>Starts the round again at once, after the hero has left a cleared one.</summary>
+    public void ReStartStageBattle()
+    {
+        if (State != GameType.Playing) return;
+
+        Despawn(PoolType.VFX);
+        Row = RowOf(Data.Account.stage);
+        StartRound();
+        EnterHero(Field.Layout.HeroStart);
+        LiftDarkness();
+    }
+
+    public override MonsterStrength StrengthOf(MonsterFSM monster)
+    {
+        var own = RowOf(Data.Account.stage);
+        var strength = new MonsterStrength(own.monHp, own.monAtk, own.monDef, own.monEvasion, own.monPenetration);
+        if (monster.MonsterInfo.type != MonsterTypes.StageBoss) return strength;
+
+        var boss = isFastBoss ? RowOf(own.stage + StageRules.FastStride) : own;
+        return strength with { Hp = boss.bossHp, Atk = boss.bossAtk };
+    }
+
+    public override void MonsterDied(MonsterFSM monster)
+    {
+        if (!IsTargetReached) rewards.MonsterAddItem();
+        CountKill();
+        if (monster == Boss)
+        {
+            WinBoss();
+            return;
+        }
+
+        EventBus.Publish(BattleEvent.FeverGained, (float)Tables.CommonData.Value("transforminfo", "transformAbsorb"));
+        if (Data.isBoss || IsRoundCleared) return;
+
+        if (IsTargetReached) ClearRound();
+        else if (Spawner.GetLiveMonsterCount() <= Row.residualCount) AddWave();
+    }
+
+    // A stage that the table lacks can only come from a damaged save.
+    static StageBigDoubleInfo RowOf(int stage) => Tables.StageInfoData.GetStageInfo(stage) ?? Tables.StageInfoData[0];
+
+    static void LiftDarkness() => GameManager.Instance.Player?.CameraShake.AllBlackFieldRemove();
+
+    void OpenMap() => Field.Open(Content, $"MapStage{Row.mapCode}");
+
+    void StartRound()
+    {
+        Timer.Stop();
+        (Boss, Data.isBoss, IsRoundCleared, isFastBoss, addedWaves) = (null, false, false, false, 0);
+        ResetKills(StageRules.KillTarget(Row, Data.Account.maxstage, Data.isMaxStageClear));
+        SystemManager.Instance.CheckMonsterKillInfo = 0;
+        rewards.Prepare(RowOf(Data.Account.stage));
+
+        Spawner.Clear();
+        Spawner.SpawnMonsters(Row.monList, Row.spawnCount);
+        State = GameType.Playing;
+
+        EventBus.Publish(BattleEvent.RoundStarted);
+        BattleManager.Instance.StageBGMPlay();
+    }
+
+    void AddWave()
+    {
+        if (addedWaves++ < Row.respawnCount) Spawner.SpawnMonsters(Row.monList, Row.spawnCount);
+    }
+
+    void ClearRound()
+    {
+        IsRoundCleared = true;
+        HoldEveryone();
+
+        var isAtBest = Data.Account.stage == Data.Account.maxstage;
+        if (isAtBest && !Data.isMaxStageClear) Data.isMaxStageClear = true;
+        else QuestManager.Instance.AddQuestProgressPoint("stage", 1);
+
+        SystemManager.Instance.CheckMonsterKillInfo = 0;
+        Hero?.ChangeState(FighterState.StageClearMove);
+        After(DarknessLingers, LiftDarkness);
+    }
+
+    void EnterHero(Vector2 place, Vector2? facing = null)
+    {
+        Field.MoveHero(place, facing);
+        Hero?.PlayStartTelePort();
+        Hero?.ChangeState(FighterState.Init);
+    }
+
+    /// <summary>Only one change of scenery runs at a time: the boss's entrance, the next stage, or a reset.</summary>
+    void StartTransition(IEnumerator<Wait> steps) => StartTagged(steps, "tag_restart_stage_battle", TagMode.Overwrite);
+}
