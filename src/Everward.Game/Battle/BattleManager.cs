@@ -1,5 +1,6 @@
 using Everward.Engine.Scene;
 using Everward.Game.Battle.Contents;
+using Everward.Game.Battle.Monsters;
 using Everward.Game.Battle.Stage;
 using Everward.Game.Core.Loading;
 using Everward.Game.Core.Managers;
@@ -44,6 +45,7 @@ public sealed partial class BattleManager : Singletons<BattleManager>
     void EndFight()
     {
         Fight?.Destroy();
+        MonsterSpawnManager.Instance.Unlist();
         DataManager.Instance.isBoss = false;
     }
 }

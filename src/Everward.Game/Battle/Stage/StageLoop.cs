@@ -18,6 +18,7 @@ namespace Everward.Game.Battle.Stage;
 public sealed partial class StageLoop : Fight
 {
     const string Content = "Stage";
+    const string TransitionTag = "tag_restart_stage_battle";
     const float DarknessLingers = 1;
 
     readonly KillRewards rewards;
@@ -45,7 +46,7 @@ public sealed partial class StageLoop : Fight
     /// <summary>Starts the round again at once, after the hero has left a cleared one.</summary>
     public void ReStartStageBattle()
     {
-        if (State != GameType.Playing) return;
+        if (State != GameType.Playing || Runtime.Routines.IsRunning(TransitionTag)) return;
 
         Despawn(PoolType.VFX);
         Row = RowOf(Data.Account.stage);
@@ -131,5 +132,5 @@ public sealed partial class StageLoop : Fight
     }
 
     /// <summary>Only one change of scenery runs at a time: the boss's entrance, the next stage, or a reset.</summary>
-    void StartTransition(IEnumerator<Wait> steps) => StartTagged(steps, "tag_restart_stage_battle", TagMode.Overwrite);
+    void StartTransition(IEnumerator<Wait> steps) => StartTagged(steps, TransitionTag, TagMode.Overwrite);
 }

@@ -24,9 +24,13 @@ public sealed record MonsterInfo : Row
     public IReadOnlyList<string> resistType { get; init; } = [];
     public IReadOnlyList<float> resistValue { get; init; } = [];
 
-    /// <summary>The factor on the chance of each status effect; a kind listed twice keeps its later value.</summary>
-    public Dictionary<string, float> DictionaryResistValue =>
-        resistType.Zip(resistValue).GroupBy(pair => pair.First).ToDictionary(kind => kind.Key, kind => kind.Last().Second);
+    /// <summary>The factor on the chance of a status effect: 0 if it is not listed, the later value if it is twice.</summary>
+    public float ResistValue(string kind)
+    {
+        for (var i = Math.Min(resistType.Count, resistValue.Count) - 1; i >= 0; i--)
+            if (resistType[i] == kind) return resistValue[i];
+        return 0;
+    }
 }
 
 public sealed class MonsterInfoData(IReadOnlyList<MonsterInfo> rows) : Table<MonsterInfo>(rows)
