@@ -105,7 +105,7 @@ public sealed partial class UIManager : Singletons<UIManager>
 
     static void Leave(Action exit)
     {
-        DataManager.Instance.isCoroutineRunning = DataManager.Instance.isNetworkError = false;
+        DataManager.Instance.isNetworkError = false;
         exit();
     }
 }
