@@ -1,0 +1,61 @@
+using Everward.Dev.Driver;
+using Everward.Game.Battle.Effects;
+using Everward.Game.Battle.Fighters;
+using Everward.Game.Battle.Skills;
+using Everward.Game.Core.Managers;
+using Everward.Game.Core.Messages;
+
+namespace Everward.Dev.Shots;
+
+/// <summary>The hero against monsters that are far too tough for him to kill, so that his effects can be seen on them.</summary>
+sealed class HeroShots : IShots
+{
+    const int ToughStage = 30;
+
+    public IEnumerable<Shot> Shots =>
+    [
+        new("hero-swing", game => Swing(game, Engage(game))),
+        new("hero-dressed", game =>
+        {
+            var hero = Engage(game);
+            game.CallSpirit("sp_item3", form: 3);
+            EventBus.Publish(NotifyInfo.Skin, "w_item22", "costume_3");
+            game.SlotSkills("atkBuff", "starShield", "heal");
+            foreach (var code in (string[])["atkBuff", "starShield", "heal"]) hero.UseSkill(code);
+            game.Seconds(2.5);
+        }),
+        new("hero-transformed", game =>
+        {
+            var hero = Engage(game);
+            hero.StartTransformMode(true);
+            hero.View.CameraShake.BlackFieldStart(Darkness.Transform);
+            game.Seconds(1);
+            Swing(game, hero);
+        }),
+        .. SkillCodes.Kinds.Keys.Order().Select(code => new Shot($"skill-{code}", game =>
+        {
+            var hero = Engage(game);
+            game.SlotSkills(code);
+            hero.UseSkill(code);
+            game.Seconds(code switch { "rushAttack" => 0.1, "dimensionSword" or "skybeam" or "lightning" => 0.35, _ => 0.7 });
+        })),
+    ];
+
+    static PlayerFSM Engage(GameDriver game)
+    {
+        game.SignIn(account => account.Player.Stage = account.Player.MaxStage = ToughStage);
+        GameManager.Instance.UseAutoSkill = false;
+        var hero = game.Hero();
+        game.WaitUntil(() => hero.State == FighterState.Attack);
+        hero.HealProcess(hero.MaxHp * 1e6, isShieldPlus: true, viewHealFont: false);
+        game.Seconds(2);
+        return hero;
+    }
+
+    static void Swing(GameDriver game, PlayerFSM hero)
+    {
+        game.WaitUntil(() => hero.State != FighterState.Attack);
+        game.WaitUntil(() => hero.State == FighterState.Attack);
+        game.Seconds(hero.TransformMode ? 0.1 : 0.2);
+    }
+}
