@@ -30,7 +30,8 @@ public static class Vfx
     /// <summary>The spark of one hit of a skill, if the player wants to see such.</summary>
     public static void ShowHit(SkillAwakenInfo skill, Vector2 position)
     {
-        if (skill.skillHitEffect != "" && Visibility.HitEffects) Show(skill.skillHitEffect, position, HitSeconds).Rig.Visible = true;
+        if (skill.skillHitEffect != "" && Visibility.HitEffects)
+            Show(skill.skillHitEffect, position, HitSeconds).Rig.Visible = true;
     }
 
     // Apart from Spawn, so that the closure is not allocated on every call.

@@ -41,7 +41,8 @@ public sealed class Caption(bool hasBubble = false) : Node2D
     static void DrawBubble(SKCanvas canvas, SKRect box)
     {
         using var paint = new SKPaint { IsAntialias = true, StrokeWidth = 8, StrokeJoin = SKStrokeJoin.Round };
-        foreach (var (color, style) in (ReadOnlySpan<(SKColor, SKPaintStyle)>)[(Ink, SKPaintStyle.Stroke), (Paper, SKPaintStyle.Fill)])
+        ReadOnlySpan<(SKColor, SKPaintStyle)> coats = [(Ink, SKPaintStyle.Stroke), (Paper, SKPaintStyle.Fill)];
+        foreach (var (color, style) in coats)
         {
             (paint.Color, paint.Style) = (color, style);
             canvas.DrawRoundRect(box, Padding.Width, Padding.Width, paint);

@@ -27,8 +27,7 @@ public abstract partial class Fighter
     protected BigDouble HpPercent => MaxHp > 0 ? CurHp / MaxHp * 100 : 0;
 
     /// <summary>A fresh spot over his head for a damage or heal number.</summary>
-    protected Vector2 NumberPosition => WorldPosition
-        + new Vector2(RandUtil.Range(-NumberScatter, NumberScatter), NumberHeight + RandUtil.Range(-NumberScatter, NumberScatter));
+    protected Vector2 NumberPosition => WorldPosition + new Vector2(Scatter(), NumberHeight + Scatter());
 
     /// <summary>The share of a blow that gets through. With neither defence nor penetration, all of it does.</summary>
     public static BigDouble DefenceFactor(BigDouble defence, BigDouble penetration) =>
@@ -95,6 +94,8 @@ public abstract partial class Fighter
         AniController.SetForceSkeletonAnimation(HeroClips.Hurt, loop: false);
         ChangeState(FighterState.Dead);
     }
+
+    static float Scatter() => RandUtil.Range(-NumberScatter, NumberScatter);
 
     void InitShieldGage(BigDouble size)
     {

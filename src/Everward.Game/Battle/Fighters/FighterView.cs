@@ -85,7 +85,8 @@ public class FighterView : Node2D
         shieldBar.Visible = current > 0;
     }
 
-    public void ShowBuffIcons(bool atkBuff, bool starShield) => (atkBuffIcon.Visible, starShieldIcon.Visible) = (atkBuff, starShield);
+    public void ShowBuffIcons(bool atkBuff, bool starShield) =>
+        (atkBuffIcon.Visible, starShieldIcon.Visible) = (atkBuff, starShield);
 
     public void PlayAfterTelePortEffect() => blink.Player.PlayDefault(loop: false);
 

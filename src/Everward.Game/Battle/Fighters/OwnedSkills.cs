@@ -4,7 +4,7 @@ using Everward.Model.Tables;
 
 namespace Everward.Game.Battle.Fighters;
 
-/// <summary>The rows of the player's skills at the levels reached. Nothing here allocates, as fighters ask on every hit.</summary>
+/// <summary>The rows of the player's skills at the levels reached. Fighters ask on every hit, so nothing allocates.</summary>
 public static class OwnedSkills
 {
     /// <summary>The row that gives the transformed mode its figures.</summary>

@@ -93,7 +93,8 @@ public sealed partial class PetFSM : Pet
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (Owner is not null && !Target.IsStanding() && DistanceTo(Owner.PetPosition) >= StrayDistance) ChangeState(States.Follow);
+        if (Owner is not null && !Target.IsStanding() && DistanceTo(Owner.PetPosition) >= StrayDistance)
+            ChangeState(States.Follow);
     }
 
     static int? LevelOf(string code) => DataManager.Instance.SpiritList.Find(spirit => spirit.code == code)?.level;

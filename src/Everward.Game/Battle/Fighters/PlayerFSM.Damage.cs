@@ -82,7 +82,8 @@ public sealed partial class PlayerFSM
     void Regenerate()
     {
         curHpRegenTime += FrameClock.DeltaTime;
-        if (curHpRegenTime < HpRegenTime || State is FighterState.Init or FighterState.Dead or FighterState.StageClearMove) return;
+        if (curHpRegenTime < HpRegenTime) return;
+        if (State is FighterState.Init or FighterState.Dead or FighterState.StageClearMove) return;
 
         curHpRegenTime = 0;
         var boost = TransformMode && OwnedSkills.SorvanceTier is { } tier ? tier.transformHpRegen * (float)Percent.Single : 1;

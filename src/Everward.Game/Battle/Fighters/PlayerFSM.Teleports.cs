@@ -23,8 +23,6 @@ public sealed partial class PlayerFSM
 
     Routine? repeatTeleport;
 
-    public void player_level_up() => player.LevelUpEffect();
-
     /// <summary>Arrives on a stage.</summary>
     public void PlayStartTelePort()
     {
@@ -94,9 +92,12 @@ public sealed partial class PlayerFSM
     void ViewTalkBox()
     {
         var stage = TableManager.Instance.StageInfoData.GetStageInfo(DataManager.Instance.Account.stage);
-        if (stage?.recommendHit * WorryingShare > Stats[Stat.Hit]) Remark("text_hitMent", "명중이부족해");
-        else if (stage?.recommendPenet * WorryingShare > Stats[Stat.Penetration]) Remark("text_penetrationMent", "관통이부족해");
-        else player.Say("");
+        if (stage?.recommendHit * WorryingShare > Stats[Stat.Hit])
+            Remark("text_hitMent", "명중이부족해");
+        else if (stage?.recommendPenet * WorryingShare > Stats[Stat.Penetration])
+            Remark("text_penetrationMent", "관통이부족해");
+        else
+            player.Say("");
     }
 
     void Remark(string textCode, string voice)

@@ -9,11 +9,12 @@ using Everward.Game.Core.Messages;
 using Everward.Game.Core.Scenes;
 using Everward.Game.Core.Sound;
 using Everward.Game.Data;
+using Everward.Game.UI.Main;
 using Everward.Model.Tables;
 
 namespace Everward.Game.Battle.Fighters;
 
-/// <summary>The player's hero as he fights monsters. Being spawned sets him up; the battle restarts him with <c>Init</c>.</summary>
+/// <summary>The hero as he fights monsters. Being spawned sets him up; the battle restarts him with <c>Init</c>.</summary>
 public sealed partial class PlayerFSM : Fighter, IHeroState
 {
     const float ContentStartDelay = 1;
@@ -40,14 +41,16 @@ public sealed partial class PlayerFSM : Fighter, IHeroState
         FSM.On(FighterState.Init, enter: () => setUp = StartRoutine(CoInitEnter()), exit: () => setUp?.Kill())
             .On(FighterState.Dead, enter: () => BattleManager.Instance.HeroDied())
             .On(FighterState.StageClearMove, enter: EnterStageClearMove);
+        this.On(MainNotice.LevelUp, player.LevelUpEffect);
     }
 
     public override FighterStats Stats => DataManager.Attr;
 
     public bool IsEnterInit { get; set; }
 
-    protected override float WalkSpeed =>
-        TransformMode ? (OwnedSkills.SorvanceTier?.transformMoveSpeed ?? 0) * (float)Percent.Single * BaseWalkSpeed : base.WalkSpeed;
+    protected override float WalkSpeed => TransformMode
+        ? (OwnedSkills.SorvanceTier?.transformMoveSpeed ?? 0) * (float)Percent.Single * BaseWalkSpeed
+        : base.WalkSpeed;
 
     static SceneType Scene => GameManager.Instance.SceneType;
 

@@ -32,8 +32,8 @@ public sealed class SkeletonSkinAttachment : Node2D
         [$"sword/{SkinCode(weapon) ?? "class0"}", $"body/{SkinCode(armor) ?? "special0"}"];
 
     /// <summary>Wears what the player's own records say.</summary>
-    public void UpdateSkin() =>
-        UpdateSkin(Worn(WeaponPart) is { is_costume: true } look ? look.skin_name : EquippedWeapon, Worn(ArmorPart)?.skin_name ?? "");
+    public void UpdateSkin() => UpdateSkin(
+        Worn(WeaponPart) is { is_costume: true } look ? look.skin_name : EquippedWeapon, Worn(ArmorPart)?.skin_name ?? "");
 
     /// <summary>Wears these, with the player's own orb.</summary>
     public void UpdateSkin(string weapon, string armor) => Wear(weapon, armor, Worn(OrbPart)?.skin_name ?? "");

@@ -5,7 +5,7 @@ using Everward.Game.Core.Sound;
 
 namespace Everward.Game.Battle.Skills;
 
-/// <summary>The working effect of an active skill. It is spawned, bound with <see cref="SetData"/>, and then acts alone.</summary>
+/// <summary>The working effect of an active skill. Once bound with <see cref="SetData"/>, it acts alone.</summary>
 public abstract class SkillBase : Effect
 {
     /// <summary>The area of most skills, around the spot that they land on.</summary>

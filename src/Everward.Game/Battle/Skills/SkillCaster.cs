@@ -114,5 +114,6 @@ public sealed class SkillCaster(Fighter caster) : Node
         }
     }
 
-    void Show(SkillCast cast, Vector2 position, float seconds) => Vfx.Show(cast.Skill.skillEffect, position, seconds).Face(caster.IsRight);
+    void Show(SkillCast cast, Vector2 position, float seconds) =>
+        Vfx.Show(cast.Skill.skillEffect, position, seconds).Face(caster.IsRight);
 }

@@ -28,8 +28,9 @@ public sealed class SkillManager : Singletons<SkillManager>
     public static bool HasTargetFor(SkillAwakenInfo skill) => Hero?.GetSkillTargetList(1, skill).Count > 0;
 
     /// <summary>The best stage that must be passed to use a slot, counted from 0.</summary>
-    public static double UnlockStage(int slot) =>
-        slot == 0 ? 0 : TableManager.Instance.CommonData.Value("PresetSetting", FormattableString.Invariant($"ActiveSkillSlot{slot + 1}"));
+    public static double UnlockStage(int slot) => slot == 0
+        ? 0
+        : TableManager.Instance.CommonData.Value("PresetSetting", FormattableString.Invariant($"ActiveSkillSlot{slot + 1}"));
 
     /// <summary>A press on a slot, counted from 0. It casts, or tells the player why it cannot.</summary>
     public void OnClickSkill(int position)

@@ -36,7 +36,9 @@ public static class SkillVoices
 
     public static void Call(string skillCode)
     {
-        if (Voices.TryGetValue(skillCode, out var voice) && voice.Lines.ElementAtOrDefault(RandUtil.Range(0, voice.Draws)) is { } line)
+        if (!Voices.TryGetValue(skillCode, out var voice)) return;
+
+        if (voice.Lines.ElementAtOrDefault(RandUtil.Range(0, voice.Draws)) is { } line)
             AudioManager.Instance.PlayVoice(line, soundWait: QuietSeconds);
     }
 }

@@ -29,7 +29,8 @@ sealed class Dummy : Node2D, ITarget
     public void CheckIceBreakDamagePrecess() { }
     public void ShowSkillHitEff(SkillAwakenInfo skill) { }
     public void CheckDebuffProbability(SkillLvInfo skill) { }
-    public void DamageProcess(BigDouble damage, string skillCode, bool isAttackerPlayer) => Hits.Add((skillCode, Runtime.Clock.Time));
+    public void DamageProcess(BigDouble damage, string skillCode, bool isAttackerPlayer) =>
+        Hits.Add((skillCode, Runtime.Clock.Time));
 }
 
 /// <summary>The least fighter there can be, so that skills are seen to need nothing of the hero.</summary>

@@ -3,7 +3,7 @@ using Everward.Engine.Timing;
 
 namespace Everward.Game.Battle.Skills.Families;
 
-/// <summary>A blade that flies off from the caster. Of every four, one goes to the target, one away, one up and one down.</summary>
+/// <summary>A blade that flies off from the caster. In turn they go to the target, away from it, up and down.</summary>
 public sealed class Crescent : ZoneSkill
 {
     const float WindUp = 0.3f;
