@@ -1,4 +1,5 @@
 using Everward.Engine.Widgets;
+using Everward.Game.Core.Managers;
 using Everward.Game.Core.UI;
 using Everward.Game.UI.Badges;
 using Everward.Game.UI.Guides;
@@ -12,6 +13,9 @@ sealed class MainScreen : UIBase
 {
     const int ToastCount = 4;
     const float Edge = 20;
+
+    /// <summary>The room that notices leave at the right while a side panel is open.</summary>
+    const float NoticeShift = 400;
 
     readonly SlotView chat = new(MainSlot.Chat);
 
@@ -37,15 +41,15 @@ sealed class MainScreen : UIBase
 
         AddRange(
             new SlotView(MainSlot.Hud),
-            topLeft.At(Anchor.TopLeft, Theme.WideGap, Theme.Gap),
-            topRight.At(Anchor.TopRight, -Edge, 17),
+            Ui.Stack(topLeft.At(Anchor.TopLeft, Theme.WideGap, Theme.Gap), topRight.At(Anchor.TopRight, -Edge, 17))
+                .When(() => GameManager.Instance.SceneType != SceneType.PvpScene),
             bottomRight.At(Anchor.BottomRight, -Edge, -Theme.WideGap).When(OnStage),
             Corner.At(Anchor.BottomLeft, Theme.ScreenMargin, -72).When(OnStage),
             chat.Sized(384, 44).At(Anchor.BottomLeft, Theme.ScreenMargin, -Theme.WideGap),
             control.Panels,
             Menu.At(Anchor.TopRight).Margined(new Insets(0, 112, Edge, 0)).Hidden(),
-            UIContentsOpen.At(Anchor.Top, y: 250).Hidden(),
-            UIStatToast);
+            Ui.Stack(UIContentsOpen.At(Anchor.Top, y: 212).Hidden(), UIStatToast.Margined(new Insets(0, 270, 0, 0)))
+                .Live(notices => notices.Margin = new Insets(0, 0, control.Panels.HasSidePanel ? NoticeShift : 0, 0)));
         Add(new Widget(UIGetToast));
     }
 

@@ -6,6 +6,9 @@ public enum MainSlot
     /// <summary>The whole screen, under the menus: the battle's own controls.</summary>
     Hud,
 
+    /// <summary>The whole screen, in the arena only, where it takes the place of the skill bar and the gauges.</summary>
+    ArenaHud,
+
     /// <summary>344 × 120 under the profile, shown on a stage until the tutorial is cleared.</summary>
     Tutorial,
 

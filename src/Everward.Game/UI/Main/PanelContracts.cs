@@ -1,3 +1,4 @@
+using Everward.Game.Battle.Contents;
 using Everward.Game.Data;
 using Everward.Model.Tables;
 
@@ -28,7 +29,7 @@ public interface IOfflinePopup
 
 public interface IDungeonResultPopup
 {
-    void SetData(DungeonResult result);
+    void SetData(ContentResult result);
 }
 
 public interface ITimePackagePopup

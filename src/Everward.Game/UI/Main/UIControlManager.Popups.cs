@@ -1,3 +1,4 @@
+using Everward.Game.Battle.Contents;
 using Everward.Game.Core.Sound;
 using Everward.Game.UI.Badges;
 using Everward.Game.UI.Kit;
@@ -40,7 +41,7 @@ public sealed partial class UIControlManager
         Panels.Hide(MainPanel.UIOffLine);
     }
 
-    public void ShowDungoenClear(DungeonResult result)
+    public void ShowDungoenClear(ContentResult result)
     {
         Panels.Hide(MainPanel.UIGuild, MainPanel.UIPvp, MainPanel.UIContentsView, MainPanel.UIEventView);
         Show<IDungeonResultPopup>(MainPanel.UIdungeonClear)?.SetData(result);

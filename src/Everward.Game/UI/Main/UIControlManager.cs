@@ -1,3 +1,5 @@
+using Everward.Game.Battle;
+using Everward.Game.Battle.Hud;
 using Everward.Game.Battle.Stats;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
@@ -20,7 +22,6 @@ namespace Everward.Game.UI.Main;
 public sealed partial class UIControlManager : Singletons<UIControlManager>
 {
     const string AutoSkillPreference = "saved_is_skill_auto";
-    const string NextStagePreference = "saved_try_next_stage";
 
     readonly MainScreen screen;
     bool isStarted;
@@ -51,6 +52,7 @@ public sealed partial class UIControlManager : Singletons<UIControlManager>
     {
         if (!isStarted) Init();
         InitializedMainUI();
+        CloseDungoenClear();
         OnOffUITutorial(sceneType == SceneType.BattleScene);
         GameManager.Instance.IsUILoadComplete = true;
         EventBus.Publish(MainNotice.SceneReady);
@@ -65,14 +67,13 @@ public sealed partial class UIControlManager : Singletons<UIControlManager>
 
     public void InitializedMainUI() => screen.Chat?.CloseChatPanel();
 
-    /// <summary>Asks whether to give up the current content.</summary>
-    public void OnClickTemp1() => Ui.Confirm("dungeon_giveup", () => SceneMoveManager.Instance.Move(SceneType.BattleScene));
-
     public void OnClickAutoSkill()
     {
         var game = GameManager.Instance;
         PrefsUtil.SetBool(AutoSkillPreference, game.UseAutoSkill = !game.UseAutoSkill);
-        if (game.UseAutoSkill) QuestManager.Instance.AddQuestProgressPoint("skillAutoOn", 1, isTutorialMission: true);
+        if (!game.UseAutoSkill) return;
+        QuestManager.Instance.AddQuestProgressPoint("skillAutoOn", 1, isTutorialMission: true);
+        TransformMode.Instance.ActivateFeverTime(auto: true);
     }
 
     protected override void OnCreate() => Features.PlugAll();
@@ -86,8 +87,7 @@ public sealed partial class UIControlManager : Singletons<UIControlManager>
         Data.MonsterKillItem = [];
         Data.ExpLevelValue = (int)Tables.CommonData.Value("levelStatsPoint");
 
-        if (Data.Account.stage < Data.Account.maxstage) PrefsUtil.SetBool(NextStagePreference, false);
-        GameManager.Instance.GoNextStage = PrefsUtil.GetBool(NextStagePreference, false);
+        BattleManager.Instance.SetGoNextStage(StageControls.IsOnBestStage && PrefsUtil.GetBool(BattleManager.GoNextStageKey, false));
         GameManager.Instance.UseAutoSkill = PrefsUtil.GetBool(AutoSkillPreference, false);
 
         Subscribe();
@@ -114,18 +114,5 @@ public sealed partial class UIControlManager : Singletons<UIControlManager>
         this.On(TickEvent.OfflineReward, (int minutes) => ShowOffLineInfo(minutes));
         this.On(TickEvent.Sleep, OnClickSleepMode);
         this.On(TickEvent.LongPlay, () => HasSystemWarning = true);
-    }
-
-    void LeaveSettlingContent()
-    {
-        var isClosed = GameManager.Instance.SceneType switch
-        {
-            SceneType.DungeonGuildCompeteScene => MenuEntries.IsGuildSettling,
-            SceneType.PvpScene => MenuEntries.IsArenaSettling,
-            _ => false,
-        };
-        if (!isClosed) return;
-        Ui.Notify("content_lock");
-        SceneMoveManager.Instance.Move(SceneType.BattleScene);
     }
 }

@@ -34,7 +34,7 @@ sealed class StatsItem : Row
         upgrade.Price.ParentWidget!.Add(secondPrice);
         tab.Selling(upgrade, () => offer.Stat, Sparkle).Guided(() => DataManager.Instance.TutorialCode == Code + tab.Goal);
 
-        this.AsListRow().High(108).AddRange(
+        this.AsListRow().Spaced(Theme.Gap).High(108).AddRange(
             icon,
             Ui.Lines(title, values, cap).Grows(),
             Ui.Help(() => UIManager.Instance.ShowToolTip($"Upgrade{Code}")).When(() => HasHelp),

@@ -1,0 +1,100 @@
+using Everward.Engine.Timing;
+using Everward.Engine.Widgets;
+using Everward.Game.Battle.Effects;
+using Everward.Game.Battle.Fighters;
+using Everward.Game.Core.Managers;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Sound;
+using Everward.Game.Data;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+
+namespace Everward.Game.Battle.Hud;
+
+/// <summary>The fever gauge. It fills with time and kills; fired, it transforms the hero until it has drained.</summary>
+public sealed class TransformMode : Singletons<TransformMode>
+{
+    const string Gate = "SorvandModeMenu";
+    const float ShakeSeconds = 1.2f;
+    const float ShakeAmplitude = 1.2f;
+
+    readonly float duration = (float)TableManager.Instance.CommonData.Value("transforminfo", "transformBar");
+    Phase phase;
+    float filled;
+    double feverDuration;
+    double feverEnd;
+
+    enum Phase { Filling, Full, Running, Frozen }
+
+    public static bool IsLocked => Gates.IsStageLocked(Gate);
+
+    public bool IsFull => phase == Phase.Full;
+
+    public bool IsFeverActive => phase == Phase.Running;
+
+    /// <summary>How full the gauge is, from 0 to 1.</summary>
+    public float Share => IsLocked ? 0
+        : IsFeverActive && !IsEndless ? (float)Math.Clamp((feverEnd - Runtime.Clock.Time) / Math.Max(feverDuration, 1), 0, 1)
+        : Math.Min(filled / duration, 1);
+
+    /// <summary>In these two dungeons the gauge starts full and never drains.</summary>
+    static bool IsEndless => GameManager.Instance.SceneType is SceneType.DungeonSorvanScene or SceneType.DungeonTreasureScene;
+
+    static Player? Hero => GameManager.Instance.Player;
+
+    /// <param name="auto">False for a press of the button, which is told why nothing happens.</param>
+    public void ActivateFeverTime(bool auto)
+    {
+        if (IsLocked || Refuse.If(!auto && GameManager.Instance.UseAutoSkill, "text_autoskill_info")) return;
+        if (IsFull) Start();
+        else if (!auto) Refuse.With(IsFeverActive ? "text_transformready" : "text_transformnoneready");
+    }
+
+    public void AddGage(float seconds)
+    {
+        if (phase == Phase.Filling) filled += seconds;
+    }
+
+    /// <summary>Empties the gauge and ends the transformation.</summary>
+    /// <param name="stop">Keeps it empty until the next reset.</param>
+    public void ResetFeverTimer(bool stop)
+    {
+        if (IsFeverActive) Hero?.PlayerFSM.StartTransformMode(false);
+        (phase, filled) = stop ? (Phase.Frozen, 0) : (Phase.Filling, IsEndless ? duration : 0);
+    }
+
+    protected override void OnCreate()
+    {
+        this.On(MainNotice.SceneReady, () => ResetFeverTimer(stop: true));
+        this.On(BattleEvent.RoundStarted, () => ResetFeverTimer(stop: false));
+        this.On(BattleEvent.FeverGained, (float seconds) => AddGage(seconds));
+        this.On(HeroNotice.Arrived, () => ResetFeverTimer(stop: false));
+        this.On(HeroNotice.Left, () => ResetFeverTimer(stop: true));
+        this.On(HeroNotice.StunEnded, () => ActivateFeverTime(auto: true));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (GameManager.Instance is not { GameType: GameType.Playing, SceneType: not SceneType.PvpScene } || IsLocked) return;
+        if (phase == Phase.Filling && (filled += FrameClock.DeltaTime) >= duration)
+        {
+            phase = Phase.Full;
+            if (GameManager.Instance.UseAutoSkill && Hero?.PlayerFSM.State != FighterState.Stun) Start();
+        }
+        else if (IsFeverActive && !IsEndless && Runtime.Clock.Time >= feverEnd)
+        {
+            ResetFeverTimer(stop: false);
+        }
+    }
+
+    void Start()
+    {
+        var tier = DataManager.Instance.SorvanceList.Find(record => record.Type == "sorvUp")?.Level ?? 0;
+        feverDuration = TableManager.Instance.SorvanceUpInfoData.GetLvToSorvanceUpInfo(tier)?.transformTime ?? 0;
+        (phase, feverEnd) = (Phase.Running, Runtime.Clock.Time + feverDuration);
+        AudioManager.Instance.Play("보스등장");
+        Hero?.PlayerFSM.StartTransformMode(true);
+        Hero?.CameraShake.GoShake(ShakeSeconds, ShakeAmplitude);
+        Hero?.CameraShake.BlackFieldStart(Darkness.Transform);
+    }
+}

@@ -1,0 +1,54 @@
+using Everward.Engine.Animation;
+using Everward.Engine.Audio.Synthesis;
+using Everward.Engine.Scene;
+using Everward.Engine.Widgets;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Kit.Skins;
+using Everward.Model.Numbers;
+using SkiaSharp;
+
+namespace Everward.Game.Battle.Hud;
+
+/// <summary>The health of a boss that cannot die: layer after layer, each in the next colour.</summary>
+public sealed class UIWorldBossHpBar : Node
+{
+    const float DrainSeconds = 0.2f;
+
+    static readonly SKColor[] Colors = [Theme.Red, Theme.Orange, Theme.Green, Theme.Blue, Theme.Violet];
+
+    BigDouble maxHp = 1;
+    BigDouble targetHp = 1;
+
+    public Bar Bar { get; } = Ui.Bar(Colors[0], 28).Named("LayeredHp");
+
+    /// <summary>How many layers have been broken.</summary>
+    public int Layer { get; private set; }
+
+    public void InitHpBars(BigDouble layerHp)
+    {
+        maxHp = BigDouble.Max(layerHp, 1);
+        ShowLayer(0);
+    }
+
+    /// <summary>A hit breaks one layer at most; what it has to spare is dropped.</summary>
+    public void HpBarUpdate(BigDouble damage)
+    {
+        targetHp -= damage;
+        if (targetHp <= 0)
+        {
+            ShowLayer(Layer + 1);
+            return;
+        }
+        var (from, to) = (Bar.Value, (float)(targetHp / maxHp).ToDouble());
+        StopRoutines();
+        this.Tween(DrainSeconds, t => Bar.Value = float.Lerp(from, to, t));
+    }
+
+    void ShowLayer(int layer)
+    {
+        StopRoutines();
+        var beneath = Colors[(layer + 1) % Colors.Length];
+        (Layer, targetHp, Bar.Value, Bar.Color) = (layer, maxHp, 1, Colors[layer % Colors.Length]);
+        Bar.Skin = BoxSkin.Track with { Top = beneath, Bottom = beneath };
+    }
+}

@@ -1,0 +1,64 @@
+using Everward.Game.Battle;
+using Everward.Game.Battle.Fighters;
+using Everward.Game.Core.Managers;
+using Everward.Game.Core.Pools;
+using Everward.Game.Core.Scenes;
+using Everward.Game.UI.Kit;
+
+namespace Everward.Game.UI.Main;
+
+// The ways out of a dungeon, the arena or a guild's fight.
+public sealed partial class UIControlManager
+{
+    /// <summary>Asks whether to give up the current content.</summary>
+    public void OnClickTemp1()
+    {
+        var scene = GameManager.Instance.SceneType;
+        Ui.Confirm("dungeon_giveup", () =>
+        {
+            if (GameManager.Instance.SceneType == scene) OnClickDungeonExit(GameManager.GetDungeonName(scene));
+        });
+    }
+
+    /// <summary>Returns to the stage, with the panel open from which this kind of content is entered.</summary>
+    public void OnClickDungeonExit(string dungeonType) => LeaveFor(dungeonType switch
+    {
+        "DungeonGuildCompete" or "DungeonGuildRaid" => MainPanel.UIGuild,
+        "DungeonPvp" => MainPanel.UIPvp,
+        "DungeonSorvTower" => MainPanel.UIStats,
+        "DungeonEvent" => MainPanel.UIEventView,
+        _ => MainPanel.UIContentsView,
+    });
+
+    /// <summary>Follows the advice given after a lost boss or run: to the stats, the skills or the collection.</summary>
+    public void OnClickFailExit(MainPanel advice)
+    {
+        if (MenuEntries.Of(advice)?.RefusesForProgress() != true) LeaveFor(advice);
+    }
+
+    void LeaveFor(MainPanel panel)
+    {
+        Panels.Hide(MainPanel.UIdungeonClear, MainPanel.UIBossFail);
+        Panels.Show(panel);
+        if (IsOnStage) return;
+
+        GameManager.Instance.Player?.PlayerFSM.ChangeState(FighterState.Wait);
+        PoolManager.Instance.DespawnAll(PoolType.VFX);
+        CameraManager.Instance.TurnOnCamera();
+        SceneMoveManager.Instance.Move(SceneType.BattleScene);
+    }
+
+    void LeaveSettlingContent()
+    {
+        var scene = GameManager.Instance.SceneType;
+        var isClosed = scene switch
+        {
+            SceneType.DungeonGuildCompeteScene => MenuEntries.IsGuildSettling,
+            SceneType.PvpScene => MenuEntries.IsArenaSettling,
+            _ => false,
+        };
+        if (!isClosed) return;
+        Ui.Notify("content_lock");
+        OnClickDungeonExit(GameManager.GetDungeonName(scene));
+    }
+}
