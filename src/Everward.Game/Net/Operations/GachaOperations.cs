@@ -57,14 +57,17 @@ public static class GachaOperations
             string mLog = "")
         {
             Data.Goods.Exp++;
+
+            // A save of nothing would never answer, and the draw screen waits for the answer.
+            var withMoney = mType == "orb" || checkItem.item.Count == 0;
             new SaveRequest(api, "SaveGachaDetail" + mLog, "SaveGachaDetail")
-                .With(checkItem).WithMissions(missionResult).WithMoney(mType == "orb").WithBalanceCorrection()
+                .With(checkItem).WithMissions(missionResult).WithMoney(withMoney).WithBalanceCorrection()
                 .Before(() => Data.isGoodsRefresh = false).After(Refresh.Goods)
                 .OnError((_, _) => NetWorkError?.Invoke(true)).Send(complete);
         }
 
         /// <summary>After claiming the reward of a draw level.</summary>
-        public void SaveGachaReward(RecvBool? complete, DBData.IsRecevieCheck checkItem) =>
+        public void SaveGachaReward(RecvBool? complete, DBData.IsRecevieCheck checkItem, Action? takenBack = null) =>
             new SaveRequest(api, "SaveGachaReward")
                 .With(checkItem).With(GachaReward)
                 .After(Refresh.Stats, Refresh.Goods)
@@ -75,6 +78,7 @@ public static class GachaOperations
                     api.SendToIngameTelegram(
                         $"뽑기 오류 (상품에 대해서 다시 원복) : {Api.Url.UserProc} {code} {message}  [CODE:SaveGachaReward1]");
                     GoodsGrant.RollBack(checkItem);
+                    takenBack?.Invoke();
                 })
                 .Send(complete);
     }

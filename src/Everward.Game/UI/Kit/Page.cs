@@ -17,6 +17,8 @@ public sealed class Page : Overlay
 
     readonly Row extras = Ui.Row();
     readonly Row middle;
+    readonly KitButton back;
+    readonly KitButton closer;
 
     public Page(Phrase title, string? icon, Action close, params IEnumerable<Widget?> content) : base(close)
     {
@@ -25,8 +27,8 @@ public sealed class Page : Overlay
         Body = Ui.Column(content).Spaced(Theme.WideGap).Padded(Theme.ScreenMargin).Grows();
         middle = new Row(Body) { AlignItems = Align.Stretch, Grow = 1 };
         var header = Ui.Row(
-            Ui.IconButton("icon-back", close, ButtonSkin.Plain, Theme.ButtonHeight).Wide(80).Named("back"),
-            icon is null ? null : Ui.Icon(icon, 60), Title, extras, Ui.CloseButton(close, Theme.ButtonHeight));
+            back = Ui.IconButton("icon-back", close, ButtonSkin.Plain, Theme.ButtonHeight).Wide(80).Named("back"),
+            icon is null ? null : Ui.Icon(icon, 60), Title, extras, closer = Ui.CloseButton(close, Theme.ButtonHeight));
         Add(new Column(
             header.Spaced(20).High(HeaderHeight - 3).Padded((Theme.ScreenMargin, 0)).Skinned(HeaderSkin),
             Ui.Rule(Theme.Brass, 3), Ui.Rule(Theme.Ink, 6), middle));
@@ -41,6 +43,9 @@ public sealed class Page : Overlay
 
     public Page WithChips(params IEnumerable<MoneyType> currencies) =>
         WithHeader(currencies.Select(money => new CurrencyChip(money)));
+
+    /// <summary>Fades the back and close buttons out while the page cannot be left.</summary>
+    public Page ClosableWhen(Func<bool> canClose) => this.Live(_ => back.Alpha = closer.Alpha = canClose() ? 1 : 0);
 
     /// <summary>Puts tabs down the left side. They scroll when there are many.</summary>
     public Page WithSideTabs(TabBar tabs)

@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Numerics;
+using Everward.Engine.Animation;
+using Everward.Engine.Assets;
+using Everward.Engine.Rendering;
+using Everward.Engine.Scene;
+using Everward.Engine.Timing;
+using Everward.Engine.Widgets;
+using Everward.Game.Core;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Services;
+using Everward.Game.Core.Sound;
+using Everward.Game.Core.UI;
+using Everward.Game.Data;
+using Everward.Game.Features.Store.Ads;
+using Everward.Game.Features.Store.Gacha;
+using Everward.Game.Features.Store.Goods;
+using Everward.Game.Features.Store.Offers;
+using Everward.Game.Net;
+using Everward.Game.Net.Operations;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Kit.Skins;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+using Everward.Model.Wire;
+using SkiaSharp;
+
+namespace Everward.Game.Features.Store.Catalogue;
+
+public sealed partial class StoreBuyDialog
+{
+    readonly Dialog quantityPanel;
+    readonly Dialog packagePanel;
+    readonly ProductPicture productPicture = new(170);
+    readonly ProductPicture packagePicture = new(280);
+    readonly RecyclingList<DBData.GoodsItem> packageGoods = StorePackageInfoItem.List();
+    readonly Label description = Ui.Paragraph().Centered();
+    int maxQuantity;
+
+    Dialog BuildQuantityPanel() => Ui.Popup("", CloseBuyPopup, 720,
+        productPicture.High(260),
+        description.When(() => description.Text.Length > 0),
+        Ui.Well(
+            new Stepper(value => quantity = (int)value, withEnds: false).Live(stepper => stepper.Set(quantity, 0, maxQuantity)),
+            Ui.Slider("quantity", () => quantity, value => quantity = (int)value, step: 1)
+                .Live(slider => (slider.Max, slider.Value) = (maxQuantity, quantity)))
+            .When(() => !product.IsSoldSingly),
+        Terms(), BuyButton(() => quantity >= 1)).Named("BuyDefaultPannel");
+
+    Dialog BuildPackagePanel() => Ui.Popup("", CloseBuyPopup, 1120,
+        Ui.Split(packagePicture.Wide(440), packageGoods), Terms(), BuyButton(() => product.IsAffordable))
+        .Tall(740).Named("BuyPackagePannel");
+
+    Row Terms() => Ui.Row(
+        Ui.Note(Ui.Live(() => StoreRules.LimitText(product))).Grows(),
+        Ui.Row(Ui.Note("store_balance"), new PriceLabel().Live(purse => purse.Set(product.Row.goods, product.Balance)))
+            .When(() => !product.IsPaidByAd));
+
+    KitButton BuyButton(Func<bool> isReady) => Ui.Primary("store_buy", Buy).Priced().DimmedUnless(isReady).Wide(380).At(Anchor.Center)
+        .With(button => button.Price.When(() => !product.IsPaidByAd).Live(price => price.Set(product.Row.goods, Order.Price)));
+
+    void ShowQuantityPanel(int most)
+    {
+        (maxQuantity, quantityPanel.Title.Text) = (most, product.Name);
+        description.Text = TableManager.Instance.TextInfoData.GetTextInfo(product.Row.ico_path) is { type: not "skill" } text
+            ? text.desc.Localized()
+            : "";
+        productPicture.Set(product);
+        quantityPanel.SetActive(true);
+    }
+
+    void ShowPackagePanel()
+    {
+        packagePanel.Title.Text = product.Name;
+        packagePicture.Set(product);
+        packageGoods.SetItems(product.item, keepPosition: false);
+        packagePanel.SetActive(true);
+    }
+}

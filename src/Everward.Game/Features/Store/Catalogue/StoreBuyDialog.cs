@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Numerics;
+using Everward.Engine.Animation;
+using Everward.Engine.Assets;
+using Everward.Engine.Rendering;
+using Everward.Engine.Scene;
+using Everward.Engine.Timing;
+using Everward.Engine.Widgets;
+using Everward.Game.Core;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Services;
+using Everward.Game.Core.Sound;
+using Everward.Game.Core.UI;
+using Everward.Game.Data;
+using Everward.Game.Features.Store.Ads;
+using Everward.Game.Features.Store.Gacha;
+using Everward.Game.Features.Store.Goods;
+using Everward.Game.Features.Store.Offers;
+using Everward.Game.Net;
+using Everward.Game.Net.Operations;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Kit.Skins;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+using Everward.Model.Wire;
+using SkiaSharp;
+
+namespace Everward.Game.Features.Store.Catalogue;
+
+/// <summary>
+/// Sells whatever product is tapped while its screen is shown: by quantity, as a package, or for an advertisement.
+/// A screen with store cards adds one and needs to do nothing more.
+/// </summary>
+public sealed partial class StoreBuyDialog : Widget
+{
+    readonly RewardedAdFlow ads;
+    StoreProduct product = new(new StoreInfo());
+    int quantity = 1;
+
+    public StoreBuyDialog()
+    {
+        Floats = true;
+        ads = Add(new RewardedAdFlow());
+        (quantityPanel, packagePanel) = (Add(BuildQuantityPanel().Hidden()), Add(BuildPackagePanel().Hidden()));
+        this.On(Receive.StoreBuy, (StoreProduct tapped) =>
+        {
+            if (IsActive) Open(tapped);
+        });
+    }
+
+    /// <summary>Without packages, one is not sold at all, unless it is a "default" row; that is sold by quantity.</summary>
+    public bool SellsPackages { get; init; } = true;
+
+    static DataManager Data => DataManager.Instance;
+
+    bool IsByQuantity => product.IsPaidByAd || product.Row.type == "default" && !(SellsPackages && product.Row.ispackage);
+
+    StoreOrder Order => new(product.idx, product.cost, quantity);
+
+    protected override void OnShow() => Data.isStoreBuyPopup = false;
+
+    protected override void OnHide() => CloseBuyPopup();
+
+    void Open(StoreProduct tapped)
+    {
+        (product, quantity, Data.isStoreBuyPopup) = (tapped, 1, true);
+        if (product.IsPaidByAd && Data.Account.ad_block == "N") ads.ShowRewardedAd(IngameBuy, () => Data.isStoreBuyPopup = false);
+        else if (IsByQuantity) ShowQuantityPanel(product.MaxQuantity(product.Balance));
+        else if (SellsPackages) ShowPackagePanel();
+        else CloseBuyPopup();
+    }
+
+    void Buy()
+    {
+        if (Refuse.IfBusy() || Refuse.If(quantity < 1, "store_selectOne")) return;
+        if (IsByQuantity || !StoreRules.RefuseIfPoor(product)) IngameBuy();
+    }
+
+    void IngameBuy()
+    {
+        if (IsActive) NetworkManager.API.BuyStoreItem(_ => CloseBuyPopup(), _ => CloseBuyPopup(), Order);
+    }
+
+    void CloseBuyPopup()
+    {
+        Data.isStoreBuyPopup = false;
+        quantityPanel.SetActive(false);
+        packagePanel.SetActive(false);
+    }
+}

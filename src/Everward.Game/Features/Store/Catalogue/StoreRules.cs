@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Numerics;
+using Everward.Engine.Animation;
+using Everward.Engine.Assets;
+using Everward.Engine.Rendering;
+using Everward.Engine.Scene;
+using Everward.Engine.Timing;
+using Everward.Engine.Widgets;
+using Everward.Game.Core;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Services;
+using Everward.Game.Core.Sound;
+using Everward.Game.Core.UI;
+using Everward.Game.Data;
+using Everward.Game.Features.Store.Ads;
+using Everward.Game.Features.Store.Gacha;
+using Everward.Game.Features.Store.Goods;
+using Everward.Game.Features.Store.Offers;
+using Everward.Game.Net;
+using Everward.Game.Net.Operations;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Kit.Skins;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+using Everward.Model.Wire;
+using SkiaSharp;
+
+namespace Everward.Game.Features.Store.Catalogue;
+
+/// <summary>Why a product cannot be bought, and how its terms are worded.</summary>
+public static class StoreRules
+{
+    static DataManager Data => DataManager.Instance;
+
+    /// <summary>The condition that still keeps the product locked; null once it is open.</summary>
+    public static string? LockText(StoreInfo row)
+    {
+        if (row.limitValue <= 0) return null;
+        if (row.basecat != "guild") return row.limitValue >= Data.Account.maxstage ? Ui.Tr("store_stageopen", row.limitValue) : null;
+
+        var isMember = Data.GuildUser is { gidx: not ("" or "0"), gstatus: not ("N" or "A") };
+        return isMember && Data.GuildExpLevel >= row.limitValue ? null : Ui.Tr("store_guildopen", row.limitValue);
+    }
+
+    /// <summary>Such as "Daily 1/3".</summary>
+    public static string LimitText(StoreProduct product)
+    {
+        if (!product.isLoaded) return "";
+
+        var period = product.Row.buytype switch
+        {
+            "day" => Ui.Tr("store_day"),
+            "week" => Ui.Tr("store_week"),
+            "month" => Ui.Tr("store_month"),
+            "un" => Ui.Tr("store_limit"),
+            _ => null,
+        };
+        return period is null ? Ui.Tr("store_unlimit") : $"{period} {product.buycount}/{product.uncnt}";
+    }
+
+    /// <summary>Tells the player, and answers true, if one unit costs more than he has.</summary>
+    public static bool RefuseIfPoor(StoreProduct product) => !product.IsAffordable && (product.Row.goods == MoneyType.CashCoin.Key()
+        ? Refuse.With("store_nocash")
+        : Refuse.With(Ui.Raw(Ui.Tr("empty_goods2", Ui.Tr(product.Row.goods)))));
+
+    /// <summary>Answers true if a tap on the product must open no dialog, and tells the player why.</summary>
+    public static bool RefusesTap(StoreProduct product)
+    {
+        if (LockText(product.Row) is { } condition) return Refuse.With(Ui.Raw(condition));
+        if (Refuse.If(product.ret == "nick" && Data.ContentLock == "Y", "content_lock")) return true;
+        if (Data.isStoreBuyPopup || product.item.Count == 0 && product.ret != "nick") return true;
+
+        // A package opens whatever the purse holds, so that its contents can be seen.
+        var isPackage = product.Row.ispackage || product.Row.type == "package";
+        return (!isPackage && !product.IsPaidByAd && RefuseIfPoor(product))
+            || Refuse.If(product.IsSoldOut, "store_buyall")
+            || Refuse.If(!product.buystatus, "store_buyfailitem");
+    }
+}

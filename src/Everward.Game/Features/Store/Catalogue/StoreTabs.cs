@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Numerics;
+using Everward.Engine.Animation;
+using Everward.Engine.Assets;
+using Everward.Engine.Rendering;
+using Everward.Engine.Scene;
+using Everward.Engine.Timing;
+using Everward.Engine.Widgets;
+using Everward.Game.Core;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Services;
+using Everward.Game.Core.Sound;
+using Everward.Game.Core.UI;
+using Everward.Game.Data;
+using Everward.Game.Features.Store.Ads;
+using Everward.Game.Features.Store.Gacha;
+using Everward.Game.Features.Store.Goods;
+using Everward.Game.Features.Store.Offers;
+using Everward.Game.Net;
+using Everward.Game.Net.Operations;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Kit.Skins;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+using Everward.Model.Wire;
+using SkiaSharp;
+
+namespace Everward.Game.Features.Store.Catalogue;
+
+/// <summary>A catalogue tab of the store: a banner over the shelves, and its currency in the store's header.</summary>
+public abstract class StoreTab : StorePanel
+{
+    readonly MoneyType currency;
+
+    protected StoreTab(StoreCatalogue catalogue, MoneyType currency, RecyclingList<StoreProduct> list, params StoreShelf[] shelves)
+        : base(catalogue, list, shelves) => this.currency = currency;
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        EventBus.Publish(NotifyInfo.GoodsStore, currency, true);
+    }
+
+    /// <param name="text">Its name is the headline and its description the line below.</param>
+    protected void Banner(string text, string picture, SKColor hue) => Insert(0,
+        Ui.Row(Ui.Icon(picture, 112), Ui.Lines(Ui.Title(text), Ui.OverArt(Ui.Live(() => Ui.Desc(text)))).Grows(), Timer)
+            .Spaced(Theme.ScreenMargin).Padded((32, 0)).High(136)
+            .Skinned(new BoxSkin(Shading.Shade(hue), Shading.Mix(hue, Theme.Night, 0.7f), Theme.PanelRadius, Theme.Brass, 3)));
+}
+
+public sealed class UISub_GameStore : StoreTab
+{
+    public UISub_GameStore() : base(new("game"), MoneyType.CashCoin, StoreItem.List(5),
+        StoreShelf.Daily("ticket"), new("dia"), new("item")) => Banner("store_banner_game", "icon-potion", Theme.Blue);
+}
+
+public sealed class UISub_SkillStore : StoreTab
+{
+    public UISub_SkillStore() : base(new("skill"), MoneyType.SkillDust, StoreItem.List(5),
+        StoreShelf.Daily("skillActive"), StoreShelf.Daily("skillPassive")) => Banner("store_banner_skill", "icon-skills", Theme.Violet);
+}
+
+public sealed class UISub_TitleStore : StoreTab
+{
+    public UISub_TitleStore() : base(new("title"), MoneyType.TitleCoin, StoreItem.List(4),
+        new("title"), StoreShelf.Weekly("titleLimit")) => Banner("store_banner_title", "title_coin", Theme.Jade);
+}
+
+public sealed class UISub_PackageStore : StoreTab
+{
+    public UISub_PackageStore() : base(new("package", StoreCatalogue.SameTenMinutes), MoneyType.CashCoin, StorePackageItem.List(3),
+        new("eventPackage"), new("limitPackage"), StoreShelf.Weekly("weekPackage"), StoreShelf.Monthly("monthPackage")) =>
+        Banner("store_banner_package", "icon-gift", Theme.Red);
+}
+
+public sealed class UISub_CashStore : StoreTab
+{
+    public UISub_CashStore() : base(new("cash"), MoneyType.Mileage, StoreItem.List(3), new("mileage"), new("directcash")) =>
+        Banner("store_banner_cash", "mileage", Theme.Orange);
+}

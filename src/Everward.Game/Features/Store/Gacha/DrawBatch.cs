@@ -1,0 +1,78 @@
+using System.Globalization;
+using System.Numerics;
+using Everward.Engine.Animation;
+using Everward.Engine.Assets;
+using Everward.Engine.Rendering;
+using Everward.Engine.Scene;
+using Everward.Engine.Timing;
+using Everward.Engine.Widgets;
+using Everward.Game.Core;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Services;
+using Everward.Game.Core.Sound;
+using Everward.Game.Core.UI;
+using Everward.Game.Data;
+using Everward.Game.Features.Store.Ads;
+using Everward.Game.Features.Store.Catalogue;
+using Everward.Game.Features.Store.Goods;
+using Everward.Game.Features.Store.Offers;
+using Everward.Game.Net;
+using Everward.Game.Net.Operations;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Kit.Skins;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+using Everward.Model.Wire;
+using SkiaSharp;
+
+namespace Everward.Game.Features.Store.Gacha;
+
+/// <summary>One batch of draws, from the request to the save. It runs to its end even if its screen is closed.</summary>
+public sealed class DrawBatch(DrawKind kind, int count, DrawPrice price)
+{
+    /// <summary>Larger batches show each item once, with its total.</summary>
+    public const int MostShownSingly = 99;
+
+    static readonly string[] ArmourSlots = ["armor", "gloves", "shoes"];
+
+    readonly int favoured = SkillPickUp.Chosen;
+    readonly List<int> candidates = SkillPickUp.Candidates;
+    readonly List<string> pickUpLog = [];
+
+    /// <param name="drawn">Given the lines to reveal, once they have been granted.</param>
+    public void Start(Action<List<DBData.GoodsItem>> drawn, Action saved, Action failed) => NetworkManager.API.DrawGacha(
+        indices =>
+        {
+            var lines = LinesOf(indices);
+            var changes = NetworkManager.API.AddItems(new(), [.. lines.Select(line => line with { })]);
+            drawn(count <= MostShownSingly ? lines : [.. changes.item]);
+            var missions = QuestManager.Instance.AddQuestProgressPoint(kind.Key, count);
+            NetworkManager.API.SaveGachaDetail(_ => saved(), _ => failed(), changes, missions, kind.Key, string.Concat(pickUpLog));
+        },
+        _ => failed(), kind.Key, count, price.IsTicket);
+
+    List<DBData.GoodsItem> LinesOf(IEnumerable<string> indices)
+    {
+        List<DBData.GoodsItem> lines =
+            [.. indices.Select(CodeOf).OfType<string>().Select(code => DBData.GoodsItem.Of(kind.GoodsType, code, 1))];
+        if (kind == DrawKind.Orb && TableManager.Instance.CommonData.GetCommonKeyTypeData("gachaCost", $"orb{count}") is { } bonus)
+            lines.Add(DBData.GoodsItem.Of(MoneyType.OrbStone, Math.Truncate(bonus.value2)));
+        return lines;
+    }
+
+    string? CodeOf(string drawn)
+    {
+        if (!int.TryParse(drawn, CultureInfo.InvariantCulture, out var index)) return null;
+        if (kind == DrawKind.Equip) return kind.CodeAt(index, ArmourSlots[RandUtil.Range(0, ArmourSlots.Length)]);
+        return kind.CodeAt(kind == DrawKind.Skill && SkillPickUp.Replaces(index, favoured) ? PickAgain(index) : index);
+    }
+
+    int PickAgain(int drawn)
+    {
+        var picked = SkillPickUp.GetWeightedRandom(candidates, favoured, RandUtil.Range(0f, 1f)) ?? drawn;
+        pickUpLog.Add($" {drawn}>{picked}");
+        return picked;
+    }
+}

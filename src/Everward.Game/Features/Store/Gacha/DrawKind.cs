@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Numerics;
+using Everward.Engine.Animation;
+using Everward.Engine.Assets;
+using Everward.Engine.Rendering;
+using Everward.Engine.Scene;
+using Everward.Engine.Timing;
+using Everward.Engine.Widgets;
+using Everward.Game.Core;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Services;
+using Everward.Game.Core.Sound;
+using Everward.Game.Core.UI;
+using Everward.Game.Data;
+using Everward.Game.Features.Store.Ads;
+using Everward.Game.Features.Store.Catalogue;
+using Everward.Game.Features.Store.Goods;
+using Everward.Game.Features.Store.Offers;
+using Everward.Game.Net;
+using Everward.Game.Net.Operations;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Kit.Skins;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+using Everward.Model.Wire;
+using SkiaSharp;
+
+namespace Everward.Game.Features.Store.Gacha;
+
+/// <summary>What can be drawn, and everything in which the four draws differ.</summary>
+/// <param name="Key">What the server, the tables and the missions call it.</param>
+/// <param name="Goal">Its mission goal, which is also the type of its rows of odds.</param>
+/// <param name="Counter">The draws made so far.</param>
+public sealed record DrawKind(string Key, string Goal, MoneyType Ticket, MenuLock Lock, Func<GameData.Account, double> Counter)
+{
+    public static readonly DrawKind Weapon =
+        new("weapon", "gachaWeapon", MoneyType.GachaWeaponCoin, MenuLock.GACHA_W, account => account.draw_weapon);
+
+    public static readonly DrawKind Equip =
+        new("equip", "gachaEquip", MoneyType.GachaEquipCoin, MenuLock.GACHA_E, account => account.draw_equip);
+
+    public static readonly DrawKind Skill =
+        new("skill", "gachaSkill", MoneyType.GachaSkillCoin, MenuLock.GACHA_SKILL, account => account.draw_skill);
+
+    public static readonly DrawKind Orb =
+        new("orb", "gachaOrb", MoneyType.GachaOrbCoin, MenuLock.GACHA_ORB, account => account.draw_orb);
+
+    /// <summary>The smallest batch. Tickets for it light the kind's badge.</summary>
+    public const int SmallBatch = 10;
+
+    public string TitleKey => $"gacha_title_{Key}";
+
+    public string GoodsType => this == Skill ? "skill" : "equip";
+
+    public DrawLevel Level =>
+        DrawLevel.Of(TableManager.Instance.GachaInfoData.GetGachaInfoData(Key), Counter(DataManager.Instance.Account));
+
+    /// <summary>The stage that must be passed before the kind can be drawn; null once it has been.</summary>
+    public int? LockedUntil => this == Skill
+        && (int)TableManager.Instance.CommonData.Value("contentLimit", "SkillStoreMenu") is var stage
+        && stage >= DataManager.Instance.Account.maxstage ? stage : null;
+
+    public bool HasTicketsToSpend => LockedUntil is null && PriceOf(SmallBatch).IsTicket;
+
+    /// <summary>A batch is paid with tickets if they cover all of it, and otherwise with diamonds.</summary>
+    public DrawPrice PriceOf(int count) => DataManager.Instance.Goods[Ticket] >= count
+        ? new(Ticket, count)
+        : new(MoneyType.Dia, GachaOperations.DrawPrice(Key, count));
+
+    /// <summary>The code of the item at an index of the kind's table; null if there is none.</summary>
+    /// <param name="slot">Which piece of armour; the other kinds have no slots.</param>
+    public string? CodeAt(int index, string slot = "armor")
+    {
+        var tables = TableManager.Instance;
+        if (this == Skill) return tables.SkillItemInfoData.FirstOrDefault(row => row.TotalIndex == index)?.skillCode;
+        if (this == Orb) return tables.OrbInfoData.GetOrb(Key, index)?.equipCode;
+        return tables.EquipInfoData.GetEquip(this == Equip ? slot : Key, index)?.equipCode;
+    }
+}
+
+/// <summary>What one batch costs.</summary>
+public readonly record struct DrawPrice(MoneyType Currency, double Amount)
+{
+    public bool IsTicket => Currency != MoneyType.Dia;
+
+    public bool IsAffordable => DataManager.Instance.Goods[Currency] >= Amount;
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Numerics;
+using Everward.Engine.Animation;
+using Everward.Engine.Assets;
+using Everward.Engine.Rendering;
+using Everward.Engine.Scene;
+using Everward.Engine.Timing;
+using Everward.Engine.Widgets;
+using Everward.Game.Core;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Services;
+using Everward.Game.Core.Sound;
+using Everward.Game.Core.UI;
+using Everward.Game.Data;
+using Everward.Game.Features.Store.Ads;
+using Everward.Game.Features.Store.Catalogue;
+using Everward.Game.Features.Store.Goods;
+using Everward.Game.Features.Store.Offers;
+using Everward.Game.Net;
+using Everward.Game.Net.Operations;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Kit.Skins;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+using Everward.Model.Wire;
+using SkiaSharp;
+
+namespace Everward.Game.Features.Store.Gacha;
+
+/// <summary>The odds of a kind of draw, a level to a page. It opens on the player's own level.</summary>
+public sealed class GachaRates : UIBase
+{
+    const int Columns = 8;
+
+    readonly DrawKind kind;
+    readonly List<TooltipInfo> pages;
+    readonly Row grades = Ui.Row().Justified(Align.Center);
+    readonly RecyclingList<(string Code, string Rate, bool IsPossible)> items;
+    int level = 1;
+
+    public GachaRates(DrawKind kind)
+    {
+        (this.kind, pages) = (kind, [.. TableManager.Instance.TooltipInfoData.Where(row => row.type == kind.Goal)]);
+        items = Ui.List<Column, (string Code, string Rate, bool IsPossible)>(
+            () => Ui.Lines(new ItemCell(116).At(Anchor.Center), Ui.Text().Centered()), Fill, Columns);
+        Add(Ui.Popup(TitleKey, Hide, 1180,
+            Ui.Row(
+                Ui.IconButton("icon-back", () => Turn(-1), ButtonSkin.Secondary).Named("previous"),
+                Ui.Heading(Ui.Live(() => $"Lv. {level}")).Centered().Wide(200),
+                Ui.IconButton("icon-forward", () => Turn(1), ButtonSkin.Secondary).Named("next")).Justified(Align.Center),
+            grades, items,
+            kind == DrawKind.Equip ? Ui.Note("gacha_rates_slots").Centered() : null).Tall(920));
+    }
+
+    string TitleKey => kind == DrawKind.Equip ? "tooltip_euipTitle" : $"tooltip_{kind.Key}Title";
+
+    protected override void OnShow() => ShowLevel(kind.Level.Level);
+
+    void Turn(int by) => ShowLevel((level - 1 + by + pages.Count) % pages.Count + 1);
+
+    void ShowLevel(int shown)
+    {
+        level = shown;
+        var page = pages.Find(row => row.index == level) ?? new TooltipInfo();
+        grades.SetChildren(page.gradeRate.Select((rate, grade) =>
+            rate == "0" ? null : Ui.Tag(Ui.Raw(Ui.Tr($"text_gradeToolTip{grade}", rate)), (Grade.Common + grade).Color())));
+        items.SetItems(
+            page.itemRate.Select((rate, i) => (Code: kind.CodeAt(i + 1) ?? "", RateText(i + 1, rate), rate > 0))
+                .Where(item => item.Code.Length > 0),
+            keepPosition: false);
+    }
+
+    /// <summary>With a favoured skill, the top skills show their shares of the second pick instead.</summary>
+    string RateText(int index, double rate)
+    {
+        if (kind != DrawKind.Skill || index < SkillPickUp.FirstIndex || SkillPickUp.Chosen == 0) return $"{rate:0.####}%";
+        return index == SkillPickUp.Chosen
+            ? Markup.Colored($"{SkillPickUp.Chance:0%}", Theme.Gold)
+            : $"{SkillPickUp.OtherChance(SkillPickUp.Candidates.Count):0.##%}";
+    }
+
+    void Fill(Column cell, (string Code, string Rate, bool IsPossible) item)
+    {
+        cell.Find<ItemCell>()!.Set(kind.GoodsType, item.Code).IsOwned = item.IsPossible;
+        cell.Children.OfType<Label>().Single().Text = item.Rate;
+    }
+}

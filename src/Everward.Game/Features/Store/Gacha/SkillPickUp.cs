@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Numerics;
+using Everward.Engine.Animation;
+using Everward.Engine.Assets;
+using Everward.Engine.Rendering;
+using Everward.Engine.Scene;
+using Everward.Engine.Timing;
+using Everward.Engine.Widgets;
+using Everward.Game.Core;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Services;
+using Everward.Game.Core.Sound;
+using Everward.Game.Core.UI;
+using Everward.Game.Data;
+using Everward.Game.Features.Store.Ads;
+using Everward.Game.Features.Store.Catalogue;
+using Everward.Game.Features.Store.Goods;
+using Everward.Game.Features.Store.Offers;
+using Everward.Game.Net;
+using Everward.Game.Net.Operations;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Kit.Skins;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+using Everward.Model.Wire;
+using SkiaSharp;
+
+namespace Everward.Game.Features.Store.Gacha;
+
+/// <summary>The skill that the player favours: a draw of any other top skill has an even chance of turning into it.</summary>
+public static class SkillPickUp
+{
+    /// <summary>The skill draws after which the choice is offered.</summary>
+    public const int DrawsNeeded = 5000;
+
+    /// <summary>The range of <c>TotalIndex</c> that is picked again.</summary>
+    public const int FirstIndex = 33;
+    const int LastIndex = 99;
+
+    public const float Chance = 0.5f;
+
+    const string Preference = "saved_skill_pickup_gacha";
+    const string ListKey = "skillPickUpIndex";
+
+    /// <summary>The <c>TotalIndex</c> of the favoured skill, or 0.</summary>
+    public static int Chosen => PrefsUtil.GetInt(Preference);
+
+    public static List<int> Candidates =>
+    [
+        .. (TableManager.Instance.CommonData.GetCommonKeyTypeData(ListKey, ListKey)?.condition1 ?? "")
+            .Split(',', StringSplitOptions.RemoveEmptyEntries).Select(index => int.Parse(index, CultureInfo.InvariantCulture)),
+    ];
+
+    public static void Toggle(int totalIndex) => PrefsUtil.SetInt(Preference, totalIndex == Chosen ? 0 : totalIndex);
+
+    public static bool Replaces(int drawn, int chosen) => chosen != 0 && drawn != chosen && drawn is >= FirstIndex and <= LastIndex;
+
+    /// <summary>The chance of each candidate but the favoured one.</summary>
+    public static float OtherChance(int candidates) => Chance / (candidates - 1);
+
+    /// <summary>The candidate on which a roll from 0 to 1 falls; null without candidates.</summary>
+    public static int? GetWeightedRandom(IReadOnlyList<int> candidates, int chosen, float roll)
+    {
+        var sum = 0f;
+        foreach (var candidate in candidates)
+        {
+            sum += candidate == chosen ? Chance : OtherChance(candidates.Count);
+            if (roll <= sum) return candidate;
+        }
+
+        return candidates.Count > 0 ? candidates[^1] : null;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Numerics;
+using Everward.Engine.Animation;
+using Everward.Engine.Assets;
+using Everward.Engine.Rendering;
+using Everward.Engine.Scene;
+using Everward.Engine.Timing;
+using Everward.Engine.Widgets;
+using Everward.Game.Core;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Services;
+using Everward.Game.Core.Sound;
+using Everward.Game.Core.UI;
+using Everward.Game.Data;
+using Everward.Game.Features.Store.Ads;
+using Everward.Game.Features.Store.Catalogue;
+using Everward.Game.Features.Store.Goods;
+using Everward.Game.Features.Store.Offers;
+using Everward.Game.Net;
+using Everward.Game.Net.Operations;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Kit.Skins;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+using Everward.Model.Wire;
+using SkiaSharp;
+
+namespace Everward.Game.Features.Store.Gacha;
+
+/// <summary>The banner of one kind of draw: its level and level reward, its odds, and the buttons that open its draw screen.</summary>
+public sealed partial class UISub_GachaPanel : UIBase
+{
+    const int LargeBatch = 30;
+
+    readonly DrawKind kind;
+    UISub_GachaDetail? drawScreen;
+    GachaRates? rates;
+
+    public UISub_GachaPanel(DrawKind kind)
+    {
+        (this.kind, Name) = (kind, kind.Goal);
+        Add(Build());
+    }
+
+    bool CanClaim => LevelReward.Next(kind) is { } reward && kind.Level.Releases(reward.Record.Level);
+
+    protected override void OnHide() => drawScreen?.Hide();
+
+    bool IsRefused() => Refuse.IfLocked(kind.Lock) || (kind.LockedUntil is not null && Refuse.With(Ui.Raw(LockText())));
+
+    string LockText() => Ui.Tr("stage_notclear", kind.LockedUntil);
+
+    void Draw(int count)
+    {
+        if (IsRefused()) return;
+        if (Refuse.If(!kind.PriceOf(count).IsAffordable, Ui.Raw(Ui.Tr("empty_goods2", Ui.Tr("dia")))) || Refuse.IfBusy()) return;
+
+        drawScreen ??= Add(new UISub_GachaDetail(kind).Floating().Hidden());
+        drawScreen.Show();
+        drawScreen.Draw(count);
+    }
+
+    void GetReward()
+    {
+        if (IsRefused() || Refuse.IfBusy()) return;
+
+        if (LevelReward.Next(kind) is not { } reward) Refuse.With("post_empty");
+        else if (CanClaim) reward.Claim(items => UIControlManager.Instance.ViewGetToast(items));
+        else Refuse.With(Ui.Raw($"{kind.Counter(DataManager.Instance.Account)}{Ui.Tr("gacha_expempty")}"));
+    }
+
+    void ShowToolTip() => (rates ??= Add(new GachaRates(kind).Floating().Hidden())).Show();
+}

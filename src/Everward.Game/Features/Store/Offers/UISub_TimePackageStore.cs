@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Numerics;
+using Everward.Engine.Animation;
+using Everward.Engine.Assets;
+using Everward.Engine.Rendering;
+using Everward.Engine.Scene;
+using Everward.Engine.Timing;
+using Everward.Engine.Widgets;
+using Everward.Game.Core;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Services;
+using Everward.Game.Core.Sound;
+using Everward.Game.Core.UI;
+using Everward.Game.Data;
+using Everward.Game.Features.Store.Ads;
+using Everward.Game.Features.Store.Catalogue;
+using Everward.Game.Features.Store.Gacha;
+using Everward.Game.Features.Store.Goods;
+using Everward.Game.Net;
+using Everward.Game.Net.Operations;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Kit.Skins;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+using Everward.Model.Wire;
+using SkiaSharp;
+
+namespace Everward.Game.Features.Store.Offers;
+
+/// <summary>Sells the time-limited offers: all that are open, or just the one that has been earned this moment.</summary>
+public sealed class UISub_TimePackageStore : UIBase
+{
+    const float DetailWidth = 1080;
+    const float ListWidth = 380;
+
+    readonly Dialog dialog;
+    readonly RecyclingList<TimeOffer> offers;
+    readonly RecyclingList<DBData.GoodsItem> goods = StorePackageInfoItem.List();
+    readonly ProductPicture picture = new(300);
+    readonly Label title = Ui.Title();
+    readonly Label subtitle = Ui.Paragraph();
+    readonly Label time = Ui.Strong().Colored(Theme.Gold);
+    readonly KitButton buy;
+    TimeOffer? shown;
+
+    public UISub_TimePackageStore()
+    {
+        offers = Ui.List(() => new TimePackageItem(),
+            (TimePackageItem cell, TimeOffer offer) => cell.SetItemData(offer, offer.Row == shown?.Row)).OnItemClick(SetStoreData);
+        buy = Ui.Primary("", IngameBuy).Named("buy").DimmedUnless(() => shown is { IsBought: false, Product.IsAffordable: true });
+        dialog = Add(Ui.Popup("store_offers", Hide, DetailWidth, Ui.Split(
+            offers.Wide(ListWidth).Grows(0),
+            picture.Wide(440),
+            Ui.Column(title, subtitle, goods,
+                Ui.Row(Ui.Icon("icon-clock", 40), time.Grows(), new CurrencyChip(MoneyType.CashCoin)), buy).Grows())).Tall(720));
+    }
+
+    /// <summary>Shows this offer alone. Call it right after showing the popup.</summary>
+    public void LoadDirectInfo(TimeOffer offer)
+    {
+        ShowList(false);
+        SetStoreData(offer);
+    }
+
+    protected override void OnShow()
+    {
+        var open = TimeOffer.Open;
+        offers.SetItems(open, keepPosition: false);
+        ShowList(true);
+        if (open.Count > 0) SetStoreData(open[0]);
+    }
+
+    void ShowList(bool isShown)
+    {
+        offers.SetActive(isShown);
+        dialog.Panel.Width = DetailWidth + (isShown ? ListWidth + Theme.WideGap : 0);
+    }
+
+    void SetStoreData(TimeOffer offer)
+    {
+        var product = (shown = offer).Product;
+        picture.Set(product);
+        goods.SetItems(product.item, keepPosition: false);
+        offers.Refresh();
+        (title.Text, time.Text) = (product.Name, offer.TimeLeft);
+        subtitle.Text = product.Row.desc.Localized() is { Length: > 0 } own ? own : Ui.Tr("store_offer_once");
+        (buy.Icon.Picture, buy.Caption.Text) = offer.IsBought
+            ? (null, Ui.Tr("buy_finish"))
+            : (product.Row.goods, Ui.Tr("text_goodsCash", GameUtil.GetCashFormat(product.cost)));
+    }
+
+    void IngameBuy()
+    {
+        if (shown is not { IsBought: false, Product: { Row.type: "package" } product }) return;
+        if (Refuse.IfBusy() || StoreRules.RefuseIfPoor(product)) return;
+
+        var order = new StoreOrder(product.idx, product.cost, checkRefresh: false);
+        NetworkManager.API.BuyStoreItem(_ => SetStoreData(shown), null, order);
+    }
+}
