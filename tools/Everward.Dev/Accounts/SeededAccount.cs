@@ -30,6 +30,8 @@ public static class SeededAccount
         adjust?.Invoke(data);
 
         (account.Player.Stage, account.Player.MaxStage) = (data.Account.stage, data.Account.maxstage);
+        (account.Player.WeaponDraws, account.Player.EquipDraws) = ((int)data.Account.draw_weapon, (int)data.Account.draw_equip);
+        (account.Player.SkillDraws, account.Player.OrbDraws) = ((int)data.Account.draw_skill, (int)data.Account.draw_orb);
         foreach (var money in Currencies.All) account.Money[money] = data.Goods[money];
         foreach (var kind in RecordKinds.All) ItemSlots.Find(kind.Key)!.SetJson(account.Item, kind.ToJson());
     }

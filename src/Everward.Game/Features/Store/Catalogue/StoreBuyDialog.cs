@@ -15,10 +15,11 @@ using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Store.Ads;
 using Everward.Game.Features.Store.Gacha;
-using Everward.Game.Features.Store.Goods;
 using Everward.Game.Features.Store.Offers;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
@@ -61,7 +62,10 @@ public sealed partial class StoreBuyDialog : Widget
 
     protected override void OnShow() => Data.isStoreBuyPopup = false;
 
-    protected override void OnHide() => CloseBuyPopup();
+    protected override void OnHide()
+    {
+        if (!Runtime.IsDisposed) CloseBuyPopup();
+    }
 
     void Open(StoreProduct tapped)
     {

@@ -15,10 +15,11 @@ using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Store.Ads;
 using Everward.Game.Features.Store.Gacha;
-using Everward.Game.Features.Store.Goods;
 using Everward.Game.Features.Store.Offers;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
@@ -62,7 +63,7 @@ public class StorePanel : Column
         var (shelf, data) = (shelves[tabs.Selected], DataManager.Instance);
         list.SetItems(catalogue.Products(shelf.Category), keepPosition);
         timer.Text = shelf.Restock?.Invoke(data) is { Length: > 0 } restock && data.shop_time.Length > 0
-            ? Ui.Tr("store_restock", RemainingTime.Text(data.shop_time, restock))
+            ? Ui.Tr("store_restock", TimeOffers.SetTime(data.shop_time, restock))
             : "";
     }
 }

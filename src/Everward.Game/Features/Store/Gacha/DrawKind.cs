@@ -15,10 +15,11 @@ using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Store.Ads;
 using Everward.Game.Features.Store.Catalogue;
-using Everward.Game.Features.Store.Goods;
 using Everward.Game.Features.Store.Offers;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
@@ -50,6 +51,8 @@ public sealed record DrawKind(string Key, string Goal, MoneyType Ticket, MenuLoc
     /// <summary>The smallest batch. Tickets for it light the kind's badge.</summary>
     public const int SmallBatch = 10;
 
+    public const string SkillGate = "SkillStoreMenu";
+
     public string TitleKey => $"gacha_title_{Key}";
 
     public string GoodsType => this == Skill ? "skill" : "equip";
@@ -57,12 +60,9 @@ public sealed record DrawKind(string Key, string Goal, MoneyType Ticket, MenuLoc
     public DrawLevel Level =>
         DrawLevel.Of(TableManager.Instance.GachaInfoData.GetGachaInfoData(Key), Counter(DataManager.Instance.Account));
 
-    /// <summary>The stage that must be passed before the kind can be drawn; null once it has been.</summary>
-    public int? LockedUntil => this == Skill
-        && (int)TableManager.Instance.CommonData.Value("contentLimit", "SkillStoreMenu") is var stage
-        && stage >= DataManager.Instance.Account.maxstage ? stage : null;
+    public bool IsStageLocked => this == Skill && Gates.IsStageLocked(SkillGate);
 
-    public bool HasTicketsToSpend => LockedUntil is null && PriceOf(SmallBatch).IsTicket;
+    public bool HasTicketsToSpend => !IsStageLocked && PriceOf(SmallBatch).IsTicket;
 
     /// <summary>A batch is paid with tickets if they cover all of it, and otherwise with diamonds.</summary>
     public DrawPrice PriceOf(int count) => DataManager.Instance.Goods[Ticket] >= count

@@ -15,10 +15,11 @@ using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Store.Ads;
 using Everward.Game.Features.Store.Catalogue;
-using Everward.Game.Features.Store.Goods;
 using Everward.Game.Features.Store.Offers;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
@@ -33,6 +34,7 @@ namespace Everward.Game.Features.Store.Gacha;
 public sealed class GachaGridView : Widget
 {
     const float StepSeconds = 0.025f;
+    const int MostInView = 60;
 
     /// <summary>The first of these that holds a batch is its layout, so that small batches get large cards.</summary>
     static readonly (int Holds, int Columns, float CardSize)[] Layouts =
@@ -77,7 +79,7 @@ public sealed class GachaGridView : Widget
         {
             var style = RevealStyle.Of(line);
             card.Reveal(line);
-            scroll.Reveal(card);
+            if (lines.Count > MostInView) scroll.Reveal(card);
             Revealed?.Invoke(line);
             Shake(style.ShakeSeconds, style.ShakeMagnitude);
             if (!isFast || style != RevealStyle.Ordinary) AudioManager.Instance.Play(style.Sound);

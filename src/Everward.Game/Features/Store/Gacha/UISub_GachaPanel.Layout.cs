@@ -15,10 +15,11 @@ using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Store.Ads;
 using Everward.Game.Features.Store.Catalogue;
-using Everward.Game.Features.Store.Goods;
 using Everward.Game.Features.Store.Offers;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
@@ -42,15 +43,13 @@ public sealed partial class UISub_GachaPanel
         _ => (Theme.Jade, "o_item29", "o_item21", "o_item25"),
     };
 
-    /// <summary>The button that a tutorial step points at.</summary>
-    public KitButton Gacha10Btn { get; private set; } = null!;
-
     Panel Build() => new Panel(kind.TitleKey, null,
             Showcase().Grows(),
             Ui.Row(new DrawLevelBar(kind).Grows(), Ui.Help(ShowToolTip)),
             RewardRow(),
             Ui.Footer(
-                Gacha10Btn = DrawButtons.For(kind, DrawKind.SmallBatch, ButtonSkin.Secondary, Draw),
+                DrawButtons.For(kind, DrawKind.SmallBatch, ButtonSkin.Secondary, Draw)
+                    .Badged(() => kind.HasTicketsToSpend).Guided($"TutorialGuide{kind.Goal}"),
                 DrawButtons.For(kind, LargeBatch, ButtonSkin.Primary, Draw)))
         .With(panel => panel.Title.Skin = new RibbonSkin(Shading.Shade(Art.Hue)));
 
@@ -60,7 +59,7 @@ public sealed partial class UISub_GachaPanel
         Floating(Ui.Icon(Art.Right, 130).Pinned(Anchor.Right, -8, 120), phase: 2),
         Floating(Ui.Icon(Art.Centre, 330).Pinned(Anchor.Center, y: -20), phase: 0),
         kind == DrawKind.Skill ? new PickUpBlock().At(Anchor.Bottom) : null,
-        Ui.Lock(Ui.Live(LockText)).When(() => kind.LockedUntil is not null));
+        Ui.Lock(Ui.Live(() => Ui.Tr("stage_notclear", Gates.StageOf(DrawKind.SkillGate)))).When(() => kind.IsStageLocked));
 
     Image Floating(Image item, int phase) =>
         item.Live(_ => item.Rotation = 3 * (float)Math.Sin(Runtime.Clock.Time * Math.Tau / FloatSeconds + 2 * phase));

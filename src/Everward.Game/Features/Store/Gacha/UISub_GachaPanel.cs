@@ -15,10 +15,11 @@ using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Store.Ads;
 using Everward.Game.Features.Store.Catalogue;
-using Everward.Game.Features.Store.Goods;
 using Everward.Game.Features.Store.Offers;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
@@ -48,9 +49,7 @@ public sealed partial class UISub_GachaPanel : UIBase
 
     protected override void OnHide() => drawScreen?.Hide();
 
-    bool IsRefused() => Refuse.IfLocked(kind.Lock) || (kind.LockedUntil is not null && Refuse.With(Ui.Raw(LockText())));
-
-    string LockText() => Ui.Tr("stage_notclear", kind.LockedUntil);
+    bool IsRefused() => Refuse.IfLocked(kind.Lock) || (kind.IsStageLocked && Gates.RefuseIfStageLocked(DrawKind.SkillGate));
 
     void Draw(int count)
     {

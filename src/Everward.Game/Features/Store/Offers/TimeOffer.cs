@@ -16,9 +16,10 @@ using Everward.Game.Data;
 using Everward.Game.Features.Store.Ads;
 using Everward.Game.Features.Store.Catalogue;
 using Everward.Game.Features.Store.Gacha;
-using Everward.Game.Features.Store.Goods;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
@@ -29,46 +30,39 @@ using SkiaSharp;
 
 namespace Everward.Game.Features.Store.Offers;
 
-/// <summary>A time-limited package: the mission that opens it, and the product that it sells.</summary>
-public sealed record TimeOffer(TimeStoreInfo Row, StoreProduct Product)
+/// <summary>A time-limited package: the product, and the mission record that says until when it is offered.</summary>
+public sealed record TimeOffer(int Index, StoreProduct Product)
 {
     /// <summary>An offer that ran out unbought comes back after this long.</summary>
     static readonly TimeSpan Respite = TimeSpan.FromDays(3);
 
     /// <summary>The offers that can be bought now, in the order of their records.</summary>
-    public static List<TimeOffer> Open => [.. All.Where(offer => offer.IsOpen)];
-
-    /// <summary>Looked up each time, because a load replaces the records.</summary>
-    public GameData.TimePackageQuest Quest => Data.TimeStoreList.First(quest => quest.Index == Row.index);
+    public static List<TimeOffer> Open => [.. Data.TimeStoreList.Intersect(TimeOffers.Open).Select(Of).OfType<TimeOffer>()];
 
     public bool IsBought => Quest.Clear > 0;
 
-    public bool IsOpen => !IsBought && GameUtil.DateDiffCheck(Quest.QuestTime, Data.sTime);
-
-    public string TimeLeft => RemainingTime.Text(Data.sTime, Quest.QuestTime);
+    public string TimeLeft => TimeOffers.SetTime(Data.sTime, Quest.QuestTime);
 
     static DataManager Data => DataManager.Instance;
 
-    static IEnumerable<TimeOffer> All => Data.TimeStoreList.Select(quest => Find(quest.Index)).OfType<TimeOffer>();
-
-    /// <summary>Null if the record or either of the rows is missing.</summary>
-    public static TimeOffer? Find(int index) =>
-        Data.TimeStoreList.Exists(quest => quest.Index == index)
-        && TableManager.Instance.TimeStoreInfoData.FirstOrDefault(row => row.index == index) is { } offer
-        && TableManager.Instance.StoreInfoData.GetByCode(offer.storeCode) is { cat: "time" } product
-            ? new(offer, StoreProduct.Local(product))
-            : null;
+    // Looked up each time, because a load replaces the records.
+    GameData.TimePackageQuest Quest => Data.TimeStoreList.First(quest => quest.Index == Index);
 
     /// <summary>Gives the offers that lapsed long enough ago their full time again.</summary>
     public static void ReopenLapsed()
     {
-        if (Data.sTime.Length == 0) return;
+        if (!DateTime.TryParse(Data.sTime, CultureInfo.InvariantCulture, out var now)) return;
 
-        var now = GameUtil.GetDateTimeFormat(Data.sTime);
-        foreach (var offer in All.Where(offer => offer.HasLapsedBy(now - Respite)))
-            offer.Quest.QuestTime = now.AddHours(offer.Row.limitTime).ToString(Api.DateFormat, CultureInfo.InvariantCulture);
+        foreach (var row in TableManager.Instance.TimeStoreInfoData)
+        {
+            if (Data.TimeStoreList.Find(quest => quest.Index == row.index) is { Clear: 0 } quest && quest.Progress >= row.goal
+                && DateTime.TryParse(quest.QuestTime, CultureInfo.InvariantCulture, out var end) && now - end >= Respite)
+            {
+                quest.QuestTime = now.AddHours(row.limitTime).ToString(Api.DateFormat, CultureInfo.InvariantCulture);
+            }
+        }
     }
 
-    bool HasLapsedBy(DateTime moment) => !IsBought && Quest.Progress >= Row.goal
-        && DateTime.TryParse(Quest.QuestTime, CultureInfo.InvariantCulture, out var end) && end <= moment;
+    static TimeOffer? Of(GameData.TimePackageQuest quest) =>
+        TimeOffers.Find(quest.Index) is var (store, _) ? new(quest.Index, StoreProduct.Local(store)) : null;
 }

@@ -16,9 +16,10 @@ using Everward.Game.Data;
 using Everward.Game.Features.Store.Ads;
 using Everward.Game.Features.Store.Catalogue;
 using Everward.Game.Features.Store.Gacha;
-using Everward.Game.Features.Store.Goods;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
@@ -41,7 +42,7 @@ public sealed class TimePackageItem : CommandButton
 
     public void SetItemData(TimeOffer offer, bool isSelect)
     {
-        (picture.Picture, titleTxt.Text) = (offer.Product.Picture, offer.Row.name.Localized());
+        (picture.Picture, titleTxt.Text) = (offer.Product.Picture, offer.Product.Name);
         timeTxt.Text = offer.IsBought ? Ui.Tr("buy_finish") : offer.TimeLeft;
         Skin = isSelect ? BoxSkin.Highlight : BoxSkin.Section;
     }

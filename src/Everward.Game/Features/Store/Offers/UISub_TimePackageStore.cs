@@ -16,9 +16,10 @@ using Everward.Game.Data;
 using Everward.Game.Features.Store.Ads;
 using Everward.Game.Features.Store.Catalogue;
 using Everward.Game.Features.Store.Gacha;
-using Everward.Game.Features.Store.Goods;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
@@ -30,7 +31,7 @@ using SkiaSharp;
 namespace Everward.Game.Features.Store.Offers;
 
 /// <summary>Sells the time-limited offers: all that are open, or just the one that has been earned this moment.</summary>
-public sealed class UISub_TimePackageStore : UIBase
+public sealed class UISub_TimePackageStore : UIBase, ITimePackagePopup
 {
     const float DetailWidth = 1080;
     const float ListWidth = 380;
@@ -48,7 +49,8 @@ public sealed class UISub_TimePackageStore : UIBase
     public UISub_TimePackageStore()
     {
         offers = Ui.List(() => new TimePackageItem(),
-            (TimePackageItem cell, TimeOffer offer) => cell.SetItemData(offer, offer.Row == shown?.Row)).OnItemClick(SetStoreData);
+            (TimePackageItem cell, TimeOffer offer) => cell.SetItemData(offer, offer.Index == shown?.Index))
+            .OnItemClick(SetStoreData);
         buy = Ui.Primary("", IngameBuy).Named("buy").DimmedUnless(() => shown is { IsBought: false, Product.IsAffordable: true });
         dialog = Add(Ui.Popup("store_offers", Hide, DetailWidth, Ui.Split(
             offers.Wide(ListWidth).Grows(0),
@@ -57,11 +59,10 @@ public sealed class UISub_TimePackageStore : UIBase
                 Ui.Row(Ui.Icon("icon-clock", 40), time.Grows(), new CurrencyChip(MoneyType.CashCoin)), buy).Grows())).Tall(720));
     }
 
-    /// <summary>Shows this offer alone. Call it right after showing the popup.</summary>
-    public void LoadDirectInfo(TimeOffer offer)
+    public void LoadDirectInfo(StoreInfo store, GameData.TimePackageQuest quest)
     {
         ShowList(false);
-        SetStoreData(offer);
+        SetStoreData(new TimeOffer(quest.Index, StoreProduct.Local(store)));
     }
 
     protected override void OnShow()
@@ -70,6 +71,11 @@ public sealed class UISub_TimePackageStore : UIBase
         offers.SetItems(open, keepPosition: false);
         ShowList(true);
         if (open.Count > 0) SetStoreData(open[0]);
+    }
+
+    protected override void OnHide()
+    {
+        if (!Runtime.IsDisposed) RedDotManager.Instance.Recount(BadgeRule.RedDotTimeStore);
     }
 
     void ShowList(bool isShown)

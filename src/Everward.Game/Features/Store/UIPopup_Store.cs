@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Numerics;
+using Everward.Engine.Animation;
+using Everward.Engine.Assets;
+using Everward.Engine.Rendering;
+using Everward.Engine.Scene;
+using Everward.Engine.Timing;
+using Everward.Engine.Widgets;
+using Everward.Game.Battle;
+using Everward.Game.Core;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Services;
+using Everward.Game.Core.Sound;
+using Everward.Game.Core.UI;
+using Everward.Game.Data;
+using Everward.Game.Features.Store.Ads;
+using Everward.Game.Features.Store.Catalogue;
+using Everward.Game.Features.Store.Gacha;
+using Everward.Game.Features.Store.Offers;
+using Everward.Game.Net;
+using Everward.Game.Net.Operations;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Guides;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Kit.Skins;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+using Everward.Model.Wire;
+using SkiaSharp;
+
+namespace Everward.Game.Features.Store;
+
+/// <summary>The store: the draws and five catalogues. It reopens on the tab that it was left on.</summary>
+public sealed partial class UIPopup_Store : UIBase
+{
+    public const int DrawTab = 0;
+    public const int PackageTab = 4;
+
+    public UIPopup_Store()
+    {
+        DataManager.Instance.AdLoadFail = 0;
+        AddRange(Build(), new StoreBuyDialog());
+        this.On(NotifyInfo.GoodsStore, (MoneyType currency, bool _) =>
+        {
+            if (IsActive && currency != MoneyType.Dia) tabCurrency.Currency = currency;
+        });
+    }
+
+    static bool IsDrawTheGoal => UISub_GachaBase.Kinds.Any(kind => kind.Goal == DataManager.Instance.TutorialCode);
+
+    public void OnClickEquipTapButton(int what) => tabs.Select(what);
+
+    protected override void OnShow()
+    {
+        CameraManager.Instance.TurnOffCamera();
+        RedDotManager.Instance.Recount(BadgeRule.RedDotGachaTicket);
+    }
+
+    protected override void OnHide()
+    {
+        if (Runtime.IsDisposed) return;
+
+        CameraManager.Instance.TurnOnCamera();
+        DataManager.Instance.isInappBuyStatus = false;
+        EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.Gold, true);
+        RedDotManager.Instance.Recount(BadgeRule.RedDotInventory, BadgeRule.RedDotGachaTicket);
+        if (DataManager.Instance.TimeStoreCode.Contains("gacha", StringComparison.Ordinal))
+            UIControlManager.Instance.ShowTimePackage(DataManager.Instance.TimeStoreIndex);
+    }
+}

@@ -1,0 +1,145 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Core.Services;
+using Everward.Game.Data;
+using Everward.Game.Features.Store.Ads;
+using Everward.Game.Features.Store.Catalogue;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Model.Tables;
+using Everward.Model.Wire;
+
+namespace Everward.Journeys;
+
+public class StoreJourneys
+{
+    static readonly DriverOptions Shop = new()
+    {
+        Tables = GameTables.Shipped.With(GameTables.Parse(("StoreInfoData", """
+            index,basecat,cat,code,type,goods,cost,buytype,uncnt,limitValue,itemText,ico_path,isOpen
+            1,game,ticket,relics,default,dia,300,,,,relics_coin=relics_coin=5,cube,true
+            2,game,ticket,daily,default,dia,10,day,1,,relics_coin=relics_coin=1,cube,true
+            3,game,ticket,advert,adfree,ad_free,0,day,3,,relics_coin=relics_coin=7,cube,true
+            4,guild,guild,banner,default,guild_coin,5,,,2,relics_coin=relics_coin=1,cube,true
+            5,guild,guild,crate,package,guild_coin,5,,,,relics_coin=relics_coin=1,cube,true
+            6,package,eventPackage,bundle,package,cash_coin,100,un,1,,relics_coin=relics_coin=9,cube,true
+            """)).StoreInfoData),
+    };
+
+    static DataManager Data => DataManager.Instance;
+
+    [Fact]
+    public void TheQuantityStopsAtWhatThePursePaysForAndThePurchaseOutlastsARestart()
+    {
+        using var game = AtTheShelves();
+        game.Click("relics/buy");
+        game.Drag("BuyDefaultPannel/quantity", 600, 0);
+        var before = Data.Goods.Dia;
+        Buy(game);
+
+        Assert.Equal((before - 900, 15), (Data.Goods.Dia, Data.Goods.RelicsCoin));
+        game.Click("relics/buy");
+        Assert.False(game.IsShown("BuyDefaultPannel"));
+        game.Restart();
+        Assert.Equal((100, 15), (Data.Goods.Dia, Data.Goods.RelicsCoin));
+    }
+
+    [Fact]
+    public void ADailyRowSellsOutAndIsBackTheNextDay()
+    {
+        using var game = AtTheShelves();
+        game.Click("daily/buy");
+        Buy(game);
+        game.Click("daily/buy");
+        game.WaitForText(Ui.Tr("store_buyall"));
+
+        game.Restart(TimeSpan.FromDays(1));
+        UIControlManager.Instance.AllPopuClose();
+        OpenShelves(game);
+        game.Click("daily/buy");
+        Buy(game);
+        Assert.Equal(2, Data.Goods.RelicsCoin);
+    }
+
+    [Fact]
+    public void TheListIsAskedForOnceADay()
+    {
+        using var game = AtTheShelves();
+        game.Click("store_menu_gacha");
+        game.Click("store_menu_game");
+
+        Assert.Single(game.Http.Requests, request => request.Path == Api.Url.StoreList);
+    }
+
+    [Fact]
+    public void AnAdvertisementPaysOnlyWhenWatchedToItsEndOrAfterSixFailures()
+    {
+        using var game = AtTheShelves();
+        game.Click("advert/buy");
+        game.Click("AdCard/close");
+        game.Seconds(1);
+        Assert.Equal(0, Data.Goods.RelicsCoin);
+
+        game.Click("advert/buy");
+        game.Seconds(AdCard.Seconds);
+        game.Click("AdCard/Claim");
+        game.Seconds(1);
+        Assert.Equal(7, Data.Goods.RelicsCoin);
+
+        Data.AdLoadFail = RewardedAdFlow.FailuresForgiven;
+        game.Click("advert/buy");
+        game.Seconds(1);
+        Assert.Equal(14, Data.Goods.RelicsCoin);
+    }
+
+    [Fact]
+    public void APackageCanBeLookedAtWithoutTheCrownsButNotBought()
+    {
+        using var game = AtTheShelves();
+        game.Click("store_menu_package");
+        game.Click("bundle/buy");
+        game.Click("BuyPackagePannel/store_buy");
+        game.WaitForText(Ui.Tr("store_nocash"));
+
+        Assert.Equal(0, game.Http.Count("BuyStoreItem"));
+    }
+
+    [Fact]
+    public void GuildRowsOpenAtTheirGuildLevelAndAnUnsellableOneBlocksNothing()
+    {
+        using var game = GameDriver.SignedIn(Career.New, data => data.Goods.GuildCoin = 50, Shop);
+        game.Screen.Add(Ui.Page("store_tab_guild", null, () => { }, new UISub_GuildStore()));
+        game.Seconds(1);
+        (Data.GuildUser, Data.GuildExpLevel) = (new() { gidx = "1", gstatus = "M" }, 1);
+        game.Click("banner/buy");
+        Assert.False(game.IsShown("BuyDefaultPannel"));
+
+        Data.GuildExpLevel = 2;
+        game.Click("crate/buy");
+        game.Click("banner/buy");
+        Assert.True(game.IsShown("BuyDefaultPannel"));
+    }
+
+    static GameDriver AtTheShelves()
+    {
+        var game = GameDriver.SignedIn(Career.New, data => (data.Goods.Dia, data.Goods.CashCoin) = (1000, 0), Shop);
+
+        // The fight goes on behind the store, and a first clear would pay diamonds.
+        Data.Account.maxstage = 500;
+        OpenShelves(game);
+        return game;
+    }
+
+    static void OpenShelves(GameDriver game)
+    {
+        game.Open(MainPanel.UIShop);
+        game.Click("store_menu_game");
+        game.Seconds(0.5);
+    }
+
+    static void Buy(GameDriver game)
+    {
+        game.Click("BuyDefaultPannel/store_buy");
+        game.Seconds(1);
+    }
+}
