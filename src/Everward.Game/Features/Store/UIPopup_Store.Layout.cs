@@ -36,7 +36,7 @@ public sealed partial class UIPopup_Store
     readonly CurrencyChip tabCurrency = new(MoneyType.CashCoin);
 
     readonly TabBar tabs = Ui.SideTabs(null,
-        ("store_menu_gacha", "icon-chest"), ("store_menu_game", "icon-potion"), ("store_menu_skill", "icon-skills"),
+        ("store_menu_gacha", "icon-chest"), ("store_menu_game", "icon-loot"), ("store_menu_skill", "icon-skills"),
         ("store_menu_title", "icon-title"), ("store_menu_package", "icon-gift"), ("store_menu_cash", "mileage"));
 
     Page Build()

@@ -33,7 +33,7 @@ namespace Everward.Game.Features.Store.Catalogue;
 /// <summary>The card of a product that gives one kind of goods.</summary>
 public sealed class StoreItem : StoreCell
 {
-    const float CardHeight = 344;
+    const float CardHeight = 338;
 
     readonly ProductPicture picture = new(124);
 

@@ -33,7 +33,7 @@ namespace Everward.Game.Features.Store.Catalogue;
 /// <summary>The tall card of a package, with everything that it holds.</summary>
 public sealed class StorePackageItem : StoreCell
 {
-    const float CardHeight = 700;
+    const float CardHeight = 690;
 
     readonly ProductPicture picture = new(250);
     readonly Column contents = Ui.Column().Spaced(4);

@@ -54,7 +54,7 @@ public abstract class StoreTab : StorePanel
 public sealed class UISub_GameStore : StoreTab
 {
     public UISub_GameStore() : base(new("game"), MoneyType.CashCoin, StoreItem.List(5),
-        StoreShelf.Daily("ticket"), new("dia"), new("item")) => Banner("store_banner_game", "icon-potion", Theme.Blue);
+        StoreShelf.Daily("ticket"), new("dia"), new("item")) => Banner("store_banner_game", "icon-loot", Theme.Blue);
 }
 
 public sealed class UISub_SkillStore : StoreTab
