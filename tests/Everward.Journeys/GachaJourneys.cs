@@ -62,9 +62,8 @@ public class GachaJourneys
 
         var refusal = new DBData.BaseData { status = Api.Status.Fail, ecode = "502", msg = "Refused" };
         refusal.version = game.App.Environment.Settings.AppVersion;
-        game.Http.Intercept = (request, send) => request.LogMessage == "SaveGachaReward"
-            ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(ReplyCodec.Pack(refusal)) })
-            : send();
+        var reply = new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(ReplyCodec.Pack(refusal)) };
+        game.Http.Intercept = (request, send) => request.LogMessage == "SaveGachaReward" ? Task.FromResult(reply) : send();
         Claim(game);
         Assert.Equal(0, Data.Goods.RelicsCoin);
 

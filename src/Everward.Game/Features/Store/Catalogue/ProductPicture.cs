@@ -1,32 +1,8 @@
 using System.Globalization;
-using System.Numerics;
-using Everward.Engine.Animation;
-using Everward.Engine.Assets;
-using Everward.Engine.Rendering;
-using Everward.Engine.Scene;
-using Everward.Engine.Timing;
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
-using Everward.Game.Core.Messages;
-using Everward.Game.Core.Preferences;
-using Everward.Game.Core.Services;
-using Everward.Game.Core.Sound;
-using Everward.Game.Core.UI;
-using Everward.Game.Data;
-using Everward.Game.Features.Store.Ads;
-using Everward.Game.Features.Store.Gacha;
-using Everward.Game.Features.Store.Offers;
-using Everward.Game.Net;
-using Everward.Game.Net.Operations;
-using Everward.Game.UI.Badges;
-using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
-using Everward.Game.UI.Main;
-using Everward.Model.Records;
-using Everward.Model.Tables;
-using Everward.Model.Wire;
-using SkiaSharp;
 
 namespace Everward.Game.Features.Store.Catalogue;
 
@@ -49,7 +25,7 @@ public sealed class ProductPicture : Widget
         var row = product.Row;
         (image.Picture, Skin) = (product.Picture, new SpotlightSkin(Grades.Parse(row.itemGrade).Color()));
         amount.Text = double.TryParse(row.itemCount, CultureInfo.InvariantCulture, out var count)
-            ? Ui.Tr("text_num", GameUtil.GetCommaFormat(count, row.ico_forder, true))
+            ? Ui.Tr("text_num", GameUtil.GetCommaFormat(count, product.item is [var line, ..] ? line.type : "", true))
             : row.itemCount;
         tier.Text = row.itemTier;
         sale.Text = row.sale.Length > 0 ? Ui.Tr("store_value", row.sale) : "";

@@ -1,32 +1,10 @@
-using System.Globalization;
-using System.Numerics;
-using Everward.Engine.Animation;
-using Everward.Engine.Assets;
 using Everward.Engine.Rendering;
-using Everward.Engine.Scene;
-using Everward.Engine.Timing;
 using Everward.Engine.Widgets;
-using Everward.Game.Core;
 using Everward.Game.Core.Messages;
-using Everward.Game.Core.Preferences;
-using Everward.Game.Core.Services;
 using Everward.Game.Core.Sound;
-using Everward.Game.Core.UI;
-using Everward.Game.Data;
-using Everward.Game.Features.Store.Ads;
-using Everward.Game.Features.Store.Gacha;
-using Everward.Game.Features.Store.Offers;
-using Everward.Game.Net;
-using Everward.Game.Net.Operations;
-using Everward.Game.UI.Badges;
-using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
-using Everward.Game.UI.Main;
-using Everward.Model.Records;
 using Everward.Model.Tables;
-using Everward.Model.Wire;
-using SkiaSharp;
 
 namespace Everward.Game.Features.Store.Catalogue;
 
@@ -36,7 +14,6 @@ public abstract class StoreCell : Column
     const float TapCooldown = 0.5f;
 
     readonly Label limit = Ui.Note().Centered();
-    readonly Label condition = Ui.Strong().Centered().Wrapped();
     readonly KitButton buy;
     StoreProduct product = new(new StoreInfo());
 
@@ -49,12 +26,14 @@ public abstract class StoreCell : Column
 
     protected Label TitleText { get; } = Ui.Strong().Centered();
 
+    string? LockText => StoreRules.LockText(product.Row);
+
     public void SetItemData(StoreProduct shown)
     {
         (product, Name, TitleText.Text, limit.Text) = (shown, shown.Row.code, shown.Name, StoreRules.LimitText(shown));
-        condition.Text = StoreRules.LockText(shown.Row) ?? "";
         buy.Look = shown.IsPaidByAd ? ButtonSkin.Free : ButtonSkin.Primary;
-        (buy.Icon.Picture, buy.Caption.Text) = shown is { IsPaidByAd: true, isLoaded: true } ? ("icon-ad", Ui.Tr("text_adfree")) : (null, "");
+        (buy.Icon.Picture, buy.Caption.Text) =
+            shown is { IsPaidByAd: true, isLoaded: true } ? ("icon-ad", Ui.Tr("text_adfree")) : (null, "");
         buy.Price.SetActive(shown is { IsPaidByAd: false, isLoaded: true });
         if (buy.Price.ActiveSelf) buy.Price.Set(shown.Row.goods, shown.cost);
         ShowGoods(shown);
@@ -68,8 +47,10 @@ public abstract class StoreCell : Column
         TitleText, .. goods, limit, buy,
         Ui.Shade(Ui.Tag("store_soldout", Theme.Red).At(Anchor.Center).With(stamp => (stamp.Scale, stamp.Rotation) = (2, -10)))
             .When(() => product.IsSoldOut),
-        Ui.Shade(Ui.Icon("icon-lock", 72).At(Anchor.Center), condition).Skinned(new FlatSkin(Theme.Veil, Theme.CellRadius))
-            .Padded(Theme.Gap).When(() => condition.Text.Length > 0),
+        Ui.Shade(
+                Ui.Icon("icon-lock", 72).At(Anchor.Center),
+                Ui.Strong(Ui.Live(() => LockText ?? "")).Centered().Padded(Theme.SmallGap).Skinned(BoxSkin.Toast))
+            .Padded(Theme.Gap).When(() => LockText is not null),
     ]);
 
     void ItemSelect()

@@ -1,32 +1,7 @@
-using System.Globalization;
-using System.Numerics;
-using Everward.Engine.Animation;
-using Everward.Engine.Assets;
-using Everward.Engine.Rendering;
-using Everward.Engine.Scene;
-using Everward.Engine.Timing;
-using Everward.Engine.Widgets;
-using Everward.Game.Core;
-using Everward.Game.Core.Messages;
-using Everward.Game.Core.Preferences;
-using Everward.Game.Core.Services;
-using Everward.Game.Core.Sound;
-using Everward.Game.Core.UI;
 using Everward.Game.Data;
-using Everward.Game.Features.Store.Ads;
-using Everward.Game.Features.Store.Gacha;
-using Everward.Game.Features.Store.Offers;
-using Everward.Game.Net;
-using Everward.Game.Net.Operations;
-using Everward.Game.UI.Badges;
-using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
-using Everward.Game.UI.Kit.Skins;
-using Everward.Game.UI.Main;
 using Everward.Model.Records;
 using Everward.Model.Tables;
-using Everward.Model.Wire;
-using SkiaSharp;
 
 namespace Everward.Game.Features.Store.Catalogue;
 
@@ -39,7 +14,8 @@ public static class StoreRules
     public static string? LockText(StoreInfo row)
     {
         if (row.limitValue <= 0) return null;
-        if (row.basecat != "guild") return row.limitValue >= Data.Account.maxstage ? Ui.Tr("store_stageopen", row.limitValue) : null;
+        if (row.basecat != "guild")
+            return row.limitValue >= Data.Account.maxstage ? Ui.Tr("store_stageopen", row.limitValue) : null;
 
         var isMember = Data.GuildUser is { gidx: not ("" or "0"), gstatus: not ("N" or "A") };
         return isMember && Data.GuildExpLevel >= row.limitValue ? null : Ui.Tr("store_guildopen", row.limitValue);
@@ -62,9 +38,10 @@ public static class StoreRules
     }
 
     /// <summary>Tells the player, and answers true, if one unit costs more than he has.</summary>
-    public static bool RefuseIfPoor(StoreProduct product) => !product.IsAffordable && (product.Row.goods == MoneyType.CashCoin.Key()
-        ? Refuse.With("store_nocash")
-        : Refuse.With(Ui.Raw(Ui.Tr("empty_goods2", Ui.Tr(product.Row.goods)))));
+    public static bool RefuseIfPoor(StoreProduct product) =>
+        !product.IsAffordable && (product.Row.goods == MoneyType.CashCoin.Key()
+            ? Refuse.With("store_nocash")
+            : Refuse.With(Ui.Raw(Ui.Tr("empty_goods2", Ui.Tr(product.Row.goods)))));
 
     /// <summary>Answers true if a tap on the product must open no dialog, and tells the player why.</summary>
     public static bool RefusesTap(StoreProduct product)

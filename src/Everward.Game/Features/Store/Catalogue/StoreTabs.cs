@@ -1,31 +1,9 @@
-using System.Globalization;
-using System.Numerics;
-using Everward.Engine.Animation;
 using Everward.Engine.Assets;
-using Everward.Engine.Rendering;
-using Everward.Engine.Scene;
-using Everward.Engine.Timing;
 using Everward.Engine.Widgets;
-using Everward.Game.Core;
 using Everward.Game.Core.Messages;
-using Everward.Game.Core.Preferences;
-using Everward.Game.Core.Services;
-using Everward.Game.Core.Sound;
-using Everward.Game.Core.UI;
-using Everward.Game.Data;
-using Everward.Game.Features.Store.Ads;
-using Everward.Game.Features.Store.Gacha;
-using Everward.Game.Features.Store.Offers;
-using Everward.Game.Net;
-using Everward.Game.Net.Operations;
-using Everward.Game.UI.Badges;
-using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
-using Everward.Game.UI.Main;
 using Everward.Model.Records;
-using Everward.Model.Tables;
-using Everward.Model.Wire;
 using SkiaSharp;
 
 namespace Everward.Game.Features.Store.Catalogue;
@@ -35,7 +13,8 @@ public abstract class StoreTab : StorePanel
 {
     readonly MoneyType currency;
 
-    protected StoreTab(StoreCatalogue catalogue, MoneyType currency, RecyclingList<StoreProduct> list, params StoreShelf[] shelves)
+    protected StoreTab(
+        StoreCatalogue catalogue, MoneyType currency, RecyclingList<StoreProduct> list, params StoreShelf[] shelves)
         : base(catalogue, list, shelves) => this.currency = currency;
 
     protected override void OnShow()
@@ -60,18 +39,20 @@ public sealed class UISub_GameStore : StoreTab
 public sealed class UISub_SkillStore : StoreTab
 {
     public UISub_SkillStore() : base(new("skill"), MoneyType.SkillDust, StoreItem.List(5),
-        StoreShelf.Daily("skillActive"), StoreShelf.Daily("skillPassive")) => Banner("store_banner_skill", "icon-skills", Theme.Violet);
+        StoreShelf.Daily("skillActive"), StoreShelf.Daily("skillPassive")) =>
+        Banner("store_banner_skill", "icon-skills", Theme.Violet);
 }
 
 public sealed class UISub_TitleStore : StoreTab
 {
-    public UISub_TitleStore() : base(new("title"), MoneyType.TitleCoin, StoreItem.List(4),
+    public UISub_TitleStore() : base(new("title"), MoneyType.TitleCoin, StoreItem.List(2),
         new("title"), StoreShelf.Weekly("titleLimit")) => Banner("store_banner_title", "title_coin", Theme.Jade);
 }
 
 public sealed class UISub_PackageStore : StoreTab
 {
-    public UISub_PackageStore() : base(new("package", StoreCatalogue.SameTenMinutes), MoneyType.CashCoin, StorePackageItem.List(3),
+    public UISub_PackageStore() : base(
+        new("package", StoreCatalogue.SameTenMinutes), MoneyType.CashCoin, StorePackageItem.List(3),
         new("eventPackage"), new("limitPackage"), StoreShelf.Weekly("weekPackage"), StoreShelf.Monthly("monthPackage")) =>
         Banner("store_banner_package", "icon-gift", Theme.Red);
 }

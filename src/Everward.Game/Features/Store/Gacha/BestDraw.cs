@@ -1,32 +1,11 @@
-using System.Globalization;
-using System.Numerics;
 using Everward.Engine.Animation;
-using Everward.Engine.Assets;
 using Everward.Engine.Rendering;
-using Everward.Engine.Scene;
-using Everward.Engine.Timing;
 using Everward.Engine.Widgets;
-using Everward.Game.Core;
-using Everward.Game.Core.Messages;
-using Everward.Game.Core.Preferences;
-using Everward.Game.Core.Services;
-using Everward.Game.Core.Sound;
-using Everward.Game.Core.UI;
 using Everward.Game.Data;
-using Everward.Game.Features.Store.Ads;
-using Everward.Game.Features.Store.Catalogue;
-using Everward.Game.Features.Store.Offers;
-using Everward.Game.Net;
-using Everward.Game.Net.Operations;
-using Everward.Game.UI.Badges;
-using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
-using Everward.Game.UI.Main;
 using Everward.Model.Records;
 using Everward.Model.Tables;
-using Everward.Model.Wire;
-using SkiaSharp;
 
 namespace Everward.Game.Features.Store.Gacha;
 
@@ -44,7 +23,8 @@ public sealed class BestDraw : Widget
 
     public BestDraw() => AddRange(
         radiance.Margined(new Insets(0, 0, 0, 80)), picture,
-        Ui.Column(gradeTag.At(Anchor.Center).When(() => best is not null), title).Padded(Theme.ScreenMargin).At(Anchor.Bottom), flash);
+        Ui.Column(gradeTag.At(Anchor.Center).When(() => best is not null), title).Padded(Theme.ScreenMargin).At(Anchor.Bottom),
+        flash);
 
     /// <summary>Shows the ticket while the draw is on its way.</summary>
     public void Await(DrawKind kind)
@@ -58,7 +38,7 @@ public sealed class BestDraw : Widget
     public void Offer(DBData.GoodsItem line)
     {
         var tables = TableManager.Instance;
-        GearRow? gear = tables.EquipInfoData.GetEquipOnlyCode(line.code) ?? (GearRow?)tables.OrbInfoData.GetOrbOnlyCode(line.code);
+        var gear = tables.EquipInfoData.GetEquipOnlyCode(line.code) ?? (GearRow?)tables.OrbInfoData.GetOrbOnlyCode(line.code);
         var (grade, rank) = (Grades.Of(line.type, line.code), gear?.index ?? 0);
         if (best?.CompareTo((grade, rank)) >= 0) return;
 

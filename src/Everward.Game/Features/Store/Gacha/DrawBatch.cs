@@ -1,32 +1,9 @@
 using System.Globalization;
-using System.Numerics;
-using Everward.Engine.Animation;
-using Everward.Engine.Assets;
-using Everward.Engine.Rendering;
-using Everward.Engine.Scene;
-using Everward.Engine.Timing;
-using Everward.Engine.Widgets;
 using Everward.Game.Core;
-using Everward.Game.Core.Messages;
-using Everward.Game.Core.Preferences;
-using Everward.Game.Core.Services;
-using Everward.Game.Core.Sound;
-using Everward.Game.Core.UI;
 using Everward.Game.Data;
-using Everward.Game.Features.Store.Ads;
-using Everward.Game.Features.Store.Catalogue;
-using Everward.Game.Features.Store.Offers;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
-using Everward.Game.UI.Badges;
-using Everward.Game.UI.Guides;
-using Everward.Game.UI.Kit;
-using Everward.Game.UI.Kit.Skins;
-using Everward.Game.UI.Main;
 using Everward.Model.Records;
-using Everward.Model.Tables;
-using Everward.Model.Wire;
-using SkiaSharp;
 
 namespace Everward.Game.Features.Store.Gacha;
 
@@ -50,7 +27,8 @@ public sealed class DrawBatch(DrawKind kind, int count, DrawPrice price)
             var changes = NetworkManager.API.AddItems(new(), [.. lines.Select(line => line with { })]);
             drawn(count <= MostShownSingly ? lines : [.. changes.item]);
             var missions = QuestManager.Instance.AddQuestProgressPoint(kind.Key, count);
-            NetworkManager.API.SaveGachaDetail(_ => saved(), _ => failed(), changes, missions, kind.Key, string.Concat(pickUpLog));
+            var log = string.Concat(pickUpLog);
+            NetworkManager.API.SaveGachaDetail(_ => saved(), _ => failed(), changes, missions, kind.Key, log);
         },
         _ => failed(), kind.Key, count, price.IsTicket);
 
@@ -58,7 +36,8 @@ public sealed class DrawBatch(DrawKind kind, int count, DrawPrice price)
     {
         List<DBData.GoodsItem> lines =
             [.. indices.Select(CodeOf).OfType<string>().Select(code => DBData.GoodsItem.Of(kind.GoodsType, code, 1))];
-        if (kind == DrawKind.Orb && TableManager.Instance.CommonData.GetCommonKeyTypeData("gachaCost", $"orb{count}") is { } bonus)
+        var constants = TableManager.Instance.CommonData;
+        if (kind == DrawKind.Orb && constants.GetCommonKeyTypeData("gachaCost", $"orb{count}") is { } bonus)
             lines.Add(DBData.GoodsItem.Of(MoneyType.OrbStone, Math.Truncate(bonus.value2)));
         return lines;
     }

@@ -1,32 +1,10 @@
-using System.Globalization;
-using System.Numerics;
-using Everward.Engine.Animation;
-using Everward.Engine.Assets;
 using Everward.Engine.Rendering;
-using Everward.Engine.Scene;
-using Everward.Engine.Timing;
 using Everward.Engine.Widgets;
-using Everward.Game.Core;
-using Everward.Game.Core.Messages;
-using Everward.Game.Core.Preferences;
-using Everward.Game.Core.Services;
-using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
-using Everward.Game.Features.Store.Ads;
-using Everward.Game.Features.Store.Catalogue;
-using Everward.Game.Features.Store.Offers;
-using Everward.Game.Net;
-using Everward.Game.Net.Operations;
-using Everward.Game.UI.Badges;
-using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
-using Everward.Game.UI.Main;
-using Everward.Model.Records;
 using Everward.Model.Tables;
-using Everward.Model.Wire;
-using SkiaSharp;
 
 namespace Everward.Game.Features.Store.Gacha;
 
@@ -76,11 +54,13 @@ public sealed class GachaRates : UIBase
     /// <summary>With a favoured skill, the top skills show their shares of the second pick instead.</summary>
     string RateText(int index, double rate)
     {
-        if (kind != DrawKind.Skill || index < SkillPickUp.FirstIndex || SkillPickUp.Chosen == 0) return $"{rate:0.####}%";
+        if (kind != DrawKind.Skill || index < SkillPickUp.FirstIndex || SkillPickUp.Chosen == 0) return Percent(rate);
         return index == SkillPickUp.Chosen
-            ? Markup.Colored($"{SkillPickUp.Chance:0%}", Theme.Gold)
-            : $"{SkillPickUp.OtherChance(SkillPickUp.Candidates.Count):0.##%}";
+            ? Markup.Colored(Percent(100 * SkillPickUp.Chance), Theme.Gold)
+            : Percent(Math.Round(100 * SkillPickUp.OtherChance(SkillPickUp.Candidates.Count), 2));
     }
+
+    static string Percent(double rate) => FormattableString.Invariant($"{rate:0.####}%");
 
     void Fill(Column cell, (string Code, string Rate, bool IsPossible) item)
     {

@@ -1,32 +1,7 @@
-using System.Globalization;
-using System.Numerics;
-using Everward.Engine.Animation;
-using Everward.Engine.Assets;
-using Everward.Engine.Rendering;
-using Everward.Engine.Scene;
-using Everward.Engine.Timing;
 using Everward.Engine.Widgets;
-using Everward.Game.Core;
-using Everward.Game.Core.Messages;
-using Everward.Game.Core.Preferences;
-using Everward.Game.Core.Services;
-using Everward.Game.Core.Sound;
-using Everward.Game.Core.UI;
 using Everward.Game.Data;
-using Everward.Game.Features.Store.Ads;
-using Everward.Game.Features.Store.Catalogue;
-using Everward.Game.Features.Store.Offers;
-using Everward.Game.Net;
-using Everward.Game.Net.Operations;
-using Everward.Game.UI.Badges;
-using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
-using Everward.Game.UI.Main;
-using Everward.Model.Records;
-using Everward.Model.Tables;
-using Everward.Model.Wire;
-using SkiaSharp;
 
 namespace Everward.Game.Features.Store.Gacha;
 
@@ -49,10 +24,12 @@ public sealed class PickUpBlock : Widget
 
     protected override void OnHide() => choice.SetActive(false);
 
-    static string Caption() => ChosenCode is { } code ? $"{Ui.Tr("text_select_skill")} : {Ui.Tr(code)}" : Ui.Tr("gacha_pickup_none");
+    static string Caption() =>
+        ChosenCode is { } code ? $"{Ui.Tr("text_select_skill")} : {Ui.Tr(code)}" : Ui.Tr("gacha_pickup_none");
 
     static Column? Choice(int totalIndex) => DrawKind.Skill.CodeAt(totalIndex) is not { } code ? null : Ui.Lines(
-        new ItemCell().Set("skill", code).Named($"pickup{totalIndex}").At(Anchor.Center).Does(() => SkillPickUp.Toggle(totalIndex))
+        new ItemCell().Set("skill", code).Named($"pickup{totalIndex}").At(Anchor.Center)
+            .Does(() => SkillPickUp.Toggle(totalIndex))
             .Live(cell => cell.IsSelected = cell.IsEquipped = SkillPickUp.Chosen == totalIndex),
         Ui.Note(code).Centered());
 }

@@ -1,32 +1,5 @@
-using System.Globalization;
-using System.Numerics;
-using Everward.Engine.Animation;
-using Everward.Engine.Assets;
-using Everward.Engine.Rendering;
-using Everward.Engine.Scene;
-using Everward.Engine.Timing;
-using Everward.Engine.Widgets;
 using Everward.Game.Core;
-using Everward.Game.Core.Messages;
-using Everward.Game.Core.Preferences;
-using Everward.Game.Core.Services;
-using Everward.Game.Core.Sound;
-using Everward.Game.Core.UI;
-using Everward.Game.Data;
-using Everward.Game.Features.Store.Ads;
-using Everward.Game.Features.Store.Catalogue;
-using Everward.Game.Features.Store.Offers;
-using Everward.Game.Net;
-using Everward.Game.Net.Operations;
-using Everward.Game.UI.Badges;
-using Everward.Game.UI.Guides;
-using Everward.Game.UI.Kit;
-using Everward.Game.UI.Kit.Skins;
-using Everward.Game.UI.Main;
 using Everward.Model.Records;
-using Everward.Model.Tables;
-using Everward.Model.Wire;
-using SkiaSharp;
 
 namespace Everward.Game.Features.Store.Gacha;
 
@@ -51,7 +24,8 @@ public sealed record RevealStyle(float ShakeSeconds, float ShakeMagnitude, strin
         ["스킬신화"] = new(0.25f, 4.1f, "뽑기신화", 0.3f),
     };
 
-    public static RevealStyle Of(DBData.GoodsItem line) => ByGrade.GetValueOrDefault(GameUtil.GetGrade(line.type, line.code), Ordinary);
+    public static RevealStyle Of(DBData.GoodsItem line) =>
+        ByGrade.GetValueOrDefault(GameUtil.GetGrade(line.type, line.code), Ordinary);
 
     /// <summary>The seconds to allow for a batch's reveal and a look at the result.</summary>
     public static float Duration(IEnumerable<DBData.GoodsItem> lines, bool isFast, bool isSummed)

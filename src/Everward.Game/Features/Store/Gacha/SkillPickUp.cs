@@ -1,32 +1,6 @@
 using System.Globalization;
-using System.Numerics;
-using Everward.Engine.Animation;
-using Everward.Engine.Assets;
-using Everward.Engine.Rendering;
-using Everward.Engine.Scene;
-using Everward.Engine.Timing;
-using Everward.Engine.Widgets;
-using Everward.Game.Core;
-using Everward.Game.Core.Messages;
 using Everward.Game.Core.Preferences;
-using Everward.Game.Core.Services;
-using Everward.Game.Core.Sound;
-using Everward.Game.Core.UI;
 using Everward.Game.Data;
-using Everward.Game.Features.Store.Ads;
-using Everward.Game.Features.Store.Catalogue;
-using Everward.Game.Features.Store.Offers;
-using Everward.Game.Net;
-using Everward.Game.Net.Operations;
-using Everward.Game.UI.Badges;
-using Everward.Game.UI.Guides;
-using Everward.Game.UI.Kit;
-using Everward.Game.UI.Kit.Skins;
-using Everward.Game.UI.Main;
-using Everward.Model.Records;
-using Everward.Model.Tables;
-using Everward.Model.Wire;
-using SkiaSharp;
 
 namespace Everward.Game.Features.Store.Gacha;
 
@@ -56,7 +30,8 @@ public static class SkillPickUp
 
     public static void Toggle(int totalIndex) => PrefsUtil.SetInt(Preference, totalIndex == Chosen ? 0 : totalIndex);
 
-    public static bool Replaces(int drawn, int chosen) => chosen != 0 && drawn != chosen && drawn is >= FirstIndex and <= LastIndex;
+    public static bool Replaces(int drawn, int chosen) =>
+        chosen != 0 && drawn != chosen && drawn is >= FirstIndex and <= LastIndex;
 
     /// <summary>The chance of each candidate but the favoured one.</summary>
     public static float OtherChance(int candidates) => Chance / (candidates - 1);
