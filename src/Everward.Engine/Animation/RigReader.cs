@@ -64,8 +64,8 @@ sealed class RigReader
             Selector = line.Text("when") is null ? null : (int)line.Number("when"),
         };
         if (line.Text("like") is not { } model) return clip;
-        return current!.Clips.Find(other => other.Name == model)?.Merge(clip)
-            ?? throw new InvalidDataException($"No clip '{model}' stands above in this block.");
+        var original = current!.Clips.Find(other => other.Name == model) ?? blocks.GetValueOrDefault(model)?.Clips.FirstOrDefault();
+        return original?.Merge(clip) ?? throw new InvalidDataException($"No clip or set '{model}' stands above.");
     }
 
     static Clip Extend(Clip clip, RigLine line) => line.Word(0) switch

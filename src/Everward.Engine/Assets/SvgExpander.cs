@@ -116,7 +116,7 @@ sealed partial class SvgExpander(ArtIndex index, List<FigurePiece>? pieces = nul
     }
 
     /// <summary>
-    /// Draws an element under its transform, once more in reflection for <c>mirror</c>, or repeatedly for <c>around</c>.
+    /// Draws an element under its transform, with the copies that <c>mirror</c>, <c>repeat</c> or <c>around</c> ask for.
     /// </summary>
     XElement Place(XElement source, Scope scope)
     {
@@ -137,6 +137,11 @@ sealed partial class SvgExpander(ArtIndex index, List<FigurePiece>? pieces = nul
         if (element.Attribute("mirror") is not null)
         {
             return [SKMatrix.CreateScale(-1, 1, element.Number("mirror"), 0), SKMatrix.Identity];
+        }
+
+        if (Numbers(element.Attribute("repeat")?.Value ?? "") is [var times, var stepX, var stepY])
+        {
+            return Enumerable.Range(0, (int)times).Select(i => SKMatrix.CreateTranslation(stepX * i, stepY * i));
         }
 
         if (Numbers(element.Attribute("around")?.Value ?? "") is not [var count, var x, var y]) return [SKMatrix.Identity];

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Everward.Engine.Animation;
+using Everward.Engine.Assets;
+using Everward.Engine.Scene;
+using Everward.Engine.Widgets;
+using Everward.Game.Battle.Effects;
+using SkiaSharp;
+
+namespace Everward.Game.Battle.Hud;
+
+/// <summary>
+/// Every floating number of a fight, in one node. A number's look follows from its age alone, so it needs no update, and
+/// in a crowd the oldest gives way to the newest.
+/// </summary>
+public sealed class DamageNumbers : Node2D
+{
+    public const int Capacity = 48;
+
+    const float Seconds = 0.7f;
+    const float PopSeconds = 0.12f;
+    const float PopScale = 1.4f;
+    const float FadeSeconds = 0.22f;
+    const float Rise = 60;
+
+    /// <summary>Numbers take these places in turn, so that a run of hits on one monster stays readable.</summary>
+    static readonly SKPoint[] Scatter = [new(0, 0), new(-34, -42), new(38, -20), new(-16, 22), new(20, -64)];
+
+    readonly Entry[] entries = new Entry[Capacity];
+    readonly Dictionary<DamageFontType, NumberFont> fonts = [];
+    readonly SKPaint paint = new();
+    long shown;
+
+    public DamageNumbers() => Layer = WorldLayers.Numbers;
+
+    readonly record struct Entry(DamageFontType Font, string? Text, SKPoint Place, double Born);
+
+    /// <summary>The numbers now on screen, oldest first.</summary>
+    public IEnumerable<(DamageFontType Font, string Text)> Floating =>
+        Enumerable.Range(0, Capacity).Select(ByAge).Where(IsAlive).Select(entry => (entry.Font, entry.Text!));
+
+    public void Show(DamageFontType font, string text, Vector2 position)
+    {
+        var place = new SKPoint(position.X * PixelsPerUnit, -position.Y * PixelsPerUnit) + Scatter[shown % Scatter.Length];
+        entries[shown++ % Capacity] = new(font, text, place, Runtime.Clock.Time);
+    }
+
+    public override void Draw(SKCanvas canvas)
+    {
+        var rasterScale = Picture.ScaleOf(canvas);
+        for (var i = 0; i < Capacity; i++)
+        {
+            if (ByAge(i) is var entry && IsAlive(entry)) Draw(canvas, entry, rasterScale);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var font in fonts.Values) font.Dispose();
+        paint.Dispose();
+    }
+
+    Entry ByAge(int rank) => entries[(shown + rank) % Capacity];
+
+    bool IsAlive(Entry entry) => entry.Text is not null && Runtime.Clock.Time - entry.Born < Seconds;
+
+    void Draw(SKCanvas canvas, Entry entry, float rasterScale)
+    {
+        if (!fonts.TryGetValue(entry.Font, out var font))
+        {
+            fonts[entry.Font] = font = new(NumberStyle.Of(entry.Font), WidgetRoot.Current.Fonts, Runtime.Get<ArtLibrary>());
+        }
+
+        var age = (float)(Runtime.Clock.Time - entry.Born);
+        var progress = age / Seconds;
+        paint.ColorF = new(1, 1, 1, MathF.Min(1, (Seconds - age) / FadeSeconds));
+        canvas.Save();
+        canvas.Translate(entry.Place.X, entry.Place.Y - Rise * progress * (2 - progress));
+        canvas.Scale(float.Lerp(PopScale, 1, MathF.Min(1, age / PopSeconds)));
+        font.Draw(canvas, entry.Text!, rasterScale, paint);
+        canvas.Restore();
+    }
+}
