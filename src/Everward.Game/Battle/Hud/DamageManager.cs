@@ -10,7 +10,11 @@ namespace Everward.Game.Battle.Hud;
 /// <summary>The display of the damage that fighters deal. It shows nothing that the player has switched off.</summary>
 public sealed class DamageManager : Singletons<DamageManager>
 {
-    const string Miss = "~";
+    const string MissText = "damage_miss";
+
+    public DamageManager() => Numbers = Add(new DamageNumbers());
+
+    public DamageNumbers Numbers { get; }
 
     /// <summary>The tier that the latest hit reached. Every hit overwrites it, so read it before computing the next.</summary>
     public DamageType DamageType { get; set; }
@@ -35,7 +39,7 @@ public sealed class DamageManager : Singletons<DamageManager>
         if (!Visibility.DamageNumbers) return;
 
         if (damage > 0) Show(font, GameUtil.GetDamageFormat(BigDouble.Truncate(damage)), position);
-        else Show(DamageFontType.Normal, Miss, position);
+        else Show(DamageFontType.Normal, GameUtil.GetTranString(TransType.Name, MissText), position);
     }
 
     public void ShowHeal(BigDouble amount, Vector2 position)
@@ -43,8 +47,5 @@ public sealed class DamageManager : Singletons<DamageManager>
         if (Visibility.DamageNumbers) Show(DamageFontType.Healing, GameUtil.GetDamageToastFormat(amount), position);
     }
 
-    void Show(DamageFontType font, string text, Vector2 position) => Runtime.Bus.Publish(new FloatingText(font, text, position));
+    void Show(DamageFontType font, string text, Vector2 position) => Numbers.Show(font, text, position);
 }
-
-/// <summary>Asks for a number to float up from a place in the world.</summary>
-public readonly record struct FloatingText(DamageFontType Font, string Text, Vector2 Position);

@@ -1,0 +1,43 @@
+using Everward.Dev.Driver;
+using Everward.Dev.Sheets;
+using Everward.Engine.Animation;
+using Everward.Game.Battle.Hud;
+using Everward.Game.Battle.Maps;
+using Everward.Game.Core.App;
+
+namespace Everward.Dev.Shots;
+
+/// <summary>Every map with the hero in it for scale, strips of some skills, and the styles of the floating numbers.</summary>
+sealed class SceneryShots : IShots
+{
+    static readonly string[] Maps =
+    [
+        .. Enumerable.Range(1, 7).Select(code => $"MapStage{code}"),
+        "DungeonStone", "DungeonSkill", "DungeonSorvan", "DungeonVoid", "DungeonRune", "DungeonBoss", "DungeonTreasure",
+        "DungeonGreed", "DungeonChasm", "DungeonEvent", "DungeonPvp", "DungeonGuildCompete", "MapGuildRaid1", "MapGuildRaid2",
+        "DungeonTower", "DungeonEventTower", "DungeonGearTower", "DungeonDiaTower", "DungeonSorvTower",
+    ];
+
+    public IEnumerable<Shot> Shots =>
+    [
+        .. Maps.Select(map => new Shot($"map-{map}", game => Show(game, map))),
+        new("damage-numbers", ShowNumbers) { SettleSeconds = 0.2 },
+        Shot.Sheet("strips-effects", canvas => new ArtSheets(GameApp.Current.Rigs)
+            .Strips(["Explosion_On", "IceExplosion_On", "Lightning_On3", "DarkSword_On"]).Paint(canvas)),
+    ];
+
+    static void Show(GameDriver game, string map) => game.Runtime.Run(() =>
+    {
+        game.Runtime.World.Add(new MapView(map, horizon: 0));
+        game.Runtime.World.Add(new RigNode("Player") { Position = new(0, -1.8f), AutoPlay = true });
+    });
+
+    static void ShowNumbers(GameDriver game)
+    {
+        Show(game, Maps[0]);
+        foreach (var (i, font) in Enum.GetValues<DamageFontType>().Index())
+        {
+            game.Runtime.Run(() => DamageManager.Instance.Numbers.Show(font, "318.7A", new(i % 3 * 4 - 4, 2 - i / 3 * 2)));
+        }
+    }
+}
