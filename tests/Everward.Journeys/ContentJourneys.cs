@@ -1,0 +1,119 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Battle;
+using Everward.Game.Battle.Contents;
+using Everward.Game.Battle.Monsters;
+using Everward.Game.Core.Managers;
+using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Scenes;
+using Everward.Game.Data;
+using Everward.Model.Tables;
+
+namespace Everward.Journeys;
+
+public class ContentJourneys
+{
+    static GameTables Shipped => GameTables.Shipped;
+
+    static BattleManager Battle => BattleManager.Instance;
+
+    [Fact]
+    public void AStrongHeroWinsEveryKindOfFloorInTimeAndComesBackToHisStage()
+    {
+        var (gear, chasm) = (Shipped.DungeonGearTowerInfoData[0], Shipped.DungeonChasmInfoData[0]);
+        using var game = Play(Career.Late, Shipped
+            .With(new DungeonGearTowerInfoData([gear with { boss_hp = 1, boss_atk = 0, boss_evasion = 0 }]))
+            .With(new DungeonChasmInfoData([chasm with { boss_hp = 1, boss_atk = 0, boss_evasion = 0, mon_hp = 1, mon_atk = 0 }])));
+
+        foreach (var kind in ContentKinds.All.Where(kind => kind.CreateRun() is FloorRun))
+        {
+            game.EnterContent(kind.Scene);
+            Assert.True(game.WaitForResult().IsCleared, kind.Name);
+        }
+
+        SceneMoveManager.Instance.Move(SceneType.BattleScene);
+        game.WaitForScene(SceneType.BattleScene);
+        Assert.NotEmpty(MonsterSpawnManager.Instance.Monsters);
+    }
+
+    [Fact]
+    public void AStoneDungeonFailsOnTimeOutAndASecondTapOnRetryRestartsItOnce()
+    {
+        var level = Shipped.DungeonStoneInfoData[0] with { boss_hp = 1e30, boss_atk = 0, clearTime = 5 };
+        using var game = Play(Career.New, Shipped.With(new DungeonStoneInfoData([level])));
+        var run = game.EnterContent(SceneType.DungeonStoneScene);
+        Assert.False(game.WaitForResult(seconds: 5).IsCleared);
+
+        Battle.ReStartContentDungeons();
+        game.Seconds(0.5);
+        Battle.ReStartContentDungeons();
+        game.Seconds(1.5);
+
+        Assert.Equal(4, run.Timer.Remaining, tolerance: 0.1);
+        Assert.Equal(level.spawnCount, MonsterSpawnManager.Instance.GetLiveMonsterCount());
+        Assert.False(game.WaitForResult(seconds: 5).IsCleared);
+    }
+
+    [Theory]
+    [InlineData(SceneType.DungeonBossScene, Career.Late)]
+    [InlineData(SceneType.DungeonGuildCompeteScene, Career.Late)]
+    [InlineData(SceneType.DungeonBossScene, Career.New)]
+    public void AScoreBossEndsWithAScoreThatLateHitsDoNotChange(SceneType scene, Career career)
+    {
+        using var game = Play(career, Shipped);
+        var run = game.EnterContent(scene);
+
+        var result = game.WaitForResult();
+        run.Boss!.ForceDamageProcess(1e40);
+
+        Assert.True(result is { IsCleared: true, Score.IsZero: false } && !run.Boss.IsDead);
+        Assert.Equal(result.Score, run.Score);
+        Assert.Equal(career == Career.Late, result.PowerUps > 2);
+    }
+
+    [Fact]
+    public void TheRaidRunsItsTwoMapsAndTheShieldGoesFirst()
+    {
+        var level = Shipped.GuildRaidInfoData[0] with
+        {
+            spawnCount = 4, mon_hp = 1, mon_atk = 0, boss_atk = 0, boss_hp = 1000, boss_shield = 100, def = 0, evasion = 0,
+        };
+        using var game = Play(Career.Mid, Shipped.With(new GuildRaidInfoData([level])));
+        var raid = game.EnterContent(SceneType.DungeonGuildRaidScene);
+        var field = raid.Field.Map;
+
+        game.WaitUntil(() => raid.Boss is not null);
+        Assert.NotSame(field, raid.Field.Map);
+        Assert.Equal((1, level.clearTime), (raid.KillTarget, raid.Timer.Remaining));
+
+        raid.Boss!.ProcessGuildMemberSetHit(300);
+        Assert.Equal((0, 950), (raid.Boss.ShieldCurHp.ToDouble(), Math.Round(raid.Boss.CurHp.ToDouble())));
+        Assert.True(game.WaitForResult().IsCleared);
+    }
+
+    [Theory]
+    [InlineData(990, 999, true)]
+    [InlineData(991, 991, false)]
+    public void TheFastTowerSkipsNineFloorsUpToItsLimit(int chosen, int played, bool staysOn)
+    {
+        using var game = Play(Career.New, Shipped);
+        PrefsUtil.SetBool(ContentKinds.FastTowerKey, true);
+
+        Assert.Equal(played, game.EnterContent(SceneType.DungeonTowerScene, chosen).TitleNumber);
+        Assert.Equal(staysOn, PrefsUtil.GetBool(ContentKinds.FastTowerKey, false));
+    }
+
+    [Fact]
+    public void ALevelThatDoesNotExistLeadsBackToTheStage()
+    {
+        using var game = Play(Career.New, Shipped);
+        Battle.CurDungeonStage = 100_000;
+        SceneMoveManager.Instance.Move(SceneType.DungeonStoneScene);
+
+        game.WaitForScene(SceneType.BattleScene);
+
+        Assert.False(DataManager.Instance.isDungeonRewardFinished);
+    }
+
+    static GameDriver Play(Career career, GameTables tables) => GameDriver.SignedIn(career, options: new() { Tables = tables });
+}

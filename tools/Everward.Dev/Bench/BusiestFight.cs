@@ -1,0 +1,74 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Battle.Monsters;
+using Everward.Game.Core.Managers;
+using Everward.Game.Data;
+using Everward.Model.Numbers;
+using Everward.Model.Tables;
+
+namespace Everward.Dev.Bench;
+
+/// <summary>The chasm's hundred monsters, too tough to die, all around a hero who casts six fully awakened skills.</summary>
+static class BusiestFight
+{
+    public const int Frames = 1800;
+
+    static readonly string[] Skills = ["meteor", "blizzard", "blackHole", "lightning", "fireball", "chainExplosion"];
+
+    public static GameDriver Start()
+    {
+        var shipped = GameTables.Shipped;
+        var (endless, harmless) = (BigDouble.Pow(10, 200), BigDouble.Zero);
+        var level = shipped.DungeonChasmInfoData[0] with
+        {
+            clearTime = 3600,
+            mon_hp = endless,
+            boss_hp = endless,
+            mon_atk = harmless,
+            boss_atk = harmless,
+            boss_evasion = 0,
+        };
+        var game = GameDriver.SignedIn(Career.Late, SlotSkills, new() { Tables = shipped.With(new DungeonChasmInfoData([level])) });
+        GameManager.Instance.UseAutoSkill = true;
+        game.EnterContent(SceneType.DungeonChasmScene);
+        foreach (var (index, monster) in MonsterSpawnManager.Instance.Monsters.Index())
+            monster.Position = new(index % 10 * 0.8f - 3.6f, index / 10 * 0.5f - 2.5f);
+        return game;
+    }
+
+    static void SlotSkills(DataManager data)
+    {
+        foreach (var (slot, code) in Skills.Index())
+        {
+            var skill = data.SkillList.First(owned => owned.Code == code);
+            (skill.Use, skill.Level, skill.Awaken) = (true, 1, TableManager.Instance.SkillAwakenInfoData.GetByCode(code)[^1].awakenLevel);
+            foreach (var page in data.PresetData.page) page.SetActiveSlot(slot + 1, code);
+        }
+    }
+}
+
+sealed class LogicFrameTime : IMeasurement
+{
+    public string Key => "logic_frame_p99_ms";
+
+    public double Budget => 1;
+
+    public double Measure()
+    {
+        using var game = BusiestFight.Start();
+        return Sampling.Milliseconds(() => game.Step(), BusiestFight.Frames, percentile: 99);
+    }
+}
+
+sealed class LogicFrameAllocation : IMeasurement
+{
+    public string Key => "logic_alloc_bytes_per_frame";
+
+    public double Budget => 1024;
+
+    public double Measure()
+    {
+        using var game = BusiestFight.Start();
+        return Sampling.AllocatedBytes(() => game.Step(), BusiestFight.Frames);
+    }
+}

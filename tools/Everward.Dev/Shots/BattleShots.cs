@@ -1,0 +1,51 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Battle;
+using Everward.Game.Battle.Contents;
+using Everward.Game.Battle.Monsters;
+using Everward.Game.Core.Managers;
+using Everward.Game.Data;
+using Everward.Model.Tables;
+
+namespace Everward.Dev.Shots;
+
+sealed class BattleShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        .. GameTables.Shipped.StageInfoData.Take(StageInfoData.StagesPerChapter * 7).DistinctBy(row => row.mapCode).Select(row =>
+            AtABlow($"battle-map{row.mapCode}", game =>
+                game.SignIn(Career.New, data => data.Account.stage = data.Account.maxstage = row.stage))),
+        AtABlow("battle-boss", game =>
+        {
+            game.SignIn(Career.New);
+            BattleManager.Instance.SpawnStageBoss();
+            game.WaitUntil(() => BattleManager.Instance.Fight?.Boss is not null);
+            game.Seconds(1);
+        }),
+        .. ContentKinds.All.Where(kind => kind.Scene != SceneType.PvpScene).Select(kind =>
+            AtABlow($"battle-{kind.Name}", game =>
+            {
+                game.SignIn(Career.Mid);
+                game.EnterContent(kind.Scene);
+            })),
+        AtABlow("battle-raid-boss", game =>
+        {
+            game.SignIn(Career.Mid);
+            var raid = game.EnterContent(SceneType.DungeonGuildRaidScene);
+            foreach (var monster in MonsterSpawnManager.Instance.Monsters.ToArray())
+                monster.ForceDamageProcess(monster.MaxHp);
+            game.WaitUntil(() => raid.Boss is not null);
+        }),
+    ];
+
+    /// <summary>A moment after a swing has landed, once the fight is under way.</summary>
+    static Shot AtABlow(string name, Action<GameDriver> enter) => new(name, game =>
+    {
+        enter(game);
+        game.Seconds(2);
+        game.Sounds.Clear();
+        game.WaitUntil(() => game.Sounds.Contains("defaultAtk") || DataManager.Instance.isDungeonRewardFinished);
+    })
+    { SettleSeconds = 0.12 };
+}
