@@ -17,7 +17,7 @@ public sealed class MonsterTests : IDisposable
 
     public MonsterTests()
     {
-        var stage = GameTables.Shipped.StageInfoData[0] with { monHp = 10_000, monAtk = 0, monDef = 20, monEvasion = 0 };
+        var stage = GameTables.Shipped.StageInfoData[0] with { monHp = 10_000, monAtk = 0, monDef = 22, monEvasion = 0 };
         game = GameDriver.SignedIn(Career.New, options: new() { Tables = GameTables.Shipped.With(new StageInfoData([stage])) });
         GameManager.Instance.Player!.PlayerFSM.ChangeState(FighterState.Wait);
         game.Seconds(1);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Everward.Engine.Scene;
 using Everward.Game.Battle.Fighters;
+using Everward.Game.Battle.Maps;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Pools;
 
@@ -12,10 +13,14 @@ public sealed class Battlefield : Node
     const string HeroName = "Player";
     const string SpiritName = "Pet";
     const float SpiritDelay = 0.5f;
+    const float HorizonAboveWall = 0.4f;
+
+    // Aiming above the hero's feet leaves more of the screen to the scenery than to the ground behind the controls.
+    static readonly Vector2 CameraOffset = new(0, 1);
 
     public FieldLayout Layout { get; private set; } = new(new());
 
-    public Node2D? Map { get; private set; }
+    public MapView? Map { get; private set; }
 
     static PoolManager Pools => PoolManager.Instance;
 
@@ -23,13 +28,13 @@ public sealed class Battlefield : Node
     public void Open(string layoutCode, string? mapName = null)
     {
         Layout = FieldLayout.Of(layoutCode);
-        Runtime.Camera.Bounds = (Layout.View.Min, Layout.View.Max);
+        (Runtime.Camera.Bounds, Runtime.Camera.FollowOffset) = ((Layout.View.Min, Layout.View.Max), CameraOffset);
 
         mapName ??= Layout.Map;
         if (Map?.Name == mapName) return;
 
         Map?.Destroy();
-        Map = Runtime.World.Add(new Node2D { Name = mapName });
+        Map = Runtime.World.Add(new MapView(mapName, Layout.Walls.Max.Y + HorizonAboveWall));
     }
 
     /// <summary>Puts a fresh hero at the start, facing the side on which the fight lies.</summary>

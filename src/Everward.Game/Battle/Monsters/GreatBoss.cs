@@ -21,7 +21,7 @@ public sealed record GreatBoss(Vector2 AimOffset, bool FacesRight)
 
     static readonly GreatBoss Guild = new(new(12, 1), FacesRight: true)
     {
-        Attacks = [new("Breath", "GuildBossAtk1", Breath), new("sonicboom", "GuildBossAtk2", Roar)],
+        Attacks = [new("Breath", "GuildBossBreath", Breath), new("sonicboom", "GuildBossRoar", Roar)],
         IdleClip = "idle",
         IntroClip = "Start",
         HoldClip = "die",
@@ -29,7 +29,7 @@ public sealed record GreatBoss(Vector2 AimOffset, bool FacesRight)
 
     static readonly GreatBoss Raid = new(new(6, 5), FacesRight: true)
     {
-        Attacks = [new("Attack", "RaidBossAtk1", Breath), new("Attack", "RaidBossAtk2", Roar)],
+        Attacks = [new("Attack", "RaidBossBreath", Breath), new("Attack", "RaidBossBlast", Roar)],
         AttackSpeed = 2,
     };
 

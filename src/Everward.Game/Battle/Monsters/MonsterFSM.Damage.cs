@@ -23,7 +23,7 @@ public sealed partial class MonsterFSM
         CheckIceBreakDamagePrecess();
         AudioManager.Instance.PlayBaseAtk(HitSound);
         DamageProcess(DataManager.Attr.GetDamage(FighterStats.BaseAtk), FighterStats.BaseAtk, isAttackerPlayer: true);
-        aniController.ShowHitEffect("base_hit");
+        aniController.ShowHitEffect("MonsterHit");
     }
 
     /// <summary>With the pressure passive, an unhurt monster takes an extra hit first.</summary>

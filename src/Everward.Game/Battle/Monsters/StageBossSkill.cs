@@ -16,7 +16,7 @@ public sealed class StageBossSkill : Effect
 
     StageBossSkill(string rigName) : base(rigName)
     {
-        area = Add(Collider2D.Box(new(1.6f, 1)));
+        area = Add(Collider2D.Box(new(2, 1.2f)));
         area.Entered += Strike;
         Rig.Player.EventFired += (_, name) => area.SetActive(name == "hit");
         Rig.Player.Completed += _ => Despawn();
