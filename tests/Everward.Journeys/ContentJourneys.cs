@@ -20,10 +20,10 @@ public class ContentJourneys
     [Fact]
     public void AStrongHeroWinsEveryKindOfFloorInTimeAndComesBackToHisStage()
     {
-        var (gear, chasm) = (Shipped.DungeonGearTowerInfoData[0], Shipped.DungeonChasmInfoData[0]);
-        using var game = Play(Career.Late, Shipped
-            .With(new DungeonGearTowerInfoData([gear with { boss_hp = 1, boss_atk = 0, boss_evasion = 0 }]))
-            .With(new DungeonChasmInfoData([chasm with { boss_hp = 1, boss_atk = 0, boss_evasion = 0, mon_hp = 1, mon_atk = 0 }])));
+        var gear = Shipped.DungeonGearTowerInfoData[0] with { boss_hp = 1, boss_atk = 0, boss_evasion = 0 };
+        var chasm = Shipped.DungeonChasmInfoData[0] with { boss_hp = 1, boss_atk = 0, boss_evasion = 0, mon_hp = 1, mon_atk = 0 };
+        using var game = Play(Career.Late,
+            Shipped.With(new DungeonGearTowerInfoData([gear])).With(new DungeonChasmInfoData([chasm])));
 
         foreach (var kind in ContentKinds.All.Where(kind => kind.CreateRun() is FloorRun))
         {

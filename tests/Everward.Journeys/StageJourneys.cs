@@ -56,7 +56,8 @@ public class StageJourneys
         game.WaitUntil(() => Data.Account.stage == 19);
         game.Seconds(1);
 
-        Assert.Equal((19, 20), game.Server.Accounts.Read(game.GuestId).Player is var saved ? (saved.Stage, saved.MaxStage) : default);
+        var saved = game.Server.Accounts.Read(game.GuestId).Player;
+        Assert.Equal((19, 20), (saved.Stage, saved.MaxStage));
     }
 
     [Theory]
@@ -137,7 +138,8 @@ public class StageJourneys
     static GameDriver AtStage(int stage, Func<StageBigDoubleInfo, StageBigDoubleInfo> change)
     {
         var tables = GameTables.Shipped.With(new StageInfoData([.. GameTables.Shipped.StageInfoData.Take(300).Select(change)]));
-        return GameDriver.SignedIn(Career.New, data => data.Account.stage = data.Account.maxstage = stage, new() { Tables = tables });
+        return GameDriver.SignedIn(
+            Career.New, data => data.Account.stage = data.Account.maxstage = stage, new() { Tables = tables });
     }
 
     static MonsterFSM MeetBoss(GameDriver game)

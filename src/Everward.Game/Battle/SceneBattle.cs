@@ -10,6 +10,8 @@ public sealed class SceneBattle() : ContentScene(SceneType.BattleScene)
 {
     protected override float LoadingDelay => 0.3f;
 
+    protected override void Terminate() => UIControlManager.Instance.InitializedMainUI();
+
     protected override void Setup()
     {
         base.Setup();

@@ -59,7 +59,7 @@ public abstract class ContentRun(ContentKind kind) : Fight
         Field.SpawnPet(kind.Name);
     }
 
-    /// <summary>Plays the content again, at <see cref="BattleManager.CurDungeonStage"/>. A second call meanwhile is ignored.</summary>
+    /// <summary>Plays the content again, at <see cref="BattleManager.CurDungeonStage"/>. A double tap counts once.</summary>
     public void Restart() => StartTagged(PlayAgain(), "Tag_ReStartContentDungeons", TagMode.Abort);
 
     /// <summary>Stops the clock, the scoring and whatever fights beside the hero, without giving a result.</summary>
@@ -100,7 +100,7 @@ public abstract class ContentRun(ContentKind kind) : Fight
         if (IsPlaying) Finish(IsWonByDeath);
     }
 
-    /// <summary>Looks the level up, places its monsters and calls <see cref="StartClock"/>. False if there is no such level.</summary>
+    /// <summary>Places the level's monsters and calls <see cref="StartClock"/>. False if there is no such level.</summary>
     protected abstract bool SetUp();
 
     protected virtual void ReachTarget() => Finish(isCleared: true);

@@ -27,7 +27,7 @@ public sealed partial class MonsterSpawnManager : Singletons<MonsterSpawnManager
 
     public int GetLiveMonsterCount() => listMonsterFSM.Count;
 
-    /// <summary>Scatters a batch over the field's spawn area, each monster of a kind drawn from <paramref name="codes"/>.</summary>
+    /// <summary>Scatters a batch over the spawn area, each monster's kind drawn from <paramref name="codes"/>.</summary>
     public void SpawnMonsters(IReadOnlyList<int> codes, int count)
     {
         List<Vector2> places = new(count);

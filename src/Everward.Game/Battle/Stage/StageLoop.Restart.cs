@@ -12,7 +12,7 @@ public sealed partial class StageLoop
 
     public override void HeroDied() => PlayerDeadRestartState(HoldAfterDeath, isExit: false);
 
-    /// <summary>Ends a failed try: a death, a boss that outlasted the clock or, with <paramref name="isExit"/>, giving up.</summary>
+    /// <summary>Ends a failed try: a death, the boss's time-out or, with <paramref name="isExit"/>, giving up.</summary>
     public void PlayerDeadRestartState(float waitTime, bool isExit)
     {
         BattleManager.Instance.SetGoNextStage(false);

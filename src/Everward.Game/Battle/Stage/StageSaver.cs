@@ -6,7 +6,7 @@ using Everward.Game.Net.Operations;
 
 namespace Everward.Game.Battle.Stage;
 
-/// <summary>Sends the stage to the server. It outlives the scene, so that entering a dungeon cannot lose a waiting save.</summary>
+/// <summary>Sends the stage to the server. It outlives the scene, so entering a dungeon cannot lose a waiting save.</summary>
 public sealed class StageSaver : Singletons<StageSaver>
 {
     const int MaxRetries = 99;

@@ -1,3 +1,5 @@
+using Everward.Game.Battle.Contents;
+using Everward.Game.Battle.Field;
 using Everward.Model.Records;
 using Everward.Model.Tables;
 
@@ -16,6 +18,7 @@ sealed class BattleRule : LintRule
     {
         CheckStages();
         CheckDungeons();
+        CheckBattlefields();
 
         RequireUnique(Tables.MonsterInfoData, row => row.index);
         Spawns<StageBigDoubleInfo>(row => [.. row.monList, row.bossCode]);
@@ -70,6 +73,19 @@ sealed class BattleRule : LintRule
         days.ForEach(day => RequireConsecutive(day, row => row.level));
         Require(days.Count == Weekdays && days.All(day => day.Count() == days[0].Count()), Tables.DungeonRuneInfoData,
             "all seven weekdays need the same number of levels");
+    }
+
+    void CheckBattlefields()
+    {
+        var fields = Tables.BattlefieldInfoData;
+        RequireUnique(fields, row => row.code);
+        foreach (var kind in ContentKinds.All)
+            Require(fields.GetByCode(kind.Name) is not null, fields, $"{kind.Name} has no battlefield");
+        RequireAll(fields, row => row is { view.Count: 4, walls.Count: 4, spawnArea.Count: 0 or 4, heroStart.Count: 2 },
+            "an area has four numbers and a point two");
+        RequireAll(fields, row => new FieldLayout(row) is var field && field.Walls.Contains(field.HeroStart)
+            && field.Walls.Contains(field.SpawnArea.Min) && field.Walls.Contains(field.SpawnArea.Max),
+            "the hero and the monsters must start within the walls");
     }
 
     void Spawns<TRow>(Func<TRow, IReadOnlyList<int>> monstersOf) where TRow : Row
