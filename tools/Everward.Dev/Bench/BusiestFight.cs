@@ -28,22 +28,20 @@ static class BusiestFight
             boss_atk = harmless,
             boss_evasion = 0,
         };
-        var game = GameDriver.SignedIn(Career.Late, SlotSkills, new() { Tables = shipped.With(new DungeonChasmInfoData([level])) });
-        GameManager.Instance.UseAutoSkill = true;
+        var game = GameDriver.SignedIn(Career.Late, Awaken, new() { Tables = shipped.With(new DungeonChasmInfoData([level])) });
         game.EnterContent(SceneType.DungeonChasmScene);
+        game.SlotSkills(Skills);
+        game.CallSpirit("sp_item1", form: 4);
+        GameManager.Instance.UseAutoSkill = true;
         foreach (var (index, monster) in MonsterSpawnManager.Instance.Monsters.Index())
             monster.Position = new(index % 10 * 0.8f - 3.6f, index / 10 * 0.5f - 2.5f);
         return game;
     }
 
-    static void SlotSkills(DataManager data)
+    static void Awaken(DataManager data)
     {
-        foreach (var (slot, code) in Skills.Index())
-        {
-            var skill = data.SkillList.First(owned => owned.Code == code);
-            (skill.Use, skill.Level, skill.Awaken) = (true, 1, TableManager.Instance.SkillAwakenInfoData.GetByCode(code)[^1].awakenLevel);
-            foreach (var page in data.PresetData.page) page.SetActiveSlot(slot + 1, code);
-        }
+        foreach (var skill in data.SkillList.Where(skill => Skills.Contains(skill.Code)))
+            skill.Awaken = TableManager.Instance.SkillAwakenInfoData.GetByCode(skill.Code)[^1].awakenLevel;
     }
 }
 
