@@ -27,7 +27,7 @@ public class ContentJourneys
 
         foreach (var kind in ContentKinds.All.Where(kind => kind.CreateRun() is FloorRun))
         {
-            game.EnterContent(kind.Scene);
+            game.Enter(kind.Scene);
             Assert.True(game.WaitForResult().IsCleared, kind.Name);
         }
 
@@ -41,7 +41,7 @@ public class ContentJourneys
     {
         var level = Shipped.DungeonStoneInfoData[0] with { boss_hp = 1e30, boss_atk = 0, clearTime = 5 };
         using var game = Play(Career.New, Shipped.With(new DungeonStoneInfoData([level])));
-        var run = game.EnterContent(SceneType.DungeonStoneScene);
+        var run = game.Enter(SceneType.DungeonStoneScene);
         Assert.False(game.WaitForResult(seconds: 5).IsCleared);
 
         Battle.ReStartContentDungeons();
@@ -61,7 +61,7 @@ public class ContentJourneys
     public void AScoreBossEndsWithAScoreThatLateHitsDoNotChange(SceneType scene, Career career)
     {
         using var game = Play(career, Shipped);
-        var run = game.EnterContent(scene);
+        var run = game.Enter(scene);
 
         var result = game.WaitForResult();
         run.Boss!.ForceDamageProcess(1e40);
@@ -79,7 +79,7 @@ public class ContentJourneys
             spawnCount = 4, mon_hp = 1, mon_atk = 0, boss_atk = 0, boss_hp = 1000, boss_shield = 100, def = 0, evasion = 0,
         };
         using var game = Play(Career.Mid, Shipped.With(new GuildRaidInfoData([level])));
-        var raid = game.EnterContent(SceneType.DungeonGuildRaidScene);
+        var raid = game.Enter(SceneType.DungeonGuildRaidScene);
         var field = raid.Field.Map;
 
         game.WaitUntil(() => raid.Boss is not null);
@@ -99,7 +99,7 @@ public class ContentJourneys
         using var game = Play(Career.New, Shipped);
         PrefsUtil.SetBool(ContentKinds.FastTowerKey, true);
 
-        Assert.Equal(played, game.EnterContent(SceneType.DungeonTowerScene, chosen).TitleNumber);
+        Assert.Equal(played, game.Enter(SceneType.DungeonTowerScene, chosen).TitleNumber);
         Assert.Equal(staysOn, PrefsUtil.GetBool(ContentKinds.FastTowerKey, false));
     }
 

@@ -29,7 +29,7 @@ static class BusiestFight
             boss_evasion = 0,
         };
         var game = GameDriver.SignedIn(Career.Late, Awaken, new() { Tables = shipped.With(new DungeonChasmInfoData([level])) });
-        game.EnterContent(SceneType.DungeonChasmScene);
+        game.Enter(SceneType.DungeonChasmScene);
         game.SlotSkills(Skills);
         game.CallSpirit("sp_item1", form: 4);
         GameManager.Instance.UseAutoSkill = true;

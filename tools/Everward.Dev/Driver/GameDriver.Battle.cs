@@ -9,7 +9,7 @@ namespace Everward.Dev.Driver;
 public sealed partial class GameDriver
 {
     /// <summary>Goes straight into a content, past its entry panel and without a ticket.</summary>
-    public ContentRun EnterContent(SceneType scene, int level = 1)
+    public ContentRun Enter(SceneType scene, int level = 1)
     {
         BattleManager.Instance.CurDungeonStage = level;
         SceneMoveManager.Instance.Move(scene);

@@ -1,7 +1,4 @@
 using Everward.Dev.Accounts;
-using Everward.Game.Battle;
-using Everward.Game.Core.Managers;
-using Everward.Game.Core.Scenes;
 using Everward.Game.Data;
 using Everward.Game.Net.Client;
 using Everward.Game.UI.Main;
@@ -26,13 +23,5 @@ public sealed partial class GameDriver
         var button = MenuButtons.NameOf(panel);
         if (!IsShown(button)) Click(panel == MainPanel.UISetting ? "AddButton" : "Menu");
         Click(button);
-    }
-
-    /// <summary>Goes straight into a content, past its lobby and its ticket.</summary>
-    public void Enter(SceneType scene, int level = 1)
-    {
-        BattleManager.Instance.CurDungeonStage = level;
-        SceneMoveManager.Instance.Move(scene);
-        WaitForScene(scene);
     }
 }

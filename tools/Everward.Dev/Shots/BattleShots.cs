@@ -27,12 +27,12 @@ sealed class BattleShots : IShots
             AtABlow($"battle-{kind.Name}", game =>
             {
                 game.SignIn(Career.Mid);
-                game.EnterContent(kind.Scene);
+                game.Enter(kind.Scene);
             })),
         AtABlow("battle-raid-boss", game =>
         {
             game.SignIn(Career.Mid);
-            var raid = game.EnterContent(SceneType.DungeonGuildRaidScene);
+            var raid = game.Enter(SceneType.DungeonGuildRaidScene);
             foreach (var monster in MonsterSpawnManager.Instance.Monsters.ToArray())
                 monster.ForceDamageProcess(monster.MaxHp);
             game.WaitUntil(() => raid.Boss is not null);

@@ -16,7 +16,7 @@ public sealed class Battlefield : Node
     const float HorizonAboveWall = 0.4f;
 
     // Aiming above the hero's feet leaves more of the screen to the scenery than to the ground behind the controls.
-    static readonly Vector2 CameraOffset = new(0, 1);
+    static readonly Vector2 CameraOffset = new(0, 1.45f);
 
     public FieldLayout Layout { get; private set; } = new(new());
 
