@@ -19,7 +19,12 @@ public sealed class Countdown : Node
     public bool IsRunning => ranOut is not null;
 
     /// <param name="delay">Seconds for which the full time shows before it starts to run.</param>
-    public void Start(float limit, Action onTimeOut, float delay = 0) => (Limit, elapsed, ranOut) = (limit, -delay, onTimeOut);
+    public void Start(float limit, Action onTimeOut, float delay = 0)
+    {
+        Limit = limit;
+        elapsed = -delay;
+        ranOut = onTimeOut;
+    }
 
     public void Stop() => ranOut = null;
 

@@ -87,7 +87,11 @@ public abstract class Fight : Node
 
     protected static void HoldSpirit() => GameManager.Instance.Pet?.ChangeState(PetFSM.States.Wait);
 
-    protected void ResetKills(int target) => (KillCount, KillTarget) = (0, target);
+    protected void ResetKills(int target)
+    {
+        KillCount = 0;
+        KillTarget = target;
+    }
 
     protected void CountKill()
     {

@@ -41,7 +41,8 @@ public sealed class ArenaBout(ContentKind kind) : ContentRun(kind)
         Player?.InitStart();
         Enemy?.InitStart();
 
-        (State, IsPlaying) = (GameType.Playing, true);
+        State = GameType.Playing;
+        IsPlaying = true;
         EventBus.Publish(BattleEvent.RunStarted);
         return true;
     }

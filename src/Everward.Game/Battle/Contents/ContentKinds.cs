@@ -55,13 +55,17 @@ public static class ContentKinds
     {
         if (PrefsUtil.GetBool(FastTowerKey, false))
         {
-            if (floor <= Tables.CommonData.Value("isFastTower", "isFastTower")) Battle.CurDungeonStage = floor += FastTowerSkip;
+            if (floor <= Tables.CommonData.Value("isFastTower", "isFastTower")) floor += FastTowerSkip;
             else PrefsUtil.SetBool(FastTowerKey, false);
         }
 
+        Battle.CurDungeonStage = floor;
         return Tables.DungeonTowerInfoData.GetRoundToInfo(floor);
     }
 
-    static FloorRow? RuneLevel(int level) =>
-        Tables.DungeonRuneInfoData.GetLevelToInfo(level, Battle.CurYoil = DataManager.Instance.yoil);
+    static FloorRow? RuneLevel(int level)
+    {
+        Battle.CurYoil = DataManager.Instance.yoil;
+        return Tables.DungeonRuneInfoData.GetLevelToInfo(level, Battle.CurYoil);
+    }
 }

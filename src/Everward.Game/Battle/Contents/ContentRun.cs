@@ -132,7 +132,10 @@ public abstract class ContentRun(ContentKind kind) : Fight
 
     void StartRun()
     {
-        (Boss, Score, PowerUps, Distance) = (null, 0, 0, 0);
+        Boss = null;
+        Score = 0;
+        PowerUps = 0;
+        Distance = 0;
         Field.Open(kind.Name);
         Field.SpawnPlayer();
         Spawner.Clear();

@@ -53,7 +53,9 @@ public sealed class RaidRun(ContentKind kind) : ContentRun(kind)
     {
         if (Tables.GuildRaidInfoData.GetIndexToInfo(Level) is not { } row) return false;
 
-        (Row, IsBossStep, rush) = (row, false, null);
+        Row = row;
+        IsBossStep = false;
+        rush = null;
         rules = new() { BossStartDelay = 1.3f, Patterns = row };
         allies.ForEach(ally => ally.Leave());
         allies.Clear();

@@ -55,7 +55,8 @@ public abstract class ScoreBossRun(ContentKind kind, string powerUpText) : Conte
     {
         if ((Row = FindRow()) is not { } row) return false;
 
-        (cycleStart, LayerHp) = (null, row.boss_hp);
+        cycleStart = null;
+        LayerHp = row.boss_hp;
         strength = new(HpOf(row), row.boss_atk, row.boss_def, row.boss_evasion, row.boss_Penetration);
         Boss = Spawner.SpawnBoss(row.mon_code, Field.Layout.BossPoint);
         StartClock(UnreachableKills, row.time);

@@ -28,7 +28,8 @@ public sealed class Battlefield : Node
     public void Open(string layoutCode, string? mapName = null)
     {
         Layout = FieldLayout.Of(layoutCode);
-        (Runtime.Camera.Bounds, Runtime.Camera.FollowOffset) = ((Layout.View.Min, Layout.View.Max), CameraOffset);
+        Runtime.Camera.Bounds = (Layout.View.Min, Layout.View.Max);
+        Runtime.Camera.FollowOffset = CameraOffset;
 
         mapName ??= Layout.Map;
         if (Map?.Name == mapName) return;

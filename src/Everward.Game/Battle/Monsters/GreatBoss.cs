@@ -7,19 +7,17 @@ public sealed record BossAttack(string Clip, string Effect, string Sound);
 
 /// <summary>How one of the bosses that fill half the screen is built and animated.</summary>
 /// <param name="AimOffset">From its position to the spot on the ground in front of it that attackers walk to.</param>
-public sealed record GreatBoss(Vector2 AimOffset, bool FacesRight)
+/// <param name="Height">In units, whatever figure is cast in the role: as tall as the scene's zoom has room for.</param>
+public sealed record GreatBoss(Vector2 AimOffset, float Height, bool FacesRight)
 {
-    /// <summary>A smaller figure that is cast in the role is enlarged to this height.</summary>
-    public const float LeastHeight = 4.6f;
-
     const string Breath = "타이탄브래스";
     const string Roar = "타이탄포효";
 
     static readonly Vector2 BehindAim = new(1.3f, 0.2f);
 
-    static readonly GreatBoss World = new(new(-3.56f, -1.52f), FacesRight: false);
+    static readonly GreatBoss World = new(new(-3.56f, -1.52f), Height: 4.8f, FacesRight: false);
 
-    static readonly GreatBoss Guild = new(new(12, 1), FacesRight: true)
+    static readonly GreatBoss Guild = new(new(12, 1), Height: 4.1f, FacesRight: true)
     {
         Attacks = [new("Breath", "GuildBossBreath", Breath), new("sonicboom", "GuildBossRoar", Roar)],
         IdleClip = "idle",
@@ -27,7 +25,7 @@ public sealed record GreatBoss(Vector2 AimOffset, bool FacesRight)
         HoldClip = "die",
     };
 
-    static readonly GreatBoss Raid = new(new(6, 5), FacesRight: true)
+    static readonly GreatBoss Raid = new(new(6, 5), Height: 5.5f, FacesRight: true)
     {
         Attacks = [new("Attack", "RaidBossBreath", Breath), new("Attack", "RaidBossBlast", Roar)],
         AttackSpeed = 2,

@@ -49,12 +49,13 @@ public sealed partial class MonsterAniController
     void PlayPattern(GreatBoss boss)
     {
         var firstRate = monster.Rules.Patterns?.boss_patternRate is [var rate, ..] ? rate : RollSides;
-        var pattern = BattleManager.Instance.GuildBossAttackIdx = RandUtil.Range(0, RollSides) < firstRate ? 0 : 1;
+        var pattern = RandUtil.Range(0, RollSides) < firstRate ? 0 : 1;
+        BattleManager.Instance.GuildBossAttackIdx = pattern;
         var attack = boss.Attacks[pattern];
 
         figure.Player.TimeScale = boss.AttackSpeed;
         figure.States.Restart(attack.Clip);
-        ShowEffect(attack.Effect, WorldPosition, GreatEffectSeconds).Face(boss.FacesRight);
+        ShowEffect(attack.Effect, WorldPosition, GreatEffectSeconds).Scale = figure.Scale;
         AudioManager.Instance.Play(attack.Sound);
         After(PatternBlowDelay, AniEventAttack);
     }

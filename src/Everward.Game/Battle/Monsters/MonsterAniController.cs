@@ -18,6 +18,8 @@ public sealed partial class MonsterAniController : Node2D
 {
     const float ShadowWidth = 120 / PixelsPerUnit;
     const float TrunkShare = 0.8f;
+    const float FlankShare = 0.3f;
+    const float LeastBossHeight = 1.8f;
     const float ToeRoom = 0.3f;
     const float BarGap = 0.16f;
     const float NumberGap = 0.3f;
@@ -40,11 +42,13 @@ public sealed partial class MonsterAniController : Node2D
     GreatBoss? great;
     RigNode? shield;
     float height;
+    float trunk;
     float flashLeft;
 
     public MonsterAniController(MonsterFSM monster)
     {
-        (this.monster, SortByY) = (monster, true);
+        this.monster = monster;
+        SortByY = true;
         shadow = Add(new SpriteNode("ground-shadow") { Layer = WorldLayers.Ground });
         figure = Add(new RigNode());
         Statuses = Add(new StatusVisuals());
@@ -56,8 +60,9 @@ public sealed partial class MonsterAniController : Node2D
 
     public StatusVisuals Statuses { get; }
 
-    /// <summary>From the monster's position to the point that attackers walk to.</summary>
-    public Vector2 AimOffset { get; private set; }
+    /// <summary>From the monster's position to where attackers walk: a boss is met at its front, lest they hide it.</summary>
+    public Vector2 AimOffset =>
+        great?.AimOffset ?? (monster.IsBoss ? new(Facing * trunk * FlankShare * monster.Scale.X, 0) : Vector2.Zero);
 
     /// <summary>The middle of the figure, in the world.</summary>
     public Vector2 HitPoint => Above(height / 2);
@@ -65,14 +70,19 @@ public sealed partial class MonsterAniController : Node2D
     /// <summary>Where damage numbers appear, in the world.</summary>
     public Vector2 NumberPoint => Above(Math.Min(height + NumberGap, HighestNumber));
 
+    /// <summary>1 to the right, -1 to the left. Figures are drawn facing left.</summary>
+    int Facing => -Math.Sign(figure.Scale.X);
+
     public void SetMonsterSkinData(MonsterInfo row, SKColor tint)
     {
         great = GreatBoss.Of(row.type);
-        AimOffset = great?.AimOffset ?? (row.type == MonsterTypes.Rune ? new(0.6f, 0.2f) : Vector2.Zero);
         Position = great?.FeetOffset ?? Vector2.Zero;
 
         figure.SetRig(HasPatterns ? row.skinName : $"Animator{row.skinName}");
-        (figure.Brush.Tint, figure.Brush.Flash, figure.Brush.Alpha, flashLeft) = (tint, SKColors.Empty, 0, 0);
+        figure.Brush.Tint = tint;
+        figure.Brush.Flash = SKColors.Empty;
+        figure.Brush.Alpha = 0;
+        flashLeft = 0;
         figure.Visible = shadow.Visible = true;
         hpBar.Visible = false;
         Statuses.HideAll();
@@ -92,7 +102,10 @@ public sealed partial class MonsterAniController : Node2D
     public void SetHitColor()
     {
         // A great boss is hit so often that it would never be anything but white.
-        if (great is null) (figure.Brush.Flash, flashLeft) = (Flash, FlashSeconds);
+        if (great is not null) return;
+
+        figure.Brush.Flash = Flash;
+        flashLeft = FlashSeconds;
     }
 
     public void ShowHitEffect(string rigName, string? clip = null)
@@ -144,15 +157,16 @@ public sealed partial class MonsterAniController : Node2D
 
     void FitToFigure()
     {
-        var scale = great is null ? 1 : Math.Max(1, GreatBoss.LeastHeight / figure.Height);
-        var trunk = figure.Painter.Bounds.Width / PixelsPerUnit * scale * TrunkShare;
+        var scale = (great?.Height ?? Math.Max(figure.Height, monster.IsBoss ? LeastBossHeight : 0)) / figure.Height;
+        trunk = figure.Painter.Bounds.Width / PixelsPerUnit * scale * TrunkShare;
         height = figure.Height * scale;
 
         figure.Scale = new(scale);
         shadow.Scale = new(trunk / ShadowWidth);
         Statuses.Scale = new(Math.Clamp(height, 1, 2));
         hpBar.Position = new(0, height + BarGap);
-        (hitArea.Size, hitArea.Position) = (new(trunk, height + ToeRoom), new(0, (height - ToeRoom) / 2));
+        hitArea.Size = new(trunk, height + ToeRoom);
+        hitArea.Position = new(0, (height - ToeRoom) / 2);
         hitArea.SetActive(true);
     }
 }

@@ -113,7 +113,8 @@ public sealed partial class MonsterFSM
 
     void EndKnockBack()
     {
-        (body.Velocity, IsKnockBackIng) = (Vector2.Zero, false);
+        body.Velocity = Vector2.Zero;
+        IsKnockBackIng = false;
         if (fight is not null) Position = fight.Field.Layout.Walls.Clamp(Position);
         if (Fsm.Is(States.Hit)) Fsm.ChangeState(States.Idle);
     }

@@ -31,7 +31,8 @@ public sealed partial class MonsterFSM : Node2D, ITarget
 
     public MonsterFSM(PoolType home)
     {
-        (this.home, Layer) = (home, WorldLayers.Fighters);
+        this.home = home;
+        Layer = WorldLayers.Fighters;
         body = Add(new Body2D());
         aniController = Add(new MonsterAniController(this));
         Fsm = Add(CreateStateMachine());
@@ -69,12 +70,20 @@ public sealed partial class MonsterFSM : Node2D, ITarget
     /// <summary>Begins a life. Nothing of an earlier one remains.</summary>
     public void Init(Fight owner, MonsterInfo row, int wave = 0)
     {
-        (fight, rules, MonsterInfo, DungeonChasmRoundIdx) = (owner, owner.Rules, row, wave);
+        fight = owner;
+        rules = owner.Rules;
+        MonsterInfo = row;
+        DungeonChasmRoundIdx = wave;
         IsBoss = row.monType == "boss";
         strength = owner.StrengthOf(this);
-        (CurHp, ShieldCurHp) = (strength.Hp, strength.Shield);
+        CurHp = strength.Hp;
+        ShieldCurHp = strength.Shield;
         attackRange = row.monAtkRange + row.monAtkRange * RandUtil.Range(LeastReachPercent, MostReachPercent) / 100;
-        (IsDead, hasStarted, hasDetectedPlayerOnce, IsKnockBackIng, limitHpIsDeath) = (false, false, false, false, null);
+        IsDead = false;
+        hasStarted = false;
+        hasDetectedPlayerOnce = false;
+        IsKnockBackIng = false;
+        limitHpIsDeath = null;
         debuffs.Clear();
 
         aniController.SetMonsterSkinData(row, owner.Field.Layout.MonsterTint);

@@ -108,7 +108,8 @@ public sealed partial class MonsterSpawnManager : Singletons<MonsterSpawnManager
         if (pools.GetPool(pool) is null) pools.Spawn(pool, [new PoolInfo(Template, () => new MonsterFSM(pool))]);
 
         var monster = pools.Spawn<MonsterFSM>(pool, Template)!;
-        (monster.Position, monster.Scale) = (place, new(scale));
+        monster.Position = place;
+        monster.Scale = new(scale);
         monster.Init(Fight, row, wave);
         listMonsterFSM.Add(monster);
         return monster;

@@ -39,7 +39,8 @@ public sealed class StageBossSkill : Effect
 
     void SetData(MonsterFSM boss, bool isTrial)
     {
-        (baseMonster, Rig.Visible) = (boss, true);
+        baseMonster = boss;
+        Rig.Visible = true;
         area.SetActive(false);
         Rig.Player.Play(isTrial ? "start2" : "start");
     }

@@ -92,7 +92,11 @@ public sealed partial class StageLoop : Fight
     void StartRound()
     {
         Timer.Stop();
-        (Boss, Data.isBoss, IsRoundCleared, isFastBoss, addedWaves) = (null, false, false, false, 0);
+        Boss = null;
+        Data.isBoss = false;
+        IsRoundCleared = false;
+        isFastBoss = false;
+        addedWaves = 0;
         ResetKills(StageRules.KillTarget(Row, Data.Account.maxstage, Data.isMaxStageClear));
         SystemManager.Instance.CheckMonsterKillInfo = 0;
         rewards.Prepare(RowOf(Data.Account.stage));
