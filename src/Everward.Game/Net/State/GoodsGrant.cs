@@ -97,15 +97,10 @@ sealed class GoodsGrant(DBData.IsRecevieCheck check)
 
     void UnlockWeaponSkins(string weaponCode)
     {
-        if (!Data.CostumeList.Exists(costume => costume.Code == weaponCode)) return;
-
-        check.isCostume = true;
-        var rows = TableManager.Instance.CostumeInfoData;
-        var skin = rows.GetCostumePoint(weaponCode)?.skincode;
-        foreach (var row in rows.Where(row => row.type == "weapon" && row.skincode == skin))
+        foreach (var costume in WeaponSkins.Of(weaponCode))
         {
-            if (Data.CostumeList.Find(owned => owned.Code == row.code) is { } costume)
-                Mark(costume.Use, use => costume.Use = use);
+            check.isCostume = true;
+            Mark(costume.Use, use => costume.Use = use);
         }
     }
 

@@ -23,4 +23,7 @@ public enum MainSlot
 
     /// <summary>The fourth tab of the stats panel, 744 × 668.</summary>
     StatsSorvance,
+
+    /// <summary>The ability tab of the equipment popup, 672 × 668, for the item that the data holder names as selected.</summary>
+    EquipAbility,
 }

@@ -1,0 +1,64 @@
+using Everward.Engine.Widgets;
+using Everward.Game.Core;
+using Everward.Game.Data;
+using Everward.Game.Features.Equipment.Workshop;
+using Everward.Game.UI.Guides;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Kit.Skins;
+
+namespace Everward.Game.Features.Equipment.Details;
+
+/// <summary>The price of an item's next level and the button that buys it: stones, or materials at a wall.</summary>
+public sealed class LevelBar : Row
+{
+    const int MostMaterials = 4;
+    const float CellSize = 96;
+    const float ButtonWidth = 230;
+
+    readonly Func<Gear> item;
+    readonly KitButton levelUp;
+
+    /// <param name="raised">Celebrates a level.</param>
+    public LevelBar(GearWorkshop workshop, Func<Gear> item, Action raised)
+    {
+        (this.item, Gap, Height, Padding, Skin) = (item, Theme.SmallGap, 112, (Theme.Gap, 0), BoxSkin.Well);
+        levelUp = Ui.Primary("text_levelup").Wide(ButtonWidth).Sounding(null).Unless(IsLocked)
+            .DimmedUnless(() => DataManager.Instance.Goods[Item.Kind.LevelGoods] >= Item.LevelPrice)
+            .Repeats(() => Raise(workshop.LevelUp), workshop.PendingSave, HoldRhythm.Fast)
+            .Guided(() => !Item.Kind.IsOrb && DataManager.Instance.TutorialCode == Item.Kind.Key + "Upgrade");
+        AddRange(Enumerable.Range(0, MostMaterials).Select(MaterialCell));
+        AddRange(
+            GearLooks.CostLine(() => Item.Kind.LevelGoods, () => Item.LevelPrice).Grows().When(() => SellsLevels),
+            Ui.Spacer().When(() => !SellsLevels),
+            levelUp.When(() => SellsLevels),
+            Ui.Free("equip_breakthroughButton", () => Raise(workshop.BreakThrough)).Wide(ButtonWidth)
+                .DimmedUnless(() => Item.HasMaterials).Unless(IsLocked).Requires(() => Item.HasMaterials, "equip_emptygoods")
+                .UnlessBusy().Confirmed(Ui.Live(() => Ui.Tr(Item.Kind.IsOrb ? "text_upgradeMagic" : "equip_breakthrough")))
+                .When(() => AsksForMaterials),
+            Ui.Ribbon("equip_maxLevel", Theme.Violet).Pinned(Anchor.Center).When(() => Item.IsMaxed && !SellsLevels));
+
+        bool Raise(Func<Gear, bool> action)
+        {
+            if (!action(Item)) return false;
+            raised();
+            return true;
+        }
+    }
+
+    Gear Item => item();
+
+    // A held button stays for one more step, which tells the player why the levels have stopped.
+    bool SellsLevels => Item is { IsAtWall: false, IsMaxed: false } || levelUp.Hold!.IsRunning;
+
+    bool AsksForMaterials => Item.IsAtWall && !SellsLevels;
+
+    bool IsLocked() => Refuse.IfLocked(Item.Kind.Lock);
+
+    ItemCell MaterialCell(int place) => new ItemCell(CellSize).When(() => AsksForMaterials && place < Item.Materials?.Count)
+        .Live(cell =>
+        {
+            if (Item.Materials?.ElementAtOrDefault(place) is not ({ } material, var needed)) return;
+            var held = material.Owned.Count;
+            cell.Set("equip", material.Code).Count = GameUtil.GoodsIsLack(held < needed, $"{GameUtil.GetCommaFormat(held)}/{needed}");
+        });
+}

@@ -1,0 +1,72 @@
+using Everward.Engine.Widgets;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.UI;
+using Everward.Game.Data;
+using Everward.Game.Features.Equipment.Workshop;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+
+namespace Everward.Game.Features.Equipment.Details;
+
+/// <summary>One piece of equipment, beside the inventory. The item's cell is marked for as long as this shows it.</summary>
+public sealed class UIPopup_EquipInfo : UIBase, IItemPopup
+{
+    const int InfoTab = 0;
+
+    readonly GearWorkshop workshop;
+    readonly TabBar tabs;
+    readonly TabRule[] rules;
+    Gear item = GearKind.Weapon.Items.First();
+
+    public UIPopup_EquipInfo()
+    {
+        Gear Shown() => item;
+        workshop = Add(new GearWorkshop());
+        rules =
+        [
+            new("equip_tabInfo", new InfoPage(workshop, Shown, Wardrobe.Wear), () => true, () => true),
+            new("equip_tabSynthesis", new SynthesisPage(workshop, Shown), () => item.OffersSynthesis, () => item.Index < LastDismantled),
+            new("equip_tabAbility", new SlotView(MainSlot.EquipAbility), () => HasAbilities, () => HasAbilities && !item.IsEndless),
+            new("equip_tabDismantle", new DismantlePage(workshop, Shown), () => item.OffersDismantling, () => CanDismantle),
+            new("equip_tabEndless", new EndlessPage(workshop, Shown), () => item.IsTop, () => item.IsEndless),
+        ];
+        tabs = Ui.Tabs(_ => workshop.PendingSave.Flush(), rules.Select(rule => (Phrase)rule.Caption));
+        foreach (var (index, rule) in rules.Index().Skip(1))
+        {
+            tabs[index].Requires(() => item.Owned.Use, "equip_none").Requires(rule.IsAllowed, "equip_dismisgrade")
+                .When(rule.IsOffered);
+        }
+
+        Add(new DetailPanel(Ui.Live(() => Ui.Tr($"equip_{item.Kind.Key}")), Hide, tabs, tabs.Pages(rules.Select(rule => rule.Page))));
+    }
+
+    static DataManager Data => DataManager.Instance;
+
+    static Model.Tables.CommonData Constants => TableManager.Instance.CommonData;
+
+    static int LastDismantled => (int)Constants.GetCommonFromKeyData("equipDismissLimit")!.value2;
+
+    bool CanDismantle => IsFrom("equipDismissLimit");
+
+    bool HasAbilities => item.Owned.Use && IsFrom("equipAbilityLimit");
+
+    public void SetData(string type, string code)
+    {
+        item.Kind.Select(null);
+        item = Gear.Of(code);
+        item.Kind.Select(code);
+        if (!item.Owned.Use || !rules[tabs.Selected].IsAllowed()) tabs.Select(InfoTab, notify: false);
+        (Data.SelectEquipType, Data.SelectEquipIndex) = (type, HasAbilities ? item.Index : -1);
+        if (HasAbilities) EventBus.Publish(Receive.AbilityEquip);
+    }
+
+    protected override void OnHide()
+    {
+        if (!Runtime.IsDisposed) item.Kind.Select(null);
+    }
+
+    /// <summary>Whether the item lies between the index that a constant names and the last one that can be dismantled.</summary>
+    bool IsFrom(string constant) => item.Index >= (int)Constants.Value(constant) && item.Index <= LastDismantled;
+
+    sealed record TabRule(string Caption, Widget Page, Func<bool> IsOffered, Func<bool> IsAllowed);
+}

@@ -1,0 +1,51 @@
+using Everward.Game.Core.UI;
+using Everward.Game.Data;
+using Everward.Game.Features.Equipment.Boxes;
+using Everward.Game.Features.Equipment.Workshop;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Guides;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+
+namespace Everward.Game.Features.Equipment.Inventory;
+
+/// <summary>The inventory: a tab for each kind of equipment, and one for item boxes.</summary>
+public sealed class UIElement_Inventory : UIBase
+{
+    readonly TabBar tabs = Ui.Tabs(_ => UIControlManager.Instance.CloseEquipInfo());
+
+    public UIElement_Inventory()
+    {
+        var workshop = Add(new GearWorkshop());
+        foreach (var kind in GearKind.Equipment)
+            AddTab($"equip_{kind.Key}", InventoryFeature.BadgeOf(kind), kind.Key + "Upgrade", kind.Key + "Own");
+        AddTab("equip_boxes", InventoryFeature.BoxBadge, BoxRules.Kind);
+        Add(Ui.SidePanel("menu_inventory", Hide, tabs,
+            tabs.Pages([.. GearKind.Equipment.Select(kind => new EquipmentTab(kind, workshop)), new BoxesTab()])));
+    }
+
+    static DataManager Data => DataManager.Instance;
+
+    protected override void OnShow()
+    {
+        UIControlManager.ShowGoods(MoneyType.Stone, MoneyType.EndlessCoin);
+        RedDotManager.Instance.Recount(BadgeRule.RedDotInventory);
+    }
+
+    protected override void OnHide()
+    {
+        if (Runtime.IsDisposed) return;
+        var control = UIControlManager.Instance;
+        control.CloseEquipInfo();
+        UIControlManager.ShowGoods(MoneyType.Gold, MoneyType.Dia);
+        if (Data.TimeStoreCode.Contains("Upgrade", StringComparison.Ordinal)) control.ShowTimePackage(Data.TimeStoreIndex);
+        else control.ShowTimePackageOf("GoodsStone", "GoodsEndlessCoin");
+    }
+
+    void AddTab(string caption, string badge, params string[] tutorialGoals)
+    {
+        var index = tabs.Tabs.Count;
+        tabs.AddTab(caption).Dotted(badge).Guided(() => tabs.Selected != index && tutorialGoals.Contains(Data.TutorialCode));
+    }
+}
