@@ -9,7 +9,6 @@ public enum Receive
     Stage,
     Dungeon,
     Void,
-    GachaDetail,
     StoreBuy,
     StoreOtherBuy,
     DayQuest,

@@ -13,8 +13,7 @@ namespace Everward.Game.Features.Store;
 /// <summary>The store: the draws and five catalogues. It reopens on the tab that it was left on.</summary>
 public sealed partial class UIPopup_Store : UIBase
 {
-    public const int DrawTab = 0;
-    public const int PackageTab = 4;
+    const int DrawTab = 0;
 
     public UIPopup_Store()
     {
@@ -27,8 +26,6 @@ public sealed partial class UIPopup_Store : UIBase
     }
 
     static bool IsDrawTheGoal => UISub_GachaBase.Kinds.Any(kind => kind.Goal == DataManager.Instance.TutorialCode);
-
-    public void OnClickEquipTapButton(int what) => tabs.Select(what);
 
     protected override void OnShow()
     {
