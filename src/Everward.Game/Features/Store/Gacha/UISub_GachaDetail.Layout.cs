@@ -16,7 +16,7 @@ public sealed partial class UISub_GachaDetail
     Page Build() => Ui.Page(kind.TitleKey, kind.Ticket.Key(), Leave,
             Ui.Split(
                 Ui.Column(best.Grows(), new DrawLevelBar(kind)).Wide(520),
-                grid.Grows().Skinned(new SpotlightSkin(Theme.Night))),
+                grid.Grows().Skinned(new SpotlightSkin(Theme.Royal))),
             Ui.Row(
                 Ui.Check("gacha_auto", () => isAutoRunning, SetAuto).Wide(524),
                 Ui.Footer(Batches.Select(batch => DrawButtons.For(kind, batch.Count, batch.Look, Press)))
