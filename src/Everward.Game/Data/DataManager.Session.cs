@@ -23,7 +23,6 @@ public sealed partial class DataManager
     public bool isNetworkPost { get; set; }
 
     /// <summary>A sweep is in flight.</summary>
-    public bool isDungeonNetwork { get; set; }
 
     /// <summary>A failure has been shown to the player; nothing more is sent until the game restarts.</summary>
     public bool isNetworkError { get; set; }

@@ -14,7 +14,9 @@ public static class ContentKinds
     /// <summary>The preference with which the tower is climbed ten floors at a time.</summary>
     public const string FastTowerKey = "saved_fast_dungeon_tower";
 
-    const int FastTowerSkip = 9;
+    /// <summary>The floors that a fast climb passes over.</summary>
+    public const int FastTowerSkip = 9;
+
     const int Unlimited = 9_999_999;
 
     public static IReadOnlyList<ContentKind> All { get; } =
@@ -55,7 +57,8 @@ public static class ContentKinds
     {
         if (PrefsUtil.GetBool(FastTowerKey, false))
         {
-            if (floor <= Tables.CommonData.Value("isFastTower", "isFastTower")) floor += FastTowerSkip;
+            var lastTenStart = Tables.DungeonTowerInfoData.Count - FastTowerSkip;
+            if (floor <= Math.Min(Tables.CommonData.Value("isFastTower"), lastTenStart)) floor += FastTowerSkip;
             else PrefsUtil.SetBool(FastTowerKey, false);
         }
 

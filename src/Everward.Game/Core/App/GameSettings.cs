@@ -25,6 +25,9 @@ public sealed record GameSettings
 
     public string SupportEmail { get; init; } = "";
 
+    /// <summary>Whether the dungeon lobby offers the event tower and the event dungeon.</summary>
+    public bool ShowEventDungeons { get; init; }
+
     public LinkSettings Links { get; init; } = new();
 
     public SignInSettings SignIn { get; init; } = new();

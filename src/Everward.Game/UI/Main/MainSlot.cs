@@ -26,4 +26,7 @@ public enum MainSlot
 
     /// <summary>The ability tab of the equipment popup, 672 × 668, for the item that the data holder names as selected.</summary>
     EquipAbility,
+
+    /// <summary>The greed dungeon's entry panel in the dungeon lobby, about 1220 × 930.</summary>
+    GreedDungeon,
 }

@@ -1,0 +1,50 @@
+using Everward.Engine;
+using Everward.Engine.Widgets;
+using Everward.Game.Battle;
+using Everward.Game.Core;
+using Everward.Game.Core.Scenes;
+using Everward.Game.UI.Guides;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+
+namespace Everward.Game.Features.Dungeons.Entry;
+
+/// <summary>The way into a run, and the controls that every screen in front of one has.</summary>
+public static class DungeonEntry
+{
+    /// <summary>Starts a run without asking anything. Tickets are taken only when it is cleared.</summary>
+    public static void Start(this DungeonKind kind, int level)
+    {
+        GameRuntime.Current.Routines.KillAll();
+        CameraManager.Instance.TurnOnCamera();
+        BattleManager.Instance.CurDungeonStage = level;
+        SceneMoveManager.Instance.Move(kind.Scene);
+        UIControlManager.Instance.AllPopuClose();
+    }
+
+    /// <summary>Turns grey while there is a reason to refuse, and answers a press with that text key.</summary>
+    public static KitButton RefusedBy(this KitButton button, Func<string?> reason) =>
+        button.DimmedUnless(() => reason() is null).Unless(() => reason() is { } key && Refuse.With(key));
+
+    /// <summary>Shows the tickets held against the price of the next run.</summary>
+    public static KitButton Ticketed(this KitButton button, DungeonKind kind) => button.Priced().Live(_ =>
+        (button.Price.Icon.Picture, button.Price.Amount.Text) = (kind.Info.ticket, kind.TicketText()));
+
+    /// <summary>The challenge button with the guards that come before those of tickets and levels.</summary>
+    public static KitButton Challenge(DungeonKind kind, Func<int> level) =>
+        Ui.Primary("dungeon_join", () => kind.Start(level()))
+            .Requires(() => !kind.IsSettling(), "content_lock").UnlessBusy().WhileOpen(kind)
+            .Guided(() => kind.Guide is { } guide && TutorialGuideManager.IsShown(guide));
+
+    /// <summary>Refuses once the kind's event is over, and while the server has locked it.</summary>
+    public static KitButton WhileOpen(this KitButton button, DungeonKind kind) =>
+        button.Requires(() => !kind.HasEnded, "event_finish").UnlessLocked(kind.Content.Lock);
+
+    public static CheckBox AutoCheck(DungeonKind kind) => Ui.Check("dungeon_auto", () => kind.IsAuto, isOn => kind.IsAuto = isOn);
+
+    /// <summary>"held/price".</summary>
+    public static string TicketText(this DungeonKind kind) => kind.TicketText(kind.RunCost);
+
+    public static string TicketText(this DungeonKind kind, double outOf) =>
+        $"{GameUtil.GetCommaFormat(kind.Ticket?.Count ?? 0)}/{outOf}";
+}

@@ -1,0 +1,46 @@
+using Everward.Engine.Widgets;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.UI;
+using Everward.Game.Features.Dungeons.Sweep;
+using Everward.Game.UI.Kit;
+using Everward.Model.Tables;
+
+namespace Everward.Game.Features.Dungeons.Entry;
+
+/// <summary>The entry panel of one kind. It takes no tickets and changes no record: settling a run or a sweep does that.</summary>
+public abstract class UISub_Dungeon(DungeonKind kind) : UIBase
+{
+    protected const float ActionWidth = 330;
+    protected const float ActionHeight = 80;
+    protected const float FactsWidth = 440;
+
+    protected DungeonKind Kind => kind;
+
+    /// <summary>The level on show.</summary>
+    protected int DungeonLevel { get; set; }
+
+    protected virtual ChallengeRow? ShownRow => kind.RowOf(DungeonLevel);
+
+    /// <param name="refresh">Whether to go back to the level that is due.</param>
+    protected abstract void LoadInfo(bool refresh);
+
+    protected virtual string? Refusal(bool isSweep) => isSweep ? kind.SweepRefusal(DungeonLevel) : kind.EntryRefusal(DungeonLevel);
+
+    protected override void OnCreate() => this.On(NotifyInfo.Dungeon, (bool refresh) =>
+    {
+        if (IsActive) LoadInfo(refresh);
+    });
+
+    protected override void OnShow() => LoadInfo(refresh: true);
+
+    protected KitButton ChallengeButton() => DungeonEntry.Challenge(kind, () => DungeonLevel)
+        .RefusedBy(() => Refusal(isSweep: false)).Sized(ActionWidth, ActionHeight);
+
+    /// <summary>The footer of a kind that is played and swept for tickets.</summary>
+    protected Row TicketActions(Func<SweepRequest> sweep) => Ui.Row(
+        DungeonEntry.AutoCheck(kind),
+        Ui.Spacer(),
+        Ui.Secondary("dungeon_sweep", () => sweep().Publish()).Ticketed(kind).Sized(ActionWidth, ActionHeight)
+            .WhileOpen(kind).RefusedBy(() => Refusal(isSweep: true)).UnlessBusy(),
+        ChallengeButton().Ticketed(kind));
+}

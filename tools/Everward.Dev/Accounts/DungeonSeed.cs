@@ -1,0 +1,23 @@
+using Everward.Game.Data;
+using Everward.Game.Features.Dungeons;
+
+namespace Everward.Dev.Accounts;
+
+/// <summary>Some cleared levels and a few days' tickets in the lobby's dungeons.</summary>
+sealed class DungeonSeed : ISeed
+{
+    static readonly DungeonKind[] Played =
+    [
+        DungeonKinds.Stone, DungeonKinds.Skill, DungeonKinds.Sorvan, DungeonKinds.Void, DungeonKinds.Rune, DungeonKinds.Treasure,
+        DungeonKinds.DiaTower,
+    ];
+
+    public void Grow(DataManager data, bool isLate)
+    {
+        foreach (var kind in Played.Where(kind => kind.IsOpen))
+        {
+            kind.Record.stage = isLate ? 40 : 6;
+            kind.Ticket?.Count = isLate ? 24 : 7;
+        }
+    }
+}
