@@ -11,6 +11,7 @@ namespace Everward.Dev.Shots;
 sealed class HeroShots : IShots
 {
     const int ToughStage = 30;
+    const int HopelessStage = 500;
 
     public IEnumerable<Shot> Shots =>
     [
@@ -23,6 +24,12 @@ sealed class HeroShots : IShots
             game.SlotSkills("atkBuff", "starShield", "heal");
             foreach (var code in (string[])["atkBuff", "starShield", "heal"]) hero.UseSkill(code);
             game.Seconds(2.5);
+        }),
+        new("hero-remark", game =>
+        {
+            game.SignIn(account => account.Player.Stage = account.Player.MaxStage = HopelessStage);
+            game.Hero().PlayStartTelePort();
+            game.Seconds(0.3);
         }),
         new("hero-transformed", game =>
         {

@@ -36,8 +36,8 @@ public class FighterView : Node2D
         Plate = Add(new Node2D { Layer = WorldLayers.Gauges });
         hpBar = Plate.Add(new Gauge(new SKColor(0x6C, 0xD8, 0x3C)) { Position = new(0, -0.3f) });
         shieldBar = Plate.Add(new Gauge(new SKColor(0x7C, 0xD4, 0xFF)) { Position = new(0, -0.19f), Visible = false });
-        atkBuffIcon = Plate.Add(Icon("atkBuff", x: 0.38f));
-        starShieldIcon = Plate.Add(Icon("starShield", x: -0.64f));
+        atkBuffIcon = Plate.Add(Icon("atkBuff", x: 0.5f));
+        starShieldIcon = Plate.Add(Icon("starShield", x: -0.5f));
         blink = AddFlourish("HeroBlink");
         teleport = AddFlourish("HeroTeleport");
     }
@@ -104,7 +104,7 @@ public class FighterView : Node2D
     protected override void OnShow() => ShowBody(true);
 
     static SpriteNode Icon(string skillCode, float x) =>
-        new(skillCode) { Position = new(x, -0.17f), Scale = new(IconScale), Visible = false };
+        new(skillCode) { Position = new(x, -0.27f), Scale = new(IconScale), Visible = false };
 
     Vector2 Anchor(Vector2 offset) => WorldPosition + offset * AniController.Scale;
 }

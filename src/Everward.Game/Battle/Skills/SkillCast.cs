@@ -40,6 +40,7 @@ public sealed record SkillCast(Fighter Caster, SkillAwakenInfo Skill, SkillLvInf
         {
             if (hit > 0) yield return Wait.Seconds(Level.damageInterval);
             if (target.IsDead) yield break;
+
             Hit(target);
         }
     }
