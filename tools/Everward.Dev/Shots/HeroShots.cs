@@ -13,7 +13,9 @@ sealed class HeroShots : IShots
     const int ToughStage = 30;
     const int HopelessStage = 500;
 
-    public IEnumerable<Shot> Shots =>
+    public IEnumerable<Shot> Shots => Moments.Select(shot => shot with { SettleSeconds = 0 });
+
+    static IEnumerable<Shot> Moments =>
     [
         new("hero-swing", game => Swing(game, Engage(game))),
         new("hero-dressed", game =>
@@ -44,9 +46,17 @@ sealed class HeroShots : IShots
             var hero = Engage(game);
             game.SlotSkills(code);
             hero.UseSkill(code);
-            game.Seconds(code switch { "rushAttack" => 0.1, "dimensionSword" or "skybeam" or "lightning" => 0.35, _ => 0.7 });
+            game.Seconds(SecondsToPeak(code));
         })),
     ];
+
+    static double SecondsToPeak(string code) => code switch
+    {
+        "rushAttack" => 0.1,
+        "dimensionSword" or "skybeam" or "lightning" => 0.3,
+        "iceshot" or "laserAttack" or "darkSword" or "meteor" or "blizzard" or "nova" or "timeAttack" or "crescent" => 0.8,
+        _ => 0.55,
+    };
 
     static PlayerFSM Engage(GameDriver game)
     {

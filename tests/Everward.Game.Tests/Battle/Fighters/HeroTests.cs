@@ -1,5 +1,6 @@
 using System.Numerics;
 using Everward.Dev.Driver;
+using Everward.Game.Battle;
 using Everward.Game.Battle.Fighters;
 using Everward.Game.Battle.Monsters;
 using Everward.Game.Battle.Skills;
@@ -160,6 +161,24 @@ public sealed class HeroTests : IDisposable
         DataManager.Instance.PresetData.page.ForEach(page => page.ActiveSkillSlot2 = "noSuchSkill");
         skills.Bar.SetSkillButton("Stage", isInit: true);
         Assert.True(skills.Bar.Slots is [{ Own.IsRunning: true }, { SkillInfo: null }, ..]);
+    }
+
+    [Fact]
+    public void With_any_skills_cast_automatically_he_keeps_clearing_rounds()
+    {
+        Start(stage: 3);
+        game.SlotPassives("healthy", "thornArmor", "pressure", "iceBreak", "fireShield");
+        game.CallSpirit("sp_item3", form: 3);
+        GameManager.Instance.UseAutoSkill = true;
+        var rounds = 0;
+        game.Runtime.Root.On(BattleEvent.RoundStarted, () => rounds++);
+        foreach (var loadout in SkillCodes.Kinds.Keys.Order().Chunk(4))
+        {
+            game.SlotSkills(loadout);
+            rounds = 0;
+            game.Seconds(90);
+            Assert.True(rounds >= 2, $"{rounds} rounds with {string.Join(", ", loadout)}.");
+        }
     }
 
     static void AssertHpShare(double share, Fighter hero) => Assert.Equal(share, (hero.CurHp / hero.MaxHp).ToDouble(), 5);

@@ -40,7 +40,10 @@ public sealed class FireBall(string rigName) : SkillBase(rigName)
         }
 
         progress = Math.Min(1, progress + CurvesPerSecond * FrameClock.FixedDeltaTime);
-        WorldPosition = PointOnCurve(EndAt(Target), progress);
+        var next = PointOnCurve(EndAt(Target), progress);
+        var tail = WorldPosition - next;
+        Rotation = float.RadiansToDegrees(MathF.Atan2(tail.Y, tail.X));
+        WorldPosition = next;
         if (progress >= 1) HandleCollisionWithTarget(Target);
     }
 
