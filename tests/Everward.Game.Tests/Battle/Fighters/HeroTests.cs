@@ -1,6 +1,5 @@
 using System.Numerics;
 using Everward.Dev.Driver;
-using Everward.Game.Battle;
 using Everward.Game.Battle.Fighters;
 using Everward.Game.Battle.Monsters;
 using Everward.Game.Battle.Skills;
@@ -164,20 +163,20 @@ public sealed class HeroTests : IDisposable
     }
 
     [Fact]
-    public void With_any_skills_cast_automatically_he_keeps_clearing_rounds()
+    public void With_any_skills_cast_automatically_he_never_stalls()
     {
         Start(stage: 3);
         game.SlotPassives("healthy", "thornArmor", "pressure", "iceBreak", "fireShield");
         game.CallSpirit("sp_item3", form: 3);
         GameManager.Instance.UseAutoSkill = true;
-        var rounds = 0;
-        game.Runtime.Root.On(BattleEvent.RoundStarted, () => rounds++);
         foreach (var loadout in SkillCodes.Kinds.Keys.Order().Chunk(4))
         {
             game.SlotSkills(loadout);
-            rounds = 0;
-            game.Seconds(90);
-            Assert.True(rounds >= 2, $"{rounds} rounds with {string.Join(", ", loadout)}.");
+            for (var i = 0; i < 100; i++)
+            {
+                var kills = DataManager.Instance.MonsterKillCount;
+                game.WaitUntil(() => DataManager.Instance.MonsterKillCount > kills, 12, $"a kill with {loadout[0]} and on");
+            }
         }
     }
 
