@@ -53,7 +53,8 @@ sealed class HeroShots : IShots
     static double SecondsToPeak(string code) => code switch
     {
         "rushAttack" => 0.1,
-        "dimensionSword" or "skybeam" or "lightning" => 0.3,
+        "skybeam" or "lightning" => 0.2,
+        "dimensionSword" => 0.3,
         "iceshot" or "laserAttack" or "darkSword" or "meteor" or "blizzard" or "nova" or "timeAttack" or "crescent" => 0.8,
         _ => 0.55,
     };
