@@ -14,6 +14,13 @@ sealed class ArtSheets(RigLibrary rigs)
     /// <summary>The share of a cell that a figure at rest fills, leaving room for it to move.</summary>
     const float RestingShare = 0.72f;
 
+    const float EffectScale = 0.3f;
+    const float EffectFloorShare = 0.78f;
+    const float EffectPeakShare = 0.45f;
+
+    static readonly SKSize EffectCell = new(213, 180);
+    static readonly SKColor EffectGround = new(0xC8, 0xA8, 0x74);
+
     /// <summary>What a rig of particles alone is assumed to cover.</summary>
     static readonly SKRect ParticleBounds = new(-150, -200, 150, 100);
     static readonly SKColor PictureGround = new(0x55, 0x5A, 0x9C);
@@ -53,12 +60,36 @@ sealed class ArtSheets(RigLibrary rigs)
         return sheet;
     }
 
-    void DrawFrame(SKCanvas canvas, SKRect box, Rig rig, Clip clip, float time)
+    /// <summary>Each effect at the height of its longest clip, all at one scale, on the colour of a path.</summary>
+    public ContactSheet Effects(params string[] filters)
+    {
+        var sheet = new ContactSheet(EffectCell, EffectGround);
+        foreach (var rig in rigs.All.Where(rig => Matches(filters, rig.Name, rig.File)))
+        {
+            sheet.Add(rig.Name, (canvas, box) =>
+            {
+                var clip = rig.Clips.MaxBy(clip => clip.Length)!;
+                canvas.ClipRect(box);
+                canvas.Translate(box.MidX, float.Lerp(box.Top, box.Bottom, EffectFloorShare));
+                canvas.Scale(EffectScale);
+                Posed(rig, clip, clip.Length * EffectPeakShare).Draw(canvas);
+            });
+        }
+
+        return sheet;
+    }
+
+    RigPainter Posed(Rig rig, Clip clip, float time)
     {
         var player = new RigPlayer(rig);
-        var painter = new RigPainter(rigs, player);
         player.Play(clip.Name, clip.Loops, mix: 0);
         player.Advance(time);
+        return new(rigs, player);
+    }
+
+    void DrawFrame(SKCanvas canvas, SKRect box, Rig rig, Clip clip, float time)
+    {
+        var painter = Posed(rig, clip, time);
         var bounds = painter.Bounds.IsEmpty ? ParticleBounds : painter.Bounds;
         canvas.Translate(box.MidX, box.MidY);
         canvas.Scale(RestingShare * MathF.Min(box.Width / bounds.Width, box.Height / bounds.Height));

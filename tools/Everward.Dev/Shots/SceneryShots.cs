@@ -7,7 +7,7 @@ using Everward.Game.Core.App;
 
 namespace Everward.Dev.Shots;
 
-/// <summary>Every map with the hero in it for scale, strips of some skills, and the styles of the floating numbers.</summary>
+/// <summary>Every map with the hero in it for scale, every effect, and the styles of the floating numbers.</summary>
 sealed class SceneryShots : IShots
 {
     static readonly string[] Maps =
@@ -18,13 +18,18 @@ sealed class SceneryShots : IShots
         "DungeonTower", "DungeonEventTower", "DungeonGearTower", "DungeonDiaTower", "DungeonSorvTower",
     ];
 
+    static readonly string[] EffectFiles = ["skills", "passives", "fighters", "orbs"];
+
     public IEnumerable<Shot> Shots =>
     [
         .. Maps.Select(map => new Shot($"map-{map}", game => Show(game, map))),
         new("damage-numbers", ShowNumbers) { SettleSeconds = 0.2 },
-        Shot.Sheet("strips-effects", canvas => new ArtSheets(GameApp.Current.Rigs)
-            .Strips(["Explosion_On", "IceExplosion_On", "Lightning_On3", "DarkSword_On"]).Paint(canvas)),
+        .. EffectFiles.Select(file => Shot.Sheet($"effects-{file}", canvas => Sheets.Effects($"effects/{file}").Paint(canvas))),
+        Shot.Sheet("strips-effects", canvas =>
+            Sheets.Strips("HeroSwing:attack2ex", "Explosion_On", "deathscythe_On2", "DarkSword_On").Paint(canvas)),
     ];
+
+    static ArtSheets Sheets => new(GameApp.Current.Rigs);
 
     static void Show(GameDriver game, string map) => game.Runtime.Run(() =>
     {
