@@ -4,6 +4,7 @@ using Everward.Engine.Animation;
 using Everward.Game.Battle.Hud;
 using Everward.Game.Battle.Maps;
 using Everward.Game.Core.App;
+using Everward.Model.Tables;
 
 namespace Everward.Dev.Shots;
 
@@ -13,9 +14,7 @@ sealed class SceneryShots : IShots
     static readonly string[] Maps =
     [
         .. Enumerable.Range(1, 7).Select(code => $"MapStage{code}"),
-        "DungeonStone", "DungeonSkill", "DungeonSorvan", "DungeonVoid", "DungeonRune", "DungeonBoss", "DungeonTreasure",
-        "DungeonGreed", "DungeonChasm", "DungeonEvent", "DungeonPvp", "DungeonGuildCompete", "MapGuildRaid1", "MapGuildRaid2",
-        "DungeonTower", "DungeonEventTower", "DungeonGearTower", "DungeonDiaTower", "DungeonSorvTower",
+        .. GameTables.Shipped.BattlefieldInfoData.Select(row => row.map).Where(map => map != ""),
     ];
 
     static readonly string[] EffectFiles = ["skills", "passives", "fighters", "orbs"];

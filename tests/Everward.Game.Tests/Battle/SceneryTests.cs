@@ -1,0 +1,59 @@
+using System.Numerics;
+using Everward.Dev.Driver;
+using Everward.Engine.Rendering;
+using Everward.Game.Battle.Hud;
+using Everward.Game.Battle.Maps;
+using Everward.Game.Core.App;
+using Everward.Model.Tables;
+using SkiaSharp;
+
+namespace Everward.Game.Tests.Battle;
+
+public sealed class SceneryTests : IDisposable
+{
+    readonly GameDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Every_map_fills_the_widest_view_far_from_the_origin()
+    {
+        using var scope = game.Runtime.Enter();
+        var stages = Enumerable.Range(1, 7).Select(code => $"MapStage{code}");
+        (game.Runtime.Camera.Position, game.Runtime.Camera.Size) = (new(-77.7f, -2), 7);
+        foreach (var name in stages.Concat(GameTables.Shipped.BattlefieldInfoData.Select(row => row.map).Where(map => map != "")))
+        {
+            var map = game.Runtime.World.Add(new MapView(name, horizon: 0));
+            using var picture = new SKBitmap(192, 108);
+            using var canvas = new SKCanvas(picture);
+            canvas.Clear();
+            canvas.Scale(0.1f);
+            new WorldRenderer().Draw(canvas, game.Runtime);
+            Assert.True(picture.Pixels.All(pixel => pixel.Alpha > 200), $"{name} has a hole");
+            Assert.True(GameApp.Current.Rigs.Contains($"{name}Air"), name);
+            map.Destroy();
+        }
+
+        Assert.Empty(game.Blemishes());
+    }
+
+    [Fact]
+    public void Every_dungeon_has_a_card()
+    {
+        using var scope = game.Runtime.Enter();
+        Assert.All(GameTables.Shipped.DungeonInfoData, row => Assert.True(GameApp.Current.Rigs.Art.Contains($"card-{row.type}")));
+    }
+
+    [Fact]
+    public void In_a_crowd_the_oldest_numbers_give_way_and_all_are_gone_within_a_second()
+    {
+        using var scope = game.Runtime.Enter();
+        var numbers = DamageManager.Instance.Numbers;
+        var texts = Enumerable.Range(0, DamageNumbers.Capacity + 5).Select(i => $"{i}").ToList();
+        texts.ForEach(text => numbers.Show(DamageFontType.Critical, text, Vector2.Zero));
+        Assert.Equal(texts.Skip(5), numbers.Floating.Select(number => number.Text));
+
+        game.Seconds(1);
+        Assert.Empty(numbers.Floating);
+    }
+}
