@@ -11,7 +11,8 @@ namespace Everward.Dev.Bench;
 /// <summary>The chasm's hundred monsters, too tough to die, all around a hero who casts six fully awakened skills.</summary>
 static class BusiestFight
 {
-    public const int Frames = 1800;
+    /// <summary>A whole minute, so that the periodic save is counted exactly once.</summary>
+    public const int Frames = 3600;
 
     static readonly string[] Skills = ["meteor", "blizzard", "blackHole", "lightning", "fireball", "chainExplosion"];
 

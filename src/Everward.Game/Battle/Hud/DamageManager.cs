@@ -38,7 +38,7 @@ public sealed class DamageManager : Singletons<DamageManager>
     {
         if (!Visibility.DamageNumbers) return;
 
-        if (damage > 0) Show(font, GameUtil.GetDamageFormat(BigDouble.Truncate(damage)), position);
+        if (damage > 0) Numbers.Show(font, damage, position);
         else Show(DamageFontType.Normal, GameUtil.GetTranString(TransType.Name, MissText), position);
     }
 

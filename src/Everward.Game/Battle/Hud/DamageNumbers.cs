@@ -1,9 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Everward.Engine.Animation;
 using Everward.Engine.Assets;
 using Everward.Engine.Scene;
 using Everward.Engine.Widgets;
 using Everward.Game.Battle.Effects;
+using Everward.Game.Core;
+using Everward.Model.Numbers;
 using SkiaSharp;
 
 namespace Everward.Game.Battle.Hud;
@@ -25,24 +28,32 @@ public sealed class DamageNumbers : Node2D
     /// <summary>Numbers take these places in turn, so that a run of hits on one monster stays readable.</summary>
     static readonly SKPoint[] Scatter = [new(0, 0), new(-34, -42), new(38, -20), new(-16, 22), new(20, -64)];
 
-    readonly Entry[] entries = new Entry[Capacity];
+    readonly Entry[] entries = [.. Enumerable.Range(0, Capacity).Select(_ => new Entry())];
     readonly Dictionary<DamageFontType, NumberFont> fonts = [];
     readonly SKPaint paint = new();
     long shown;
 
     public DamageNumbers() => Layer = WorldLayers.Numbers;
 
-    readonly record struct Entry(DamageFontType Font, string? Text, SKPoint Place, double Born);
+    /// <summary>A number, spelled out only once it is looked at: in a crowd most are pushed out before that.</summary>
+    sealed class Entry
+    {
+        public DamageFontType Font { get; set; }
+        public BigDouble Damage { get; set; }
+        public SKPoint Place { get; set; }
+        public double Born { get; set; } = double.NegativeInfinity;
+
+        [AllowNull]
+        public string Text { get => field ??= GameUtil.GetDamageFormat(BigDouble.Truncate(Damage)); set; }
+    }
 
     /// <summary>The numbers now on screen, oldest first.</summary>
     public IEnumerable<(DamageFontType Font, string Text)> Floating =>
-        Enumerable.Range(0, Capacity).Select(ByAge).Where(IsAlive).Select(entry => (entry.Font, entry.Text!));
+        Enumerable.Range(0, Capacity).Select(ByAge).Where(IsAlive).Select(entry => (entry.Font, entry.Text));
 
-    public void Show(DamageFontType font, string text, Vector2 position)
-    {
-        var place = new SKPoint(position.X * PixelsPerUnit, -position.Y * PixelsPerUnit) + Scatter[shown % Scatter.Length];
-        entries[shown++ % Capacity] = new(font, text, place, Runtime.Clock.Time);
-    }
+    public void Show(DamageFontType font, string text, Vector2 position) => Launch(font, position).Text = text;
+
+    public void Show(DamageFontType font, BigDouble damage, Vector2 position) => Launch(font, position).Damage = damage;
 
     public override void Draw(SKCanvas canvas)
     {
@@ -59,9 +70,20 @@ public sealed class DamageNumbers : Node2D
         paint.Dispose();
     }
 
+    Entry Launch(DamageFontType font, Vector2 position)
+    {
+        var entry = entries[shown % Capacity];
+        entry.Font = font;
+        entry.Text = null;
+        entry.Place = new SKPoint(position.X * PixelsPerUnit, -position.Y * PixelsPerUnit) + Scatter[shown % Scatter.Length];
+        entry.Born = Runtime.Clock.Time;
+        shown++;
+        return entry;
+    }
+
     Entry ByAge(int rank) => entries[(shown + rank) % Capacity];
 
-    bool IsAlive(Entry entry) => entry.Text is not null && Runtime.Clock.Time - entry.Born < Seconds;
+    bool IsAlive(Entry entry) => Runtime.Clock.Time - entry.Born < Seconds;
 
     void Draw(SKCanvas canvas, Entry entry, float rasterScale)
     {
@@ -76,7 +98,7 @@ public sealed class DamageNumbers : Node2D
         canvas.Save();
         canvas.Translate(entry.Place.X, entry.Place.Y - Rise * progress * (2 - progress));
         canvas.Scale(float.Lerp(PopScale, 1, MathF.Min(1, age / PopSeconds)));
-        font.Draw(canvas, entry.Text!, rasterScale, paint);
+        font.Draw(canvas, entry.Text, rasterScale, paint);
         canvas.Restore();
     }
 }

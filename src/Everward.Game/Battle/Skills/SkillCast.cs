@@ -16,7 +16,10 @@ public sealed record SkillCast(Fighter Caster, SkillAwakenInfo Skill, SkillLvInf
         if (!CanHit(target)) return;
 
         CheckPassives(target);
-        if (target.IsStanding()) target.StartRoutine(CoRepeatDamage(target));
+        if (!target.IsStanding()) return;
+
+        if (Level.damageHitCount == 1) Hit(target);
+        else target.StartRoutine(CoRepeatDamage(target));
     }
 
     /// <summary>The extra blows against an unhurt or a frozen target, which come before a skill's first hit.</summary>

@@ -1,9 +1,15 @@
+using System.Collections.Frozen;
+
 namespace Everward.Game.Core.Managers;
 
 /// <summary>The state that scenes, battle and screens share: what is being played, and how far along it is.</summary>
 public sealed partial class GameManager : Singletons<GameManager>
 {
     const string SceneSuffix = "Scene";
+
+    // Every hit looks up its loadout by this name, so it is spelled out only once.
+    static readonly FrozenDictionary<SceneType, string> DungeonNames =
+        Enum.GetValues<SceneType>().ToFrozenDictionary(scene => scene, SpellDungeonName);
 
     public SceneType SceneType { get; set; } = SceneType.TitleScene;
 
@@ -18,7 +24,9 @@ public sealed partial class GameManager : Singletons<GameManager>
     public bool GoNextStage { get; set; }
 
     /// <summary>The code by which tables, texts and presets know a content; empty where nothing is fought.</summary>
-    public static string GetDungeonName(SceneType scene) => scene switch
+    public static string GetDungeonName(SceneType scene) => DungeonNames.GetValueOrDefault(scene, "");
+
+    static string SpellDungeonName(SceneType scene) => scene switch
     {
         SceneType.BattleScene => "Stage",
         SceneType.PvpScene => "DungeonPvp",
