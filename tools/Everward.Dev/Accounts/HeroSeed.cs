@@ -13,7 +13,7 @@ sealed class HeroSeed : ISeed
         foreach (var money in Currencies.All) data.Goods[money] = isLate ? 500_000 : 2_000;
         (data.Goods.Gold, data.Goods.ManaStone, data.Goods.Dia) = isLate ? (8.4e13, 6.2e10, 950_000) : (2.5e6, 0, 12_450);
 
-        var level = tables.ExpInfoData[Math.Min(isLate ? 2_000 : 60, tables.ExpInfoData.Count - 1)];
+        var level = tables.ExpInfoData[Math.Min(isLate ? 5_800 : 60, tables.ExpInfoData.Count - 1)];
         data.Goods.Exp = Math.Floor(double.Lerp(level.prevExp, level.sumExp, 0.68));
 
         foreach (var stat in tables.StatsGoldTapList.Where(stat => GoldStatRules.ShelfOf(stat) != StatShelf.Unlimited))

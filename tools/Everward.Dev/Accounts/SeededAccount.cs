@@ -1,4 +1,5 @@
 using Everward.Engine;
+using Everward.Game.Core.Managers;
 using Everward.Game.Data;
 using Everward.Model.Records;
 using Everward.Model.Tables;
@@ -11,6 +12,8 @@ public static class SeededAccount
 {
     const int MidStage = 300;
     const int LateStage = 55_001;
+
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     /// <summary>Stores the account of a career in a blank one.</summary>
     /// <param name="adjust">Changes the records further, after every feature's seed.</param>
@@ -26,12 +29,14 @@ public static class SeededAccount
         if (career != Career.New)
         {
             foreach (var seed in Discover.All<ISeed>()) seed.Grow(data, career == Career.Late);
+            data.Account.stage = StageHeldBy(data, tables);
         }
         adjust?.Invoke(data);
 
-        (account.Player.Stage, account.Player.MaxStage) = (data.Account.stage, data.Account.maxstage);
         (account.Player.WeaponDraws, account.Player.EquipDraws) = ((int)data.Account.draw_weapon, (int)data.Account.draw_equip);
         (account.Player.SkillDraws, account.Player.OrbDraws) = ((int)data.Account.draw_skill, (int)data.Account.draw_orb);
+        var best = data.Account.maxstage;
+        (account.Player.Stage, account.Player.MaxStage) = (Math.Min(data.Account.stage, best), best);
         foreach (var money in Currencies.All) account.Money[money] = data.Goods[money];
         foreach (var kind in RecordKinds.All) ItemSlots.Find(kind.Key)!.SetJson(account.Item, kind.ToJson());
     }
@@ -46,5 +51,26 @@ public static class SeededAccount
             kind.Apply(defaults);
         }
         return DataManager.Instance;
+    }
+
+    /// <summary>Rebuilds the stat sheet of a game that nobody else steps.</summary>
+    public static void RebuildStats(GameRuntime runtime)
+    {
+        GameManager.Instance.SceneType = SceneType.BattleScene;
+        DataManager.Attr.Refresh();
+        while (!DataManager.Attr.IsLoadedComplete)
+        {
+            runtime.Tasks.WaitForBackground(Patience);
+            runtime.Step();
+        }
+    }
+
+    /// <summary>The highest stage that the hero is strong enough for, so that he does not keep dying behind a screen.</summary>
+    static int StageHeldBy(DataManager data, GameTables tables)
+    {
+        RebuildStats(data.Runtime);
+        var stage = data.Account.maxstage;
+        while (stage > 1 && tables.StageInfoData.GetStageInfo(stage)!.recommend > data.PowerValue) stage = stage * 9 / 10;
+        return stage;
     }
 }

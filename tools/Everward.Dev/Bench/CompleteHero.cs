@@ -13,7 +13,6 @@ namespace Everward.Dev.Bench;
 public sealed class CompleteHero : IDisposable
 {
     const int Level = 10;
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     readonly GameRuntime runtime = new(TimeProvider.System);
     readonly GameRuntime.Scope scope;
@@ -29,15 +28,7 @@ public sealed class CompleteHero : IDisposable
         Rebuild();
     }
 
-    public void Rebuild()
-    {
-        DataManager.Attr.Refresh();
-        while (!DataManager.Attr.IsLoadedComplete)
-        {
-            runtime.Tasks.WaitForBackground(Patience);
-            runtime.Step();
-        }
-    }
+    public void Rebuild() => SeededAccount.RebuildStats(runtime);
 
     public void Dispose()
     {

@@ -27,7 +27,8 @@ sealed class MainScreenShots : IShots
             game.SignIn(Career.Mid);
             game.Click("AddButton");
             UIControlManager.Instance.ViewContentOpen("OpenGuildMenu");
-            UIControlManager.Instance.ViewGetToast([DBData.GoodsItem.Of(MoneyType.Dia, 300), DBData.GoodsItem.Of(MoneyType.Cube, 25)]);
+            UIControlManager.Instance.ViewGetToast(
+                [DBData.GoodsItem.Of(MoneyType.Dia, 300), DBData.GoodsItem.Of(MoneyType.Cube, 25)]);
         }),
         new("main-goods", game =>
         {

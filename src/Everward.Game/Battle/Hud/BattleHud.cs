@@ -35,13 +35,12 @@ sealed class BattleHud : Widget
     /// <summary>Centres the fight on what a side panel leaves of the screen.</summary>
     IEnumerator<Wait> KeepHeroInView()
     {
-        var (camera, shifted) = (Runtime.Camera, false);
+        var camera = Runtime.Camera;
         while (true)
         {
             var isCovered = UIControlManager.Instance.Panels.HasSidePanel;
             var shift = isCovered ? camera.HalfExtent.X * SidePanel.PanelWidth / Camera2D.ScreenWidth : 0;
-            if (isCovered || shifted) camera.FollowOffset = camera.FollowOffset with { X = shift };
-            shifted = isCovered;
+            camera.FollowOffset = camera.FollowOffset with { X = shift };
             yield return Wait.Seconds(LookSeconds);
         }
     }

@@ -19,6 +19,7 @@ public sealed class DamageMeter(IEnumerable<string> skillCodes)
     public void SetDamageMeterValue(string skillCode, BigDouble damage)
     {
         if (!damages.ContainsKey(skillCode)) return;
+
         damages[skillCode] += damage;
         TotalDamage += damage;
     }

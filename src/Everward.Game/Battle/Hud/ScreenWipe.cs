@@ -36,6 +36,7 @@ sealed class ScreenWipe : Widget
     protected override void Paint(SKCanvas canvas, SKSize size)
     {
         if (Math.Abs(travel) >= 1) return;
+
         var overhang = -Slant * size.Height + Hem;
         var curtain = new SKRect(-Hem, 0, size.Width + overhang, size.Height);
 

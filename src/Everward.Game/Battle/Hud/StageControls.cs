@@ -38,6 +38,7 @@ public static class StageControls
     public static void OnClickUseNextStage()
     {
         if (Refuse.If(IsBetweenFights || Data.isBoss || SkillManager.Instance.IsRunRushAttack, "play_waiting")) return;
+
         QuestManager.Instance.AddQuestProgressPoint("stageProgressOn", 1);
         if (!IsOnBestStage)
         {
@@ -48,6 +49,7 @@ public static class StageControls
         if (Data.isMaxStageClear)
         {
             if (Data.isStageChange) return;
+
             Data.isStageChange = true;
             Battle.SpawnStageBoss();
         }
@@ -58,8 +60,8 @@ public static class StageControls
     public static void OnClickFastStageUp()
     {
         var isRushing = Account.maxstage > LastEarlyStage && SkillManager.Instance.IsRunRushAttack;
-        var isPastTheEnd = TableManager.Instance.CommonData.Value("maxStage", "maxStage") < Account.maxstage + StageRules.FastStride
-            && LastFastStage < Account.maxstage;
+        var lastStage = TableManager.Instance.CommonData.Value("maxStage", "maxStage");
+        var isPastTheEnd = lastStage < Account.maxstage + StageRules.FastStride && LastFastStage < Account.maxstage;
         if (Refuse.If(IsBetweenFights || isRushing, "play_waiting") || Refuse.If(isPastTheEnd, "text_faststage_disable")) return;
 
         QuestManager.Instance.AddQuestProgressPoint("fastStage", 1);
@@ -81,6 +83,7 @@ public static class StageControls
     {
         // The fight goes on behind the question, and may be over by the time it is answered.
         if (!Data.isBoss || !IsPlaying) return;
+
         Data.isStageChange = true;
         Battle.PlayerDeadRestartState(0, isExit: true);
     }
@@ -88,9 +91,11 @@ public static class StageControls
     static void ReturnToBestStage()
     {
         if (Refuse.If(Data.isStageChange, "network_syncWait") || Refuse.IfBusy()) return;
+
         Data.isStageChange = true;
         Hero?.ChangeState(FighterState.Wait);
-        Battle.ChangeStage(Account.stage = Account.maxstage);
+        Account.stage = Account.maxstage;
+        Battle.ChangeStage(Account.stage);
         NetworkManager.API.SavedStage(_ => AudioManager.Instance.Play("화면전환"), null, false, Battle.IsFastStageUp);
     }
 }

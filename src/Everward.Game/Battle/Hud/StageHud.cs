@@ -37,7 +37,7 @@ sealed class StageHud : Widget
             .Padded((Theme.ScreenMargin, Theme.Gap)).Skinned(BoxSkin.Toast).Named("GiftBar");
 
         Add(Ui.Column(
-            Ui.Tap(MenuButtons.NameOf(MainPanel.UIStageView), () => UIControlManager.Instance.OnClickMenu(MainPanel.UIStageView), banner)
+            Ui.Tap(MenuButtons.NameOf(MainPanel.UIStageView), OpenStageList, banner)
                 .Sounding(null).At(Anchor.Top).Guided("TutorialGuideStageOpen"),
             Ui.Row(
                 fastSwitch.Sounding(null).Guided("TutorialGuidefastStage").When(() => StageControls.IsFastStageOffered),
@@ -67,6 +67,8 @@ sealed class StageHud : Widget
             if (Battle.Stage is { IsTargetReached: true } && kills.IsOnScreen) TouchBurst.PlayOn(kills);
         });
     }
+
+    static void OpenStageList() => UIControlManager.Instance.OnClickMenu(MainPanel.UIStageView);
 
     static string Title() => Ui.Tr(IsBossOut ? "text_stageInfoBoss" : "text_stageInfo2", Battle.currentStageInfo?.stage);
 

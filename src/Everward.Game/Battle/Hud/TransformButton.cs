@@ -39,7 +39,8 @@ sealed class TransformButton : CommandButton
         if (IsLit) canvas.Glow(new SKPoint(Box.MidX, Box.MidY), size.Width * (0.75f + 0.05f * Throb), Theme.Gold.Faded(0.7f));
         DrawSkin(canvas, new BoxSkin(Theme.Violet, Theme.Royal, core.Width / 2, Theme.Ink, 3), core);
 
-        using var pen = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = RingWidth, StrokeCap = SKStrokeCap.Round };
+        using var pen = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = RingWidth };
+        pen.StrokeCap = SKStrokeCap.Round;
         pen.Color = Theme.Abyss;
         canvas.DrawOval(ring, pen);
         pen.Color = IsLit ? Theme.Gold : Filling;

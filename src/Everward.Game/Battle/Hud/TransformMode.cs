@@ -46,6 +46,7 @@ public sealed class TransformMode : Singletons<TransformMode>
     public void ActivateFeverTime(bool auto)
     {
         if (IsLocked || Refuse.If(!auto && GameManager.Instance.UseAutoSkill, "text_autoskill_info")) return;
+
         if (IsFull) Start();
         else if (!auto) Refuse.With(IsFeverActive ? "text_transformready" : "text_transformnoneready");
     }
@@ -60,7 +61,8 @@ public sealed class TransformMode : Singletons<TransformMode>
     public void ResetFeverTimer(bool stop)
     {
         if (IsFeverActive) Hero?.PlayerFSM.StartTransformMode(false);
-        (phase, filled) = stop ? (Phase.Frozen, 0) : (Phase.Filling, IsEndless ? duration : 0);
+        phase = stop ? Phase.Frozen : Phase.Filling;
+        filled = IsEndless && !stop ? duration : 0;
     }
 
     protected override void OnCreate()
@@ -76,7 +78,9 @@ public sealed class TransformMode : Singletons<TransformMode>
     protected override void OnUpdate()
     {
         if (GameManager.Instance is not { GameType: GameType.Playing, SceneType: not SceneType.PvpScene } || IsLocked) return;
-        if (phase == Phase.Filling && (filled += FrameClock.DeltaTime) >= duration)
+
+        AddGage(FrameClock.DeltaTime);
+        if (phase == Phase.Filling && filled >= duration)
         {
             phase = Phase.Full;
             if (GameManager.Instance.UseAutoSkill && Hero?.PlayerFSM.State != FighterState.Stun) Start();
@@ -91,7 +95,8 @@ public sealed class TransformMode : Singletons<TransformMode>
     {
         var tier = DataManager.Instance.SorvanceList.Find(record => record.Type == "sorvUp")?.Level ?? 0;
         feverDuration = TableManager.Instance.SorvanceUpInfoData.GetLvToSorvanceUpInfo(tier)?.transformTime ?? 0;
-        (phase, feverEnd) = (Phase.Running, Runtime.Clock.Time + feverDuration);
+        feverEnd = Runtime.Clock.Time + feverDuration;
+        phase = Phase.Running;
         AudioManager.Instance.Play("보스등장");
         Hero?.PlayerFSM.StartTransformMode(true);
         Hero?.CameraShake.GoShake(ShakeSeconds, ShakeAmplitude);

@@ -77,6 +77,7 @@ sealed class UIContentsSub : Widget
     static string Title()
     {
         if (Run is not { } run) return "";
+
         var name = Ui.Tr(run.Kind.Name);
         var numbered = Ui.Tr("text_dungeoninfo", name, run.TitleNumber);
         return run.Kind.Scene switch
@@ -87,8 +88,12 @@ sealed class UIContentsSub : Widget
         };
     }
 
-    static string Goal() =>
-        Ui.Tr(Run switch { ScoreBossRun => "text_all_monsterDamage", DashRun => "text_all_monsteHit", _ => "text_all_monsterClear" });
+    static string Goal() => Run switch
+    {
+        ScoreBossRun => Ui.Tr("text_all_monsterDamage"),
+        DashRun => Ui.Tr("text_all_monsteHit"),
+        _ => Ui.Tr("text_all_monsterClear"),
+    };
 
     static string ScoreText() => Run is GuildBossRun guild
         ? GameUtil.GetDamageFormat(BigDouble.Truncate(guild.Score))
@@ -97,6 +102,7 @@ sealed class UIContentsSub : Widget
     void Init()
     {
         if (Run is not { } run) return;
+
         exit.SetActive(false);
         CancelInvoke(ExitTimer);
         Invoke(ExitTimer, ExitDelay, () => exit.SetActive(true));
@@ -107,11 +113,13 @@ sealed class UIContentsSub : Widget
     void ShowKills()
     {
         if (Run is not { } run) return;
+
         if (run is not ChasmRun)
         {
             kills.SetProgress(run.KillCount, run.KillTarget);
             return;
         }
+
         var (label, share) = ChasmWaves.At(run.KillCount);
         kills.Set(share, label);
     }

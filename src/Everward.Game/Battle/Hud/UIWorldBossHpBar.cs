@@ -39,6 +39,7 @@ public sealed class UIWorldBossHpBar : Node
             ShowLayer(Layer + 1);
             return;
         }
+
         var (from, to) = (Bar.Value, (float)(targetHp / maxHp).ToDouble());
         StopRoutines();
         this.Tween(DrainSeconds, t => Bar.Value = float.Lerp(from, to, t));
@@ -48,7 +49,10 @@ public sealed class UIWorldBossHpBar : Node
     {
         StopRoutines();
         var beneath = Colors[(layer + 1) % Colors.Length];
-        (Layer, targetHp, Bar.Value, Bar.Color) = (layer, maxHp, 1, Colors[layer % Colors.Length]);
+        Layer = layer;
+        targetHp = maxHp;
+        Bar.Value = 1;
+        Bar.Color = Colors[layer % Colors.Length];
         Bar.Skin = BoxSkin.Track with { Top = beneath, Bottom = beneath };
     }
 }

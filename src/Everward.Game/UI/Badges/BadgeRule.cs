@@ -1,6 +1,6 @@
 namespace Everward.Game.UI.Badges;
 
-/// <summary>The rules that light red dots, in the order of a full recount. Each is supplied by the feature it belongs to.</summary>
+/// <summary>The rules that light red dots, in the order of a full recount. Each is supplied by its feature.</summary>
 public enum BadgeRule
 {
     RedDotStatUpgrade,

@@ -31,6 +31,7 @@ public sealed class RedDotManager : Singletons<RedDotManager>
     public void UpdateRedDotVisibility(string key, bool isVisible)
     {
         if (RedDots.Parents.Contains(key) || !(isVisible ? leaves.Add(key) : leaves.Remove(key))) return;
+
         parents = [.. RedDots.Parents.Where(parent => leaves.Any(leaf => leaf.StartsWith(parent, StringComparison.Ordinal)))];
     }
 

@@ -37,7 +37,7 @@ public static class GuideExtensions
     public static T Guided<T>(this T widget, string menuName) where T : Widget =>
         widget.Guided(() => TutorialGuideManager.IsShown(menuName));
 
-    /// <summary>Highlights a widget while a condition holds, as a tab or a row does that reads the tutorial's goal itself.</summary>
+    /// <summary>Highlights a widget while a condition holds, for one that reads the tutorial's goal itself.</summary>
     public static T Guided<T>(this T widget, Func<bool> isShown) where T : Widget =>
         widget.Holding(new TutorialGuide().When(isShown));
 }

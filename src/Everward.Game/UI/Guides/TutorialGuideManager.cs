@@ -2,7 +2,7 @@ using Everward.Game.Core.Managers;
 
 namespace Everward.Game.UI.Guides;
 
-/// <summary>Knows which tutorial highlights are on, by name. A highlight on a panel that is built later finds its state here.</summary>
+/// <summary>Knows by name which tutorial highlights are on, including those of panels that are yet to be built.</summary>
 public sealed class TutorialGuideManager : Singletons<TutorialGuideManager>
 {
     readonly HashSet<string> shown = [];

@@ -59,7 +59,11 @@ public static partial class Ui
 
     /// <summary>Gives a widget, such as a row class of one's own, the look of a cream list row.</summary>
     public static T AsListRow<T>(this T row) where T : Widget => row.Padded((Theme.Gap, Theme.SmallGap)).Skinned(BoxSkin.Card)
-        .With(_ => row.MinHeight = 80);
+        .With(_ =>
+        {
+            row.MinHeight = 80;
+            if (row is Row { Gap: 0 } flow) flow.Gap = Theme.Gap;
+        });
 
     public static SidePanel SidePanel(Phrase title, Action? close, params IEnumerable<Widget?> content) =>
         new(title, close, content);

@@ -5,7 +5,7 @@ using Everward.Model.Tables;
 
 namespace Everward.Game.UI.Main;
 
-/// <summary>What opens a menu: a stage to clear, or a step of the tutorial to reach. Menus go by their constants' types.</summary>
+/// <summary>What opens a menu: a stage to clear or a tutorial step to reach. Menus go by their constants' types.</summary>
 public static class Gates
 {
     static DataManager Data => DataManager.Instance;

@@ -23,7 +23,7 @@ public sealed class PanelHost(FeatureRegistry features) : Widget
     /// <summary>Shows a panel without closing the others.</summary>
     public UIBase? Show(MainPanel id)
     {
-        if (!built.ContainsKey(id) && features.Build(id) is { } panel) Add(built[id] = panel.Named(id.ToString()).Hidden());
+        if (!built.ContainsKey(id) && features.Build(id) is { } panel) built[id] = Add(panel.Named(id.ToString()).Hidden());
         Built(id)?.Show();
         return Built(id);
     }

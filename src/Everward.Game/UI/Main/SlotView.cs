@@ -10,6 +10,7 @@ public sealed class SlotView(MainSlot slot) : Widget
     protected override void OnCreate()
     {
         Name = slot.ToString();
-        AddRange(Content = UIControlManager.Instance.Features.Build(slot));
+        Content = UIControlManager.Instance.Features.Build(slot);
+        AddRange(Content);
     }
 }

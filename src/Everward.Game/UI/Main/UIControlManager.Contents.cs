@@ -58,6 +58,7 @@ public sealed partial class UIControlManager
             _ => false,
         };
         if (!isClosed) return;
+
         Ui.Notify("content_lock");
         OnClickDungeonExit(GameManager.GetDungeonName(scene));
     }

@@ -15,7 +15,8 @@ public sealed partial class UIControlManager
 
     public void SetExpInfo(double experience)
     {
-        var (before, level) = (Data.ExpLevel, Tables.ExpInfoData.LevelOf(experience));
+        var before = Data.ExpLevel;
+        var level = Tables.ExpInfoData.LevelOf(experience);
         Data.ExpLevel = level;
         Data.ExpLevelPoint = level * Data.ExpLevelValue;
         Data.ExpLevelPercent = Tables.ExpInfoData.ProgressOf(experience);
@@ -36,6 +37,7 @@ public sealed partial class UIControlManager
     {
         screen.Tutorial.SetActive(isOn && !Data.isTutorialClear);
         if (isOn) return;
+
         AllPopuClose();
         ViewContentOpenClose();
         OnClickMenuView(false);

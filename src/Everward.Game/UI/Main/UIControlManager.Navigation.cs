@@ -55,7 +55,8 @@ public sealed partial class UIControlManager
             return true;
         }
 
-        var (overlay, hasCorner) = (Overlay.Top?.Close, screen.Corner.IsOpen || screen.Chat?.IsPanelOpen == true);
+        var overlay = Overlay.Top?.Close;
+        var hasCorner = screen.Corner.IsOpen || screen.Chat?.IsPanelOpen == true;
         EventBus.Publish(NotifyInfo.ClosePopup);
         if (overlay is not null) overlay();
         else if (hasCorner) CloseCorner();
@@ -97,6 +98,7 @@ public sealed partial class UIControlManager
             closeDialog();
             return;
         }
+
         EventBus.Publish(NotifyInfo.ClosePopup);
         if (panel is MainPanel.UISkillInfo or MainPanel.UIEquipInfo or MainPanel.UIGachaItemInfo) AnnounceClosing(panel);
         Panels.Hide(panel);
@@ -105,6 +107,7 @@ public sealed partial class UIControlManager
     void FlipCorner(Widget part)
     {
         if (!IsOnStage) return;
+
         var opens = !part.ActiveSelf;
         CloseCorner();
         part.SetActive(opens);

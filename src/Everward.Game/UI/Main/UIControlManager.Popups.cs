@@ -68,6 +68,7 @@ public sealed partial class UIControlManager
     public void OnClickTimeStore()
     {
         if (!IsOnStage || Refuse.If(!Panels.IsShown(MainPanel.UITimeStore) && !TimeOffers.AnyForSale, "store_empty")) return;
+
         Panels.Flip(MainPanel.UITimeStore);
         OnClickOffLeftBottonView();
         AudioManager.Instance.Play(Sfx.Click);

@@ -70,8 +70,10 @@ public sealed partial class UIControlManager : Singletons<UIControlManager>
     public void OnClickAutoSkill()
     {
         var game = GameManager.Instance;
-        PrefsUtil.SetBool(AutoSkillPreference, game.UseAutoSkill = !game.UseAutoSkill);
+        game.UseAutoSkill = !game.UseAutoSkill;
+        PrefsUtil.SetBool(AutoSkillPreference, game.UseAutoSkill);
         if (!game.UseAutoSkill) return;
+
         QuestManager.Instance.AddQuestProgressPoint("skillAutoOn", 1, isTutorialMission: true);
         TransformMode.Instance.ActivateFeverTime(auto: true);
     }
@@ -87,7 +89,8 @@ public sealed partial class UIControlManager : Singletons<UIControlManager>
         Data.MonsterKillItem = [];
         Data.ExpLevelValue = (int)Tables.CommonData.Value("levelStatsPoint");
 
-        BattleManager.Instance.SetGoNextStage(StageControls.IsOnBestStage && PrefsUtil.GetBool(BattleManager.GoNextStageKey, false));
+        var wasAdvancing = PrefsUtil.GetBool(BattleManager.GoNextStageKey, false);
+        BattleManager.Instance.SetGoNextStage(wasAdvancing && StageControls.IsOnBestStage);
         GameManager.Instance.UseAutoSkill = PrefsUtil.GetBool(AutoSkillPreference, false);
 
         Subscribe();

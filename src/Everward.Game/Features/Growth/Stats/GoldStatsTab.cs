@@ -20,7 +20,8 @@ sealed class GoldStatsTab : StatsTab
         Ui.Row(
             new Pager(shelves.Count, () => (int)shelf, Turn, Ui.Live(ShelfName)).Wide(350),
             Ui.Spacer(),
-            new MultiplePicker([1, 10, 100, 1000], () => GoldStatRules.Multiple, Choose).When(() => shelf != StatShelf.Unlimited)),
+            new MultiplePicker([1, 10, 100, 1000], () => GoldStatRules.Multiple, Choose)
+                .When(() => shelf != StatShelf.Unlimited)),
         List);
 
     public override StatOffer OfferOf(StatInfo stat) => GoldStatRules.OfferOf(stat);
@@ -34,7 +35,12 @@ sealed class GoldStatsTab : StatsTab
     protected override bool TryPay(StatOffer offer)
     {
         var price = PriceOf(offer);
-        if (GoldStatRules.ShortOf(price) is { } missing) return !Refuse.With(Ui.Raw(Ui.Tr("empty_goods1", Ui.Tr(missing.Key()))));
+        if (GoldStatRules.ShortOf(price) is { } missing)
+        {
+            Refuse.With(Ui.Raw(Ui.Tr("empty_goods1", Ui.Tr(missing.Key()))));
+            return false;
+        }
+
         foreach (var (goods, amount) in price) Data.Goods[goods] -= amount;
         return true;
     }

@@ -4,7 +4,7 @@ using Everward.Model.Tables;
 
 namespace Everward.Game.Features.Growth.Stats;
 
-/// <summary>The stats bought with level points. Points are not kept in a purse: the free ones are those not in any stat.</summary>
+/// <summary>The stats bought with level points. There is no purse: the free points are those not in any stat.</summary>
 public static class LevelStatRules
 {
     const string MultiplePreference = "saved_levelstats_type";

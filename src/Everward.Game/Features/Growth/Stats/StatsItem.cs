@@ -15,6 +15,7 @@ namespace Everward.Game.Features.Growth.Stats;
 sealed class StatsItem : Row
 {
     static readonly string[] StatsWithHelp = ["hit", "penetration"];
+    static readonly BoxSkin SuperTile = BoxSkin.IconTile with { Top = Theme.Violet };
 
     readonly StatsTab tab;
     readonly Image icon = Ui.IconTile(null, 80);
@@ -34,7 +35,7 @@ sealed class StatsItem : Row
         upgrade.Price.ParentWidget!.Add(secondPrice);
         tab.Selling(upgrade, () => offer.Stat, Sparkle).Guided(() => DataManager.Instance.TutorialCode == Code + tab.Goal);
 
-        this.AsListRow().Spaced(Theme.Gap).High(108).AddRange(
+        this.AsListRow().High(108).AddRange(
             icon,
             Ui.Lines(title, values, cap).Grows(),
             Ui.Help(() => UIManager.Instance.ShowToolTip($"Upgrade{Code}")).When(() => HasHelp),
@@ -50,7 +51,9 @@ sealed class StatsItem : Row
 
     public void SetItemData(StatInfo stat)
     {
-        (offer, icon.Picture) = (tab.OfferOf(stat), stat.s_imagePath);
+        offer = tab.OfferOf(stat);
+        icon.Picture = stat.s_imagePath;
+        icon.Skin = Code.StartsWith("superMana", StringComparison.Ordinal) ? SuperTile : BoxSkin.IconTile;
         upgrade.Name = $"upgrade-{Code}";
         Draw();
     }
@@ -71,7 +74,9 @@ sealed class StatsItem : Row
     void Draw()
     {
         var (stat, level) = (offer.Stat, offer.Level);
-        (title.Text, cap.Text, condition.Text) = ($"{Ui.Tr(Code)} Lv. {level}", $"MAX Lv. {offer.Cap}", Describe(offer.Lock));
+        title.Text = $"{Ui.Tr(Code)} Lv. {level}";
+        cap.Text = $"MAX Lv. {offer.Cap}";
+        condition.Text = Describe(offer.Lock);
         if (GoldStatRules.ShelfOf(stat) == StatShelf.Unlimited)
             values.Set(Bonus(level), offer.IsCapped ? null : Bonus(level + 1));
         else

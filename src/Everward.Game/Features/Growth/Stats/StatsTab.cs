@@ -18,7 +18,9 @@ abstract class StatsTab : Column
     /// <param name="goal">How the goal types of this tab's missions end.</param>
     protected StatsTab(MenuLock menuLock, string goal)
     {
-        (this.menuLock, Goal, Gap) = (menuLock, goal, Theme.Gap);
+        this.menuLock = menuLock;
+        Goal = goal;
+        Gap = Theme.Gap;
         pendingSave = Add(new DelayedSave(() => Save(Missions)));
         List = Ui.List(() => new StatsItem(this), (StatsItem row, StatInfo stat) => row.SetItemData(stat));
     }

@@ -47,6 +47,7 @@ public sealed class UIElement_Stats : UIBase
     protected override void OnHide()
     {
         if (Runtime.IsDisposed) return;
+
         UIControlManager.Instance.ShowTimePackageOf("GoodsCube");
         UIControlManager.ShowGoods(MoneyType.Gold, MoneyType.Dia);
     }

@@ -17,13 +17,14 @@ public static class MenuButtons
     /// <summary>A tab of the bottom row, golden while its panel is open.</summary>
     public static Widget Tab(MenuEntry entry) =>
         Button(entry,
-                Icon(entry, 72).Pinned(Anchor.Top, y: -12),
-                Ui.OverArt(entry.Caption).Centered().High(30).Margined((4, 9)).With(caption => caption.AlignY = Align.End))
+                Icon(entry, 64).Pinned(Anchor.Top, y: -2),
+                Ui.OverArt(entry.Caption).Centered().High(30).Margined((8, 7)).With(caption => caption.AlignY = Align.End))
             .Sized(110, 98).Marked(entry)
-            .Live(tab => tab.Skin = UIControlManager.Instance.Panels.IsShown(entry.Panel) ? ButtonSkin.Primary : ButtonSkin.Plain);
+            .Live(tab => tab.Skin = IsOpen(entry) ? ButtonSkin.Primary : ButtonSkin.Plain);
 
     public static Widget Round(MenuEntry entry) =>
-        Button(entry, Icon(entry, 50).At(Anchor.Center)).Sized(72, 72).Skinned(new MedalSkin(Theme.Panel)).Marked(entry, inset: 8);
+        Button(entry, Icon(entry, 50).At(Anchor.Center)).Sized(72, 72).Skinned(new MedalSkin(Theme.Panel))
+            .Marked(entry, inset: 8);
 
     public static Widget Cell(MenuEntry entry) =>
         Button(entry, Ui.Lines(
@@ -42,6 +43,8 @@ public static class MenuButtons
         if (entry.Guide is { } guide) widget.Guided(guide);
         return entry.Badge is { } key ? widget.Dotted(key, inset) : widget;
     }
+
+    static bool IsOpen(MenuEntry entry) => UIControlManager.Instance.Panels.IsShown(entry.Panel);
 
     static Image Icon(MenuEntry entry, float size) => Ui.Icon(entry.Icon, size)
         .Live(icon => icon.Tint = entry.IsLocked ? LockedTint : Theme.White)

@@ -40,7 +40,8 @@ sealed class SideButtons : Row
     {
         var count = Ui.Tag(Ui.Live(() => $"{TimeOffers.Open.Count}"), Theme.Red).With(tag => tag.MinWidth = 30);
         var button = Ui.RoundButton("icon-gift", () => UIControlManager.Instance.OnClickTimeStore(), Size)
-            .Named("TimePackageButton").Sounding(null).Skinned(new MedalSkin(OfferColor)).Holding(count.Pinned(Anchor.TopRight, 6, -4));
+            .Named("TimePackageButton").Sounding(null).Skinned(new MedalSkin(OfferColor))
+            .Holding(count.Pinned(Anchor.TopRight, 6, -4));
         return Captioned(button, Ui.Tag(Ui.Live(() => TimeOffers.SetTime(Data.sTime, TimeOffers.Open[0].QuestTime)), Theme.Red))
             .When(() => TimeOffers.Open.Count > 0);
     }

@@ -11,7 +11,8 @@ namespace Everward.Game.UI.Main.Parts;
 /// <summary>Lists every currency and material with the amount held and what it is for.</summary>
 sealed class UIElement_MoneyInfo : UIBase
 {
-    readonly RecyclingList<TextInfo> list = Ui.List(() => new GoodsItem(), (GoodsItem row, TextInfo goods) => row.SetItemData(goods));
+    readonly RecyclingList<TextInfo> list =
+        Ui.List(() => new GoodsItem(), (GoodsItem row, TextInfo goods) => row.SetItemData(goods));
 
     public UIElement_MoneyInfo() => Add(Ui.Popup("money_title", Hide, 900, list).Tall(860));
 

@@ -1,0 +1,155 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Engine.Widgets;
+using Everward.Game.Battle;
+using Everward.Game.Battle.Hud;
+using Everward.Game.Core.Managers;
+using Everward.Game.Data;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+
+namespace Everward.Journeys;
+
+public class HudJourneys
+{
+    static DataManager Data => DataManager.Instance;
+
+    /// <summary>A hero who is far too strong for his best stage.</summary>
+    static GameDriver OnBestStage(int stage) =>
+        GameDriver.SignedIn(Career.Mid, data => data.Account.stage = data.Account.maxstage = stage);
+
+    static void CallBoss(GameDriver game)
+    {
+        game.Hero();
+        Data.isMaxStageClear = true;
+        game.Click("StageButton");
+        game.WaitUntil(() => !Data.isStageChange);
+    }
+
+    [Fact]
+    public void ANewHeroEarnsGoldGrowsBeatsABossAndKeepsItAll()
+    {
+        using var game = GameDriver.SignedIn(Career.New);
+        game.Hero();
+        game.Click("StageButton");
+        game.WaitUntil(() => Data.Goods.Gold >= 30, 60);
+        game.Open(MainPanel.UIStats);
+        game.Hold("upgrade-atk", 1);
+        game.WaitUntil(() => game.IsShown("GiftBar"), 180);
+        var level = Data.GoldUpgradeLvList[0].Level;
+
+        game.CloseWindow();
+        game.Restart();
+        Assert.True(level > 0);
+        Assert.Equal((2, level), (Data.Account.maxstage, Data.GoldUpgradeLvList[0].Level));
+        Assert.True(GameManager.Instance.GoNextStage);
+    }
+
+    [Fact]
+    public void TheStageButtonWaitsOutABossWhoCanThenStillBeGivenUp()
+    {
+        using var game = GameDriver.SignedIn(Career.New);
+        CallBoss(game);
+        StageControls.OnClickUseNextStage();
+        game.WaitForText(Ui.Tr("play_waiting"));
+
+        game.Click("hud_giveUp");
+        game.Click("PopupSystem/OK");
+        game.WaitUntil(() => !Data.isBoss && !Data.isStageChange);
+        Assert.Equal((1, false), (Data.Account.stage, GameManager.Instance.GoNextStage));
+    }
+
+    [Fact]
+    public void GivingUpABossWhoHasDiedMeanwhileDoesNothing()
+    {
+        using var game = OnBestStage(5);
+        CallBoss(game);
+        StageControls.OnClickExitStageBoss();
+        game.WaitUntil(() => Data.Account.stage == 6 && !Data.isStageChange);
+
+        game.Click("PopupSystem/OK");
+        game.Seconds(1);
+        Assert.Equal((6, false), (Data.Account.stage, Data.isStageChange));
+    }
+
+    [Theory]
+    [InlineData(100, false)]
+    [InlineData(101, true)]
+    public void FastStagesAreOfferedPastTheHundredthStage(int stage, bool isOffered)
+    {
+        using var game = OnBestStage(stage);
+        game.Hero();
+        Assert.Equal(isOffered, game.IsShown("FastStage"));
+        if (isOffered) game.Click("FastStage");
+        Assert.Equal(isOffered, BattleManager.Instance.IsFastStageUp);
+    }
+
+    [Fact]
+    public void BelowTheBestStageTheButtonLeadsBackToIt()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid, data => (data.Account.stage, data.Account.maxstage) = (20, 25));
+        game.Hero();
+        game.Click("StageButton");
+        game.WaitForText("Stage 25");
+        game.Seconds(0.2);
+        game.Restart();
+        Assert.Equal(25, Data.Account.stage);
+    }
+
+    [Fact]
+    public void TheFullGaugeTransformsTheHeroForHisTiersTime()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        game.Enter(SceneType.DungeonBossScene);
+        game.Seconds(3);
+        var gauge = TransformMode.Instance;
+        game.Click("TransformButton");
+        game.WaitForText(Ui.Tr("text_transformnoneready"));
+
+        gauge.AddGage(1000);
+        game.Seconds(0.3);
+        game.Click("TransformButton");
+        var started = game.Runtime.Clock.Time;
+        Assert.True(gauge.IsFeverActive);
+        game.WaitUntil(() => !gauge.IsFeverActive);
+
+        var tier = Data.SorvanceList.Single(record => record.Type == "sorvUp").Level;
+        var seconds = TableManager.Instance.SorvanceUpInfoData.GetLvToSorvanceUpInfo(tier)!.transformTime;
+        Assert.Equal(seconds, game.Runtime.Clock.Time - started, 0.3);
+    }
+
+    [Fact]
+    public void TheWorldBossIsMeteredBySkillAndCanBeLeft()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        game.Click("AutoSkill");
+        game.Enter(SceneType.DungeonBossScene);
+        game.Click("DamageMeter");
+        var meter = game.Find<UIContentsDamageMeter>("UIContentsDamageMeter").Meter;
+        game.WaitUntil(() => meter.TotalDamage > 0);
+        meter.SetDamageMeterValue("", 1e30);
+        Assert.Equal(1, meter.Skills.Sum(meter.ShareOf), 1e-9);
+
+        game.Click("hud_exit");
+        game.Click("PopupSystem/OK");
+        game.WaitForScene(SceneType.BattleScene);
+        Assert.True(game.IsShown("StageButton"));
+    }
+
+    [Fact]
+    public void AHitBreaksOneLayerAtMost()
+    {
+        using var game = new GameDriver();
+        var layers = game.Screen.Add(new UIWorldBossHpBar());
+        layers.InitHpBars(100);
+        layers.HpBarUpdate(550);
+        layers.HpBarUpdate(25);
+        game.Seconds(0.3);
+        Assert.Equal((1, 0.75f), (layers.Layer, layers.Bar.Value));
+    }
+
+    [Fact]
+    public void TheChasmNamesItsWavesByTheKills() => Assert.Equal(
+        [" WAVE 1", " WAVE 2", " WAVE 2", " WAVE 3", " WAVE 4", " BOSS", " CLEAR"],
+        ((int[])[2, 3, 18, 48, 98, 99, 100]).Select(kills => ChasmWaves.At(kills).Label));
+}

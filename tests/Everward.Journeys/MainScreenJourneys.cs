@@ -1,0 +1,141 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.UI;
+using Everward.Game.Data;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Game.UI.Main.Parts;
+using Everward.Model.Records;
+
+namespace Everward.Journeys;
+
+public class MainScreenJourneys
+{
+    static DataManager Data => DataManager.Instance;
+
+    static UIControlManager Control => UIControlManager.Instance;
+
+    [Fact]
+    public void AGateRefusesAtItsStageAndOpensWithABannerOnTheNext()
+    {
+        using var game = GameDriver.SignedIn(Career.New);
+        var gate = (int)Gates.StageOf("RuneMenu");
+        var runes = MenuEntries.Of(MainPanel.UIRune)!;
+        Data.Account.maxstage = gate;
+        game.Open(MainPanel.UIRune);
+        game.WaitForText($"Clear stage {gate} to open this.");
+        Assert.True(runes.IsLocked);
+        Assert.Empty(Control.Panels.Open);
+
+        Data.Account.maxstage++;
+        EventBus.Publish(NotifyInfo.OpenContent);
+        Assert.False(runes.IsLocked);
+        Assert.Equal(Ui.Tr("OpenRuneMenu"), game.TextOf("ContentsOpenTxt"));
+        game.Click("ContentBanner/close");
+        Assert.False(game.IsShown("ContentBanner"));
+    }
+
+    [Fact]
+    public void BackClosesOneThingAPressAndThenAsksToQuit()
+    {
+        using var game = GameDriver.SignedIn(Career.New);
+        game.Open(MainPanel.UIStats);
+        game.Click("GetBox");
+        game.Click("Menu");
+        game.Click("GoodsSlot/plus");
+
+        string[] order = ["UIAddMoney", "UIStats", "UIElement_Bag", "MenuGrid"];
+        for (var closed = 1; closed <= order.Length; closed++)
+        {
+            game.Back();
+            Assert.Equal(order.Skip(closed), order.Where(game.IsShown));
+        }
+        game.Back();
+        game.WaitForText(Ui.Tr("default_gamequit"));
+    }
+
+    [Fact]
+    public void TwentyFiveLinesToastAsTenTenAndFive()
+    {
+        using var game = GameDriver.SignedIn(Career.New);
+        int[] Toasted() => [.. game.Screen.ShownTree().OfType<UIPopup_ItemToast>().Select(toast => toast.ItemList.Count)
+            .Where(count => count > 0)];
+
+        Control.ShowItemsWithDelay(Enumerable.Repeat(DBData.GoodsItem.Of(MoneyType.Dia, 1), 25));
+        Assert.Equal([10], Toasted());
+        game.Seconds(0.3);
+        Assert.Equal([10, 10], Toasted());
+        game.Seconds(0.2);
+        Assert.Equal([10, 10, 5], Toasted());
+    }
+
+    [Fact]
+    public void ALevelIsCelebratedOnceAndTheLastOneHoldsAllExperienceBeyondIt()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        Assert.DoesNotContain("레벨업사운드", game.Sounds);
+
+        var last = TableManager.Instance.ExpInfoData[^1];
+        Data.Goods.Exp = last.sumExp;
+        EventBus.Publish(NotifyInfo.Goods, true);
+        EventBus.Publish(NotifyInfo.Goods, false);
+        Assert.Equal(($"Lv.{last.level}", true), (game.TextOf("LevelText"), game.Shows("100.00%")));
+        Assert.Single(game.Sounds, "레벨업사운드");
+    }
+
+    [Fact]
+    public void AGivenOutNameIsAskedAboutBeforeTheGuildEvenWhileThatIsClosed()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        (Data.Account.nick, Data.ContentLock) = ("Hero#12", "Y");
+        game.Open(MainPanel.UIGuild);
+        game.Type("NickNamePannel/Input", "Juniper");
+        game.Click("NickNamePannel/Confirm");
+        game.WaitUntil(() => !game.IsShown("NickNamePannel"));
+        Assert.Equal("Juniper", game.TextOf("NameText"));
+
+        Data.ContentLock = "Y";
+        game.Open(MainPanel.UIGuild);
+        game.WaitForText(Ui.Tr("content_lock"));
+    }
+
+    [Fact]
+    public void ABadgeLightsItsParentsWithoutItsPanelAndGoesOutWithItsLastLeaf()
+    {
+        using var game = new GameDriver();
+        var dots = RedDotManager.Instance;
+        string[] keys = [RedDots.Pass + "Stage1", RedDots.Pass + "Stage", RedDots.Pass, RedDots.Menu, RedDots.Stat];
+
+        dots.UpdateRedDotVisibility(RedDots.Pass + "Stage12", true);
+        Assert.Equal([false, true, true, true, false], keys.Select(dots.AreRedDotsActive));
+        dots.RedDotPost(true);
+        dots.UpdateRedDotVisibility(RedDots.Pass + "Stage12", false);
+        Assert.Equal([false, false, false, true, false], keys.Select(dots.AreRedDotsActive));
+    }
+
+    [Theory]
+    [InlineData("2027-01-07 03:30:00", "1d 3h")]
+    [InlineData("2027-01-06 00:59:00", "59m")]
+    [InlineData("2027-01-06 00:10:59", "Ends soon")]
+    [InlineData("2027-01-05 23:00:00", "Ended")]
+    public void TheTimeLeftIsWordedInItsLargestUnits(string end, string expected)
+    {
+        using var game = new GameDriver();
+        Data.SystemLangage = "English";
+        Assert.Equal(expected, TimeOffers.SetTime("2027-01-06 00:00:00", end));
+    }
+
+    [Fact]
+    public void TheLootLogFillsWithKillsAndIsCleared()
+    {
+        using var game = GameDriver.SignedIn(Career.New);
+        game.Click("GetBox");
+        game.WaitUntil(() => game.IsShown("UIElement_Bag/item1"));
+
+        game.Click("bag_reset");
+        Assert.Equal(("0 defeated", "00:00:00"), (game.TextOf("KillText"), game.TextOf("TimeText")));
+        Assert.Equal("100:01:01", UIElement_Bag.ConvertTime(360_061));
+    }
+}

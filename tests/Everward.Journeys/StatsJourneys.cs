@@ -1,0 +1,146 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Engine.Widgets;
+using Everward.Game.Battle;
+using Everward.Game.Battle.Fighters;
+using Everward.Game.Battle.Monsters;
+using Everward.Game.Data;
+using Everward.Game.Features.Growth.Stats;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+
+namespace Everward.Journeys;
+
+public class StatsJourneys
+{
+    static DataManager Data => DataManager.Instance;
+
+    static int Attack => Data.GoldUpgradeLvList.Single(stat => stat.Code == "atk").Level;
+
+    static int Saves(GameDriver game) => game.Http.Requests.Count(request => request.ToString().Contains("SaveStat"));
+
+    /// <summary>A new player with the stats panel open, on a field where nothing earns him gold.</summary>
+    static GameDriver AtStats(Action<DataManager> adjust)
+    {
+        var stats = GameTables.Shipped.StatInfoData.Select(stat =>
+            stat is { s_upgradeType: "goldTap", s_statType: "atk" }
+                ? stat with { n_materialCount = 100, f_growthRate = 1.5f }
+                : stat);
+        var tables = GameTables.Shipped.With(new StatInfoData([.. stats]));
+        var game = GameDriver.SignedIn(Career.New, adjust, new() { Tables = tables });
+        game.Hero().ChangeState(FighterState.Wait);
+        BattleManager.Instance.Fight!.Destroy();
+        MonsterSpawnManager.Instance.Clear();
+        game.Open(MainPanel.UIStats);
+        return game;
+    }
+
+    [Fact]
+    public void ThreeTapsPayTheRisingPriceAndAreSavedOnceASecondLater()
+    {
+        using var game = AtStats(data => data.Goods.Gold = 1000);
+        var purses = Enumerable.Range(0, 3).Select(_ =>
+        {
+            game.Click("upgrade-atk");
+            return Data.Goods.Gold;
+        }).ToList();
+        Assert.Equal([898, 795, 690], purses);
+
+        game.Seconds(0.5);
+        Assert.Equal(0, Saves(game));
+        Assert.True(game.Shows("Combat Power"));
+        game.Seconds(0.6);
+        Assert.Equal(1, Saves(game));
+
+        game.Restart();
+        Assert.Equal((3, 690), (Attack, Data.Goods.Gold));
+    }
+
+    [Fact]
+    public void AHoldBuysUntilTheGoldRunsOutAndAMultipleBuysAllOrNothing()
+    {
+        using var game = AtStats(data => data.Goods.Gold = 600);
+        game.Click("x10");
+        game.Click("upgrade-atk");
+        Assert.Equal(0, Attack);
+        game.WaitForText("Not enough Gold.");
+
+        game.Click("x1");
+        game.Hold("upgrade-atk", 2);
+        Assert.Equal((5, 76), (Attack, Data.Goods.Gold));
+    }
+
+    [Fact]
+    public void OpeningAnotherPanelSavesAtOnceAndGivesTheGoodsSlotsBack()
+    {
+        using var game = AtStats(data => data.Goods.Gold = 1000);
+        Assert.Equal(MoneyType.ManaStone, game.Find<CurrencyChip>("GoodsSlot2").Currency);
+        game.Click("upgrade-atk");
+        UIControlManager.Instance.ToggleUIElement(MainPanel.UIAddMoney);
+        game.Step(3);
+
+        Assert.Equal(1, Saves(game));
+        Assert.Equal(MoneyType.Dia, game.Find<CurrencyChip>("GoodsSlot2").Currency);
+    }
+
+    [Fact]
+    public void LevelPointsAreSpentAndResetForFree()
+    {
+        using var game = AtStats(data => data.Goods.Exp = TableManager.Instance.ExpInfoData[4].prevExp);
+        var points = Data.ExpLevelPoint;
+        Assert.True(game.IsShown("stat_tabLevel/badge"));
+        game.Click("stat_tabLevel");
+        game.Click("stat_resetButton");
+        game.WaitForText("You have not spent any points.");
+
+        game.Hold("upgrade-hp", 3);
+        Assert.Equal($"Points 0 / {points}", game.TextOf("LevelPointText"));
+        game.Seconds(1.2);
+        Assert.False(game.IsShown("stat_tabLevel/badge"));
+        game.Restart();
+        Assert.Equal(points, LevelStatRules.SpentPoints);
+
+        game.Open(MainPanel.UIStats);
+        game.Click("stat_tabLevel");
+        game.Click("stat_resetButton");
+        game.Click("PopupSystem/OK");
+        game.Seconds(0.5);
+        game.Restart();
+        Assert.Equal(0, LevelStatRules.SpentPoints);
+    }
+
+    [Theory]
+    [InlineData(100, 1.5f, 0, 3, 310)]
+    [InlineData(100, 0.1f, 9, 1, 102)]
+    [InlineData(100, 1.5f, 7, 0, 0)]
+    public void APriceIsRoundedUpAtEveryLevel(double baseCost, float growth, int level, int levels, double price) =>
+        Assert.Equal(price, GoldStatRules.Price(baseCost, growth, level, levels));
+
+    [Fact]
+    public void CapsAndLocksLimitWhatIsOnSale()
+    {
+        using var game = GameDriver.SignedIn(Career.New);
+        StatOffer Offer(string code) =>
+            GoldStatRules.OfferOf(TableManager.Instance.StatsGoldTapList.Single(stat => stat.s_statType == code));
+
+        var stage = Assert.IsType<StatLock.ByStage>(Offer("criRate").Lock).Stage;
+        Data.Account.maxstage = (int)stage;
+        Assert.False(Offer("criRate").IsOnSale);
+        Data.Account.maxstage++;
+        Assert.True(Offer("criRate").IsOnSale);
+
+        GoldStatRules.Multiple = 1000;
+        Assert.IsType<StatLock.ByStat>(Offer("superCriRate").Lock);
+        Offer("criRate").Owned.Level = Offer("criRate").Cap - 10;
+        Assert.Equal(10, Offer("criRate").Levels);
+        Assert.Null(Offer("superCriRate").Lock);
+
+        var tier = Assert.IsType<StatLock.ByTier>(Offer("infinityAtk").Lock);
+        Offer("chaosCriDmg").Owned.Level = (int)tier.GoldLevel;
+        Assert.False(Offer("infinityAtk").IsOnSale);
+        Offer("superManaHp").Owned.Level = (int)tier.ManaLevels;
+        Assert.Equal((true, 1), (Offer("infinityAtk").IsOnSale, Offer("infinityAtk").Levels));
+    }
+}
