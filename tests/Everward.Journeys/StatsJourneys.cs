@@ -22,7 +22,7 @@ public class StatsJourneys
     static int Saves(GameDriver game) => game.Http.Requests.Count(request => request.ToString().Contains("SaveStat"));
 
     /// <summary>A new player with the stats panel open, on a field where nothing earns him gold.</summary>
-    static GameDriver AtStats(Action<DataManager> adjust)
+    static GameDriver AtStats(double gold, Action<DataManager>? adjust = null)
     {
         var stats = GameTables.Shipped.StatInfoData.Select(stat =>
             stat is { s_upgradeType: "goldTap", s_statType: "atk" }
@@ -33,6 +33,7 @@ public class StatsJourneys
         game.Hero().ChangeState(FighterState.Wait);
         BattleManager.Instance.Fight!.Destroy();
         MonsterSpawnManager.Instance.Clear();
+        Data.Goods.Gold = gold;
         game.Open(MainPanel.UIStats);
         return game;
     }
@@ -40,7 +41,7 @@ public class StatsJourneys
     [Fact]
     public void ThreeTapsPayTheRisingPriceAndAreSavedOnceASecondLater()
     {
-        using var game = AtStats(data => data.Goods.Gold = 1000);
+        using var game = AtStats(gold: 1000);
         var purses = Enumerable.Range(0, 3).Select(_ =>
         {
             game.Click("upgrade-atk");
@@ -61,7 +62,7 @@ public class StatsJourneys
     [Fact]
     public void AHoldBuysUntilTheGoldRunsOutAndAMultipleBuysAllOrNothing()
     {
-        using var game = AtStats(data => data.Goods.Gold = 600);
+        using var game = AtStats(gold: 600);
         game.Click("x10");
         game.Click("upgrade-atk");
         Assert.Equal(0, Attack);
@@ -75,7 +76,7 @@ public class StatsJourneys
     [Fact]
     public void OpeningAnotherPanelSavesAtOnceAndGivesTheGoodsSlotsBack()
     {
-        using var game = AtStats(data => data.Goods.Gold = 1000);
+        using var game = AtStats(gold: 1000);
         Assert.Equal(MoneyType.ManaStone, game.Find<CurrencyChip>("GoodsSlot2").Currency);
         game.Click("upgrade-atk");
         UIControlManager.Instance.ToggleUIElement(MainPanel.UIAddMoney);
@@ -88,7 +89,7 @@ public class StatsJourneys
     [Fact]
     public void LevelPointsAreSpentAndResetForFree()
     {
-        using var game = AtStats(data => data.Goods.Exp = TableManager.Instance.ExpInfoData[4].prevExp);
+        using var game = AtStats(gold: 0, data => data.Goods.Exp = TableManager.Instance.ExpInfoData[4].prevExp);
         var points = Data.ExpLevelPoint;
         Assert.True(game.IsShown("stat_tabLevel/badge"));
         game.Click("stat_tabLevel");
