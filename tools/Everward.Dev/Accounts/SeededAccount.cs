@@ -12,6 +12,7 @@ public static class SeededAccount
 {
     const int MidStage = 300;
     const int LateStage = 55_001;
+    const int BlowsSurvived = 50;
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
@@ -70,7 +71,10 @@ public static class SeededAccount
     {
         RebuildStats(data.Runtime);
         var stage = data.Account.maxstage;
-        while (stage > 1 && tables.StageInfoData.GetStageInfo(stage)!.recommend > data.PowerValue) stage = stage * 9 / 10;
+        while (stage > 1 && IsTooHard(tables.StageInfoData.GetStageInfo(stage)!)) stage = stage * 9 / 10;
         return stage;
+
+        bool IsTooHard(StageBigDoubleInfo row) =>
+            row.recommend > data.PowerValue || row.monAtk * BlowsSurvived > DataManager.Attr.CombineHp;
     }
 }
