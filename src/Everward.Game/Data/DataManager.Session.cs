@@ -54,9 +54,6 @@ public sealed partial class DataManager
     public bool isGachaRunning { get; set; }
     public bool isAutoGacha { get; set; }
 
-    /// <summary>The number of boxes chosen in the item-box popup.</summary>
-    public double GachaItemCount { get; set; }
-
     public int AdLoadFail { get; set; }
     public int AdBuffLevel { get; set; } = 1;
 

@@ -25,6 +25,7 @@ public static class BoxRules
     public static IReadOnlyList<Reward> Draw(IReadOnlyList<RandomItemInfo> contents, int boxes)
     {
         if (contents.Count == 0) return [];
+
         float total = contents.Sum(row => row.valueRate);
         return [.. Enumerable.Range(0, boxes).Select(_ => RowAt(contents, RandUtil.Range(0, total)).Reward)];
     }

@@ -11,7 +11,8 @@ sealed class BoxesTab : Column
 {
     const int LeastSlots = 100;
 
-    readonly RecyclingList<int> grid = Ui.List(() => new GachaItemItem(), (GachaItemItem cell, int slot) => cell.Slot = slot, columns: 5);
+    readonly RecyclingList<int> grid =
+        Ui.List(() => new GachaItemItem(), (GachaItemItem cell, int slot) => cell.Slot = slot, columns: 5);
 
     public BoxesTab() => Add(grid);
 

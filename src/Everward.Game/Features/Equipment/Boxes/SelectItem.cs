@@ -1,4 +1,5 @@
 using Everward.Engine.Timing;
+using Everward.Engine.Widgets;
 using Everward.Game.UI.Kit;
 using Everward.Model.Tables;
 
@@ -16,6 +17,7 @@ sealed class SelectItem : ItemCell
     public SelectItem(Action<SelectItem?> naming) : base(112, stretches: true)
     {
         this.Unless(() => wasHeld);
+        Add(Ui.Icon("icon-check", 44).Pinned(Anchor.TopLeft, 2, 2).When(() => IsSelected));
         Pressed += () =>
         {
             wasHeld = false;

@@ -5,7 +5,6 @@ using Everward.Game.Data;
 using Everward.Game.Features.Equipment.Details;
 using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
-using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
 using Everward.Model.Tables;
@@ -23,6 +22,8 @@ public sealed partial class UIPopup_GachaItemInfo
 
     Grade BoxGrade => Grades.Of(BoxRules.Kind, itemCode);
 
+    bool IsKnownType => itemType is BoxRules.Random or BoxRules.Select or BoxRules.Offline;
+
     static string Pieces(double count) => Ui.Tr("text_num", GameUtil.GetCommaFormat(count, BoxRules.Kind, true));
 
     DetailPanel Build()
@@ -36,8 +37,8 @@ public sealed partial class UIPopup_GachaItemInfo
             Ui.Row(
                 Ui.Icon("icon-sparkle", 20),
                 Ui.Text(Ui.Live(() => Ui.Tr($"box_gives{itemType}"))).Grows().When(() => IsKnownType),
-                Ui.Plain("box_chances", () => UIControlManager.Instance.ShowGachaItemToolTip(itemCode)).Small().WithIcon("icon-info")
-                    .When(() => itemType == BoxRules.Random)).High(48),
+                Ui.Plain("box_chances", () => UIControlManager.Instance.ShowGachaItemToolTip(itemCode))
+                    .Small().WithIcon("icon-info").When(() => itemType == BoxRules.Random)).High(48),
             contents.When(() => itemType != BoxRules.Offline),
             IncomePreview().When(() => itemType == BoxRules.Offline),
             Ui.Row(CountSlider().Grows(), stepper),
@@ -49,8 +50,6 @@ public sealed partial class UIPopup_GachaItemInfo
                     .Guided("TutorialGuideInventoryGachaItemSelect")),
             bubble);
     }
-
-    bool IsKnownType => itemType is BoxRules.Random or BoxRules.Select or BoxRules.Offline;
 
     Column Description() => Ui.Card(
         Ui.Row(
@@ -70,6 +69,7 @@ public sealed partial class UIPopup_GachaItemInfo
         return Ui.Well(cell, amount).Justified(Align.Center).Grows().Live(_ =>
         {
             if (itemType != BoxRules.Offline || Income is not var (type, code, count)) return;
+
             cell.Set(type, code);
             amount.Text = $"{Ui.Tr(code)} +{GameUtil.GetCommaFormat(count, code, true)}";
         });
@@ -83,8 +83,10 @@ public sealed partial class UIPopup_GachaItemInfo
     void DrawContent(SelectItem cell)
     {
         if (cell.Content is not { } row) return;
+
         var (type, code, count) = BoxRules.Picked(row, itemType == BoxRules.Select ? Chosen : 1);
-        cell.Set(type, code, count).IsSelected = cell.IsChecked = ReferenceEquals(row, picked);
+        cell.Set(type, code, count);
+        cell.IsSelected = ReferenceEquals(row, picked);
     }
 
     /// <summary>Shows a content's name above its cell, or hides it.</summary>
@@ -92,6 +94,7 @@ public sealed partial class UIPopup_GachaItemInfo
     {
         bubble.SetActive(cell is not null);
         if (cell?.Content is not { } row) return;
+
         var (panel, anchor) = (bubble.ParentWidget!.Bounds, cell.Bounds);
         bubble.Text = Ui.Tr(row.goodCode);
         bubble.Offset = new Vector2(anchor.MidX - panel.MidX, anchor.Top - Theme.WideGap - panel.MidY);

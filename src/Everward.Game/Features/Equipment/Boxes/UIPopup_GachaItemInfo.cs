@@ -7,6 +7,7 @@ using Everward.Game.Net.Operations;
 using Everward.Game.UI.Badges;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
+using Everward.Model.Records;
 using Everward.Model.Tables;
 
 namespace Everward.Game.Features.Equipment.Boxes;
@@ -82,7 +83,8 @@ public sealed partial class UIPopup_GachaItemInfo : UIBase, IItemPopup
 
     void SwitchAuto(bool isOn)
     {
-        if (Refuse.IfLocked(Model.Records.MenuLock.GACHA_ITEM)) return;
+        if (Refuse.IfLocked(MenuLock.GACHA_ITEM)) return;
+
         autoGacha = isOn;
         CancelBatch();
     }
@@ -133,6 +135,7 @@ public sealed partial class UIPopup_GachaItemInfo : UIBase, IItemPopup
         NetworkManager.API.SaveGachaItem(_ =>
         {
             if (!autoGacha || openedIn != showing) return;
+
             Data.isAutoGacha = true;
             nextBatch = After(BatchPause, SaveGachaItem);
         }, changes);

@@ -42,6 +42,7 @@ sealed class EndlessPage : Column
     bool Raise(GearWorkshop workshop)
     {
         if (!workshop.RaiseEndless(item())) return false;
+
         showcase.Celebrate();
         return true;
     }

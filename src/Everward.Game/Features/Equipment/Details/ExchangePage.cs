@@ -2,6 +2,7 @@ using Everward.Engine.Widgets;
 using Everward.Game.Features.Equipment.Workshop;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
+using SkiaSharp;
 
 namespace Everward.Game.Features.Equipment.Details;
 
@@ -22,8 +23,8 @@ public abstract class ExchangePage : Column
         foreach (var button in stepper.Children.OfType<CommandButton>()) button.Unless(IsLocked);
         var trade = Ui.Row(
             Side(GearLooks.Cell(item, CellSize), () => Ui.Tr(Item.Code), () => $"{Item.Owned.Count} (-{Consumed})", Theme.White),
-            Ui.Icon("icon-next", 56),
-            Side(product.Live(DrawProduct), () => ProductName, () => $"+{Gain}", Theme.Green));
+            Ui.Icon("icon-forward", 56),
+            Side(product.Live(DrawProduct), () => ProductName, () => $"+{Gain}", Theme.Gold));
         AddRange(
             trade.Padded(Theme.WideGap).Grows().Live(stage => stage.Skin = new SpotlightSkin(GearLooks.GradeOf(Item).Color())),
             Ui.Section(null, Ui.Note(hint).Centered().Wrapped(), stepper));
@@ -46,12 +47,14 @@ public abstract class ExchangePage : Column
     protected abstract void DrawProduct(ItemCell cell);
 
     /// <summary>Makes a button carry out an exchange, which answers whether it took place.</summary>
-    protected KitButton Exchanging(KitButton button, Func<bool> exchange) => button.CoolingFor(Cooldown).Unless(IsLocked).Does(() =>
-    {
-        if (!exchange()) return;
-        Showcase.Celebrate(product);
-        chosenFor = null;
-    });
+    protected KitButton Exchanging(KitButton button, Func<bool> exchange) =>
+        button.CoolingFor(Cooldown).Unless(IsLocked).Does(() =>
+        {
+            if (!exchange()) return;
+
+            Showcase.Celebrate(product);
+            chosenFor = null;
+        });
 
     protected override void OnShow() => chosenFor = null;
 
@@ -61,8 +64,10 @@ public abstract class ExchangePage : Column
         if (chosenFor != Item) (chosenFor, stepper.Value) = (Item, FirstChoice);
     }
 
-    static Column Side(ItemCell cell, Func<string> name, Func<string> amount, SkiaSharp.SKColor color) => Ui.Column(
-        cell.At(Anchor.Center), Ui.OverArt(Ui.Live(name)).Centered(), Ui.Heading(Ui.Live(amount)).Centered().Colored(color)).Grows();
+    static Column Side(ItemCell cell, Func<string> name, Func<string> amount, SKColor color) => Ui.Column(
+        cell.At(Anchor.Center),
+        Ui.OverArt(Ui.Live(name)).Centered(),
+        Ui.Heading(Ui.Live(amount)).Centered().Colored(color)).Grows();
 
     bool IsLocked() => Refuse.IfLocked(Item.Kind.Lock);
 }

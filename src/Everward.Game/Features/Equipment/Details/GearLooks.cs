@@ -32,7 +32,9 @@ public static class GearLooks
             .Live(line =>
             {
                 if (stats().ElementAtOrDefault(place) is not { Code: { Length: > 0 } code } stat) return;
-                line.Set(Ui.Tr(code), StatFormat.Of(code, stat.At(level())), grows() ? StatFormat.Of(code, stat.At(level() + 1)) : null);
+
+                var next = grows() ? StatFormat.Of(code, stat.At(level() + 1)) : null;
+                line.Set(Ui.Tr(code), StatFormat.Of(code, stat.At(level())), next);
             }))).Spaced(Theme.SmallGap);
 
     /// <summary>"Held/needed" beside the currency's icon.</summary>

@@ -1,7 +1,6 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Features.Equipment.Workshop;
 using Everward.Game.UI.Kit;
-using Everward.Game.UI.Kit.Skins;
 
 namespace Everward.Game.Features.Equipment.Details;
 
@@ -16,25 +15,27 @@ public sealed class InfoPage : Column
         (this.item, Gap) = (item, Theme.Gap);
         Showcase = new Showcase(() => (Item.Code, GearLooks.GradeOf(Item)), pictureSize: 170);
         var card = Ui.Card(
-            Ui.Row(GearLooks.GradeTag(item), Ui.Tag("equip_tabEndless", Theme.Violet).When(() => Item.IsEndless && !Item.Kind.IsOrb)),
+            Ui.Row(
+                GearLooks.GradeTag(item),
+                Ui.Tag("equip_tabEndless", Theme.Violet).When(() => Item.IsEndless && !Item.Kind.IsOrb)),
             Ui.Heading(Ui.Live(() => Ui.Tr(Item.Code))),
             Ui.Row(
                 Ui.Strong(Ui.Live(() => GearLooks.LevelText(Item))).Named("LevelText").Grows(),
                 Ui.Note(Ui.Live(() => $"{Ui.Tr("equip_count")} {Item.Owned.Count}")).When(() => !Item.IsTop)),
             Ui.Spacer(),
+            Ui.Row(Ui.Icon("icon-lock", 40), Ui.Note("equip_none").Grows()).When(() => !Item.Owned.Use),
             Ui.Secondary("equip_wear", Wear).Sounding(null).UnlessBusy().When(() => Item.Owned is { Use: true, Own: false }),
             Ui.Row(Ui.Icon("icon-equipped", 40), Ui.Strong("equip_worn").Colored(Theme.Teal)).When(() => Item.Owned.Own));
         AddRange(
             Ui.Split(Showcase.Wide(250), card.Grows()).Spaced(Theme.Gap),
             Effects("equip_wornEffect", () => Item.WornStats),
             Effects("equip_obtainedEffect", () => Item.ObtainedStats),
-            new LevelBar(workshop, item, Showcase.Celebrate).When(() => Item.Owned.Use),
-            Ui.Row(Ui.Icon("icon-lock"), Ui.Note("equip_none")).Justified(Align.Center).High(112).Skinned(BoxSkin.Well)
-                .When(() => !Item.Owned.Use));
+            new LevelBar(workshop, item, Showcase.Celebrate).When(() => Item.Owned.Use));
 
         void Wear()
         {
             if (Refuse.If(!Item.Owned.Use, "equip_none") || Refuse.If(Item.Owned.Own, "equip_own")) return;
+
             wear(Item);
             Showcase.Celebrate();
         }

@@ -1,5 +1,4 @@
 using Everward.Engine.Widgets;
-using Everward.Game.Core;
 using Everward.Game.Data;
 using Everward.Game.Features.Equipment.Workshop;
 using Everward.Game.UI.Guides;
@@ -12,7 +11,7 @@ namespace Everward.Game.Features.Equipment.Details;
 public sealed class LevelBar : Row
 {
     const int MostMaterials = 4;
-    const float CellSize = 96;
+    const float CellSize = 98;
     const float ButtonWidth = 230;
 
     readonly Func<Gear> item;
@@ -40,6 +39,7 @@ public sealed class LevelBar : Row
         bool Raise(Func<Gear, bool> action)
         {
             if (!action(Item)) return false;
+
             raised();
             return true;
         }
@@ -58,7 +58,8 @@ public sealed class LevelBar : Row
         .Live(cell =>
         {
             if (Item.Materials?.ElementAtOrDefault(place) is not ({ } material, var needed)) return;
-            var held = material.Owned.Count;
-            cell.Set("equip", material.Code).Count = GameUtil.GoodsIsLack(held < needed, $"{GameUtil.GetCommaFormat(held)}/{needed}");
+
+            cell.Set("equip", material.Code);
+            cell.Progress = (material.Owned.Count, needed);
         });
 }

@@ -23,5 +23,9 @@ public sealed class SynthesisPage : ExchangePage
 
     protected override string ProductName => Item.Next is { } next ? Ui.Tr(next.Code) : "";
 
-    protected override void DrawProduct(ItemCell cell) => _ = Item.Next is { } next ? cell.Set("equip", next.Code) : cell.Show(null);
+    protected override void DrawProduct(ItemCell cell)
+    {
+        if (Item.Next is { } next) cell.Set("equip", next.Code);
+        else cell.Show(null);
+    }
 }

@@ -5,6 +5,7 @@ using Everward.Game.Data;
 using Everward.Game.Features.Equipment.Workshop;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
+using Everward.Model.Tables;
 
 namespace Everward.Game.Features.Equipment.Details;
 
@@ -25,8 +26,8 @@ public sealed class UIPopup_EquipInfo : UIBase, IItemPopup
         rules =
         [
             new("equip_tabInfo", new InfoPage(workshop, Shown, Wardrobe.Wear), () => true, () => true),
-            new("equip_tabSynthesis", new SynthesisPage(workshop, Shown), () => item.OffersSynthesis, () => item.Index < LastDismantled),
-            new("equip_tabAbility", new SlotView(MainSlot.EquipAbility), () => HasAbilities, () => HasAbilities && !item.IsEndless),
+            new("equip_tabSynthesis", new SynthesisPage(workshop, Shown), () => item.OffersSynthesis, () => CanSynthesize),
+            new("equip_tabAbility", new SlotView(MainSlot.EquipAbility), () => HasAbilities, () => HasAbilities),
             new("equip_tabDismantle", new DismantlePage(workshop, Shown), () => item.OffersDismantling, () => CanDismantle),
             new("equip_tabEndless", new EndlessPage(workshop, Shown), () => item.IsTop, () => item.IsEndless),
         ];
@@ -37,14 +38,17 @@ public sealed class UIPopup_EquipInfo : UIBase, IItemPopup
                 .When(rule.IsOffered);
         }
 
-        Add(new DetailPanel(Ui.Live(() => Ui.Tr($"equip_{item.Kind.Key}")), Hide, tabs, tabs.Pages(rules.Select(rule => rule.Page))));
+        var title = Ui.Live(() => Ui.Tr($"equip_{item.Kind.Key}"));
+        Add(new DetailPanel(title, Hide, tabs, tabs.Pages(rules.Select(rule => rule.Page))));
     }
 
     static DataManager Data => DataManager.Instance;
 
-    static Model.Tables.CommonData Constants => TableManager.Instance.CommonData;
+    static CommonData Constants => TableManager.Instance.CommonData;
 
     static int LastDismantled => (int)Constants.GetCommonFromKeyData("equipDismissLimit")!.value2;
+
+    bool CanSynthesize => item.Index < LastDismantled;
 
     bool CanDismantle => IsFrom("equipDismissLimit");
 

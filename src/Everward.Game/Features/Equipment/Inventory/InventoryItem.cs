@@ -48,6 +48,7 @@ public sealed class InventoryItem : ItemCell
         if (owned.Level > 0) Level = $"Lv.{owned.Level}";
         if (owned.Sublevel > 0) Count = $"{GearLooks.EndlessPercent(owned.Sublevel)}%";
         if (gear.IsTop) return;
+
         if (gear.OffersSynthesis) (Progress, CanUpgrade) = ((owned.Count, Gear.SynthesisCount), gear.Synthesizable > 0);
         else Count = $"{owned.Count}";
     }

@@ -36,6 +36,7 @@ public sealed class UIElement_Inventory : UIBase
     protected override void OnHide()
     {
         if (Runtime.IsDisposed) return;
+
         var control = UIControlManager.Instance;
         control.CloseEquipInfo();
         UIControlManager.ShowGoods(MoneyType.Gold, MoneyType.Dia);

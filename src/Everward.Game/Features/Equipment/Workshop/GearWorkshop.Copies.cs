@@ -17,6 +17,7 @@ public sealed partial class GearWorkshop
     public bool Synthesize(Gear item, int copies)
     {
         if (Refuse.If(copies < 1 || copies > item.Synthesizable, "equip_emptysyn")) return false;
+
         var hasNewCostumes = Combine(item, copies);
         FinishSynthesis(item.Kind, copies, hasNewCostumes);
         return true;
@@ -35,6 +36,7 @@ public sealed partial class GearWorkshop
         }
 
         if (lastMade is null) return !Refuse.With("equip_emptysyn");
+
         UIControlManager.Instance.ViewGetToast([lastMade]);
         FinishSynthesis(kind, total, isCostume: true);
         return true;
@@ -43,6 +45,7 @@ public sealed partial class GearWorkshop
     public bool Dismantle(Gear item, int copies)
     {
         if (copies < 1 || Refuse.If(item.Owned.Count < copies, "equip_emptydismis")) return false;
+
         var (kind, gain) = (item.Kind, item.DismantleYield * copies);
         AudioManager.Instance.Play(DismantleSound);
         item.Owned.Count -= copies;
@@ -62,6 +65,7 @@ public sealed partial class GearWorkshop
         item.Owned.Count -= copies * Gear.SynthesisCount;
         product.Count += copies;
         if (product.Use) return false;
+
         product.Use = true;
         missions.Report("get" + product.Code);
         var costumes = item.Kind == GearKind.Weapon ? WeaponSkins.Of(product.Code) : [];

@@ -35,6 +35,7 @@ public sealed partial class GearWorkshop : Node
         var (kind, price) = (item.Kind, item.LevelPrice);
         if (RefuseIfShort(kind.LevelGoods, price) || Refuse.If(item.IsMaxed, "default_maxlevel")
             || Refuse.If(item.IsAtWall, "equip_breakthrough2")) return false;
+
         Pay(kind, kind.LevelGoods, price);
         item.Owned.Level++;
         missions.Report(kind.Key + "Upgrade", isTutorial: true);
@@ -48,6 +49,7 @@ public sealed partial class GearWorkshop : Node
         var row = (EquipInfo)item.Row;
         if (RefuseIfShort(MoneyType.EndlessCoin, row.endlessCost)
             || Refuse.If(item.Owned.Sublevel >= row.endlessLv, "default_maxlevel")) return false;
+
         item.Owned.Sublevel++;
         Pay(item.Kind, MoneyType.EndlessCoin, row.endlessCost);
         missions.Report("EndlessUpgrade", isTutorial: true);
@@ -58,6 +60,7 @@ public sealed partial class GearWorkshop : Node
     {
         if (!item.IsAtWall || item.Materials is not { } materials) return !Refuse.With("default_maxlevel");
         if (Refuse.If(!item.HasMaterials, "equip_emptysyn")) return false;
+
         AudioManager.Instance.Play(BreakthroughSound);
         item.Owned.Level++;
         var changes = NetworkManager.API.AddItems(new(), materials.Select(line => LineOf(line.Item, -line.Count)));

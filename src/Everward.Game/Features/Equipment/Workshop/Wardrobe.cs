@@ -19,6 +19,7 @@ static class Wardrobe
         kind.Records.ForEach(owned => owned.Own = owned.Code == item.Code);
         QuestManager.Instance.AddQuestProgressPoint(kind.Key + "Own", 1, isTutorialMission: true);
         if (isWorn) return;
+
         if (kind == GearKind.Weapon) ShowInHand(item.Code);
         AudioManager.Instance.Play(WearSound);
         RedDotManager.Instance.Recount(BadgeRule.RedDotInventory);
@@ -29,6 +30,7 @@ static class Wardrobe
     {
         var hand = SkinOf("weapon");
         if (hand.is_costume) return;
+
         hand.skin_name = weapon;
         EventBus.Publish(NotifyInfo.Skin, weapon, SkinOf("armor").skin_name);
     }

@@ -1,0 +1,152 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Core.Managers;
+using Everward.Game.Data;
+using Everward.Game.Features.Equipment.Details;
+using Everward.Game.Features.Equipment.Workshop;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Model.Tables;
+
+namespace Everward.Journeys;
+
+public class EquipmentJourneys
+{
+    static readonly GameTables Tables = GameTables.Shipped.With(
+        new CommonData([.. GameTables.Shipped.CommonData.Select(row => row.key switch
+        {
+            "equipMaterial" => row with { value = 10 },
+            "equipSynthesisCount" => row with { value = 4 },
+            _ => row,
+        })]),
+        new EquipInfoData([.. GameTables.Shipped.EquipInfoData.Select(row =>
+            row with { limitLv = 30, upgradeCost = 10, upgradeAddCost = 1, dismissCount = 150, endlessCost = 10, endlessLv = 900 })]),
+        new EquipLimitInfoData([new() { equipCode = "w_item1", limitCount = 1, material = ["d_item1"], materialCount = [2] }]));
+
+    static DataManager Data => DataManager.Instance;
+
+    [Fact]
+    public void AHoldStopsAtTheWallAndMaterialsOfAnotherKindBreakThroughIt()
+    {
+        using var game = AtTheInventory(data => (data.Goods.Stone, data.ArmorList[0].Count) = (1000, 3), "w_item1");
+        game.Hold("text_levelup", 1.5);
+        Assert.True(game.Shows(Ui.Tr("equip_breakthrough2")));
+        game.Seconds(1.5);
+        Assert.Equal(1, game.Http.Count("UpgradeEquip"));
+
+        Confirm(game, "equip_breakthroughButton");
+        Assert.Contains("Lv.11", game.TextOf("LevelText"));
+        Assert.EndsWith("/20", game.TextOf("LevelText"));
+        game.Restart();
+        Assert.Equal((11, 1, 1000 - 145), (Data.WeaponList[0].Level, Data.ArmorList[0].Count, Data.Goods.Stone));
+    }
+
+    [Fact]
+    public void LevelsAreSavedBeforeTheTabChanges()
+    {
+        using var game = AtTheInventory(data => (data.Goods.Stone, data.WeaponList[28].Use) = (10, true), "w_item29");
+        game.Click("text_levelup");
+        game.Click("equip_tabAbility");
+        game.Restart();
+        Assert.Equal((1, 0), (Data.WeaponList[28].Level, Data.Goods.Stone));
+    }
+
+    [Fact]
+    public void MergingAllCascadesAndWearingTheBestChangesSwordAndPower()
+    {
+        using var game = AtTheInventory(data => (data.WeaponList[0].Count, data.WeaponList[1].Count) = (10, 3));
+        Confirm(game, "equip_synthesizeAll");
+        Assert.True(RedDotManager.Instance.AreRedDotsActive(RedDots.Inventory));
+        var (power, sword) = (Data.PowerValue, Sword());
+        game.Click("equip_wearBest");
+        game.Seconds(1);
+
+        Assert.True(Data.PowerValue > power);
+        Assert.NotEqual(sword, Sword());
+        Assert.False(RedDotManager.Instance.AreRedDotsActive(RedDots.Inventory));
+        game.Restart();
+        Assert.Equal([2, 1, 1], Data.WeaponList.Take(3).Select(weapon => weapon.Count));
+        Assert.Equal("w_item3", Assert.Single(Data.WeaponList, weapon => weapon.Own).Code);
+
+        static string Sword() => GameManager.Instance.Player!.AniController.Skin.Skins[0];
+    }
+
+    [Fact]
+    public void ThePopupMergesTheChosenNumberOrEverythingUpToItsItem()
+    {
+        using var game = AtTheInventory(data => (data.WeaponList[0].Count, data.WeaponList[1].Count) = (13, 8), "w_item1");
+        game.Click("equip_tabSynthesis");
+        game.Click("minus");
+        game.Click("equip_synthesize");
+        Assert.Equal([5, 10, 0], Data.WeaponList.Take(3).Select(weapon => weapon.Count));
+
+        Confirm(game, "equip_synthesizeUpTo");
+        game.Restart();
+        Assert.Equal([1, 11, 0], Data.WeaponList.Take(3).Select(weapon => weapon.Count));
+    }
+
+    [Fact]
+    public void DismantledCopiesPayForEndlessLevels()
+    {
+        using var game = AtTheInventory(data =>
+        {
+            (data.WeaponList[28].Use, data.WeaponList[28].Count) = (true, 3);
+            data.WeaponList[32].Use = true;
+        }, "w_item29", "equip_tabDismantle");
+        game.Hold("plus", 1);
+        Confirm(game, "equip_dismantle");
+        Assert.Equal(450, Data.Goods.EndlessCoin);
+
+        game.Click("w_item33");
+        Assert.True(game.IsShown("text_levelup"));
+        game.Click("equip_tabEndless");
+        game.Hold("equip_endlessUpgrade", 3.2);
+        game.Click("UIInventory/close");
+        Assert.False(game.IsShown("UIEquipInfo"));
+        game.Restart();
+        Assert.Equal((0, 45, 0), (Data.WeaponList[28].Count, Data.WeaponList[32].Sublevel, Data.Goods.EndlessCoin));
+    }
+
+    [Fact]
+    public void NothingIsWornDuringASaveAndACostumeStaysInHand()
+    {
+        using var game = AtTheInventory(data =>
+        {
+            data.WeaponList[1].Use = true;
+            data.UseSkinList.First(skin => skin.part == "weapon").is_costume = true;
+        }, "w_item2");
+        Data.isNetworkConnect = true;
+        game.Click("equip_wear");
+        Assert.Equal("w_item1", GearKind.Weapon.Worn!.Code);
+
+        Data.isNetworkConnect = false;
+        game.Seconds(0.3);
+        game.Click("equip_wear");
+        game.Restart();
+        Assert.Equal("w_item2", GearKind.Weapon.Worn!.Code);
+        Assert.Equal("w_item1", Data.UseSkinList.First(skin => skin.part == "weapon").skin_name);
+    }
+
+    [Theory]
+    [InlineData(99, new[] { 0 })]
+    [InlineData(100, new[] { 1 })]
+    [InlineData(800, new[] { 1, 2, 3, 4, 5, 6, 7 })]
+    [InlineData(801, new[] { 0, 1, 2, 3, 4, 5, 6, 7 })]
+    public void MagicCirclesFollowTheEndlessLevel(int level, int[] circles) => Assert.Equal(circles, MagicCircles.ShownAt(level));
+
+    static GameDriver AtTheInventory(Action<DataManager> adjust, params string[] clicks)
+    {
+        var game = GameDriver.SignedIn(Career.New, adjust, new() { Tables = Tables });
+        game.Open(MainPanel.UIInventory);
+        foreach (var click in clicks) game.Click(click);
+        return game;
+    }
+
+    static void Confirm(GameDriver game, string button)
+    {
+        game.Click(button);
+        game.Click("PopupSystem/OK");
+        game.Seconds(0.5);
+    }
+}
