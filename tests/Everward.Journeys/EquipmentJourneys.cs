@@ -21,7 +21,7 @@ public class EquipmentJourneys
             _ => row,
         })]),
         new EquipInfoData([.. GameTables.Shipped.EquipInfoData.Select(row =>
-            row with { limitLv = 30, upgradeCost = 10, upgradeAddCost = 1, dismissCount = 150, endlessCost = 10, endlessLv = 900 })]),
+            row with { limitLv = 30, upgradeCost = 10, upgradeAddCost = 1, dismissCount = 150, endlessCost = 10 })]),
         new EquipLimitInfoData([new() { equipCode = "w_item1", limitCount = 1, material = ["d_item1"], materialCount = [2] }]));
 
     static DataManager Data => DataManager.Instance;
@@ -36,8 +36,8 @@ public class EquipmentJourneys
         Assert.Equal(1, game.Http.Count("UpgradeEquip"));
 
         Confirm(game, "equip_breakthroughButton");
-        Assert.Contains("Lv.11", game.TextOf("LevelText"));
-        Assert.EndsWith("/20", game.TextOf("LevelText"));
+        Assert.Contains("Lv.11", game.TextOf("UIEquipInfo/LevelText"));
+        Assert.EndsWith("/20", game.TextOf("UIEquipInfo/LevelText"));
         game.Restart();
         Assert.Equal((11, 1, 1000 - 145), (Data.WeaponList[0].Level, Data.ArmorList[0].Count, Data.Goods.Stone));
     }
@@ -94,7 +94,7 @@ public class EquipmentJourneys
             (data.WeaponList[28].Use, data.WeaponList[28].Count) = (true, 3);
             data.WeaponList[32].Use = true;
         }, "w_item29", "equip_tabDismantle");
-        game.Hold("plus", 1);
+        game.Hold("UIEquipInfo/plus", 1);
         Confirm(game, "equip_dismantle");
         Assert.Equal(450, Data.Goods.EndlessCoin);
 

@@ -24,7 +24,7 @@ public enum MainSlot
     /// <summary>The fourth tab of the stats panel, 744 × 668.</summary>
     StatsSorvance,
 
-    /// <summary>The ability tab of the equipment popup, 672 × 668, for the item that the data holder names as selected.</summary>
+    /// <summary>The ability tab of the equipment popup, 672 × 668, for the data holder's selected item.</summary>
     EquipAbility,
 
     /// <summary>The greed dungeon's entry panel in the dungeon lobby, about 1220 × 930.</summary>

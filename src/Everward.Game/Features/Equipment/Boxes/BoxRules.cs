@@ -19,7 +19,8 @@ public static class BoxRules
     public static IEnumerable<GameData.GachaItem> Held =>
         DataManager.Instance.GachaItemList.Where(box => box is { Type: not ("etc" or "epicBox"), Count: > 0 });
 
-    public static IReadOnlyList<RandomItemInfo> ContentsOf(string code) => TableManager.Instance.RandomItemInfoData.GetByCode(code);
+    public static IReadOnlyList<RandomItemInfo> ContentsOf(string code) =>
+        TableManager.Instance.RandomItemInfoData.GetByCode(code);
 
     /// <summary>A line for each box, or none at all from a box without contents.</summary>
     public static IReadOnlyList<Reward> Draw(IReadOnlyList<RandomItemInfo> contents, int boxes)
@@ -30,7 +31,7 @@ public static class BoxRules
         return [.. Enumerable.Range(0, boxes).Select(_ => RowAt(contents, RandUtil.Range(0, total)).Reward)];
     }
 
-    /// <summary>The first row at which the weights add up to the roll; the last for a roll that rounding put beyond all.</summary>
+    /// <summary>The first row whose running weight reaches the roll; the last if rounding put it beyond them all.</summary>
     public static RandomItemInfo RowAt(IReadOnlyList<RandomItemInfo> contents, double roll)
     {
         var sum = 0.0;

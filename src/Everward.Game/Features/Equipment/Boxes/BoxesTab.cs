@@ -45,8 +45,9 @@ sealed class BoxesTab : Column
         void ItemSelect()
         {
             var (box, control) = (Stock!, UIControlManager.Instance);
+            var type = TableManager.Instance.ItemInfoData.GetByCode(box.Code)?.itemType ?? box.Type;
             if (box.Selected) control.CloseEquipInfo();
-            else control.ShowGachaItemInfo(TableManager.Instance.ItemInfoData.GetByCode(box.Code)?.itemType ?? box.Type, box.Code);
+            else control.ShowGachaItemInfo(type, box.Code);
         }
     }
 }

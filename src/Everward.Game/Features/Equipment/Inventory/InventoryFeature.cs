@@ -12,7 +12,8 @@ sealed class InventoryFeature : IFeature
 {
     public const string BoxBadge = RedDots.Inventory + "GachaItem";
 
-    public static string BadgeOf(GearKind kind) => RedDots.Inventory + CultureInfo.InvariantCulture.TextInfo.ToTitleCase(kind.Key);
+    public static string BadgeOf(GearKind kind) =>
+        RedDots.Inventory + CultureInfo.InvariantCulture.TextInfo.ToTitleCase(kind.Key);
 
     public void Plug(FeatureRegistry main)
     {

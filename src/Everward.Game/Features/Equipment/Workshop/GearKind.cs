@@ -16,7 +16,8 @@ public sealed class GearKind
     readonly Func<DataManager, List<GameData.Equip>> records;
     readonly Action<DBData.IsRecevieCheck> flag;
 
-    GearKind(string key, MenuLock menuLock, Func<DataManager, List<GameData.Equip>> records, Action<DBData.IsRecevieCheck> flag) =>
+    GearKind(string key, MenuLock menuLock, Func<DataManager, List<GameData.Equip>> records,
+        Action<DBData.IsRecevieCheck> flag) =>
         (Key, Lock, this.records, this.flag) = (key, menuLock, records, flag);
 
     /// <summary>The kinds that the inventory shows, in the order of its tabs.</summary>
