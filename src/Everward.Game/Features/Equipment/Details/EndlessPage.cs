@@ -30,7 +30,8 @@ sealed class EndlessPage : Column
                 GearLooks.StatLines(() => GearStat.Zip(Row.endlessStat, Row.endlessValue, Row.endlessAddValue),
                     () => Level, () => !IsMaxed, MostStats)),
             Ui.Row(GearLooks.CostLine(() => MoneyType.EndlessCoin, () => Row.endlessCost).Grows(), upgrade)
-                .High(112).Padded((Theme.Gap, 0)).Skinned(BoxSkin.Well).When(() => !IsMaxed || upgrade.Hold!.IsRunning));
+                .High(LevelBar.BarHeight).Padded((Theme.Gap, 0)).Skinned(BoxSkin.Well)
+                .When(() => !IsMaxed || upgrade.Hold!.IsRunning));
     }
 
     EquipInfo Row => (EquipInfo)item().Row;

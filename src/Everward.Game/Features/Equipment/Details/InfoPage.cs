@@ -1,6 +1,7 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Features.Equipment.Workshop;
 using Everward.Game.UI.Kit;
+using Everward.Game.UI.Kit.Skins;
 
 namespace Everward.Game.Features.Equipment.Details;
 
@@ -30,7 +31,9 @@ public sealed class InfoPage : Column
             Ui.Split(Showcase.Wide(250), card.Grows()).Spaced(Theme.Gap),
             Effects("equip_wornEffect", () => Item.WornStats),
             Effects("equip_obtainedEffect", () => Item.ObtainedStats),
-            new LevelBar(workshop, item, Showcase.Celebrate).When(() => Item.Owned.Use));
+            new LevelBar(workshop, item, Showcase.Celebrate).When(() => Item.Owned.Use),
+            Ui.Row(Ui.Icon("icon-summon", 64), Ui.Note(Ui.Live(() => Ui.Tr(SourceHint))).Wrapped().Grows())
+                .High(LevelBar.BarHeight).Padded((Theme.WideGap, 0)).Skinned(BoxSkin.Well).When(() => !Item.Owned.Use));
 
         void Wear()
         {
@@ -44,6 +47,8 @@ public sealed class InfoPage : Column
     public Showcase Showcase { get; }
 
     Gear Item => item();
+
+    string SourceHint => Item.IsTop ? "equip_sourceTop" : "equip_source";
 
     Column Effects(Phrase title, Func<IReadOnlyList<GearStat>> stats) =>
         Ui.Section(title, GearLooks.StatLines(stats, () => Item.Level, () => Item.Owned.Use && !Item.IsMaxed))

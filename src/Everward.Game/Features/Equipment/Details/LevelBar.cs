@@ -10,6 +10,8 @@ namespace Everward.Game.Features.Equipment.Details;
 /// <summary>The price of an item's next level and the button that buys it: stones, or materials at a wall.</summary>
 public sealed class LevelBar : Row
 {
+    public const float BarHeight = 112;
+
     const int MostMaterials = 4;
     const float CellSize = 98;
     const float ButtonWidth = 230;
@@ -20,7 +22,7 @@ public sealed class LevelBar : Row
     /// <param name="raised">Celebrates a level.</param>
     public LevelBar(GearWorkshop workshop, Func<Gear> item, Action raised)
     {
-        (this.item, Gap, Height, Padding, Skin) = (item, Theme.SmallGap, 112, (Theme.Gap, 0), BoxSkin.Well);
+        (this.item, Gap, Height, Padding, Skin) = (item, Theme.SmallGap, BarHeight, (Theme.Gap, 0), BoxSkin.Well);
         levelUp = Ui.Primary("text_levelup").Wide(ButtonWidth).Sounding(null).Unless(IsLocked)
             .DimmedUnless(() => DataManager.Instance.Goods[Item.Kind.LevelGoods] >= Item.LevelPrice)
             .Repeats(() => Raise(workshop.LevelUp), workshop.PendingSave, HoldRhythm.Fast)
