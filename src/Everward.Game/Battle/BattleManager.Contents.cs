@@ -8,7 +8,7 @@ public sealed partial class BattleManager
     public ContentRun? Run => Fight as ContentRun;
 
     /// <summary>The level to play. Whoever enters or restarts a content sets it first.</summary>
-    public int CurDungeonStage { get; set; }
+    public int CurDungeonStage { get; set; } = 1;
 
     /// <summary>The weekday of the rune dungeon's run, which stays put if midnight passes during it.</summary>
     public int CurYoil { get; set; }
