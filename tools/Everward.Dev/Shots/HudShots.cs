@@ -17,7 +17,7 @@ sealed class HudShots : IShots
         }),
         new("hud-boss", game =>
         {
-            game.SignIn(Career.Mid);
+            game.SignIn(Career.New, data => data.Account.maxstage = 20);
             game.Seconds(2);
             BattleManager.Instance.SpawnStageBoss();
             game.Seconds(2.5);

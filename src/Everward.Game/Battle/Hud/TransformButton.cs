@@ -4,6 +4,7 @@ using Everward.Game.Battle.Effects;
 using Everward.Game.Battle.Fighters;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
+using Everward.Game.UI.Main;
 using SkiaSharp;
 
 namespace Everward.Game.Battle.Hud;
@@ -11,6 +12,7 @@ namespace Everward.Game.Battle.Hud;
 /// <summary>The round button of the fever gauge, whose ring fills clockwise.</summary>
 sealed class TransformButton : CommandButton
 {
+    const string SorvanceGate = "SorvandMenu";
     const float RingInset = 15;
     const float RingWidth = 11;
 
@@ -23,7 +25,9 @@ sealed class TransformButton : CommandButton
             Ui.Icon("icon-transform", 76).At(Anchor.Center)
                 .Live(icon => (icon.Alpha, icon.Scale) = (TransformMode.IsLocked ? 0.3f : 1, IsLit ? 1 + 0.1f * Throb : 1)),
             Ui.Icon("icon-lock", 48).At(Anchor.Center).When(() => TransformMode.IsLocked),
-            Ui.Tag(Ui.Live(Caption), Theme.Violet).At(Anchor.Bottom, y: 8).When(() => !TransformMode.IsLocked));
+            Ui.Tag(Ui.Live(Caption), Theme.Violet).At(Anchor.Bottom, y: 8).When(() => !TransformMode.IsLocked),
+            Ui.Help(() => Ui.Notify(Ui.Raw(Ui.Tr("hud_sorvanceHint", Gates.StageOf(SorvanceGate))))).Named("SorvModeToolTipLock")
+                .Pinned(Anchor.TopLeft, -20, -12).When(() => !TransformMode.IsLocked && Gates.IsStageLocked(SorvanceGate)));
     }
 
     static TransformMode Gauge => TransformMode.Instance;
