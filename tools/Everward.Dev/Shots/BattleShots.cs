@@ -15,13 +15,13 @@ sealed class BattleShots : IShots
     [
         .. GameTables.Shipped.StageInfoData.Take(StageInfoData.StagesPerChapter * 7).DistinctBy(row => row.mapCode).Select(row =>
             AtABlow($"battle-map{row.mapCode}", game =>
-                game.SignIn(Career.New, data => data.Account.stage = data.Account.maxstage = row.stage))),
+                game.SignIn(Career.Mid, data => data.Account.stage = row.stage))),
         AtABlow("battle-boss", game =>
         {
             game.SignIn(Career.New);
             BattleManager.Instance.SpawnStageBoss();
             game.WaitUntil(() => BattleManager.Instance.Fight?.Boss is not null);
-            game.Seconds(1);
+            game.Seconds(3);
         }),
         .. ContentKinds.All.Where(kind => kind.Scene != SceneType.PvpScene).Select(kind =>
             AtABlow($"battle-{kind.Name}", game =>
@@ -36,14 +36,14 @@ sealed class BattleShots : IShots
             foreach (var monster in MonsterSpawnManager.Instance.Monsters.ToArray())
                 monster.ForceDamageProcess(monster.MaxHp);
             game.WaitUntil(() => raid.Boss is not null);
+            game.Seconds(1);
         }),
     ];
 
-    /// <summary>A moment after a swing has landed, once the fight is under way.</summary>
+    /// <summary>A moment after the next swing has landed.</summary>
     static Shot AtABlow(string name, Action<GameDriver> enter) => new(name, game =>
     {
         enter(game);
-        game.Seconds(2);
         game.Sounds.Clear();
         game.WaitUntil(() => game.Sounds.Contains("defaultAtk") || DataManager.Instance.isDungeonRewardFinished);
     })
