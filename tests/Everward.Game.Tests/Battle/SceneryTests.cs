@@ -45,13 +45,17 @@ public sealed class SceneryTests : IDisposable
     }
 
     [Fact]
-    public void In_a_crowd_the_oldest_numbers_give_way_and_all_are_gone_within_a_second()
+    public void In_a_crowd_a_number_gives_way_only_once_it_could_be_read()
     {
         using var scope = game.Runtime.Enter();
         var numbers = DamageManager.Instance.Numbers;
         var texts = Enumerable.Range(0, DamageNumbers.Capacity + 5).Select(i => $"{i}").ToList();
         texts.ForEach(text => numbers.Show(DamageFontType.Critical, text, Vector2.Zero));
-        Assert.Equal(texts.Skip(5), numbers.Floating.Select(number => number.Text));
+        Assert.Equal(texts.SkipLast(5), numbers.Floating.Select(number => number.Text));
+
+        game.Seconds(0.5);
+        numbers.Show(DamageFontType.Normal, "late", Vector2.Zero);
+        Assert.Equal([.. texts[1..^5], "late"], numbers.Floating.Select(number => number.Text));
 
         game.Seconds(1);
         Assert.Empty(numbers.Floating);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Everward.Dev.Driver;
 using Everward.Dev.Sheets;
 using Everward.Engine.Animation;
@@ -41,7 +42,9 @@ sealed class SceneryShots : IShots
         Show(game, Maps[0]);
         foreach (var (i, font) in Enum.GetValues<DamageFontType>().Index())
         {
-            game.Runtime.Run(() => DamageManager.Instance.Numbers.Show(font, "318.7A", new(i % 3 * 4 - 4, 2 - i / 3 * 2)));
+            // A node each, since one node spaces its bursts out in time.
+            var place = new Vector2(i % 3 * 4 - 4, 2 - i / 3 * 2);
+            game.Runtime.Run(() => game.Runtime.World.Add(new DamageNumbers()).Show(font, "318.7A", place));
         }
     }
 }

@@ -12,18 +12,20 @@ using SkiaSharp;
 namespace Everward.Game.Battle.Hud;
 
 /// <summary>
-/// Every floating number of a fight, in one node. A number's look follows from its age alone, so it needs no update, and
-/// in a crowd the oldest gives way to the newest.
+/// Every floating number of a fight, in one node. A number's look follows from its age alone, so it needs no update. In a
+/// crowd, numbers and their bursts are thinned out, so that they can still be read and do not bury the fight.
 /// </summary>
 public sealed class DamageNumbers : Node2D
 {
-    public const int Capacity = 48;
+    public const int Capacity = 32;
 
     const float Seconds = 0.7f;
     const float PopSeconds = 0.12f;
     const float PopScale = 1.4f;
     const float FadeSeconds = 0.22f;
     const float Rise = 60;
+    const float ReadingSeconds = 0.35f;
+    const float SecondsBetweenBursts = 0.15f;
 
     /// <summary>Numbers take these places in turn, so that a run of hits on one monster stays readable.</summary>
     static readonly SKPoint[] Scatter = [new(0, 0), new(-34, -42), new(38, -20), new(-16, 22), new(20, -64)];
@@ -32,14 +34,16 @@ public sealed class DamageNumbers : Node2D
     readonly Dictionary<DamageFontType, NumberFont> fonts = [];
     readonly SKPaint paint = new();
     long shown;
+    double nextBurst;
 
     public DamageNumbers() => Layer = WorldLayers.Numbers;
 
-    /// <summary>A number, spelled out only once it is looked at: in a crowd most are pushed out before that.</summary>
+    /// <summary>A number, spelled out only once it is looked at: in a crowd most never are.</summary>
     sealed class Entry
     {
         public DamageFontType Font { get; set; }
         public BigDouble Damage { get; set; }
+        public bool HasBurst { get; set; }
         public SKPoint Place { get; set; }
         public double Born { get; set; } = double.NegativeInfinity;
 
@@ -51,9 +55,9 @@ public sealed class DamageNumbers : Node2D
     public IEnumerable<(DamageFontType Font, string Text)> Floating =>
         Enumerable.Range(0, Capacity).Select(ByAge).Where(IsAlive).Select(entry => (entry.Font, entry.Text));
 
-    public void Show(DamageFontType font, string text, Vector2 position) => Launch(font, position).Text = text;
+    public void Show(DamageFontType font, string text, Vector2 position) => Launch(font, position)?.Text = text;
 
-    public void Show(DamageFontType font, BigDouble damage, Vector2 position) => Launch(font, position).Damage = damage;
+    public void Show(DamageFontType font, BigDouble damage, Vector2 position) => Launch(font, position)?.Damage = damage;
 
     public override void Draw(SKCanvas canvas)
     {
@@ -70,14 +74,18 @@ public sealed class DamageNumbers : Node2D
         paint.Dispose();
     }
 
-    Entry Launch(DamageFontType font, Vector2 position)
+    Entry? Launch(DamageFontType font, Vector2 position)
     {
+        if (Runtime.Clock.Time - ByAge(0).Born < ReadingSeconds) return null;
+
         var entry = entries[shown % Capacity];
         entry.Font = font;
         entry.Text = null;
         entry.Place = new SKPoint(position.X * PixelsPerUnit, -position.Y * PixelsPerUnit) + Scatter[shown % Scatter.Length];
         entry.Born = Runtime.Clock.Time;
         shown++;
+        entry.HasBurst = entry.Born >= nextBurst && NumberStyle.Of(font).Burst is not null;
+        if (entry.HasBurst) nextBurst = entry.Born + SecondsBetweenBursts;
         return entry;
     }
 
@@ -98,7 +106,8 @@ public sealed class DamageNumbers : Node2D
         canvas.Save();
         canvas.Translate(entry.Place.X, entry.Place.Y - Rise * progress * (2 - progress));
         canvas.Scale(float.Lerp(PopScale, 1, MathF.Min(1, age / PopSeconds)));
-        font.Draw(canvas, entry.Text, rasterScale, paint);
+        if (entry.HasBurst) font.DrawBurst(canvas, rasterScale, paint);
+        font.Draw(canvas, entry.Text, paint);
         canvas.Restore();
     }
 }

@@ -24,17 +24,18 @@ sealed class NumberFont(NumberStyle style, Fonts fonts, ArtLibrary art) : IDispo
 
     readonly record struct Stamp(SKImage Image, SKRect Box, float Advance);
 
+    /// <summary>Leaves the canvas tilted, for the text to follow.</summary>
+    public void DrawBurst(SKCanvas canvas, float rasterScale, SKPaint paint)
+    {
+        canvas.RotateDegrees(BurstTilt);
+        burst?.DrawAtOrigin(canvas, rasterScale, paint);
+    }
+
     /// <summary>Draws the text centred on the origin.</summary>
-    public void Draw(SKCanvas canvas, string text, float rasterScale, SKPaint paint)
+    public void Draw(SKCanvas canvas, string text, SKPaint paint)
     {
         var width = 0f;
         foreach (var character in text) width += StampOf(character).Advance;
-        if (burst is not null)
-        {
-            canvas.RotateDegrees(BurstTilt);
-            burst.DrawAtOrigin(canvas, rasterScale, paint);
-        }
-
         canvas.Translate(-width / 2, style.Size * CapHeight / 2);
         foreach (var character in text)
         {

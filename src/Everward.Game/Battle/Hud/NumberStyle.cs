@@ -5,7 +5,7 @@ namespace Everward.Game.Battle.Hud;
 /// <summary>The look of one kind of floating number. The higher a critical tier, the larger it is and the richer its burst.</summary>
 /// <param name="Top">The colour of the figures' upper edge, which fades to <paramref name="Bottom"/>.</param>
 /// <param name="Burst">The picture behind the figures.</param>
-sealed record NumberStyle(float Size, SKColor Top, SKColor Bottom, string? Burst = null)
+readonly record struct NumberStyle(float Size, SKColor Top, SKColor Bottom, string? Burst = null)
 {
     public static NumberStyle Of(DamageFontType font) => font switch
     {
