@@ -64,7 +64,8 @@ sealed class RigReader
             Selector = line.Text("when") is null ? null : (int)line.Number("when"),
         };
         if (line.Text("like") is not { } model) return clip;
-        var original = current!.Clips.Find(other => other.Name == model) ?? blocks.GetValueOrDefault(model)?.Clips.FirstOrDefault();
+        var original = current!.Clips.Find(other => other.Name == model)
+            ?? blocks.GetValueOrDefault(model)?.Clips.FirstOrDefault();
         return original?.Merge(clip) ?? throw new InvalidDataException($"No clip or set '{model}' stands above.");
     }
 

@@ -9,6 +9,11 @@ namespace Everward.Game.Battle.Effects;
 public static class Vfx
 {
     const float HitSeconds = 0.7f;
+    const int CrowdedAt = 80;
+
+    /// <summary>Sparks are left out of a field so full of effects that they would only cost drawing time.</summary>
+    public static bool ShowsSparks =>
+        Visibility.HitEffects && (PoolManager.Instance.GetPool(PoolType.VFX)?.Spawned.Count ?? 0) < CrowdedAt;
 
     /// <param name="create">Makes one from its name. The first factory given for a name stays for the scene.</param>
     public static T Spawn<T>(string name, Vector2 position, Func<string, T> create) where T : Node2D
@@ -30,7 +35,7 @@ public static class Vfx
     /// <summary>The spark of one hit of a skill, if the player wants to see such.</summary>
     public static void ShowHit(SkillAwakenInfo skill, Vector2 position)
     {
-        if (skill.skillHitEffect != "" && Visibility.HitEffects)
+        if (skill.skillHitEffect != "" && ShowsSparks)
             Show(skill.skillHitEffect, position, HitSeconds).Rig.Visible = true;
     }
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Everward.Game.Battle.Hud;
 
-/// <summary>The look of one kind of floating number. The higher a critical tier, the larger it is and the richer its burst.</summary>
+/// <summary>The look of one kind of floating number. A higher critical tier is larger and has a richer burst.</summary>
 /// <param name="Top">The colour of the figures' upper edge, which fades to <paramref name="Bottom"/>.</param>
 /// <param name="Burst">The picture behind the figures.</param>
 readonly record struct NumberStyle(float Size, SKColor Top, SKColor Bottom, string? Burst = null)

@@ -110,7 +110,7 @@ public sealed partial class MonsterAniController : Node2D
 
     public void ShowHitEffect(string rigName, string? clip = null)
     {
-        if (!Visibility.HitEffects) return;
+        if (!Vfx.ShowsSparks) return;
 
         var scatter = new Vector2(RandUtil.Range(-HitScatter, HitScatter), RandUtil.Range(-HitScatter, HitScatter));
         var effect = ShowEffect(rigName, HitPoint + scatter, HitEffectSeconds);
