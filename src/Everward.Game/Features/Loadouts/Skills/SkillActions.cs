@@ -1,0 +1,104 @@
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Sound;
+using Everward.Game.Data;
+using Everward.Game.Net;
+using Everward.Game.Net.Operations;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+
+namespace Everward.Game.Features.Loadouts.Skills;
+
+/// <summary>Pays for what the player does to a skill, counts it towards missions and saves it.</summary>
+sealed class SkillActions
+{
+    const string UpgradeSound = "강화사운드";
+    const string AwakenSound = "돌파음";
+    const string DismantleSound = "장비분해음";
+
+    MissionResult missionResult = [];
+
+    static DBData.Money Goods => DataManager.Instance.Goods;
+
+    /// <summary>Buys one level, or says why not. Saving is left to the caller, who waits for the last of a burst.</summary>
+    public bool LevelUp(SkillState skill)
+    {
+        if (Refuse.If(!skill.Owned.Use, "skill_empty") || Refuse.If(skill.IsLevelCapped, "default_maxlevel")) return false;
+        if (!TryPayStones(skill.LevelCost)) return false;
+
+        skill.Owned.Level++;
+        CountUpgrade("skillUpgrade", skill);
+        return true;
+    }
+
+    /// <inheritdoc cref="LevelUp"/>
+    public bool SubLevelUp(SkillState skill)
+    {
+        if (Refuse.If(!skill.Owned.Use, "skill_empty") || Refuse.If(!skill.HasSubStats, "skill_maxupgrade")) return false;
+        if (Refuse.If(skill.IsSubLevelCapped, "default_maxlevel") || !TryPayStones(skill.Row.subStatCost)) return false;
+
+        skill.Owned.Sublevel++;
+        CountUpgrade("subskillUpgrade", skill);
+        return true;
+    }
+
+    public void AwakenSkill(SkillState skill)
+    {
+        if (skill.IsMythic) Goods.SkillDust -= skill.AwakenCost;
+        else skill.Owned.Count -= skill.AwakenCost;
+        skill.Owned.Awaken++;
+
+        AudioManager.Instance.Play(AwakenSound);
+        Count("skillAwaken" + skill.Code, 1);
+        RedDotManager.Instance.Recount(BadgeRule.RedDotSkill);
+        Save("AwakenSkill");
+    }
+
+    /// <summary>Turns copies into dust, with one toast and one save for them all.</summary>
+    public void DissMissSkill(IEnumerable<(SkillState Skill, int Copies)> chosen)
+    {
+        var lots = chosen.Where(lot => lot.Skill.CanDismantle && lot.Copies > 0 && lot.Copies <= lot.Skill.Owned.Count).ToList();
+        if (lots.Count == 0) return;
+
+        var dust = lots.Sum(lot => lot.Skill.Row.dismantle * lot.Copies);
+        foreach (var (skill, copies) in lots) skill.Owned.Count -= copies;
+        Goods.SkillDust += dust;
+
+        AudioManager.Instance.Play(DismantleSound);
+        Count("skillDismantle", lots.Sum(lot => lot.Copies));
+        if (dust > 0) UIControlManager.Instance.ViewGetToast([DBData.GoodsItem.Of(MoneyType.SkillDust, dust)]);
+        RedDotManager.Instance.Recount(BadgeRule.RedDotSkill);
+        Save("DisMissSkill");
+    }
+
+    public void SaveLevels() => Save("UpgradeSkill");
+
+    bool TryPayStones(double cost)
+    {
+        if (Goods.SkillStone < cost) return !Refuse.With(Ui.Raw(Ui.Tr("empty_goods2", Ui.Tr("skill_stone"))));
+
+        Goods.SkillStone -= cost;
+        Count("GoodsSkillStone", (int)cost);
+        EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.SkillStone, false);
+        return true;
+    }
+
+    void CountUpgrade(string goal, SkillState skill)
+    {
+        AudioManager.Instance.Play(UpgradeSound);
+        Count(goal, 1);
+        Count(goal + skill.Code, 1);
+    }
+
+    void Count(string goal, int points)
+    {
+        foreach (var (key, list) in QuestManager.Instance.AddQuestProgressPoint(goal, points)) missionResult[key] = list;
+    }
+
+    void Save(string log)
+    {
+        NetworkManager.API.SaveSkill(null, log, isGoods: true, missionResult);
+        missionResult = [];
+    }
+}
