@@ -61,6 +61,9 @@ public class ItemCell : CommandButton
     /// <summary>A bar along the bottom, such as the copies held and needed.</summary>
     public (double Have, double Need)? Progress { get; set; }
 
+    /// <summary>Written on the bar in place of its two numbers.</summary>
+    public string? ProgressText { get; set; }
+
     /// <summary>An item that is not owned is a dark shape in a dim frame.</summary>
     public bool IsOwned { get; set; } = true;
 
@@ -91,6 +94,7 @@ public class ItemCell : CommandButton
     {
         (Icon.Picture, Grade, Stars, Progress, IsOwned) = (picture, grade, 0, null, true);
         Level = Tier = Count = "";
+        ProgressText = null;
         IsEquipped = IsLocked = IsSelected = IsChecked = CanUpgrade = false;
         return this;
     }
@@ -105,6 +109,7 @@ public class ItemCell : CommandButton
         Icon.Margin = new Insets(rim, rim - footer / 4, rim, rim + footer / 2);
         stars.Margin = upArrow.Margin = new Insets(edge, 0, edge, edge + footer);
         if (Progress is var (have, need)) progress.SetProgress(have, need);
+        if (ProgressText is not null) progress.Caption.Text = ProgressText;
         if (starsShown != Stars) ShowStars();
     }
 

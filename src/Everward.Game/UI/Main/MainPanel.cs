@@ -4,6 +4,9 @@ namespace Everward.Game.UI.Main;
 public enum MainPanel
 {
     UIGachaItemToolTip,
+    UIpresetActiveSkill,
+    UIpresetPassiveSkill,
+    UIpreset,
     UISkillInfo,
     UIEquipInfo,
     UIGachaItemInfo,
@@ -28,9 +31,6 @@ public enum MainPanel
     /// <summary>Attendance.</summary>
     UIDay,
     UIEventView,
-    UIpreset,
-    UIpresetActiveSkill,
-    UIpresetPassiveSkill,
     UIPvp,
 
     /// <summary>The dungeon lobby.</summary>

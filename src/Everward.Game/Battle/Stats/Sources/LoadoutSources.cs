@@ -9,6 +9,10 @@ static class LoadoutSources
     const int TopAbilityGrade = 5;
     const double TopGradeGoldBonus = 2;
 
+    /// <summary>What an ability line gives, which for gold of the top grade is more than was rolled.</summary>
+    public static double ValueOf(DBData.Ability line) =>
+        line.value + (line is { type: "goldRatio", grade: >= TopAbilityGrade } ? TopGradeGoldBonus : 0);
+
     public static void SetContentAttrApply(SheetDraft sheet)
     {
         if (sheet.Hero.BonusContent == "") return;
@@ -34,7 +38,7 @@ static class LoadoutSources
     static void SetAbilityAttrApply(SheetDraft sheet, DBData.PresetSetting loadout)
     {
         foreach (var line in sheet.Hero.Abilities.Where(line => line.page == loadout.Ability))
-            sheet.Add(line.type, line.value + (line is { type: "goldRatio", grade: >= TopAbilityGrade } ? TopGradeGoldBonus : 0));
+            sheet.Add(line.type, ValueOf(line));
     }
 
     static void SetSkillPresetAttrApply(SheetDraft sheet, DBData.PresetSetting loadout)

@@ -28,7 +28,6 @@ sealed class PresetSkillItem : CommandButton
             .Live(_ => Skin = isPlaced(skill.Code) ? BoxSkin.Highlight : BoxSkin.Section)
             .Guided(() => DataManager.Instance.TutorialCode == group.EquipGoal && skill is { Owned.Use: true, Row.index: 1 });
         Pressed += StartHold;
-        Dragged += _ => isClickEnable = false;
         Released += EndHold;
     }
 

@@ -25,13 +25,13 @@ public sealed partial class UIPopup_Preset
         Ui.Footer(Enumerable.Range(1, PresetRules.PageCount).Select(PageButton)),
         Ui.ListRow(
             Ui.IconTile("icon-preset"),
-            Ui.Heading(Ui.Live(() => Shown.name)).Literal().Named("NameText").Grows(),
+            Ui.Heading(Ui.Live(() => ShownPage.name)).Literal().Named("NameText").Grows(),
             Ui.Secondary("preset_rename", AskForName).WithIcon("icon-edit").Small()),
         Ui.Split(
             Ui.Column([.. SkillGroup.Both.Select(SlotSection), SpiritSection()]).Wide(820),
             Ui.Section("preset_ability",
                 Ui.Footer(Enumerable.Range(1, PresetRules.AbilityPageCount)
-                    .Select(page => NumberButton("ability", page, () => Shown.Ability, ChooseAbilityPage))),
+                    .Select(page => NumberButton("ability", page, () => ShownPage.Ability, ChooseAbilityPage))),
                 abilityTotals.WhenEmpty("preset_noAbility").Grows().High(0)).Grows()),
         Ui.Row(Ui.Note("preset_sharedHint").Grows(), Ui.Primary("preset_save", Save).UnlessBusy().Wide(300)));
 
@@ -41,7 +41,7 @@ public sealed partial class UIPopup_Preset
 
     Widget SlotSection(SkillGroup group) => Ui.Tap($"{group.Type}Slots",
         () => PresetSkillPicker.Open(group, PresetSkillPicker.PresetMode, mPresetPage),
-        Ui.Section(group.TitleKey, SkillSlotCell.RowOf(group, 116, () => group.SlotsOf(Shown)).Justified(Align.Start))
+        Ui.Section(group.TitleKey, SkillSlotCell.RowOf(group, 116, () => group.SlotsOf(ShownPage)).Justified(Align.Start))
             .Holding(Ui.Icon("icon-edit", 32).Pinned(Anchor.TopRight, -Theme.WideGap, Theme.SmallGap)));
 
     Column SpiritSection() => Ui.Section("preset_spirit", Ui.Footer(Spirits.Select(SpiritButton))).Named("SpiritObj")
@@ -52,7 +52,7 @@ public sealed partial class UIPopup_Preset
             {
                 cell.Show($"{code}_{SpiritForm}", Grades.Of("spirit", code));
                 (cell.Level, cell.IsOwned) = ($"Lv.{SpiritOf(code).level}", SpiritOf(code).use);
-                cell.IsSelected = cell.IsEquipped = Shown.Spirit == code;
+                cell.IsSelected = cell.IsEquipped = ShownPage.Spirit == code;
             }),
             Ui.Text(code).Centered()))
         .Requires(() => SpiritOf(code).use, "empty_spirit");

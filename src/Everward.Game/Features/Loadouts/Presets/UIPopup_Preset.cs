@@ -32,7 +32,7 @@ public sealed partial class UIPopup_Preset : UIBase, ICodePopup
 
     static DataManager Data => DataManager.Instance;
 
-    DBData.PresetSetting Shown => PresetRules.Page(mPresetPage);
+    DBData.PresetSetting ShownPage => PresetRules.Page(mPresetPage);
 
     bool IsStage => mPresetType == PresetRules.Stage;
 
@@ -58,7 +58,7 @@ public sealed partial class UIPopup_Preset : UIBase, ICodePopup
         PetFSM.AnnounceLook(PresetRules.Stage);
     }
 
-    void ListAbilities() => abilityTotals.SetItems(PresetRules.AbilityTotals(Data.AbilityList, Shown.Ability));
+    void ListAbilities() => abilityTotals.SetItems(PresetRules.AbilityTotals(Data.AbilityList, ShownPage.Ability));
 
     void ChoosePage(int page)
     {
@@ -68,7 +68,7 @@ public sealed partial class UIPopup_Preset : UIBase, ICodePopup
 
     void ChooseAbilityPage(int page)
     {
-        Shown.Ability = page;
+        ShownPage.Ability = page;
         isDataChange = Data.isPresetChange = true;
         ListAbilities();
     }
@@ -76,18 +76,18 @@ public sealed partial class UIPopup_Preset : UIBase, ICodePopup
     /// <summary>Takes a spirit along, or sends home the one that is chosen.</summary>
     void ToggleSpirit(string code)
     {
-        Shown.Spirit = Shown.Spirit == code ? "" : code;
+        ShownPage.Spirit = ShownPage.Spirit == code ? "" : code;
         isDataChange = Data.isPresetChange = true;
         if (IsStage) PetFSM.AnnounceLook(PresetRules.Stage);
     }
 
     void AskForName() => UIManager.Instance.ShowInputMessageBox(
-        Ui.Tr("popupbox_notice"), Ui.Tr("PresetName"), InputSystemMessageType.OKCANCEL, Shown.name, Rename);
+        Ui.Tr("popupbox_notice"), Ui.Tr("PresetName"), InputSystemMessageType.OKCANCEL, ShownPage.name, Rename);
 
     void Rename(string name)
     {
         if (name.Length == 0) return;
-        Shown.name = name;
+        ShownPage.name = name;
         isDataChange = Data.isPresetChange = true;
     }
 

@@ -19,7 +19,7 @@ sealed class SkillActions
 
     MissionResult missionResult = [];
 
-    static DBData.Money Goods => DataManager.Instance.Goods;
+    static GameData.Goods Goods => DataManager.Instance.Goods;
 
     /// <summary>Buys one level, or says why not. Saving is left to the caller, who waits for the last of a burst.</summary>
     public bool LevelUp(SkillState skill)

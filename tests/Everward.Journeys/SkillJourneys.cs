@@ -1,0 +1,132 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Data;
+using Everward.Game.Features.Loadouts.Skills;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+
+namespace Everward.Journeys;
+
+public class SkillJourneys
+{
+    const double Purse = 1e9;
+
+    static DataManager Data => DataManager.Instance;
+
+    static SkillState Fireball => SkillState.Of("fireball");
+
+    [Fact]
+    public void ASkillIsLevelledToItsCapAndAnAwakeningRaisesIt()
+    {
+        using var game = AtSkill("fireball", skill => skill.Owned.Count = skill.AwakenCost);
+        var cap = Fireball.LevelCap;
+        var price = Enumerable.Range(1, cap - 1).Sum(level => Fireball.LevelRow(level).cost);
+        Assert.True(RedDotManager.Instance.AreRedDotsActive("RedDotSkillActive"));
+
+        game.Click("text_levelup");
+        Assert.Equal(2, Fireball.Owned.Level);
+        game.Hold("text_levelup", 0.7 + cap * 0.05);
+        game.WaitForText(Ui.Tr("default_maxlevel"));
+        game.Seconds(1.5);
+        Assert.Equal(1, game.Http.Count("UpgradeSkill"));
+
+        game.Click("skill_tabAwaken");
+        Confirm(game, "equip_awaken");
+        Assert.True(Fireball.LevelCap > cap);
+        Assert.Contains($"/ {Fireball.LevelCap}", game.TextOf("UISkillInfo/LevelText"));
+        Assert.False(RedDotManager.Instance.AreRedDotsActive("RedDotSkillActive"));
+        game.Click("equip_awaken");
+        game.WaitForText(Ui.Tr("equip_emptygoods"));
+
+        game.Restart();
+        Assert.Equal((cap, 1, 0), (Fireball.Owned.Level, Fireball.Owned.Awaken, Fireball.Owned.Count));
+        Assert.Equal(Purse - price, Data.Goods.SkillStone);
+    }
+
+    [Fact]
+    public void DustFromDismantledCopiesAwakensAMythicSkill()
+    {
+        using var game = AtSkill("fireball", skill =>
+        {
+            (skill.Owned.Awaken, skill.Owned.Count) = (SkillState.DismantleAwakening, 5);
+            SkillState.Of("nova").Owned.Use = true;
+            Data.Goods.SkillDust = SkillState.Of("nova").AwakenCost - 5 * skill.Row.dismantle;
+        });
+        game.Click("skill_tabDismantle");
+        game.Click("skill_dismantle");
+        game.WaitForText(Ui.Tr("equip_emptydismis"));
+        game.Seconds(1.2);
+        game.Click("max");
+        Confirm(game, "skill_dismantle");
+
+        game.Wheel("UISkill/explosion", -50);
+        game.Click("UISkill/nova");
+        Assert.False(game.IsShown("skill_tabDismantle") || game.IsShown("skill_dismantle"));
+        game.Click("skill_tabAwaken");
+        Confirm(game, "equip_awaken");
+
+        game.Restart();
+        Assert.Equal((0, 1, 0), (Fireball.Owned.Count, SkillState.Of("nova").Owned.Awaken, Data.Goods.SkillDust));
+    }
+
+    [Fact]
+    public void DismantlingAllSparesTheOtherTabTheUnawakenedAndTheMythic()
+    {
+        (string Code, int Awaken, int Left)[] lots = [("fireball", 4, 0), ("heal", 4, 0), ("skybeam", 3, 3), ("nova", 4, 3), ("force", 4, 3)];
+        using var game = AtSkill("fireball", _ =>
+        {
+            foreach (var (code, awaken, _) in lots)
+            {
+                var owned = SkillState.Of(code).Owned;
+                (owned.Use, owned.Awaken, owned.Count) = (true, awaken, 3);
+            }
+        });
+        Confirm(game, "skill_dismantleAll");
+        game.Seconds(1.2);
+        Confirm(game, "skill_dismantleAll");
+
+        Assert.Equal(1, game.Http.Count("DisMissSkill"));
+        Assert.All(lots, lot => Assert.Equal(lot.Left, SkillState.Of(lot.Code).Owned.Count));
+        Assert.Equal(3 * (Fireball.Row.dismantle + SkillState.Of("heal").Row.dismantle), Data.Goods.SkillDust);
+    }
+
+    [Fact]
+    public void Level99OpensTheSubStatsAndClosingSavesAtOnce()
+    {
+        using var game = AtSkill("fireball", skill => (skill.Owned.Awaken, skill.Owned.Level) = (4, 98));
+        game.Click("skill_tabSubStat");
+        game.WaitForText(Ui.Tr("skill_maxupgrade"));
+        game.Click("text_levelup");
+        game.Seconds(2);
+        game.Click("skill_tabSubStat");
+        game.Click("skill_subUpgrade");
+
+        game.Click("UISkill/fireball");
+        game.Step(3);
+        Assert.False(game.IsShown("UISkillInfo"));
+        Assert.Equal(2, game.Http.Count("UpgradeSkill"));
+        game.Restart();
+        Assert.Equal((99, 1), (Fireball.Owned.Level, Fireball.Owned.Sublevel));
+    }
+
+    static GameDriver AtSkill(string code, Action<SkillState> adjust)
+    {
+        var game = GameDriver.SignedIn(Career.New, data =>
+        {
+            var skill = SkillState.Of(code);
+            (skill.Owned.Use, skill.Owned.Level, data.Goods.SkillStone, data.Goods.SkillDust) = (true, 1, Purse, 0);
+            adjust(skill);
+        });
+        game.Open(MainPanel.UISkill);
+        game.Click($"UISkill/{code}");
+        return game;
+    }
+
+    static void Confirm(GameDriver game, string button)
+    {
+        game.Click(button);
+        game.Click("PopupSystem/OK");
+        game.Seconds(0.5);
+    }
+}
