@@ -15,7 +15,16 @@ sealed class SkillScreenShots : IShots
         Skills("skills-dismantle", Career.Late, "fireball", "skill_tabDismantle", "max"),
         Skills("skills-substats", Career.Late, "fireball", "skill_tabSubStat"),
         Skills("loadout-mid", Career.Mid, "Preset"),
-        Skills("loadout-late", Career.Late, "Preset", "page3"),
+        new("loadout-spirits", game =>
+        {
+            game.SignIn(Career.Mid, data =>
+            {
+                foreach (var spirit in data.SpiritList.Where(spirit => spirit.code is "sp_item1" or "sp_item3")) spirit.use = true;
+                foreach (var (line, stat) in data.AbilityList.Where(line => line.Page == 2).Zip(["atk", "goldRatio", "hit"]))
+                    (line.Type, line.Value) = (stat, 25);
+            });
+            foreach (var click in new[] { "StagePreset", "page3", "ability2", "UIpreset/sp_item3" }) game.Click(click);
+        }),
         Skills("loadout-passive", Career.Mid, "skill_tabPassive", "skill_equip", "slot2/remove"),
         new("loadout-active", game =>
         {

@@ -32,7 +32,7 @@ public sealed partial class UIPopup_Preset
             Ui.Section("preset_ability",
                 Ui.Footer(Enumerable.Range(1, PresetRules.AbilityPageCount)
                     .Select(page => NumberButton("ability", page, () => ShownPage.Ability, ChooseAbilityPage))),
-                abilityTotals.WhenEmpty("preset_noAbility").Grows().High(0)).Grows()),
+                abilityTotals.WhenEmpty("preset_noAbility")).Grows()),
         Ui.Row(Ui.Note("preset_sharedHint").Grows(), Ui.Primary("preset_save", Save).UnlessBusy().Wide(300)));
 
     KitButton PageButton(int page) => NumberButton("page", page, () => mPresetPage, ChoosePage)

@@ -6,6 +6,8 @@ namespace Everward.Game.Features.Loadouts.Skills;
 /// <summary>A skill in the frame of its grade, with the seal of its rune.</summary>
 class SkillIcon : ItemCell
 {
+    const float UnownedAlpha = 0.35f;
+
     readonly Image rune;
 
     public SkillIcon(float size, bool stretches = false) : base(size, stretches) =>
@@ -17,5 +19,12 @@ class SkillIcon : ItemCell
         if (skill is null) Show(null);
         else Set("skill", skill.Code).IsOwned = skill.Owned.Use;
         rune.Picture = skill is { Row.runeType: { Length: > 0 } runeType } ? "round" + runeType : null;
+    }
+
+    // Skill pictures fill a tile, so a silhouette would be the same dark square for all of them.
+    protected override void OnSync()
+    {
+        base.OnSync();
+        (Icon.Silhouette, Icon.Alpha) = (null, IsOwned ? 1 : UnownedAlpha);
     }
 }

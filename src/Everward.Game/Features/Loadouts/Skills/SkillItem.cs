@@ -44,12 +44,9 @@ sealed class SkillItem : CommandButton
         icon.SetSkill(skill);
         icon.Level = owned is { Level: > 0, Sublevel: < 1 } ? $"Lv.{owned.Level}" : "";
         (icon.Stars, icon.IsSelected, icon.CanUpgrade) = (owned.Awaken, owned.Selected, skill.CanAwaken);
-        (icon.Progress, icon.ProgressText) = skill switch
-        {
-            { Owned.Use: false } => ((0, 1), Ui.Tr("text_ownempty")),
-            { AwakenCost: > 0 } => ((skill.AwakenMeans, (double)skill.AwakenCost), null),
-            _ => ((1, 1), skill.IsMythic ? "MAX" : GameUtil.GetCommaFormat(owned.Count, null, true)),
-        };
+        if (!owned.Use) (icon.Progress, icon.ProgressText) = ((0, 1), Ui.Tr("text_ownempty"));
+        else if (skill.AwakenCost > 0) icon.Progress = (skill.AwakenMeans, skill.AwakenCost);
+        else (icon.Progress, icon.ProgressText) = ((1, 1), skill.IsMythic ? "MAX" : GameUtil.GetCommaFormat(owned.Count));
     }
 
     protected override void OnSync()
