@@ -105,7 +105,8 @@ public class PresetJourneys
             new() { Page = page, Type = type, Grade = grade, Value = value };
 
         var totals = PresetRules.AbilityTotals(
-            [Line(1, "goldRatio", 5, 10), Line(1, "hit", 5, 7), Line(2, "hit", 1, 9), Line(1, "goldRatio", 5, 20), Line(1, "", 0, 0)], 1);
+            [Line(1, "goldRatio", 5, 10), Line(1, "hit", 5, 7), Line(2, "hit", 1, 9), Line(1, "goldRatio", 5, 20),
+                Line(1, "", 0, 0)], page: 1);
         Assert.Equal([("goldRatio", 34), ("hit", 7)], totals.Select(total => (total.stat, total.value)));
     }
 

@@ -73,7 +73,8 @@ public class SkillJourneys
     [Fact]
     public void DismantlingAllSparesTheOtherTabTheUnawakenedAndTheMythic()
     {
-        (string Code, int Awaken, int Left)[] lots = [("fireball", 4, 0), ("heal", 4, 0), ("skybeam", 3, 3), ("nova", 4, 3), ("force", 4, 3)];
+        (string Code, int Awaken, int Left)[] lots =
+            [("fireball", 4, 0), ("heal", 4, 0), ("skybeam", 3, 3), ("nova", 4, 3), ("force", 4, 3)];
         using var game = AtSkill("fireball", _ =>
         {
             foreach (var (code, awaken, _) in lots)

@@ -15,7 +15,8 @@ sealed class LoadoutSeed : ISeed
         foreach (var group in SkillGroup.Both)
         {
             var skills = group.Listed.Select(SkillState.Of).ToList();
-            foreach (var (index, skill) in skills.Take(isLate ? skills.Count - 1 : MidSkills).Index()) Train(skill, index, isLate);
+            foreach (var (index, skill) in skills.Take(isLate ? skills.Count - 1 : MidSkills).Index())
+                Train(skill, index, isLate);
             foreach (var (index, skill) in skills.Take(group.OpenSlotCount).Index())
             {
                 foreach (var page in data.PresetData.page) group.SetSlot(page, index + 1, skill.Code);

@@ -19,7 +19,8 @@ sealed class SkillScreenShots : IShots
         {
             game.SignIn(Career.Mid, data =>
             {
-                foreach (var spirit in data.SpiritList.Where(spirit => spirit.code is "sp_item1" or "sp_item3")) spirit.use = true;
+                foreach (var spirit in data.SpiritList.Where(spirit => spirit.code is "sp_item1" or "sp_item3"))
+                    spirit.use = true;
                 foreach (var (line, stat) in data.AbilityList.Where(line => line.Page == 2).Zip(["atk", "goldRatio", "hit"]))
                     (line.Type, line.Value) = (stat, 25);
             });

@@ -17,7 +17,8 @@ sealed class LoadoutsFeature : IFeature
         main.Panel(MainPanel.UIpresetPassiveSkill, () => new UIPopup_PresetPassiveSkill());
         main.Badge(BadgeRule.RedDotSkill, dots =>
         {
-            foreach (var group in SkillGroup.Both) dots.UpdateRedDotVisibility(RedDots.Skill + group.Name, CheckSkillItems(group));
+            foreach (var group in SkillGroup.Both)
+                dots.UpdateRedDotVisibility(RedDots.Skill + group.Name, CheckSkillItems(group));
         });
     }
 

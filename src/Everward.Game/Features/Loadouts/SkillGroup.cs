@@ -28,6 +28,8 @@ public sealed record SkillGroup(string Type, string Name, int SlotCount, string 
     /// <summary>Slots open one after another, so the open ones are always the first.</summary>
     public int OpenSlotCount => Enumerable.Range(1, SlotCount).TakeWhile(slot => !IsLocked(slot)).Count();
 
+    public bool Serves(string tutorialGoal) => tutorialGoal == EquipGoal || tutorialGoal == LookGoal;
+
     /// <summary>The stage whose clearing opens a slot, counted from 1.</summary>
     public double StageOf(int slot) =>
         slot == 1 ? 0 : TableManager.Instance.CommonData.Value("PresetSetting", $"{Name}SkillSlot{slot}");

@@ -16,6 +16,7 @@ sealed class PresetSkillItem : CommandButton
 
     readonly SkillIcon icon = new(84);
     readonly Label title = Ui.Text().Wrapped();
+    readonly Label level = Ui.Caption();
     SkillState skill = null!;
     bool isClickEnable;
 
@@ -23,7 +24,7 @@ sealed class PresetSkillItem : CommandButton
     {
         Add(Ui.Row(
             icon.Live(_ => icon.IsChecked = isPlaced(skill.Code)),
-            Ui.Lines(title, Ui.Caption(Ui.Live(() => skill.Owned.Use ? $"Lv.{skill.Owned.Level}" : Ui.Tr("text_ownempty")))).Grows()));
+            Ui.Lines(title, level).Grows()));
         this.High(108).Padded((Theme.Gap, 0)).Sounding(null).CoolingFor(0).Does(ItemSelect)
             .Live(_ => Skin = isPlaced(skill.Code) ? BoxSkin.Highlight : BoxSkin.Section)
             .Guided(() => DataManager.Instance.TutorialCode == group.EquipGoal && skill is { Owned.Use: true, Row.index: 1 });
@@ -34,6 +35,7 @@ sealed class PresetSkillItem : CommandButton
     public void SetItemData(SkillItemInfo row)
     {
         (skill, Name, title.Text) = (SkillState.Of(row), row.skillCode, Ui.Tr(row.skillCode));
+        level.Text = skill.Owned.Use ? $"Lv.{skill.Owned.Level}" : Ui.Tr("text_ownempty");
         icon.SetSkill(skill);
     }
 

@@ -40,11 +40,13 @@ public abstract class PresetSkillPicker : UIBase, IPresetPicker
         this.group = group;
         grid = Ui.List(() => new PresetSkillItem(group, code => slots.Contains(code)),
             (PresetSkillItem cell, SkillItemInfo row) => cell.SetItemData(row), columns: 4);
-        bubble.Wide(BubbleWidth).Padded(Theme.WideGap).Skinned(BoxSkin.Card).Pinned(Anchor.BottomLeft).Hidden().IgnoresInput = true;
+        bubble.Wide(BubbleWidth).Padded(Theme.WideGap).Skinned(BoxSkin.Card).Pinned(Anchor.BottomLeft).Hidden();
+        bubble.IgnoresInput = true;
         Add(Ui.Popup(group.TitleKey, Hide, 1240,
             Ui.Card(RemovableSlots()).Padded(Theme.WideGap),
             grid,
-            Ui.Row(Ui.Help($"Preset{group.Name}"), Ui.Note("preset_pickHint").Grows(), Ui.Primary("preset_save", SavePreset).Wide(300)))
+            Ui.Row(Ui.Help($"Preset{group.Name}"), Ui.Note("preset_pickHint").Grows(),
+                Ui.Primary("preset_save", SavePreset).Wide(300)))
             .Tall(940).Holding(bubble));
     }
 
@@ -76,7 +78,8 @@ public abstract class PresetSkillPicker : UIBase, IPresetPicker
         {
             if (IsActive) Place(code);
         });
-        this.On(Receive.SkillPresetToolTip, (string code, bool isShown, Widget cell) => SkillDetail(code, isShown && IsActive, cell));
+        this.On(Receive.SkillPresetToolTip,
+            (string code, bool isShown, Widget cell) => SkillDetail(code, isShown && IsActive, cell));
     }
 
     protected override void OnShow()
@@ -118,9 +121,9 @@ public abstract class PresetSkillPicker : UIBase, IPresetPicker
     {
         bubble.SetActive(isShown);
         if (!isShown) return;
-        var (skill, screen) = (SkillState.Of(code), bubble.ParentWidget!.Bounds);
+        var (skill, anchor, screen) = (SkillState.Of(code), cell.Bounds, bubble.ParentWidget!.Bounds);
         bubble.Text = skill.Describe(skill.Owned.Level);
-        bubble.Offset = new Vector2(cell.Bounds.MidX - BubbleWidth / 2 - screen.Left, cell.Bounds.Top - Theme.SmallGap - screen.Bottom);
+        bubble.Offset = new Vector2(anchor.MidX - BubbleWidth / 2 - screen.Left, anchor.Top - Theme.SmallGap - screen.Bottom);
     }
 
     void SavePreset()

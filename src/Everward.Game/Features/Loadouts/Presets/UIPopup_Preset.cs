@@ -22,7 +22,8 @@ namespace Everward.Game.Features.Loadouts.Presets;
 public sealed partial class UIPopup_Preset : UIBase, ICodePopup
 {
     readonly RecyclingList<DBData.CollectoinStatItem> abilityTotals = Ui.List(() => new StatLine(""),
-        (StatLine line, DBData.CollectoinStatItem total) => line.Set(Ui.Tr(total.stat), StatFormat.Of(total.stat, total.value), null));
+        (StatLine line, DBData.CollectoinStatItem total) =>
+            line.Set(Ui.Tr(total.stat), StatFormat.Of(total.stat, total.value), null));
 
     string mPresetType = "";
     int mPresetPage;

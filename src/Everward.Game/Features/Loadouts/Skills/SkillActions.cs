@@ -1,6 +1,7 @@
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Sound;
 using Everward.Game.Data;
+using Everward.Game.Data.Missions;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Game.UI.Badges;
@@ -17,7 +18,7 @@ sealed class SkillActions
     const string AwakenSound = "돌파음";
     const string DismantleSound = "장비분해음";
 
-    MissionResult missionResult = [];
+    readonly PendingMissions missions = new();
 
     static GameData.Goods Goods => DataManager.Instance.Goods;
 
@@ -50,7 +51,7 @@ sealed class SkillActions
         skill.Owned.Awaken++;
 
         AudioManager.Instance.Play(AwakenSound);
-        Count("skillAwaken" + skill.Code, 1);
+        missions.Report("skillAwaken" + skill.Code);
         RedDotManager.Instance.Recount(BadgeRule.RedDotSkill);
         Save("AwakenSkill");
     }
@@ -66,7 +67,7 @@ sealed class SkillActions
         Goods.SkillDust += dust;
 
         AudioManager.Instance.Play(DismantleSound);
-        Count("skillDismantle", lots.Sum(lot => lot.Copies));
+        missions.Report("skillDismantle", lots.Sum(lot => lot.Copies));
         if (dust > 0) UIControlManager.Instance.ViewGetToast([DBData.GoodsItem.Of(MoneyType.SkillDust, dust)]);
         RedDotManager.Instance.Recount(BadgeRule.RedDotSkill);
         Save("DisMissSkill");
@@ -79,7 +80,7 @@ sealed class SkillActions
         if (Goods.SkillStone < cost) return !Refuse.With(Ui.Raw(Ui.Tr("empty_goods2", Ui.Tr("skill_stone"))));
 
         Goods.SkillStone -= cost;
-        Count("GoodsSkillStone", (int)cost);
+        missions.Report("GoodsSkillStone", (int)cost);
         EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.SkillStone, false);
         return true;
     }
@@ -87,18 +88,13 @@ sealed class SkillActions
     void CountUpgrade(string goal, SkillState skill)
     {
         AudioManager.Instance.Play(UpgradeSound);
-        Count(goal, 1);
-        Count(goal + skill.Code, 1);
-    }
-
-    void Count(string goal, int points)
-    {
-        foreach (var (key, list) in QuestManager.Instance.AddQuestProgressPoint(goal, points)) missionResult[key] = list;
+        missions.Report(goal);
+        missions.Report(goal + skill.Code);
     }
 
     void Save(string log)
     {
-        NetworkManager.API.SaveSkill(null, log, isGoods: true, missionResult);
-        missionResult = [];
+        var sent = missions.Snapshot();
+        NetworkManager.API.SaveSkill(_ => missions.Stored(sent), log, isGoods: true, sent);
     }
 }

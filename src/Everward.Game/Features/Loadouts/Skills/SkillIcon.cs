@@ -11,7 +11,8 @@ class SkillIcon : ItemCell
     readonly Image rune;
 
     public SkillIcon(float size, bool stretches = false) : base(size, stretches) =>
-        rune = Add(Ui.Icon(null, Math.Min(size * 0.36f, 40)).Pinned(Anchor.TopRight, 6, -6).When(() => rune!.Picture is not null));
+        rune = Add(Ui.Icon(null, Math.Min(size * 0.36f, 40)).Pinned(Anchor.TopRight, 6, -6)
+            .When(() => rune!.Picture is not null));
 
     /// <summary>Shows a skill and clears every mark; no skill makes an empty slot.</summary>
     public void SetSkill(SkillState? skill)

@@ -12,7 +12,7 @@ using Everward.Model.Tables;
 
 namespace Everward.Game.Features.Loadouts.Skills;
 
-/// <summary>The skill panel: a tab each for the active and the passive skills, with the stage's slots above the catalogue.</summary>
+/// <summary>The skill panel: a tab each for active and passive skills, with the stage's slots above the catalogue.</summary>
 public sealed class UIElement_Skill : UIBase
 {
     /// <summary>Published with <see cref="NotifyInfo.Skill"/>, it closes the detail popup and drops the selection.</summary>
@@ -29,7 +29,7 @@ public sealed class UIElement_Skill : UIBase
         foreach (var (index, group) in SkillGroup.Both.Index())
         {
             tabs[index].Dotted(RedDots.Skill + group.Name)
-                .Guided(() => tabs.Selected != index && (Data.TutorialCode == group.EquipGoal || Data.TutorialCode == group.LookGoal));
+                .Guided(() => tabs.Selected != index && group.Serves(Data.TutorialCode));
         }
         Add(Ui.SidePanel("menu_skills", Hide, tabs, tabs.Pages(SkillGroup.Both.Select(PageOf))));
     }
@@ -62,7 +62,8 @@ public sealed class UIElement_Skill : UIBase
     {
         var grid = Ui.List(() => new SkillItem(), (SkillItem cell, SkillItemInfo row) => cell.SetItemData(row), columns: 4);
         grid.SetItems(group.Listed.OrderBy(row => row.index));
-        void EditSlots() => PresetSkillPicker.Open(group, PresetSkillPicker.SkillMode, PresetRules.PageOf(PresetRules.Stage).page);
+        void EditSlots() =>
+            PresetSkillPicker.Open(group, PresetSkillPicker.SkillMode, PresetRules.PageOf(PresetRules.Stage).page);
 
         return Ui.Column(
             Ui.Card(Ui.Tap("slots", EditSlots,

@@ -10,17 +10,12 @@ namespace Everward.Game.Features.Loadouts.Skills;
 
 public sealed partial class UIPopup_SkillInfo
 {
-    const float PanelWidth = 700;
-    const float PanelTop = 120;
-
     static double Stones => DataManager.Instance.Goods.SkillStone;
 
     static string Number(double value) => GameUtil.GetCommaFormat(value, null, true);
 
-    Panel Build() => new Panel("skill_details", CloseDetailPopup,
-            banner, tabs, tabs.Pages(LevelPage(), AwakenPage(), DismantlePage(), SubStatPage()))
-        .Sized(PanelWidth, SidePanel.PanelHeight).Pinned(Anchor.TopRight).Layered(Layers.SidePanel)
-        .Margined(new Insets(0, PanelTop, SidePanel.PanelWidth + 3 * Theme.WideGap, 0));
+    DetailPanel Build() => new("skill_details", CloseDetailPopup,
+        banner, tabs, tabs.Pages(LevelPage(), AwakenPage(), DismantlePage(), SubStatPage()));
 
     Column LevelPage() => Ui.Column(
         Ui.Card(
@@ -54,14 +49,17 @@ public sealed partial class UIPopup_SkillInfo
         return Ui.Column(
             Ui.Well(
                 Ui.Row(
-                    Captioned(new SkillIcon(132).Live(icon => icon.SetSkill(Skill)), () => $"{Skill.Owned.Count} (-{DismissValue})"),
+                    Captioned(new SkillIcon(132).Live(icon => icon.SetSkill(Skill)),
+                        () => $"{Skill.Owned.Count} (-{DismissValue})"),
                     Ui.Icon("icon-next", 56),
-                    Captioned(new ItemCell(132).Set("skill_dust", "skill_dust"), () => "+" + Number(Skill.Row.dismantle * DismissValue)))
+                    Captioned(new ItemCell(132).Set("skill_dust", "skill_dust"),
+                        () => "+" + Number(Skill.Row.dismantle * DismissValue)))
                     .Justified(Align.Center),
                 Ui.Note("skill_dismantleHint").Centered().Wrapped()).Spaced(Theme.WideGap).Justified(Align.Center).Grows(),
             copies.Live(_ => copies.Max = Skill.Owned.Count),
-            Ui.Danger("skill_dismantle", Dismantle).DimmedUnless(() => DismissValue > 0).CoolingFor(UIElement_Skill.DismantleCooldown)
-                .UnlessLocked(MenuLock.SKILL_LOCK).Requires(() => DismissValue > 0, "equip_emptydismis").Confirmed("skill_dismis"));
+            Ui.Danger("skill_dismantle", Dismantle).DimmedUnless(() => DismissValue > 0)
+                .CoolingFor(UIElement_Skill.DismantleCooldown).UnlessLocked(MenuLock.SKILL_LOCK)
+                .Requires(() => DismissValue > 0, "equip_emptydismis").Confirmed("skill_dismis"));
     }
 
     Column SubStatPage() => Ui.Column(

@@ -6,7 +6,7 @@ using Everward.Game.UI.Main;
 
 namespace Everward.Game.Features.Loadouts.Skills;
 
-/// <summary>One skill's level, awakening, dismantling and sub-stats. It stands beside the skill panel, which stays usable.</summary>
+/// <summary>One skill's level, awakening, dismantling and sub-stats.</summary>
 public sealed partial class UIPopup_SkillInfo : UIBase, IItemPopup
 {
     const int LevelTab = 0, AwakenTab = 1, DismantleTab = 2, SubStatTab = 3;

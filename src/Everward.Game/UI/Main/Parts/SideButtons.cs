@@ -19,8 +19,8 @@ sealed class SideButtons : Row
         AddRange(
             Captioned(MenuButtons.Round(MenuEntries.AdBuff), Ui.Tag(MenuEntries.AdBuff.Caption, Theme.Blue)
                 .Live(tag => tag.Plate = IsAdBuffOn ? Theme.Jade : Theme.Grey)),
-            Captioned(Ui.RoundButton("icon-preset", () => UIControlManager.Instance.ShowPreset("Stage"), Size).Named("StagePreset"),
-                Ui.Tag("preset_button", Theme.Blue)),
+            Captioned(Ui.RoundButton("icon-preset", () => UIControlManager.Instance.ShowPreset("Stage"), Size)
+                .Named("StagePreset"), Ui.Tag("preset_button", Theme.Blue)),
             TimePackageButton(),
             Captioned(MenuButtons.Round(MenuEntries.Dispatch), Ui.Tag(MenuEntries.Dispatch.Caption, Theme.Blue))
                 .When(() => UIControlManager.HasEverySpirit),
