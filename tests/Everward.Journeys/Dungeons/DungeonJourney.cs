@@ -1,0 +1,40 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Data;
+using Everward.Game.Features.Dungeons;
+using Everward.Game.UI.Kit;
+using Everward.Model.Tables;
+
+namespace Everward.Journeys.Dungeons;
+
+/// <summary>What the dungeon journeys share.</summary>
+public abstract class DungeonJourney
+{
+    protected static DataManager Data => DataManager.Instance;
+
+    protected static GameTables Shipped => GameTables.Shipped;
+
+    /// <summary>A late hero who stands before a kind's panel.</summary>
+    protected static GameDriver At(DungeonKind kind, int stage, int tickets = 0, DriverOptions? options = null)
+    {
+        var game = GameDriver.SignedIn(Career.Late, _ => kind.Record.stage = stage, options);
+        kind.Ticket?.Count = tickets;
+        game.OpenDungeon(kind);
+        return game;
+    }
+
+    protected static DriverOptions WithCatalogueRow(DungeonKind kind, Func<DungeonInfo, DungeonInfo> change) => new()
+    {
+        Tables = Shipped.With(new DungeonInfoData(
+            [.. Shipped.DungeonInfoData.Select(row => row.type == kind.Name ? change(row) : row)])),
+    };
+
+    protected static void AssertRefused(GameDriver game, string button, string reason)
+    {
+        game.Click(button);
+        game.WaitForText(Ui.Tr(reason));
+    }
+
+    protected static (double Tickets, long Stage, long Today) Standing(DungeonKind kind) =>
+        (kind.Ticket?.Count ?? 0, kind.Record.stage, kind.Record.today);
+}

@@ -1,0 +1,121 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.UI.Kit;
+using Everward.Model.Tables;
+using static Everward.Game.Features.Dungeons.DungeonKinds;
+
+namespace Everward.Journeys.Dungeons;
+
+public class LobbyJourneys : DungeonJourney
+{
+    static readonly DriverOptions CubesByLevel = new()
+    {
+        Tables = Shipped.With(new DungeonStoneInfoData([.. Shipped.DungeonStoneInfoData.Take(8)
+            .Select(row => row with { goods_type = ["cube"], goods_code = ["cube"], goods_count = [100 * row.round] })])),
+    };
+
+    [Fact]
+    public void AKindOpensOneStageAfterItsOpeningStage()
+    {
+        const int OpenStage = 300;
+        using var game = GameDriver.SignedIn(Career.Mid, data => data.Account.stage = data.Account.maxstage = OpenStage,
+            WithCatalogueRow(Stone, row => row with { openStage = OpenStage }));
+        game.OpenDungeon(Stone);
+        Assert.False(game.IsShown("dungeon_join"));
+
+        Data.Account.maxstage++;
+        game.Click(Stone.Name);
+
+        Assert.True(game.IsShown("dungeon_join"));
+    }
+
+    [Theory]
+    [InlineData(7, 7)]
+    [InlineData(250, 100)]
+    public void ASweepPaysTheBestClearedLevelForEachTicket(int tickets, int runs)
+    {
+        using var game = At(Stone, stage: 5, tickets, CubesByLevel);
+        game.Click("UIContentsView/previous");
+        game.Click("UIContentsView/previous");
+        game.Click("dungeon_sweep");
+        game.Click("SweepPannel/min");
+        AssertRefused(game, "SweepPannel/dungeon_sweep", "dungeon_ticketselect1");
+        game.Click("SweepPannel/max");
+        var cubes = Data.Goods.Cube;
+        game.Click("SweepPannel/dungeon_sweep");
+        game.WaitUntil(() => !game.IsShown("SweepPannel"));
+        game.Restart();
+
+        Assert.Equal((tickets - runs, 5, runs), Standing(Stone));
+        Assert.Equal(cubes + 400 * runs, Data.Goods.Cube);
+    }
+
+    [Fact]
+    public void ARisingPriceIsChargedOnceForAWholeSweep()
+    {
+        using var game = At(Stone, stage: 5, tickets: 10, WithCatalogueRow(Stone, row => row with { costType = "rising" }));
+        Stone.Record.today = 3;
+        game.Click("dungeon_sweep");
+        game.Click("SweepPannel/max");
+        game.Click("SweepPannel/dungeon_sweep");
+
+        Assert.Equal((6, 5, 13), Standing(Stone));
+    }
+
+    [Fact]
+    public void LevelsOutOfReachAreShownButNeitherPlayedNorSwept()
+    {
+        using var game = At(Stone, stage: 1, tickets: 5, CubesByLevel);
+        AssertRefused(game, "dungeon_sweep", "dungeon_1tryclear");
+
+        game.Click("UIContentsView/previous");
+
+        Assert.Equal(Ui.Tr("text_dungeonLevel", 8), game.TextOf("UIContentsView/level"));
+        AssertRefused(game, "dungeon_join", "dungeon_beforeclear");
+    }
+
+    [Fact]
+    public void OnlyTodaysRunesArePlayedAndAShortWeekdaySweepsItsLastLevel()
+    {
+        var shortDays = new DungeonRuneInfoData([.. Shipped.DungeonRuneInfoData.Where(row => row.level <= 3)]);
+        using var game = At(Rune, stage: 12, tickets: 5, new() { Tables = Shipped.With(shortDays) });
+        game.Click($"yoil{(Data.yoil + 1) % 7}");
+        AssertRefused(game, "dungeon_join", "dungeon_joinfail");
+        AssertRefused(game, "dungeon_sweep", "dungeon_sweepfail");
+
+        game.Click($"yoil{Data.yoil}");
+        var prize = Rune.RowOf(3)!.Rewards[0];
+        var held = Data.Goods[prize.Code];
+        game.Click("dungeon_sweep");
+        game.Click("SweepPannel/dungeon_sweep");
+
+        Assert.Equal(held + prize.Count, Data.Goods[prize.Code]);
+    }
+
+    [Fact]
+    public void TheWorldBossIsSweptOnlyAfterAScore()
+    {
+        using var game = At(Boss, stage: 1, tickets: 5);
+        Data.Account.worldboss = 0;
+        AssertRefused(game, "dungeon_sweep", "dungeon_1tryclear");
+
+        Data.Account.worldboss = 1234;
+        game.Click("dungeon_sweep");
+        game.Click("SweepPannel/dungeon_sweep");
+        game.WaitUntil(() => !game.IsShown("SweepPannel"));
+
+        Assert.Equal("1234", game.Http.Requests.Last(request => request.LogMessage == Boss.Name).Form["worldboss"]);
+    }
+
+    [Fact]
+    public void AnEndedEventIsRefused()
+    {
+        using var game = At(Event, stage: 1, tickets: 5, new()
+        {
+            Settings = settings => settings with { ShowEventDungeons = true },
+            Server = server => server.EventEnds["eventdungeon"] = new DateTime(2020, 1, 1),
+        });
+
+        AssertRefused(game, "dungeon_join", "event_finish");
+    }
+}
