@@ -23,9 +23,10 @@ public class RunJourneys : DungeonJourney
     {
         var gear = Shipped.DungeonGearTowerInfoData[0] with { boss_hp = 1, boss_atk = 0, boss_evasion = 0 };
         var chasm = Shipped.DungeonChasmInfoData[0] with { boss_hp = 1, boss_atk = 0, boss_evasion = 0, mon_hp = 1, mon_atk = 0 };
-        var raid = Shipped.GuildRaidInfoData[0] with { mon_hp = 1, mon_atk = 0, boss_atk = 0, boss_hp = 1, boss_shield = 1, evasion = 0 };
+        var raid = Shipped.GuildRaidInfoData[0] with { mon_hp = 1, mon_atk = 0, boss_atk = 0, boss_hp = 1, boss_shield = 1 };
         var tables = WithCatalogueRow(GearTower, row => row with { openStage = 0 }).Tables
-            .With(new DungeonGearTowerInfoData([gear])).With(new DungeonChasmInfoData([chasm])).With(new GuildRaidInfoData([raid]));
+            .With(new DungeonGearTowerInfoData([gear])).With(new DungeonChasmInfoData([chasm]))
+            .With(new GuildRaidInfoData([raid]));
         DungeonKind[] kinds = [.. All.Where(kind => kind != Pvp)];
         using var game = GameDriver.SignedIn(Career.Late, data => data.DungeonList.ForEach(record => record.stage = 1),
             new() { Tables = tables, Settings = settings => settings with { ShowEventDungeons = true } });

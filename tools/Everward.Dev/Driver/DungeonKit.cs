@@ -1,5 +1,6 @@
 using Everward.Game.Battle;
 using Everward.Game.Features.Dungeons;
+using Everward.Game.Features.Dungeons.Lobby;
 using Everward.Game.UI.Main;
 
 namespace Everward.Dev.Driver;
@@ -11,8 +12,7 @@ public static class DungeonKit
     public static void OpenDungeon(this GameDriver game, DungeonKind kind)
     {
         game.Open(MainPanel.UIContentsView);
-        game.Step();
-        if (!game.IsShown($"UIContentsView/{kind.Name}")) game.Click("dungeon_tabSpecial");
+        game.Click(LobbyTab.All.First(tab => tab.Kinds.Contains(kind)).Caption);
         game.Click($"UIContentsView/{kind.Name}");
     }
 

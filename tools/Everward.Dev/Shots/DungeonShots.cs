@@ -35,9 +35,10 @@ sealed class DungeonShots : IShots
     static Shot Result(string name, DungeonKind kind, bool isCleared, params string[] clicks) => new(name, game =>
     {
         Open(game, kind, [.. clicks, "dungeon_join"]);
-        game.Seconds(5);
-        game.EndRun(isCleared);
-        game.Seconds(2);
+        game.WaitForRun();
+        if (isCleared) game.WaitForResult();
+        else game.EndRun(isCleared: false);
+        game.Seconds(3);
     });
 
     static void Open(GameDriver game, DungeonKind kind, string[] clicks)

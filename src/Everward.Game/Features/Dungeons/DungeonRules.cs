@@ -25,7 +25,8 @@ public static class DungeonRules
         public bool CanPay => kind.Ticket is not { } ticket || ticket.Count >= kind.RunCost;
 
         /// <summary>The floors that a clear stands for: ten in the tower's fast climb.</summary>
-        public int FloorsPerRun => kind == DungeonKinds.Tower && DungeonKinds.IsFastClimb ? ContentKinds.FastTowerSkip + 1 : 1;
+        public int FloorsPerRun =>
+            kind == DungeonKinds.Tower && DungeonKinds.IsFastClimb ? ContentKinds.FastTowerSkip + 1 : 1;
 
         /// <summary>A rising price is charged once for a whole sweep.</summary>
         public double SweepCost(int runs) => kind.HasRisingCost ? kind.Record.today + 1 : runs;

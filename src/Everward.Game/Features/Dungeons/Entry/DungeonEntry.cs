@@ -27,8 +27,16 @@ public static class DungeonEntry
         button.DimmedUnless(() => reason() is null).Unless(() => reason() is { } key && Refuse.With(key));
 
     /// <summary>Shows the tickets held against the price of the next run.</summary>
-    public static KitButton Ticketed(this KitButton button, DungeonKind kind) => button.Priced().Live(_ =>
-        (button.Price.Icon.Picture, button.Price.Amount.Text) = (kind.Info.ticket, kind.TicketText()));
+    public static KitButton Ticketed(this KitButton button, DungeonKind kind) => button.Ticketed(() => kind, () => kind.RunCost);
+
+    /// <summary>Shows the tickets held against a price, or nothing for a kind that is free.</summary>
+    public static KitButton Ticketed(this KitButton button, Func<DungeonKind> kind, Func<double> cost) =>
+        button.Priced().Live(_ =>
+        {
+            button.Price.ActiveSelf = kind().Info.cost > 0;
+            button.Price.Icon.Picture = kind().Info.ticket;
+            button.Price.Amount.Text = kind().TicketText(cost());
+        });
 
     /// <summary>The challenge button with the guards that come before those of tickets and levels.</summary>
     public static KitButton Challenge(DungeonKind kind, Func<int> level) =>
@@ -43,8 +51,6 @@ public static class DungeonEntry
     public static CheckBox AutoCheck(DungeonKind kind) => Ui.Check("dungeon_auto", () => kind.IsAuto, isOn => kind.IsAuto = isOn);
 
     /// <summary>"held/price".</summary>
-    public static string TicketText(this DungeonKind kind) => kind.TicketText(kind.RunCost);
-
     public static string TicketText(this DungeonKind kind, double outOf) =>
         $"{GameUtil.GetCommaFormat(kind.Ticket?.Count ?? 0)}/{outOf}";
 }

@@ -31,7 +31,7 @@ public static class DungeonSections
         Ui.IconButton("icon-forward", () => turn(1), ButtonSkin.Secondary, Theme.ButtonHeight).Named("next"));
 
     public static Column Rewards(Func<ChallengeRow?> row) => Ui.Section("dungeon_rewards",
-        new RewardList(cellSize: 96).Grows().Live(list => list.Set(DungeonRewards.Lines(row()))));
+        new RewardList(cellSize: 108).Grows().Live(list => list.Set(DungeonRewards.Lines(row()))));
 
     /// <summary>The hero's own figures against those that the level calls for.</summary>
     public static Column Advice(Func<ChallengeRow?> row) => Ui.Section("dungeon_advice",

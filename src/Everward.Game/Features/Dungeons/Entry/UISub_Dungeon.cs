@@ -7,12 +7,12 @@ using Everward.Model.Tables;
 
 namespace Everward.Game.Features.Dungeons.Entry;
 
-/// <summary>The entry panel of one kind. It takes no tickets and changes no record: settling a run or a sweep does that.</summary>
+/// <summary>The entry panel of one kind. Tickets are taken not here, but when a run or a sweep is settled.</summary>
 public abstract class UISub_Dungeon(DungeonKind kind) : UIBase
 {
     protected const float ActionWidth = 330;
     protected const float ActionHeight = 80;
-    protected const float FactsWidth = 440;
+    const float FactsWidth = 440;
 
     protected DungeonKind Kind => kind;
 
@@ -24,7 +24,8 @@ public abstract class UISub_Dungeon(DungeonKind kind) : UIBase
     /// <param name="refresh">Whether to go back to the level that is due.</param>
     protected abstract void LoadInfo(bool refresh);
 
-    protected virtual string? Refusal(bool isSweep) => isSweep ? kind.SweepRefusal(DungeonLevel) : kind.EntryRefusal(DungeonLevel);
+    protected virtual string? Refusal(bool isSweep) =>
+        isSweep ? kind.SweepRefusal(DungeonLevel) : kind.EntryRefusal(DungeonLevel);
 
     protected override void OnCreate() => this.On(NotifyInfo.Dungeon, (bool refresh) =>
     {
@@ -32,6 +33,10 @@ public abstract class UISub_Dungeon(DungeonKind kind) : UIBase
     });
 
     protected override void OnShow() => LoadInfo(refresh: true);
+
+    protected Row RewardsAndAdvice() => Ui.Split(
+        DungeonSections.Rewards(() => ShownRow).Grows(),
+        DungeonSections.Advice(() => ShownRow).Wide(FactsWidth)).Grows(0);
 
     protected KitButton ChallengeButton() => DungeonEntry.Challenge(kind, () => DungeonLevel)
         .RefusedBy(() => Refusal(isSweep: false)).Sized(ActionWidth, ActionHeight);

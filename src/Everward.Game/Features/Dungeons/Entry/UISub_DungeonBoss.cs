@@ -17,11 +17,13 @@ sealed class UISub_DungeonBoss : UISub_Dungeon
     public UISub_DungeonBoss() : base(DungeonKinds.Boss)
     {
         Data.WorldBossType = HasSecondBoss ? 2 : 1;
+        var bonus = Ui.Live(() => Ui.Tr("text_bonusScore", (ShownRow as ScoreBossRow)?.scoreValueText));
+        var best = Ui.Live(() => Ui.Tr("text_scoreinfo", GameUtil.GetCommaFormat(Data.Account.worldboss)));
         var controls = Ui.Column(
-            Ui.Tag(Ui.Live(() => Ui.Tr("text_bonusScore", (ShownRow as ScoreBossRow)?.scoreValueText)), Theme.Violet).At(Anchor.Center),
+            Ui.Tag(bonus, Theme.Violet).At(Anchor.Center),
             DungeonSections.Browser(() => Ui.Tr("text_dungeonLevel", Data.WorldBossType), _ => SwitchBoss()));
         var standing = Ui.Section("dungeon_standing",
-            Ui.Strong(Ui.Live(() => Ui.Tr("text_scoreinfo", GameUtil.GetCommaFormat(Data.Account.worldboss)))).Colored(Theme.Gold),
+            Ui.Strong(best).Colored(Theme.Gold),
             DungeonSections.Fact("icon-crown", "dungeon_rank",
                 () => rankReward is null ? Ui.Tr("text_rankempty") : Ui.Tr("text_rankinfo", Data.MyRank?.worldboss)),
             DungeonSections.Fact("icon-gift", "dungeon_rankReward", DescribeRankReward));

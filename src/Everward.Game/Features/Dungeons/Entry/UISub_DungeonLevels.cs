@@ -11,7 +11,7 @@ public class UISub_DungeonLevels : UISub_Dungeon
 
     public UISub_DungeonLevels(DungeonKind kind) : base(kind) => Body = Add(Ui.Column(
         DungeonSections.Banner(kind, DungeonSections.Browser(() => Ui.Tr("text_dungeonLevel", DungeonLevel), Browse)),
-        Ui.Split(DungeonSections.Rewards(() => ShownRow).Grows(), DungeonSections.Advice(() => ShownRow).Wide(FactsWidth)).Grows(0),
+        RewardsAndAdvice(),
         TicketActions(DungeonSweep)).Spaced(Theme.WideGap));
 
     protected Column Body { get; }

@@ -15,7 +15,8 @@ sealed class UISub_DungeonRune : UISub_DungeonLevels
 
     public UISub_DungeonRune() : base(DungeonKinds.Rune)
     {
-        days = Ui.Tabs(_ => LoadInfo(refresh: false), Enumerable.Range(0, Weekdays).Select(day => Ui.Raw(GameUtil.GetYoilText(day))));
+        var names = Enumerable.Range(0, Weekdays).Select(GameUtil.GetYoilText).Select(Ui.Raw);
+        days = Ui.Tabs(_ => LoadInfo(refresh: false), names);
         foreach (var (day, tab) in days.Tabs.Index())
         {
             tab.Named($"yoil{day}")

@@ -21,7 +21,7 @@ sealed class UISub_DungeonTower : UISub_Dungeon
 
         var caption = Ui.Ribbon(Ui.Live(() => Ui.Tr("text_towerinfo2", DungeonLevel))).Wide(340).Named("level");
         var notice = Ui.Text(Ui.Live(() => Notice is { } key ? Ui.Tr(key) : "")).Centered().Wrapped()
-            .Sized(ActionWidth, ActionHeight).Padded((Theme.Gap, 0)).Skinned(BoxSkin.Well);
+            .Sized(ActionWidth, ActionHeight).Padded((Theme.Gap, 0)).Skinned(BoxSkin.Well).When(() => Notice is not null);
         var switches = Ui.Lines(
             DungeonEntry.AutoCheck(kind),
             kind == DungeonKinds.Tower
@@ -33,9 +33,8 @@ sealed class UISub_DungeonTower : UISub_Dungeon
             floors.Grows(0).Wide(ListWidth).Named("floors"),
             Ui.Column(
                 DungeonSections.Banner(kind, caption),
-                Ui.Split(DungeonSections.Rewards(() => ShownRow).Grows(), DungeonSections.Advice(() => ShownRow).Wide(FactsWidth))
-                    .Grows(0),
-                Ui.Row(switches, Ui.Spacer(), notice.When(() => Notice is not null), ChallengeButton().When(() => Notice is null)))
+                RewardsAndAdvice(),
+                Ui.Row(switches, Ui.Spacer(), notice, ChallengeButton().When(() => Notice is null)))
                 .Spaced(Theme.WideGap).Grows()));
     }
 

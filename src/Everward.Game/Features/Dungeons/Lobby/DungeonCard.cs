@@ -24,6 +24,7 @@ static class DungeonCard
         Padlock(kind));
 
     public static Widget Strip(DungeonKind kind, Func<bool> isSelected) => new DungeonBanner(kind,
+        Ui.Shade().Margined(3).Live(shade => shade.Alpha = isSelected() ? 0.6f : 1),
         Ui.Row(Ui.Icon(kind.Name, 72), Ui.Lines(Ui.Strong(kind.Name), Standing(kind)).Grows()).Padded((Theme.Gap, 0))
             .Live(row => row.Alpha = kind.IsOpen ? 1 : 0),
         Padlock(kind)).Live(banner => banner.IsSelected = isSelected());

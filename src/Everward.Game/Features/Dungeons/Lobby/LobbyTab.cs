@@ -7,7 +7,7 @@ using static Everward.Game.Features.Dungeons.DungeonKinds;
 namespace Everward.Game.Features.Dungeons.Lobby;
 
 /// <summary>One tab of the lobby and the kinds on it.</summary>
-sealed record LobbyTab(string Caption, string Icon, IReadOnlyList<DungeonKind> Kinds)
+public sealed record LobbyTab(string Caption, string Icon, IReadOnlyList<DungeonKind> Kinds)
 {
     public static IReadOnlyList<LobbyTab> All =>
     [

@@ -49,6 +49,7 @@ public sealed class UIPopup_Dungeon : UIBase
     protected override void OnHide()
     {
         if (Runtime.IsDisposed) return;
+
         CameraManager.Instance.TurnOnCamera();
         EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.Gold, true);
         if (UIControlManager.IsOnStage && Data.TimeStoreCode.Contains("Dungeon", StringComparison.Ordinal))
@@ -60,10 +61,12 @@ public sealed class UIPopup_Dungeon : UIBase
     Column Gallery(LobbyTab tab) => Ui.Column(tab.Kinds.Chunk(tab.Kinds.Count / GalleryRows)
         .Select(row => Ui.Split(row.Select(kind => Entry(kind, DungeonCard.Large(kind)))))).Spaced(Theme.WideGap);
 
-    Column List(LobbyTab tab) => Ui.Column(tab.Kinds.Select(kind => Entry(kind, DungeonCard.Strip(kind, () => selected == kind))));
+    Column List(LobbyTab tab) =>
+        Ui.Column(tab.Kinds.Select(kind => Entry(kind, DungeonCard.Strip(kind, () => selected == kind))));
 
     // A locked kind is refused without a word, since its cover says what opens it.
-    CommandButton Entry(DungeonKind kind, Widget card) => Ui.Tap(kind.Name, () => SelectDungeon(selected == kind ? null : kind), card)
+    CommandButton Entry(DungeonKind kind, Widget card) => Ui.Tap(kind.Name, null, card)
+        .Does(() => SelectDungeon(selected == kind ? null : kind))
         .Unless(() => selected != kind && (Refuse.If(kind.IsSettling(), "content_lock") || !kind.IsOpen))
         .Guided(() => selected != kind && IsTutorialGoal(kind)).Grows();
 

@@ -22,7 +22,8 @@ sealed class Settlement
 
     public Settlement(DungeonKind kind, ContentResult result)
     {
-        (this.kind, this.result, floors) = (kind, result, kind.FloorsPerRun);
+        (this.kind, this.result) = (kind, result);
+        floors = kind.FloorsPerRun;
         drawn = DungeonRewards.Drawn(kind.RowOf(result.Level));
         Rewards = [.. DungeonRewards.Fixed(kind, result.Level, result.Weekday), .. drawn];
     }
@@ -75,8 +76,10 @@ sealed class Settlement
     {
         record.today += floors;
         record.total += floors;
-        if (kind == DungeonKinds.Event)
-            (record.value1, record.value2) = (record.value1 + result.Distance, Math.Max(record.value2, result.Distance));
+        if (kind != DungeonKinds.Event) return;
+
+        record.value1 += result.Distance;
+        record.value2 = Math.Max(record.value2, result.Distance);
     }
 
     void Advance(DBData.Dungeon record)

@@ -27,7 +27,8 @@ public sealed partial class UIPopup_DungeonClear
 
         ticket.Count--;
         var missions = QuestManager.Instance.AddQuestProgressPoint(DungeonKinds.Pvp.Name, 1);
-        NetworkManager.API.SavePvpResult(_ => ShowPoints(), missions, opponent.nick, opponent.pvp_user_point, isWin ? "win" : "lose");
+        var status = isWin ? "win" : "lose";
+        NetworkManager.API.SavePvpResult(_ => ShowPoints(), missions, opponent.nick, opponent.pvp_user_point, status);
     }
 
     void ShowPoints() => title.Text = Ui.Tr(Data.pvp_updownpoint >= 1 ? "text_pvpscore1" : "text_pvpscore2",
@@ -53,7 +54,8 @@ public sealed partial class UIPopup_DungeonClear
         {
             NetworkManager.API.LoadPvpInfo(reply =>
             {
-                (Data.PvpUserInfoData, Data.isNetworkConnect) = (reply.pvp_user, false);
+                Data.PvpUserInfoData = reply.pvp_user;
+                Data.isNetworkConnect = false;
                 Hide();
                 BattleManager.Instance.ReStartPvP();
             });

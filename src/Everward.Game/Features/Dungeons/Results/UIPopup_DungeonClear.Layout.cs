@@ -20,11 +20,14 @@ public sealed partial class UIPopup_DungeonClear
     const float CellDelay = 0.08f;
     const int RewardColumns = 7;
 
+    // Keeps the buttons clear of the reward toast.
+    const float Lift = 130;
+
     static readonly SpotlightSkin Triumph = new(Theme.Orange);
     static readonly SpotlightSkin Gloom = new(Theme.Grey);
 
-    readonly Widget stage = Ui.Stack().High(260);
-    readonly Image emblem = Ui.Icon(null, 170);
+    readonly Widget stage = Ui.Stack().High(230);
+    readonly Image emblem = Ui.Icon(null, 160);
     readonly Label title = Ui.Heading().Centered().Named("title");
     readonly Label score = Ui.Title().Centered().Colored(Theme.Gold).Named("score");
     readonly RewardList rewards = new(RewardColumns);
@@ -53,14 +56,11 @@ public sealed partial class UIPopup_DungeonClear
             Ui.Secondary("dungeon_exit", Leave).Unless(() => IsTooEarly(ExitOpensAfter)).High(80),
             RunButton("text_dungeonretry", Retry).Named("BtnRetry").DimmedUnless(() => kind.CanPay).When(() => !result.IsCleared),
             RunButton(Ui.Live(() => Ui.Tr(NextCaption)), Next).Named("BtnNextLevel").DimmedUnless(() => NextRunRefusal is null)
-                .When(() => result.IsCleared && CanRepeat)));
+                .When(() => result.IsCleared && CanRepeat)))
+        .With(dialog => dialog.Panel.At(Anchor.Center, y: -Lift));
 
-    KitButton RunButton(Phrase caption, Action action) => Ui.Primary(caption, action).Priced().High(80)
-        .Unless(() => IsTooEarly(ActionsOpenAfter)).Live(button =>
-        {
-            button.Price.ActiveSelf = kind.Info.cost > 0;
-            (button.Price.Icon.Picture, button.Price.Amount.Text) = (kind.Info.ticket, kind.TicketText());
-        });
+    KitButton RunButton(Phrase caption, Action action) => Ui.Primary(caption, action).High(80)
+        .Ticketed(() => kind, () => kind.RunCost).Unless(() => IsTooEarly(ActionsOpenAfter));
 
     CommandButton Shortcut(string caption, string icon, MainPanel panel) => Ui.Tap(caption, () => LeaveFor(panel),
         Ui.Row(Ui.Icon(icon, 72), Ui.Strong(caption)).Justified(Align.Center).AsListRow());
@@ -70,7 +70,8 @@ public sealed partial class UIPopup_DungeonClear
     void Present()
     {
         (title.Text, score.Text) = Describe();
-        (stage.Skin, emblem.Picture) = (result.IsCleared ? Triumph : Gloom, kind.Name);
+        stage.Skin = result.IsCleared ? Triumph : Gloom;
+        emblem.Picture = kind.Name;
         emblem.Tint = result.IsCleared ? Theme.White : Theme.Muted;
         ShowRewards([]);
         this.Tween(PopSeconds, t => emblem.Scale = t, Ease.OutBack);

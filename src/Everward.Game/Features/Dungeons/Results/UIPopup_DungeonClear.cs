@@ -10,7 +10,7 @@ using Everward.Game.UI.Main;
 
 namespace Everward.Game.Features.Dungeons.Results;
 
-/// <summary>The result of every run and arena bout. It has the result settled, and counts down to the next run or the exit.</summary>
+/// <summary>Shows and settles the result of every run and bout, then counts down to the next one or to the exit.</summary>
 public sealed partial class UIPopup_DungeonClear : UIBase, IDungeonResultPopup
 {
     const float CountdownSeconds = 6;
@@ -36,12 +36,16 @@ public sealed partial class UIPopup_DungeonClear : UIBase, IDungeonResultPopup
     /// <summary>Whether there is a next run to repeat. In the arena there is one after a loss too.</summary>
     bool CanRepeat => (result.IsCleared || IsArena) && kind != DungeonKinds.SorvTower;
 
+    int NextLevel => kind == DungeonKinds.GuildCompete ? result.Level : Math.Min(result.Level + 1, result.MaxLevel);
+
     string? NextRunRefusal => kind.NextRunRefusal(result.Level, result.MaxLevel);
 
     public void SetData(ContentResult ended)
     {
-        (kind, result) = (DungeonKinds.Of(ended.Kind.Scene), ended with { Level = Math.Min(ended.Level, ended.MaxLevel) });
-        (remaining, shownFor, isRoadStart, isCountdownFinished) = (CountdownSeconds, 0, false, false);
+        kind = DungeonKinds.Of(ended.Kind.Scene);
+        result = ended with { Level = Math.Min(ended.Level, ended.MaxLevel) };
+        (remaining, shownFor) = (CountdownSeconds, 0);
+        isRoadStart = isCountdownFinished = false;
         GameManager.Instance.GameType = GameType.Clear;
         Present();
 
@@ -82,6 +86,7 @@ public sealed partial class UIPopup_DungeonClear : UIBase, IDungeonResultPopup
         SettleWhenIdle(() =>
         {
             if (settlement.DungeonClear()) return;
+
             ShowRewards([]);
             Refuse.If(!kind.CanPay, DungeonRules.NoTickets);
         });
@@ -106,14 +111,18 @@ public sealed partial class UIPopup_DungeonClear : UIBase, IDungeonResultPopup
     bool IsDungeonTry(bool showToast)
     {
         if (NextRunRefusal is not { } refusal) return true;
+
         if (showToast) Refuse.With(refusal);
-        return kind.IsAuto = false;
+        kind.IsAuto = false;
+        return false;
     }
 
     void SetAuto(bool isOn)
     {
         if (IsTooEarly(ActionsOpenAfter) || (isOn && !IsDungeonTry(showToast: true))) return;
-        (kind.IsAuto, remaining) = (isOn, CountdownSeconds);
+
+        kind.IsAuto = isOn;
+        remaining = CountdownSeconds;
     }
 
     void Retry()
@@ -130,10 +139,14 @@ public sealed partial class UIPopup_DungeonClear : UIBase, IDungeonResultPopup
 
     void NextChallenge(bool isAuto)
     {
-        if (GameUtil.IsMenuLock(kind.Content.Lock, showPopup: !isAuto)) Leave();
-        else if (LeaveIfClosed() || Refuse.If(IsBusy, "network_syncWait")) return;
-        else if (IsDungeonTry(showToast: !isAuto))
-            Restart(kind == DungeonKinds.GuildCompete ? result.Level : Math.Min(result.Level + 1, result.MaxLevel));
+        if (GameUtil.IsMenuLock(kind.Content.Lock, showPopup: !isAuto))
+        {
+            Leave();
+            return;
+        }
+        if (LeaveIfClosed() || Refuse.If(IsBusy, "network_syncWait")) return;
+
+        if (IsDungeonTry(showToast: !isAuto)) Restart(NextLevel);
         else if (isAuto) Leave();
     }
 
@@ -156,6 +169,7 @@ public sealed partial class UIPopup_DungeonClear : UIBase, IDungeonResultPopup
     bool LeaveIf(bool isClosed, Phrase notice)
     {
         if (!isClosed) return false;
+
         kind.IsAuto = false;
         Leave();
         Ui.Notify(notice);

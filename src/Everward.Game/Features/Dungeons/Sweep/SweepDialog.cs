@@ -19,9 +19,8 @@ public sealed class SweepDialog : Widget
     public SweepDialog()
     {
         Floats = true;
-        var sweep = Ui.Primary("dungeon_sweep", () => request.DungeonRewardSweep(Runs, Close)).Priced()
-            .UnlessBusy().RefusedBy(Refusal).High(80).Live(button => (button.Price.Icon.Picture, button.Price.Amount.Text) =
-                (request.Kind.Info.ticket, request.Kind.TicketText(request.Kind.SweepCost(Runs))));
+        var sweep = Ui.Primary("dungeon_sweep", () => request.DungeonRewardSweep(Runs, Close))
+            .Ticketed(() => request.Kind, () => request.Kind.SweepCost(Runs)).UnlessBusy().RefusedBy(Refusal).High(80);
         dialog = Add(Ui.Popup(Ui.Live(() => request.Title), Close, 860,
             Ui.Spotlight(Theme.Blue, new RewardList().Live(list => list.Set(request.RewardsOf(Runs)))).High(250),
             Ui.Note("dungeon_sweepHint").Centered(),
@@ -39,6 +38,7 @@ public sealed class SweepDialog : Widget
     protected override void OnCreate() => this.On(NotifyInfo.DungeonSweep, (SweepRequest asked) =>
     {
         if (!IsActive) return;
+
         request = asked;
         count.Set(1, min: 0, asked.SweepMax);
         dialog.SetActive(true);
