@@ -12,6 +12,6 @@ public sealed class DashRun(ContentKind kind) : FloorRun(kind, Tables.DungeonEve
 
     protected override void OnUpdate()
     {
-        if (IsPlaying && GameManager.Instance.Player is { } hero) Distance = (int)hero.WorldPosition.X;
+        if (IsPlaying && GameManager.Instance.Player is { } hero) Distance = Math.Max(0, (int)hero.WorldPosition.X);
     }
 }
