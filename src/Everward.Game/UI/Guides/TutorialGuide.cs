@@ -17,10 +17,31 @@ public sealed class TutorialGuide : Widget
     readonly Widget ring = new Widget().Skinned(Ring).Floating().Margined(-6);
     readonly Image arrow = Ui.Icon("guide-arrow", ArrowSize).Pinned(Anchor.BottomLeft);
 
-    public TutorialGuide()
+    readonly Func<bool> isLit;
+
+    /// <param name="menuName">The name that it registers under; empty for one that reads the tutorial's goal itself.</param>
+    public TutorialGuide(string menuName, Func<bool> isLit)
     {
+        (this.menuName, this.isLit) = (menuName, isLit);
         (Floats, IgnoresInput) = (true, true);
         AddRange(ring, arrow);
+        ShowWhen(isLit);
+    }
+
+    public string menuName { get; }
+
+    /// <summary>Whether it is switched on, even while the panel that holds it is hidden.</summary>
+    public bool IsLit => ActiveSelf && !IsDestroyed && isLit();
+
+    protected override void OnCreate()
+    {
+        if (menuName.Length > 0) TutorialGuideManager.Instance.RegisterTutorialGuide(menuName, this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (menuName.Length > 0 && Runtime.Find<TutorialGuideManager>() is { } manager)
+            manager.UnregisterTutorialGuide(menuName, this);
     }
 
     protected override void OnSync()
@@ -35,9 +56,9 @@ public static class GuideExtensions
 {
     /// <summary>Highlights a widget while <see cref="TutorialGuideManager"/> has that name switched on.</summary>
     public static T Guided<T>(this T widget, string menuName) where T : Widget =>
-        widget.Guided(() => TutorialGuideManager.IsShown(menuName));
+        widget.Holding(new TutorialGuide(menuName, () => TutorialGuideManager.IsShown(menuName)));
 
     /// <summary>Highlights a widget while a condition holds, for one that reads the tutorial's goal itself.</summary>
     public static T Guided<T>(this T widget, Func<bool> isShown) where T : Widget =>
-        widget.Holding(new TutorialGuide().When(isShown));
+        widget.Holding(new TutorialGuide("", isShown));
 }
