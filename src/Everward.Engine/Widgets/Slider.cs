@@ -10,6 +10,8 @@ public class Slider : Widget
     /// <summary>Raised by the player's drags only, not by setting <see cref="Value"/>.</summary>
     public event Action<double>? Changed;
 
+    public event Action? Pressed;
+
     public event Action? Released;
 
     public double Min { get; set; }
@@ -25,7 +27,11 @@ public class Slider : Widget
 
     protected internal override bool ClaimsDrag(Axis axis) => true;
 
-    protected internal override void OnPointerDown(Vector2 point) => OnPointerDrag(point);
+    protected internal override void OnPointerDown(Vector2 point)
+    {
+        Pressed?.Invoke();
+        OnPointerDrag(point);
+    }
 
     protected internal override void OnPointerDrag(Vector2 point)
     {

@@ -60,6 +60,9 @@ public sealed partial class GameDriver : IDisposable
 
     public List<Uri> OpenedPages { get; } = [];
 
+    /// <summary>What the game reads as the machine's battery; set <see cref="DriverBattery.State"/> to change it.</summary>
+    public DriverBattery Battery { get; } = new();
+
     public bool HasQuit => App.HasQuit;
 
     /// <summary>Plays frames. Requests and other background work finish before each, so they take one frame.</summary>
@@ -169,6 +172,7 @@ public sealed partial class GameDriver : IDisposable
         var platform = new PlatformServices(device, new ServerReachability(Server.Address))
         {
             Browser = new RecordingBrowser(OpenedPages),
+            Battery = Battery,
         };
         var app = new GameApp(new GameEnvironment
         {

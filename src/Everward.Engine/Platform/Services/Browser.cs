@@ -4,11 +4,11 @@ namespace Everward.Engine.Platform.Services;
 
 public interface IBrowser
 {
-    /// <summary>Shows a web page outside the game. False when it could not be opened.</summary>
+    /// <summary>Shows a web page, or with "mailto:" a new letter, outside the game. False when it could not be opened.</summary>
     bool Open(Uri page);
 }
 
 public sealed class SystemBrowser : IBrowser
 {
-    public bool Open(Uri page) => page.Scheme is "http" or "https" && SDL3.SDL_OpenURL(page.AbsoluteUri);
+    public bool Open(Uri page) => page.Scheme is "http" or "https" or "mailto" && SDL3.SDL_OpenURL(page.AbsoluteUri);
 }

@@ -12,4 +12,6 @@ public sealed record PlatformServices(IDeviceIdentity Device, IReachability Netw
     public IAccountServices Accounts { get; init; } = new NoAccountServices();
 
     public IWebView WebView { get; init; } = new NoWebView();
+
+    public IBattery Battery { get; init; } = new SystemBattery();
 }

@@ -17,6 +17,15 @@ public static class OpenWebURLManager
             UIManager.Instance.ShowToast(Notices.Text("link_unavailable"));
     }
 
+    /// <summary>Starts a letter in the system's mail program. The player is told when there is none or no address.</summary>
+    public static void OpenMail(string address, string subject, string body)
+    {
+        var isAddress = address.Length > 0 && address.Contains('@', StringComparison.Ordinal);
+        var letter = $"mailto:{Uri.EscapeDataString(address)}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}";
+        if (!isAddress || !Uri.TryCreate(letter, UriKind.Absolute, out var mail) || !GameEnvironment.Current.Platform.Browser.Open(mail))
+            UIManager.Instance.ShowToast(Notices.Text("link_unavailable"));
+    }
+
     /// <summary>Opens the community page of the player's region.</summary>
     public static void OpenCommunity()
     {

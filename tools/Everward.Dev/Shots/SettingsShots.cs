@@ -1,0 +1,30 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Engine.Platform.Services;
+using Everward.Game.UI.Main;
+
+namespace Everward.Dev.Shots;
+
+sealed class SettingsShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        Settings("settings-sound"),
+        Settings("settings-display", "setting_tabDisplay"),
+        Settings("settings-account", "setting_tabAccount"),
+        new("settings-sleep", game =>
+        {
+            game.SignIn(Career.Mid);
+            game.Battery.State = new BatteryState(0.375f, IsCharging: true);
+            game.Click("AddButton");
+            game.Click("menu_sleep");
+        }),
+    ];
+
+    static Shot Settings(string name, params string[] clicks) => new(name, game =>
+    {
+        game.SignIn(Career.Mid);
+        game.Open(MainPanel.UISetting);
+        foreach (var click in clicks) game.Click(click);
+    });
+}
