@@ -1,7 +1,10 @@
 using Everward.Game.Core;
+using Everward.Game.Core.App;
 using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
+using Everward.Game.Net;
+using Everward.Game.Net.Client;
 using Everward.Model.Records;
 
 namespace Everward.Game.UI.Kit;
@@ -22,4 +25,16 @@ public static class Refuse
 
     /// <summary>While a request is in flight.</summary>
     public static bool IfBusy() => If(DataManager.Instance.isNetworkConnect, "network_syncWait");
+
+    /// <summary>
+    /// Before a change that only the server can keep: offline, the game stops behind a box whose OK restarts it, as it
+    /// does by itself 20 seconds later.
+    /// </summary>
+    public static bool IfOffline()
+    {
+        if (GameEnvironment.Current.Platform.Network.IsReachable) return false;
+
+        NetworkManager.API.Failures.Restart(NetworkError.ErrorText, atTitle: UIManager.Instance.MoveIntro);
+        return true;
+    }
 }

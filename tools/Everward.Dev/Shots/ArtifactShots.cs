@@ -1,0 +1,21 @@
+using Everward.Dev.Accounts;
+using Everward.Game.UI.Main;
+
+namespace Everward.Dev.Shots;
+
+sealed class ArtifactShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        Artifacts("artifacts-list", Career.Mid),
+        Artifacts("artifacts-late", Career.Late),
+        Artifacts("artifacts-titles", Career.Mid, "title_tab"),
+    ];
+
+    static Shot Artifacts(string name, Career career, params string[] clicks) => new(name, game =>
+    {
+        game.SignIn(career);
+        game.Open(MainPanel.UIArtifact);
+        foreach (var click in clicks) game.Click(click);
+    });
+}
