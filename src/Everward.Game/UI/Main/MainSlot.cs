@@ -29,4 +29,13 @@ public enum MainSlot
 
     /// <summary>The greed dungeon's entry panel in the dungeon lobby, about 1220 × 930.</summary>
     GreedDungeon,
+
+    /// <summary>The greed relics tab of the alchemy hub, about 1580 × 900. The tab stays hidden while nothing fills it.</summary>
+    AlchemyGreed,
+
+    /// <summary>The endless upgrade tab of the alchemy hub, about 1580 × 900. Hidden while nothing fills it.</summary>
+    AlchemyEndless,
+
+    /// <summary>The dust exchange tab of the alchemy hub, about 1580 × 900. Hidden while nothing fills it.</summary>
+    AlchemyExchange,
 }
