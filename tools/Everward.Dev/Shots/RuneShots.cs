@@ -1,0 +1,23 @@
+using Everward.Dev.Accounts;
+using Everward.Game.UI.Main;
+
+namespace Everward.Dev.Shots;
+
+sealed class RuneShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        Runes("rune-first", Career.Mid),
+        Runes("rune-short", Career.Mid, "tab2"),
+        Runes("rune-max", Career.Late, "tab5"),
+        Runes("rune-new", Career.New),
+        Runes("rune-info", Career.Mid, "RuneInfo"),
+    ];
+
+    static Shot Runes(string name, Career career, params string[] clicks) => new(name, game =>
+    {
+        game.SignIn(career);
+        game.Open(MainPanel.UIRune);
+        foreach (var click in clicks) game.Click(click);
+    });
+}
