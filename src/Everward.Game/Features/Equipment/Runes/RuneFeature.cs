@@ -6,10 +6,6 @@ namespace Everward.Game.Features.Equipment.Runes;
 /// <summary>Plugs the rune screen and its badges into the main screen.</summary>
 sealed class RuneFeature : IFeature
 {
-    public const string Gate = "RuneMenu";
-
-    public static string BadgeOf(int rune) => RedDots.Rune + rune + "Sub";
-
     public void Plug(FeatureRegistry main)
     {
         main.Panel(MainPanel.UIRune, () => new UIPopup_Rune());
@@ -17,8 +13,8 @@ sealed class RuneFeature : IFeature
         // While the menu is closed the runes keep their last dots, and only the menu's own goes out.
         main.Badge(BadgeRule.RedDotRune, dots =>
         {
-            if (Gates.IsStageLocked(Gate)) return;
-            foreach (var rune in RuneRules.All) dots.UpdateRedDotVisibility(BadgeOf(rune), RuneRules.CanUpgrade(rune));
+            if (Gates.IsStageLocked(RuneRules.Gate)) return;
+            foreach (var rune in RuneRules.All) dots.UpdateRedDotVisibility(RuneRules.BadgeOf(rune), RuneRules.CanUpgrade(rune));
         });
     }
 }

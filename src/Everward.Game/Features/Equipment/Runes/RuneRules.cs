@@ -1,4 +1,5 @@
 using Everward.Game.Data;
+using Everward.Game.UI.Badges;
 using Everward.Model.Records;
 using Everward.Model.Tables;
 
@@ -8,11 +9,14 @@ namespace Everward.Game.Features.Equipment.Runes;
 public static class RuneRules
 {
     public const int Count = 6;
+    public const string Gate = "RuneMenu";
 
     // The effect line shows each rune's own value, from a base and a step that the rune's level adds to.
     const double Percent = 0.01;
 
     public static IEnumerable<int> All => Enumerable.Range(1, Count);
+
+    public static string BadgeOf(int rune) => RedDots.Rune + rune + "Sub";
 
     public static string TypeOf(int rune) => $"rune{rune}";
 

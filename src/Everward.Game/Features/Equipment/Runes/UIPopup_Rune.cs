@@ -42,7 +42,7 @@ public sealed partial class UIPopup_Rune : UIBase
     {
         pendingSave = Add(new DelayedSave(Save));
         tabs = Ui.SideTabs(Chosen, RuneRules.All.Select(rune => (Ui.Live(() => TabCaption(rune)), (string?)RuneRules.TypeOf(rune))));
-        foreach (var rune in RuneRules.All) tabs[rune - 1].Dotted(RuneFeature.BadgeOf(rune));
+        foreach (var rune in RuneRules.All) tabs[rune - 1].Dotted(RuneRules.BadgeOf(rune));
         levelUp = Ui.Primary("text_levelup").Named("RecevieBtn").Wide(260).Sounding(null).UnlessLocked(MenuLock.RUNE_LOCK)
             .DimmedUnless(() => RuneRules.CanAfford(Rune)).Repeats(LevelUp, pendingSave, Rhythm);
         Add(Build());

@@ -1,0 +1,144 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Core.Managers;
+using Everward.Game.Core.Messages;
+using Everward.Game.Data;
+using Everward.Game.Features.Equipment.Workshop;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Model.Tables;
+
+namespace Everward.Journeys;
+
+public class OrbJourneys
+{
+    static readonly GameTables Tables = GameTables.Shipped.With(
+        new CommonData([.. GameTables.Shipped.CommonData.Select(row => row.key switch
+        {
+            "equipMaterial" => row with { value = 10 },
+            "equipSynthesisCount" => row with { value = 4 },
+            _ => row,
+        })]),
+        new OrbInfoData([.. GameTables.Shipped.OrbInfoData.Select(row =>
+            row with { upgradeCost = 10, upgradeAddCost = 0, dismissCost = 150 })]));
+
+    static DataManager Data => DataManager.Instance;
+
+    [Fact]
+    public void TenDrawnOrbsAreKeptAndTheWornOneGlowsAboutTheHero()
+    {
+        using var game = AtTheOrbs(data => data.Goods.GachaOrbCoin = 10);
+        game.Click("orb_tabDraw");
+        game.Click("gachaOrb/draw10");
+        game.WaitUntil(() => !Data.isGachaRunning, seconds: 30);
+        game.Click("UISub_GachaDetail/close");
+        Assert.Equal(10, Data.OrbList.Sum(orb => orb.Count));
+
+        game.Click("orb_tabInfo");
+        var drawn = Data.OrbList.FindLast(orb => orb.Use)!.Code;
+        game.Click(drawn);
+        var power = Data.PowerValue;
+        game.Click("equip_wear");
+        game.Seconds(1);
+
+        Assert.True(Data.PowerValue > power);
+        Assert.Equal(Gear.Of(drawn).Index, GameManager.Instance.Player!.AniController.Skin.OrbNumber);
+        game.Restart();
+        Assert.Equal(drawn, Assert.Single(Data.OrbList, orb => orb.Own).Code);
+        Assert.Equal(drawn, Data.UseSkinList.First(skin => skin.part == "skinEffect").skin_name);
+        Assert.Equal((0, 10), (Data.Goods.GachaOrbCoin, Data.Account.draw_orb));
+    }
+
+    [Fact]
+    public void ATopOrbWaitsAtTwoHundredUntilTheOtherOrbsGrowByForty()
+    {
+        using var game = AtTheOrbs(data =>
+        {
+            (data.OrbList[32].Use, data.OrbList[32].Level) = (true, 198);
+            (data.OrbList[31].Use, data.OrbList[31].Level) = (true, 39);
+            data.Goods.OrbStone = 1000;
+        }, "o_item33");
+        game.Hold("text_levelup", 1);
+        Assert.True(game.Shows(Ui.Tr("default_maxlevel")));
+        Assert.EndsWith("/200", game.TextOf("UIPopup_OrbInfo/LevelText"));
+        Assert.False(game.IsShown("text_levelup"));
+
+        // A kind of equipment or a word such as "close" on the same channel names no orb.
+        EventBus.Publish(NotifyInfo.Equip, "weapon");
+        EventBus.Publish(NotifyInfo.Equip, "close");
+        game.Step();
+        Assert.Contains("Lv.200", game.TextOf("UIPopup_OrbInfo/LevelText"));
+
+        game.Click("o_item32");
+        game.Click("text_levelup");
+        game.Click("o_item33");
+        Assert.EndsWith("/201", game.TextOf("UIPopup_OrbInfo/LevelText"));
+        game.Click("text_levelup");
+        game.Seconds(1.5);
+        Assert.Equal(1, game.Http.Count("UpgradeOrb"));
+
+        game.Restart();
+        Assert.Equal((201, 40, 1000 - 40), (Data.OrbList[32].Level, Data.OrbList[31].Level, Data.Goods.OrbStone));
+    }
+
+    [Fact]
+    public void MergingUpToAnOrbCascadesAndItsFirstCopyCountsAtOnce()
+    {
+        using var game = AtTheOrbs(data =>
+        {
+            (data.OrbList[0].Use, data.OrbList[0].Count) = (true, 10);
+            (data.OrbList[1].Use, data.OrbList[1].Count) = (true, 3);
+        }, "o_item2", "equip_tabSynthesis");
+        var power = Data.PowerValue;
+        Confirm(game, "equip_synthesizeUpTo");
+        game.Seconds(1);
+
+        Assert.True(Data.PowerValue > power);
+        game.Restart();
+        Assert.Equal([2, 1, 1], Data.OrbList.Take(3).Select(orb => orb.Count));
+        Assert.True(Data.OrbList[2].Use);
+    }
+
+    [Fact]
+    public void DismantledOrbsTurnIntoOrbStonesAndAWallIsBrokenWithCopies()
+    {
+        using var game = AtTheOrbs(data =>
+        {
+            (data.OrbList[28].Use, data.OrbList[28].Count, data.OrbList[28].Level) = (true, 5, 10);
+            data.OrbList[27].Use = true;
+        }, "o_item29");
+        Assert.Contains("/10", game.TextOf("UIPopup_OrbInfo/LevelText"));
+        Confirm(game, "equip_breakthroughButton");
+        Assert.EndsWith("/20", game.TextOf("UIPopup_OrbInfo/LevelText"));
+
+        game.Click("equip_tabDismantle");
+        game.Hold("UIPopup_OrbInfo/plus", 1);
+        Confirm(game, "equip_dismantle");
+        Assert.Equal(600, Data.Goods.OrbStone);
+
+        game.Click("o_item28");
+        Assert.False(game.IsShown("equip_dismantle"));
+        Assert.True(game.IsShown("text_levelup"));
+        game.Restart();
+        Assert.Equal((11, 0, 600), (Data.OrbList[28].Level, Data.OrbList[28].Count, Data.Goods.OrbStone));
+    }
+
+    static GameDriver AtTheOrbs(Action<DataManager> adjust, params string[] clicks)
+    {
+        var game = GameDriver.SignedIn(Career.New, data =>
+        {
+            data.Account.maxstage = (int)Tables.CommonData.Value("contentLimit", "OrbMenu") + 1;
+            adjust(data);
+        }, new() { Tables = Tables });
+        game.Open(MainPanel.UIOrb);
+        foreach (var click in clicks) game.Click(click);
+        return game;
+    }
+
+    static void Confirm(GameDriver game, string button)
+    {
+        game.Click(button);
+        game.Click("PopupSystem/OK");
+        game.Seconds(0.5);
+    }
+}
