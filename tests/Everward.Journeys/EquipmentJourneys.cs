@@ -14,12 +14,7 @@ namespace Everward.Journeys;
 public class EquipmentJourneys
 {
     static readonly GameTables Tables = GameTables.Shipped.With(
-        new CommonData([.. GameTables.Shipped.CommonData.Select(row => row.key switch
-        {
-            "equipMaterial" => row with { value = 10 },
-            "equipSynthesisCount" => row with { value = 4 },
-            _ => row,
-        })]),
+        GearFixture.Constants,
         new EquipInfoData([.. GameTables.Shipped.EquipInfoData.Select(row =>
             row with { limitLv = 30, upgradeCost = 10, upgradeAddCost = 1, dismissCount = 150, endlessCost = 10 })]),
         new EquipLimitInfoData([new() { equipCode = "w_item1", limitCount = 1, material = ["d_item1"], materialCount = [2] }]));

@@ -13,12 +13,7 @@ namespace Everward.Journeys;
 public class OrbJourneys
 {
     static readonly GameTables Tables = GameTables.Shipped.With(
-        new CommonData([.. GameTables.Shipped.CommonData.Select(row => row.key switch
-        {
-            "equipMaterial" => row with { value = 10 },
-            "equipSynthesisCount" => row with { value = 4 },
-            _ => row,
-        })]),
+        GearFixture.Constants,
         new OrbInfoData([.. GameTables.Shipped.OrbInfoData.Select(row =>
             row with { upgradeCost = 10, upgradeAddCost = 0, dismissCost = 150 })]));
 
