@@ -26,19 +26,22 @@ public static class QuestOperations
     {
         /// <summary>After claiming missions of one list, or the tutorial's step <paramref name="QuestIndex"/>.</summary>
         /// <remarks><paramref name="gcontri"/> is the contribution that guild missions earn.</remarks>
+        /// <param name="failed">Called when the save fails, after the player has been told.</param>
         public void RecevieQuest(
             RecvBool? complete,
             Receive mType,
             DBData.IsRecevieCheck checkItem,
             int gcontri = 0,
             bool isTutorial = false,
-            int QuestIndex = 1)
+            int QuestIndex = 1,
+            RecvBool? failed = null)
         {
             var contributes = gcontri > 0 && DataManager.Instance.GuildUser is { gidx: not ("" or "0") };
             var suffix = isTutorial && IsStageStep(QuestIndex) ? StageGoal : "";
             new SaveRequest(api, $"Recevie{mType}{suffix}", "RecevieQuest")
                 .Field("gcontri", contributes ? gcontri : null)
                 .With(checkItem).With(Lists.TryGetValue(mType, out var list) ? [list] : []).WithIf(isTutorial, Tutorial)
+                .OnError((_, _) => failed?.Invoke(true))
                 .Before(Refresh.Goods).Send(complete);
         }
 

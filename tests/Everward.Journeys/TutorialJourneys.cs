@@ -1,0 +1,120 @@
+using System.Net;
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Services;
+using Everward.Game.Data;
+using Everward.Game.Features.Quests.Tutorial;
+using Everward.Game.UI.Guides;
+using Everward.Model.Records;
+using Everward.Model.Wire;
+
+namespace Everward.Journeys;
+
+public class TutorialJourneys
+{
+    const string Box = "TutorialQuest";
+
+    static DataManager Data => DataManager.Instance;
+
+    static GameData.Quest Step => Data.TutorialList[0];
+
+    /// <summary>A new player on a tutorial step, with the stage given and the step's progress measured at the load.</summary>
+    static GameDriver OnStep(int index, int stage, Action<DataManager>? adjust = null) => GameDriver.SignedIn(Career.New, data =>
+    {
+        var row = TableManager.Instance.QuestInfoData.GetQuestTypeIndex(data.TutorialTrack, index)!;
+        (data.TutorialList[0].Index, data.TutorialList[0].Type) = (index, row.type);
+        data.Account.maxstage = data.Account.stage = stage;
+        adjust?.Invoke(data);
+    });
+
+    static UIElement_Tutorial Panel(GameDriver game) => game.Find<UIElement_Tutorial>("UIElement_Tutorial");
+
+    [Fact]
+    public void The_box_opens_the_steps_screen_then_pays_it_and_shows_the_next_step_guided()
+    {
+        using var game = OnStep(22, stage: 5);
+        var dia = Data.Goods.Dia;
+        Assert.True(TutorialGuideManager.IsShown("TutorialGuideMenuQuest"));
+
+        game.Click(Box);
+        Assert.True(game.IsShown("UIQuest"));
+        Assert.True(Panel(game).isGoal);
+        Assert.Equal("", Data.TutorialCode);
+
+        game.Click(Box);
+        Assert.False(game.IsShown("UIQuest"));
+        Assert.Equal((23, "stageClear", dia + 3000), (Step.Index, Step.Type, Data.Goods.Dia));
+        Assert.Equal(1, game.Http.Count("RecevieTutorialQuest"));
+
+        game.Restart();
+        Assert.Equal((23, dia + 3000), (Step.Index, Data.Goods.Dia));
+    }
+
+    [Fact]
+    public void A_refused_claim_save_leaves_the_box_working_and_a_claim_waits_for_the_save_in_flight()
+    {
+        // Stage 13 has the next step, clear stage 10, reached the moment it is shown.
+        using var game = OnStep(22, stage: 13);
+        game.Click(Box);
+        var refusal = new DBData.BaseData { status = Api.Status.Fail, ecode = "502", msg = "Refused" };
+        refusal.version = game.App.Environment.Settings.AppVersion;
+        game.Http.Intercept = (request, send) => request.LogMessage!.StartsWith("RecevieTutorial", StringComparison.Ordinal)
+            ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(ReplyCodec.Pack(refusal)) })
+            : send();
+        game.Click(Box);
+        game.Step(5);
+        Assert.Equal((23, 23), (Panel(game).QuestIndex, Panel(game).NetworkIndex));
+        if (game.IsShown("PopupSystem/OK")) game.Click("PopupSystem/OK");
+
+        game.Http.Intercept = null;
+        Data.isNetworkConnect = true;
+        game.Click(Box);
+        game.WaitForText("Saving. Please try again in a moment.");
+        Assert.Equal(23, Step.Index);
+
+        Data.isNetworkConnect = false;
+        game.Click(Box);
+        Assert.Equal(24, Step.Index);
+        game.Restart();
+        Assert.Equal(24, Step.Index);
+    }
+
+    [Fact]
+    public void The_last_step_hides_the_box_for_good()
+    {
+        using var game = OnStep(60, stage: 152);
+        Assert.True(game.IsShown(Box));
+        game.Click(Box);
+        Assert.True(Data.isTutorialClear);
+        Assert.Equal((61, "stageClear"), (Step.Index, Step.Type));
+        Assert.False(game.IsShown(Box));
+
+        game.Restart();
+        Assert.False(game.IsShown(Box));
+    }
+
+    [Fact]
+    public void A_step_without_a_screen_says_so()
+    {
+        using var game = OnStep(4, stage: 1);
+        game.Click(Box);
+        game.WaitForText("The goal is not reached yet.");
+        Assert.Equal(4, Step.Index);
+    }
+
+    [Fact]
+    public void The_review_is_asked_once_at_its_step_and_never_again()
+    {
+        using var game = OnStep(50, stage: 40);
+        game.Seconds(1.5);
+        Assert.True(StoreReviewPopup.IsAlreadyReview);
+        Assert.Equal(1, PrefsUtil.GetInt("StoreReview"));
+
+        game.Relaunch();
+        Assert.True(StoreReviewPopup.IsAlreadyReview);
+        StoreReviewPopup.Open(isPlayStore: true);
+        game.Step(5);
+        Assert.False(game.Shows("link_unavailable"));
+    }
+}
