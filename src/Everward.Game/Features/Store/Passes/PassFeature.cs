@@ -1,0 +1,56 @@
+using Everward.Game.Core;
+using Everward.Game.Core.Messages;
+using Everward.Game.Data;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+
+namespace Everward.Game.Features.Store.Passes;
+
+/// <summary>Plugs the pass popup and the badges of every pass into the main screen.</summary>
+sealed class PassFeature : IFeature
+{
+    /// <summary>Level passes that lie this far behind the hero's level no longer call for attention.</summary>
+    const int LevelsForgotten = 15000;
+
+    /// <summary>Stage pass tabs are numbered by page: from 150 the second, from 300 the third.</summary>
+    const int StagePageSize = 150;
+
+    static DataManager Data => DataManager.Instance;
+
+    public void Plug(FeatureRegistry main)
+    {
+        main.Panel(MainPanel.UIPass, () => new UIPopup_PassInfo());
+        main.Badge(BadgeRule.RedDotStagePass, dots => Light(dots, "stagepass", _ => true));
+        main.Badge(BadgeRule.RedDotLevelPass, dots => Light(dots, "levelpass", tab => tab.value >= Data.ExpLevel - LevelsForgotten));
+        main.Badge(BadgeRule.RedDotEventPass, dots =>
+        {
+            if (!Data.IsMenuLock(MenuLock.EVENT_PASS_LOCK)) Light(dots, "eventpass", _ => !PassRules.IsEventOver);
+        });
+
+        // A new level, a stage save and the event coins of the fight can each reach a step.
+        main.On(NotifyInfo.Pass, () => RedDotManager.Instance.Recount(
+            BadgeRule.RedDotStagePass, BadgeRule.RedDotLevelPass, BadgeRule.RedDotEventPass));
+    }
+
+    /// <summary>The badge of one tab of passes, under the badge of its page.</summary>
+    public static string BadgeOf(Common tab, int position) => PassRules.KindOf(tab.condition1) switch
+    {
+        PassRules.Stage => (tab.index / StagePageSize) switch
+        {
+            0 => RedDots.Pass + "Stage",
+            1 => RedDots.Pass + "2Stage",
+            _ => RedDots.Pass + "3Stage",
+        } + (tab.index + 1),
+        PassRules.Level => RedDots.Pass + "Level" + (tab.index + 1),
+        _ => RedDots.Pass + "Event" + (position + 1),
+    };
+
+    static void Light(RedDotManager dots, string pageKind, Func<Common, bool> counts)
+    {
+        var tabs = TableManager.Instance.CommonData.GetCommonKeyTypeList("PassInfo", pageKind);
+        foreach (var (position, tab) in tabs.Index())
+            dots.UpdateRedDotVisibility(BadgeOf(tab, position), counts(tab) && PassRules.HasAnythingToClaim(tab.condition1));
+    }
+}
