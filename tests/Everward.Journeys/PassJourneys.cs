@@ -1,0 +1,133 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Data;
+using Everward.Game.Features.Store.Passes;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Model.Tables;
+
+namespace Everward.Journeys;
+
+public class PassJourneys
+{
+    static readonly DriverOptions Passes = new()
+    {
+        Tables = GameTables.Shipped.With(GameTables.Parse(("PassInfoData", """
+            index,type,passcode,condition,freeGoodsType,freeGoodsCode,freeGoodsCount,payGoodsType,payGoodsCode,payGoodsCount
+            0,stage,stagepass1,10,relics_coin,relics_coin,5,roulette_coin,roulette_coin,50
+            1,stage,stagepass1,30,relics_coin,relics_coin,7,roulette_coin,roulette_coin,70
+            2,stage,stagepass1,60,relics_coin,relics_coin,9,roulette_coin,roulette_coin,90
+            """)).PassInfoData),
+    };
+
+    static DataManager Data => DataManager.Instance;
+
+    [Fact]
+    public void AStepOpensAboveItsGoalAndItsPaidHalfOnceThePassIsBoughtAndBothOutlastARestart()
+    {
+        using var game = GameDriver.SignedIn(Career.New, data => (data.Account.maxstage, data.Goods.CashCoin) = (10, 1000), Passes);
+        game.Open(MainPanel.UIPass);
+        game.Click("step0/free");
+        game.Seconds(0.5);
+        Assert.Equal(0, Data.Goods.RelicsCoin);
+
+        Data.Account.maxstage = 11;
+        game.Click("step0/free");
+        game.Click("step0/paid");
+        game.Seconds(1);
+        Assert.Equal((5, 0), (Data.Goods.RelicsCoin, Data.Goods.RouletteCoin));
+
+        game.Click("PassStoreBtn");
+        game.Click("BuyPackagePannel/PackageBuyBtn");
+        game.Seconds(1);
+        Assert.Equal(600, Data.Goods.CashCoin);
+        ClaimTheMail(game);
+        Assert.True(PassRules.IsBought("stagepass1"));
+
+        Data.Account.maxstage = 31;
+        game.Open(MainPanel.UIPass);
+        game.Click("RecevieBtn");
+        game.Seconds(1);
+        Assert.Equal((12, 120), (Data.Goods.RelicsCoin, Data.Goods.RouletteCoin));
+
+        game.Restart();
+        Assert.Equal((12, 120), (Data.Goods.RelicsCoin, Data.Goods.RouletteCoin));
+        Assert.Equal([(true, true, true), (true, true, true), (false, false, true)],
+            Data.StagePassList.Select(step => (step.IsFreeReceive, step.IsPayReceive, step.IsPassBuy)));
+    }
+
+    [Fact]
+    public void ClaimingAllPaysEachStepsPaidRewardBeforeItsFreeOneAndNothingTwice()
+    {
+        using var game = GameDriver.SignedIn(Career.New, data => data.Account.maxstage = 100, Passes);
+        Data.StagePassList.ForEach(step => step.IsPassBuy = true);
+        Data.StagePassList[1].IsFreeReceive = true;
+        var steps = TableManager.Instance.PassInfoData.GetPassCodeData("stagepass1");
+
+        Assert.Equal(["roulette_coin 50", "relics_coin 5", "roulette_coin 70", "roulette_coin 90", "relics_coin 9"],
+            PassRules.Collect(steps, isPaid: false, isAll: true).Select(line => $"{line.code} {line.count}"));
+        Assert.Empty(PassRules.Collect(steps, isPaid: false, isAll: true));
+
+        game.Open(MainPanel.UIPass);
+        game.Click("RecevieBtn");
+        game.WaitForText(Ui.Tr("post_empty"));
+    }
+
+    [Theory]
+    [InlineData(10, 0, 0)]
+    [InlineData(25, 5, 10)]
+    [InlineData(40, 10, 10)]
+    public void TheTrackFillsHalfwayToEachNeighbour(int stage, double lowerOfSecond, double upperOfFirst)
+    {
+        using var game = GameDriver.SignedIn(Career.New, data => data.Account.maxstage = stage, Passes);
+        var steps = TableManager.Instance.PassInfoData.GetPassCodeData("stagepass1");
+
+        Assert.Equal((Math.Min(stage, 10), 10), PassRules.LowerBar(steps[0]));
+        Assert.Equal((lowerOfSecond, 10), PassRules.LowerBar(steps[1]));
+        Assert.Equal((upperOfFirst, 10), PassRules.UpperBar(steps[0]));
+        Assert.Equal((0, 100), PassRules.UpperBar(steps[^1]));
+    }
+
+    [Fact]
+    public void APassPricedInTitleCoinsIsSoldToWhoeverHasThem()
+    {
+        var options = Passes with
+        {
+            Tables = Passes.Tables!.With(GameTables.Parse(("StoreInfoData", """
+                index,basecat,cat,code,type,ispackage,goods,cost,buytype,uncnt,itemText,ret,ico_forder,ico_path,sale,isOpen
+                801,pass,pass,stagepass1,package,true,title_coin,400,un,1,pass=stagepass1=1,post,store,pass_stage,20|1000,true
+                """)).StoreInfoData),
+        };
+        using var game = GameDriver.SignedIn(Career.New, data => (data.Account.maxstage, data.Goods.TitleCoin) = (11, 500), options);
+        game.Open(MainPanel.UIPass);
+        game.Click("PassStoreBtn");
+        game.Click("BuyPackagePannel/PackageBuyBtn");
+        game.Seconds(1);
+
+        Assert.Equal(100, Data.Goods.TitleCoin);
+        Assert.False(game.IsShown("BuyPackagePannel"));
+    }
+
+    [Theory]
+    [InlineData(15_000, false)]
+    [InlineData(15_001, true)]
+    public void TheSecondPageOfStagePassesWaitsForStage15001(int stage, bool opens)
+    {
+        using var game = GameDriver.SignedIn(Career.New, data => data.Account.maxstage = stage);
+        game.Open(MainPanel.UIPass);
+        game.Click("pass_tab_stage2");
+        game.Seconds(0.5);
+
+        Assert.Equal(opens, game.IsShown("UIPass/stagepass6"));
+    }
+
+    static void ClaimTheMail(GameDriver game)
+    {
+        UIControlManager.Instance.AllPopuClose();
+        game.Open(MainPanel.UIMail);
+        game.Seconds(1);
+        game.Click("AllRecevieBtn");
+        game.Seconds(1);
+        UIControlManager.Instance.AllPopuClose();
+    }
+}
