@@ -1,3 +1,5 @@
+using Everward.Game.Battle.Fighters;
+
 namespace Everward.Game.Battle.Contents;
 
 /// <summary>
@@ -6,6 +8,13 @@ namespace Everward.Game.Battle.Contents;
 /// </summary>
 public interface IArenaFighter
 {
+    bool IsPlayer { get; }
+
+    /// <summary>His HP as a share of his maximum, between 0 and 1.</summary>
+    double HpShare { get; }
+
+    PvPPlayerFSM PvPPlayerFSM { get; }
+
     /// <summary>Takes a side, dresses for it and plays the entrance. The fighter already stands in its place.</summary>
     void Enter(bool isPlayer);
 

@@ -108,6 +108,9 @@ public abstract partial class Fighter
         OnPassiveSwitched();
     }
 
+    /// <summary>Sets the healthy flag from his HP as it is now, as at the start of a fight.</summary>
+    protected void DeriveHealthy() => CheckHealthy();
+
     PassiveSkillAwakenInfo? Slotted(string code) => HasPassiveSkill(code) ? PassiveAwakening(code) : null;
 
     bool IsAtThreshold(string code) => Slotted(code) is { } row && HpPercent <= row.condition;

@@ -36,6 +36,12 @@ public sealed class SkillBar : Node
         }
     }
 
+    /// <summary>Binds skills slot by slot, every one ready, at a share of their cooldowns; a null slot stays empty.</summary>
+    public void Bind(IEnumerable<SkillAwakenInfo?> skills, float coolTimeFactor = 1)
+    {
+        foreach (var (slot, skill) in slots.Zip(skills)) slot.SetData(skill, coolTimeFactor);
+    }
+
     /// <summary>Takes the first ready skill that reaches so far, and starts its cooldowns; empty if there is none.</summary>
     public string GetNextAutoSkill(float distance)
     {
