@@ -1,11 +1,13 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Engine.Widgets;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
 using Everward.Game.Data;
 using Everward.Game.Features.Equipment.Workshop;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
+using Everward.Model.Records;
 using Everward.Model.Tables;
 
 namespace Everward.Journeys;
@@ -116,6 +118,28 @@ public class OrbJourneys
         Assert.True(game.IsShown("text_levelup"));
         game.Restart();
         Assert.Equal((11, 0, 600), (Data.OrbList[28].Level, Data.OrbList[28].Count, Data.Goods.OrbStone));
+    }
+
+    [Fact]
+    public void PluggedTabsOpenBehindTheirStagesAndTheHubReopensOnTheLastOne()
+    {
+        using var game = AtTheOrbs(_ => { });
+        Assert.False(game.IsShown("alchemy_tabEndless"));
+
+        var features = UIControlManager.Instance.Features;
+        features.Slot(MainSlot.AlchemyEndless, () => Ui.Text(Ui.Raw("endless")).Named("EndlessPanel"));
+        features.Slot(MainSlot.AlchemyExchange, () => Ui.Text(Ui.Raw("exchange")).Named("ExchangePanel"));
+        game.Step();
+        game.Click("alchemy_tabExchange");
+        Assert.True(game.Shows(Ui.Tr("stage_notclear", Gates.StageOf("ChasmMenu"))));
+        Assert.False(game.IsShown("ExchangePanel"));
+
+        game.Click("alchemy_tabEndless");
+        Assert.True(game.IsShown("EndlessPanel"));
+        Assert.Equal(MoneyType.EndlessCoin, game.Find<CurrencyChip>("UIOrb/chip-orb_stone").Currency);
+        game.Click("UIOrb/close");
+        game.Open(MainPanel.UIOrb);
+        Assert.True(game.IsShown("EndlessPanel"));
     }
 
     static GameDriver AtTheOrbs(Action<DataManager> adjust, params string[] clicks)

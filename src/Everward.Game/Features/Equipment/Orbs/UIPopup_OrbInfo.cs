@@ -72,8 +72,8 @@ public sealed class UIPopup_OrbInfo : UIBase
     Column InfoTabPage(Func<Gear> shown) => Ui.Column(
         new InfoPage(workshop, shown, OrbWardrobe.Wear).Grows(),
         new StatLine("magicAtk").Named("MagicStatText")
-            .Live(line => line.Set(GameUtil.GetCommaFormat(OrbRules.MagicAttack(shown()), "stat", true) + "%"))
-            .When(() => !shown().IsTop)).Spaced(Theme.SmallGap);
+            .Live(line => line.Set(GameUtil.GetCommaFormat(OrbRules.MagicAttack(shown()), "stat", true) + "%")))
+        .Spaced(Theme.SmallGap);
 
     static Widget Hint() => Ui.Column(
         Ui.Icon("icon-orb", 200).At(Anchor.Center),

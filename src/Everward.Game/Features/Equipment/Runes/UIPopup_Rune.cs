@@ -12,6 +12,7 @@ using Everward.Game.Net;
 using Everward.Game.Net.Client;
 using Everward.Game.Net.Operations;
 using Everward.Game.UI.Badges;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
@@ -44,7 +45,8 @@ public sealed partial class UIPopup_Rune : UIBase
         tabs = Ui.SideTabs(Chosen, RuneRules.All.Select(rune => (Ui.Live(() => TabCaption(rune)), (string?)RuneRules.TypeOf(rune))));
         foreach (var rune in RuneRules.All) tabs[rune - 1].Dotted(RuneRules.BadgeOf(rune));
         levelUp = Ui.Primary("text_levelup").Named("RecevieBtn").Wide(260).Sounding(null).UnlessLocked(MenuLock.RUNE_LOCK)
-            .DimmedUnless(() => RuneRules.CanAfford(Rune)).Repeats(LevelUp, pendingSave, Rhythm);
+            .DimmedUnless(() => RuneRules.CanAfford(Rune)).Repeats(LevelUp, pendingSave, Rhythm)
+            .Guided("TutorialGuideRuneUpgrade");
         Add(Build());
     }
 
