@@ -54,8 +54,6 @@ public sealed class UIPopup_Alchemy : UIBase
         });
     }
 
-    public int TapPosition => tabs.Selected;
-
     protected override void OnShow() => CameraManager.Instance.TurnOffCamera();
 
     protected override void OnHide()
