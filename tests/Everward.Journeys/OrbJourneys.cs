@@ -4,6 +4,7 @@ using Everward.Engine.Widgets;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
 using Everward.Game.Data;
+using Everward.Game.Features.Equipment.Orbs;
 using Everward.Game.Features.Equipment.Workshop;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
@@ -141,6 +142,13 @@ public class OrbJourneys
         game.Open(MainPanel.UIOrb);
         Assert.True(game.IsShown("EndlessPanel"));
     }
+
+    [Theory]
+    [InlineData(199, 0)]
+    [InlineData(200, 1)]
+    [InlineData(999, 4)]
+    [InlineData(1000, 5)]
+    public void ATopOrbOpensASubStatEveryTwoHundredLevels(int level, int open) => Assert.Equal(open, OrbRules.OpenSubStats(level));
 
     static GameDriver AtTheOrbs(Action<DataManager> adjust, params string[] clicks)
     {

@@ -70,6 +70,16 @@ public class RuneJourneys
         Assert.Contains("MAX", game.Texts);
     }
 
+    [Theory]
+    [InlineData(1, 10, 22)]
+    [InlineData(2, 10, 10)]
+    [InlineData(3, 50, 1.5)]
+    [InlineData(4, 10, 11)]
+    [InlineData(5, 7, 7)]
+    [InlineData(6, 10, 2.2)]
+    public void EachRuneStatesItsEffectInItsOwnTerms(int rune, double buff, double stated) =>
+        Assert.Equal(stated, RuneRules.EffectOf(rune, buff), precision: 12);
+
     static GameDriver AtTheRunes(Action<DataManager> adjust, params string[] clicks)
     {
         var game = GameDriver.SignedIn(Career.New, data =>
