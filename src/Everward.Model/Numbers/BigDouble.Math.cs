@@ -10,6 +10,9 @@ public readonly partial struct BigDouble
     /// <summary>Drops the fraction, towards zero.</summary>
     public static BigDouble Truncate(BigDouble value) => value.exponent > 0 ? value : Math.Truncate(value.ToDouble());
 
+    /// <summary>Rounds up to a whole number.</summary>
+    public static BigDouble Ceiling(BigDouble value) => value.exponent > 0 ? value : Math.Ceiling(value.ToDouble());
+
     public static double Log10(BigDouble value) => Math.Log10(value.mantissa) + value.exponent;
 
     public static BigDouble Pow(BigDouble value, double power)

@@ -28,6 +28,7 @@ public class SaveTests : NetFixture
         ("skill money collection day_mission", done => API.SaveCollection(done, Changes, Missions)),
         ("nametag", done => API.SaveNameTag(done)),
         ("nametag money", done => API.GetNameTag(done)),
+        ("skill nametag money", done => API.GetNameTag(done, Changes)),
         ("gameInfo tutorial", done => API.SaveAdBuff(done, true, "AdBuffTutorial")),
         ("skill attend", done => API.RecevieAttend(done, "default", Changes)),
         ("skill event_attend", done => API.RecevieAttend(done, "event", Changes)),

@@ -25,10 +25,10 @@ public static class CollectionOperations
         /// <summary>After changing the worn name tag.</summary>
         public void SaveNameTag(RecvBool? complete) => new SaveRequest(api, "ChageNameTag").With(NameTag).Send(complete);
 
-        /// <summary>After claiming name tags.</summary>
-        public void GetNameTag(RecvBool? complete) =>
+        /// <summary>After claiming name tags, with whatever lists their rewards touched.</summary>
+        public void GetNameTag(RecvBool? complete, DBData.IsRecevieCheck? checkItem = null) =>
             new SaveRequest(api, "GetNameTag")
-                .With(NameTag).WithMoney().WithTutorial("nametagInfo")
+                .With(checkItem ?? new DBData.IsRecevieCheck()).With(NameTag).WithMoney().WithTutorial("nametagInfo")
                 .After(Refresh.Goods).Send(complete);
     }
 }
