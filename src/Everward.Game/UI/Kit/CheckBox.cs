@@ -13,8 +13,14 @@ public sealed class CheckBox : Toggle
         var tick = Ui.Icon("icon-check", 44).Pinned(Anchor.Center, 3, -3).When(() => IsOn);
         Caption = Ui.Text(caption);
         Add(Ui.Row(new Widget(tick).Sized(38, 38).Skinned(BoxSkin.Field with { Radius = Theme.TagRadius }), Caption));
-        Clicked += () => AudioManager.Instance.Play(Sfx.Click);
+        Clicked += () =>
+        {
+            if (Sound is not null) AudioManager.Instance.Play(Sound);
+        };
     }
 
     public Label Caption { get; }
+
+    /// <summary>Played on every click; none for a box whose handler chooses its own sound.</summary>
+    public string? Sound { get; set; } = Sfx.Click;
 }

@@ -49,6 +49,13 @@ public sealed partial class UIControlManager
 
     public void CloseDungoenClear() => Panels.Hide(MainPanel.UIdungeonClear);
 
+    // The target panels of the automatic rerolls lie over the screen that rolls. Each call shows a hidden one or hides it.
+    public void OnClickAbilitySetting() => FlipWithClick(MainPanel.UIAbilitySetting);
+
+    public void OnClickEquipAbilitySetting() => FlipWithClick(MainPanel.UIEquipAbilitySetting);
+
+    public void OnClickSpiritAbilitySetting() => FlipWithClick(MainPanel.UISpiritAbilitySetting);
+
     /// <summary>Makes the offer that is waiting, if a mission of one of these goal types earned it.</summary>
     public void ShowTimePackageOf(params ReadOnlySpan<string> goalTypes)
     {
@@ -75,4 +82,10 @@ public sealed partial class UIControlManager
     }
 
     T? Show<T>(MainPanel panel) where T : class => Panels.Show(panel) as T;
+
+    void FlipWithClick(MainPanel panel)
+    {
+        Panels.Flip(panel);
+        AudioManager.Instance.Play(Sfx.Click);
+    }
 }
