@@ -25,7 +25,10 @@ public sealed class UIElement_EquipAbility : AbilityRoller
 
     static readonly Dictionary<string, string> CodePatterns = new()
     {
-        ["weapon"] = "w_item{0}", ["armor"] = "d_item{0}", ["shoes"] = "s_item{0}", ["gloves"] = "g_item{0}",
+        ["weapon"] = "w_item{0}",
+        ["armor"] = "d_item{0}",
+        ["shoes"] = "s_item{0}",
+        ["gloves"] = "g_item{0}",
     };
 
     /// <summary>The kinds whose lists hold rolls that are not saved yet: another item may have been chosen since.</summary>
