@@ -71,6 +71,8 @@ public sealed class CompetitionTests : ServerTest
         var opponent = await Opponent(client);
         AssertRefused("502", await Report(client, "Nobody", "win"));
         var won = Accepted(await Report(client, opponent.nick, "win"));
+        AssertRefused("502", await Report(client, opponent.nick, "win"));
+        Assert.NotEqual(opponent.nick, (await Opponent(client)).nick);
 
         Assert.InRange(won.pvp_updownpoint, 10, 30);
         Assert.Equal((won.pvp_updownpoint, 1, 1), (won.pvp_point, won.pvp_win, won.pvp_lose));

@@ -23,7 +23,7 @@ sealed class ArenaService(Database database, Leaderboards boards, Snapshots snap
         var player = call.Player;
         var near = database.Query<Player>(
             """
-            SELECT * FROM Player WHERE IsComputer AND Id IS NOT @OpponentId
+            SELECT * FROM Player WHERE IsComputer AND Id IS NOT abs(@OpponentId)
             ORDER BY abs(PvpPoints - @PvpPoints), Id LIMIT @Candidates
             """,
             new { player.OpponentId, player.PvpPoints, Candidates });
@@ -53,9 +53,11 @@ sealed class ArenaService(Database database, Leaderboards boards, Snapshots snap
     {
         var player = call.Player;
         var won = call["pvp_status"] switch { "win" => true, "lose" => false, _ => throw Refusal.BadData() };
-        var opponent = database.Find<Player>(player.OpponentId);
+        // A booked opponent is kept negated: he is still not offered twice in a row, but his bout counts only once.
+        var opponent = player.OpponentId > 0 ? database.Find<Player>(player.OpponentId) : null;
         if (opponent is null || opponent.Nick != call["pvp_nick"]) throw Refusal.Claim("server_arena_no_match");
 
+        player.OpponentId = -opponent.Id;
         uploads.Store(call);
         var change = Rating.Change(player.PvpPoints, opponent.PvpPoints, won);
         player.PvpPoints += change;

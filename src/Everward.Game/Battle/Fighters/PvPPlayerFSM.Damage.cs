@@ -72,12 +72,21 @@ public sealed partial class PvPPlayerFSM
         if (!attacker.IsPlayer && attacker.IsFireShieldActive && attacker.ActivePassive(Passives.FireShield) is { } fire)
             buffAtk += fire.passiveValue;
 
+        var healthy = attacker.IsActiveHealthy ? attacker.ActivePassive(Passives.Healthy) : null;
+        return BuffAtkFactor(buffAtk, attacker.IsAtkBuffActive ? attacker.AtkBuffValue : null, healthy);
+    }
+
+    /// <summary>Buff attack, a running attack buff and the healthy passive, all percentages, as one factor.</summary>
+    public static BigDouble BuffAtkFactor(BigDouble buffAtk, BigDouble? atkBuff, SkillLvInfo? healthy)
+    {
         BigDouble factor = buffAtk * Percent.Single;
-        if (attacker.IsAtkBuffActive) factor += attacker.AtkBuffValue * Percent.Single;
-        if (attacker.IsActiveHealthy && attacker.ActivePassive(Passives.Healthy) is { } healthy)
-            factor += healthy.passiveValue * Percent.Single;
+        if (atkBuff is { } buff) factor += buff * Percent.Single;
+        if (healthy is not null) factor += healthy.passiveValue * Percent.Single;
         return factor;
     }
+
+    /// <summary>The fury passive's value is a percentage, as in the stage battle: 150 makes blows half as strong again.</summary>
+    public static double FuryFactor(SkillLvInfo fury) => fury.passiveValue * Percent.Single;
 
     public void CheckPressureDamagePrecess()
     {
@@ -144,7 +153,7 @@ public sealed partial class PvPPlayerFSM
 
     BigDouble Mitigate(BigDouble damage, PvPPlayerFSM attacker)
     {
-        if (attacker.UseFury && attacker.ActivePassive(Passives.Fury) is { } fury) damage *= fury.passiveValue * Percent.Single;
+        if (attacker.UseFury && attacker.ActivePassive(Passives.Fury) is { } fury) damage *= FuryFactor(fury);
         if (PassiveShare(Passives.CrossCounter) is { } counter) damage *= counter;
 
         var defence = Stats.CombineDef;

@@ -130,11 +130,7 @@ public sealed partial class PvPPlayerFSM : Fighter, ITarget, IFireShieldBearer
         AtkBuffValue = buff?.damage ?? 0;
     }
 
-    protected override void OnShow()
-    {
-        FSM.Clear();
-        if (IsPlayer) DataManager.Attr.ArenaHero = this;
-    }
+    protected override void OnShow() => FSM.Clear();
 
     protected override void OnHide()
     {
@@ -202,6 +198,7 @@ public sealed partial class PvPPlayerFSM : Fighter, ITarget, IFireShieldBearer
     {
         CheckFlipX(WorldPosition + LookAhead);
         ResetForBout();
+        DataManager.Attr.ArenaHero = this;
         // The flags are down before the sheet is rebuilt, so that it counts no fire shield of the last bout.
         DataManager.Attr.Refresh(showBattleToast: false);
         while (!DataManager.Attr.IsLoadedComplete) yield return Wait.NextFrame;

@@ -3,6 +3,7 @@ using Everward.Game.Core;
 using Everward.Game.Core.Messages;
 using Everward.Game.Features.Arena.Hud;
 using Everward.Game.Features.Arena.Lobby;
+using Everward.Game.UI.Badges;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 
@@ -15,6 +16,10 @@ sealed class ArenaFeature : IFeature
     {
         main.Panel(MainPanel.UIPvp, () => new UIPopup_Pvp());
         main.Slot(MainSlot.ArenaHud, () => new UIContentsPvP());
+        // A ticket waits to be spent while the arena is open.
+        main.Badge(BadgeRule.RedDotPvp, dots =>
+            dots.UpdateRedDotVisibility(RedDots.Pvp, !Gates.IsStageLocked("PvpMenu") && ArenaRules.Tickets > 0));
+        main.On(NotifyInfo.Pvp, () => RedDotManager.Instance.Recount(BadgeRule.RedDotPvp));
         main.On(ArenaNotice.SuddenDeath, () =>
         {
             if (BattleManagerBout() is not { } bout) return;

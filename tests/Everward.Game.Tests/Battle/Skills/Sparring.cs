@@ -64,6 +64,9 @@ sealed class Sparring : Fighter
     public override void ChangeState(FighterState next) =>
         base.ChangeState(Swings || next is FighterState.RushSkill ? next : FighterState.Dead);
 
+    /// <summary>Fires a passive with a cooldown, if it is ready.</summary>
+    public bool Use(string code, double seconds) => TryStartCooldown(code, seconds);
+
     public override bool HasPassiveSkill(string code) => false;
     public override BigDouble GetDamage(SkillLvInfo skill) => skill.damage;
     public override double HealShare(SkillLvInfo heal) => 0.05;

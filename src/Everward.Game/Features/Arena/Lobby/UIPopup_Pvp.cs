@@ -10,6 +10,7 @@ using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
@@ -40,9 +41,9 @@ public sealed class UIPopup_Pvp : UIBase
         mPvpRewardRankAdapter =
             Ui.List(() => new PvpRewardRankItem(), (PvpRewardRankItem row, TierRow entry) => row.SetItemData(entry.Tier, entry.Index));
 
-        var tabs = Ui.Tabs(_ => AudioClick(), "arena_tabRanking", "arena_tabTiers");
+        var tabs = Ui.Tabs(null, "arena_tabRanking", "arena_tabTiers");
         var start = Ui.Primary("arena_start", OnClickStart).Named("startPvpBtn").CoolingFor(0.2f)
-            .DimmedUnless(() => ArenaRules.Tickets > 0);
+            .DimmedUnless(() => ArenaRules.Tickets > 0).Guided("TutorialGuideDungeonPvpJoin");
         Add(Ui.Page("menu_arena", "icon-arena", Hide,
                 Ui.Split(Standing(start).Wide(StandingWidth), Ui.Column(tabs, tabs.Pages(
                     Ui.Column(podium, mPvpDetailRankAdapter.Grows()).Named("PvPView"),
@@ -51,8 +52,6 @@ public sealed class UIPopup_Pvp : UIBase
     }
 
     static DataManager Data => DataManager.Instance;
-
-    static void AudioClick() => Core.Sound.AudioManager.Instance.Play("버튼클릭음");
 
     protected override void OnShow()
     {
