@@ -1,0 +1,23 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.UI.Main;
+
+namespace Everward.Dev.Shots;
+
+sealed class AttendanceShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        Attendance("attend-new", Career.New),
+        Attendance("attend-basic", Career.Mid),
+        Attendance("attend-claimed", Career.Mid, "day4"),
+        Attendance("attend-event", Career.Mid, "event_attend"),
+    ];
+
+    static Shot Attendance(string name, Career career, params string[] clicks) => new(name, game =>
+    {
+        game.SignIn(career);
+        game.Open(MainPanel.UIDay);
+        foreach (var click in clicks) game.Click(click);
+    });
+}
