@@ -116,6 +116,23 @@ public sealed class SaveTests : ServerTest
     }
 
     [Fact]
+    public async Task Only_a_claimed_letter_that_holds_it_removes_the_advertisements()
+    {
+        var client = await SignIn();
+        var gift = Server.Accounts.SendMail("Hero", "Gift", DBData.GoodsItem.Of(MoneyType.Dia, 5));
+        var removal = Server.Accounts.SendMail("Hero", "Gift", DBData.GoodsItem.Of("ad_free", "ad_free", 1));
+        Task<DBData.BaseData> Claim(long letter) =>
+            client.Save(client.Diamonds("5"), ("postidx", client.Cipher.Encrypt($"{letter}")), ("ad_free", "Y"));
+
+        Accepted(await client.Save(client.Diamonds("0"), ("ad_free", "Y")));
+        Accepted(await Claim(gift));
+        Assert.False(Server.Accounts.Read("Hero").Player.AdsRemoved);
+
+        Accepted(await Claim(removal));
+        Assert.True(Server.Accounts.Read("Hero").Player.AdsRemoved);
+    }
+
+    [Fact]
     public async Task A_coupon_becomes_a_letter_once()
     {
         Server.Settings.Coupons["OLD"] = new Coupon { Expires = new DateTime(2030, 1, 1) };

@@ -16,6 +16,8 @@ sealed class Letter : Entity
     /// <summary>The reward lines, as JSON.</summary>
     public string Goods { get; set; } = "";
 
+    public bool RemovesAds => RecordJson.Read<List<DBData.GoodsItem>>(Goods).Exists(line => line.type == "ad_free");
+
     public DateTime Expires { get; set; }
 }
 
@@ -39,14 +41,20 @@ sealed class Mailbox(Database database, ServerClock clock)
 
     public int CountOf(Player player) => database.First<int>($"SELECT count(*) {Waiting}", new { player.Id, clock.Now });
 
+    /// <returns>The letters, now gone from the mailbox.</returns>
     /// <exception cref="Refusal">A letter is not this player's, has expired or was claimed before.</exception>
-    public void Claim(Player player, IEnumerable<int> letterIds)
+    public List<Letter> Claim(Player player, IEnumerable<int> letterIds)
     {
+        var claimed = new List<Letter>();
         foreach (var letterId in letterIds)
         {
-            var claimed = database.Execute($"DELETE {Waiting} AND Id = @letterId", new { player.Id, clock.Now, letterId });
-            if (claimed == 0) throw Refusal.Claim("server_mail_gone");
+            var letter = database.Query<Letter>($"SELECT * {Waiting} AND Id = @letterId", new { player.Id, clock.Now, letterId })
+                .FirstOrDefault() ?? throw Refusal.Claim("server_mail_gone");
+            database.Execute("DELETE FROM Letter WHERE Id = @letterId", new { letterId });
+            claimed.Add(letter);
         }
+
+        return claimed;
     }
 
     public void DiscardExpired() => database.Execute("DELETE FROM Letter WHERE Expires <= @Now", new { clock.Now });

@@ -66,9 +66,11 @@ sealed class StateService(
 
     void BookClaims(Call call)
     {
-        if (call.Has("postidx")) mailbox.Claim(call.Player, call.Decrypted("postidx").Split(',').Select(WireText.ToCount));
+        // The game says "ad_free" when a claim removes advertisements, but only a letter that holds the removal grants it.
+        if (call.Has("postidx")
+            && mailbox.Claim(call.Player, call.Decrypted("postidx").Split(',').Select(WireText.ToCount)).Exists(l => l.RemovesAds))
+            call.Player.AdsRemoved = true;
         if (call.Has("payidx")) purchases.ConfirmDelivery(call.Player, WireText.ToCount(call.Decrypted("payidx")));
-        if (call["ad_free"] == WireText.Yes) call.Player.AdsRemoved = true;
     }
 
     static BigDouble ToScore(string text) =>

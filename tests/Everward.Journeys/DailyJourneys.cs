@@ -1,0 +1,85 @@
+using System.Net;
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Data;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+using Everward.Model.Wire;
+
+namespace Everward.Journeys;
+
+public class DailyJourneys
+{
+    static DataManager Data => DataManager.Instance;
+
+    [Fact]
+    public void TheFirstDayIsPaidAtOnceAndTheSecondOnTheNextDay()
+    {
+        using var game = GameDriver.SignedIn(Career.New, data => data.Account.maxstage = 5);
+        Assert.Equal("new", Data.AttendData.type);
+        var tickets = Data.Goods.GachaWeaponCoin;
+        game.Open(MainPanel.UIDay);
+        game.Click("day2");
+        game.Click("PopupToolTip/close");
+        game.Click("day1");
+        game.Seconds(1);
+        Assert.Equal(tickets + 60, Data.Goods.GachaWeaponCoin);
+
+        game.Restart(TimeSpan.FromDays(1));
+        Assert.Equal([true, false], Data.AttendData.data.Take(2).Select(day => day.isReceive));
+        game.Open(MainPanel.UIDay);
+        game.Click("day2");
+        game.Seconds(1);
+        Assert.Equal(2, Data.AttendData.data.Count(day => day.isReceive));
+        Assert.Equal(tickets + 60, Data.Goods.GachaWeaponCoin);
+        Assert.Equal(100, Data.Goods.GachaSkillCoin);
+    }
+
+    [Fact]
+    public void ThreeMailsAreClaimedOnceWithOnePress()
+    {
+        using var game = GameDriver.SignedIn(Career.New);
+        var mail = game.Server.Accounts;
+        foreach (var amount in new[] { 1, 2, 4 }) mail.SendMail(game.GuestId, "Gift", DBData.GoodsItem.Of(MoneyType.RelicsCoin, amount));
+        game.Open(MainPanel.UIMail);
+        game.Seconds(1);
+        game.Click("AllRecevieBtn");
+        game.Seconds(1);
+        Assert.Equal(7, Data.Goods.RelicsCoin);
+
+        game.Seconds(2);
+        game.Click("AllRecevieBtn");
+        game.WaitForText(Ui.Tr("post_empty"));
+        game.Restart();
+        Assert.Equal(7, Data.Goods.RelicsCoin);
+        game.Open(MainPanel.UIMail);
+        game.Seconds(1);
+        Assert.True(game.Shows(Ui.Tr("post_none")));
+    }
+
+    [Fact]
+    public void AMailOfNothingButTheAdvertisementRemovalIsClaimedAndAFailedClaimFreesTheMailbox()
+    {
+        using var game = GameDriver.SignedIn(Career.New);
+        game.Server.Accounts.SendMail(game.GuestId, "Gift", DBData.GoodsItem.Of("ad_free", "ad_free", 1));
+        game.Open(MainPanel.UIMail);
+        game.Seconds(1);
+        var refusal = new DBData.BaseData { status = Api.Status.Fail, ecode = "900", msg = "Refused" };
+        refusal.version = game.App.Environment.Settings.AppVersion;
+        var reply = new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(ReplyCodec.Pack(refusal)) };
+        game.Http.Intercept = (request, send) => request.LogMessage == "ReceviePost" ? Task.FromResult(reply) : send();
+        game.Click("mail0/claim");
+        game.Seconds(1);
+        game.Click("PopupSystem/OK");
+        Assert.False(Data.isNetworkPost || Data.isNetworkConnect);
+        Assert.Equal("N", Data.Account.ad_block);
+
+        game.Http.Intercept = null;
+        game.Seconds(2);
+        game.Click("mail0/claim");
+        game.Seconds(1);
+        Assert.Equal("Y", Data.Account.ad_block);
+        Assert.True(game.Shows(Ui.Tr("post_none")));
+    }
+}
