@@ -1,11 +1,19 @@
+using Everward.Game.Core.Messages;
+using Everward.Game.Features.Growth.Stats;
+using Everward.Game.Features.Loadouts.Dispatch;
 using Everward.Game.Features.Loadouts.Presets;
 using Everward.Game.Features.Loadouts.Skills;
+using Everward.Game.Features.Loadouts.Sorvance;
+using Everward.Game.Features.Loadouts.Void;
 using Everward.Game.UI.Badges;
 using Everward.Game.UI.Main;
 
 namespace Everward.Game.Features.Loadouts;
 
-/// <summary>Plugs the skill panel, its badges, the loadout popup and the slot pickers into the main screen.</summary>
+/// <summary>
+/// Plugs the skill panel, the loadout popup and the slot pickers, the void with its spirits, the dispatch and the Sorvance
+/// ladder into the main screen, with their badges.
+/// </summary>
 sealed class LoadoutsFeature : IFeature
 {
     public void Plug(FeatureRegistry main)
@@ -15,11 +23,24 @@ sealed class LoadoutsFeature : IFeature
         main.Panel(MainPanel.UIpreset, () => new UIPopup_Preset());
         main.Panel(MainPanel.UIpresetActiveSkill, () => new UIPopup_PresetActiveSkill());
         main.Panel(MainPanel.UIpresetPassiveSkill, () => new UIPopup_PresetPassiveSkill());
+        main.Panel(MainPanel.UIVoid, () => new UIPopup_Void());
+        main.Panel(MainPanel.UISpiritPatch, () => new UIPopup_SpiritPatch());
+        main.Panel(MainPanel.UISorvance, () => new UIElement_SorvUp());
+        main.Slot(MainSlot.StatsSorvance, () => new UIElement_SorvLevel());
         main.Badge(BadgeRule.RedDotSkill, dots =>
         {
             foreach (var group in SkillGroup.Both)
                 dots.UpdateRedDotVisibility(RedDots.Skill + group.Name, CheckSkillItems(group));
         });
+        main.Badge(BadgeRule.RedDotVoid, dots => dots.UpdateRedDotVisibility(RedDots.Void, VoidRules.CanLevelAny));
+        main.Badge(BadgeRule.RedDotSpiritPatch, dots =>
+        {
+            dots.UpdateRedDotVisibility(RedDots.SpiritPatch, DispatchRules.State != DispatchState.Running);
+            EventBus.Publish(NotifyInfo.SpiritPatch);
+        });
+        main.Badge(BadgeRule.RedDotSorvand, dots => dots.UpdateRedDotVisibility(RedDots.Sorv, SorvanceRules.CanUpgradeAny));
+        main.Badge(BadgeRule.RedDotSorvandTower, dots =>
+            dots.UpdateRedDotVisibility(StatsFeature.SorvanceBadge, !Gates.IsTutorialLocked("StatSorvMenu") && SorvanceRules.CanClimb));
     }
 
     /// <summary>Only copies light the badge: dust has other uses, so having it is no reason to nag.</summary>

@@ -1,0 +1,47 @@
+using Everward.Game.Core;
+using Everward.Game.Data;
+using Everward.Game.Features.Loadouts.Spirits;
+using Everward.Game.UI.Kit;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+
+namespace Everward.Game.Features.Loadouts.Void;
+
+/// <summary>The void graph read off the records: which node is open, what it costs and gives. Nothing here changes a record.</summary>
+public static class VoidRules
+{
+    static DataManager Data => DataManager.Instance;
+
+    /// <summary>The cells in grid order, blank ones included.</summary>
+    public static IReadOnlyList<VoidInfo> Rows => TableManager.Instance.VoidInfoData;
+
+    public static VoidInfo? Row(int index) => TableManager.Instance.VoidInfoData.GetByIndex(index);
+
+    public static DBData.VoidItem? Record(int index) => Data.VoidItemData.data.Find(node => node.index == index);
+
+    public static int LevelOf(VoidInfo row) => Record(row.index)?.level ?? 0;
+
+    public static bool IsMaxed(VoidInfo row) => LevelOf(row) >= row.maxLv;
+
+    /// <summary>A node opens once every node before it is at its highest level; a missing one keeps it shut.</summary>
+    public static bool IsOpen(VoidInfo row) => row.precede.Where(index => index != 0)
+        .All(index => Row(index) is { } before && Record(index) is { } done && done.level >= before.maxLv);
+
+    public static bool CanLevel(VoidInfo row) => row.code.Length > 0 && Record(row.index) is not null && IsOpen(row)
+        && !IsMaxed(row) && Data.Goods.VoidStone >= row.cost;
+
+    /// <summary>The main menu's badge: the void is open and some node can be levelled now.</summary>
+    public static bool CanLevelAny => !UI.Main.Gates.IsStageLocked("VoidMenu") && Rows.Any(CanLevel);
+
+    /// <summary>A maxed node whose spirit has not been taken home yet.</summary>
+    public static bool CanClaim(VoidInfo row) =>
+        row.spirit.Length > 0 && IsMaxed(row) && SpiritRules.Of(row.spirit) is { use: false };
+
+    /// <summary>The last node in grid order that has any level, where the grid opens the first time.</summary>
+    public static int LastTouched => Rows.Select((row, position) => (row, position))
+        .LastOrDefault(cell => LevelOf(cell.row) > 0).position;
+
+    /// <summary>"label value", with "%" for the stats that are percentages.</summary>
+    public static string Bonus(VoidInfo row, int level) =>
+        $"{Ui.Tr(row.stat)} {StatFormat.Of(row.stat, row.statValue * level)}";
+}

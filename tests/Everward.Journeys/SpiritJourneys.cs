@@ -1,0 +1,158 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Core;
+using Everward.Game.Core.Managers;
+using Everward.Game.Data;
+using Everward.Game.Features.Loadouts.Dispatch;
+using Everward.Game.Features.Loadouts.Presets;
+using Everward.Game.Features.Loadouts.Spirits;
+using Everward.Game.Features.Loadouts.Void;
+using Everward.Game.Net;
+using Everward.Game.Net.Operations;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+
+namespace Everward.Journeys;
+
+public class SpiritJourneys
+{
+    /// <summary>The void node that frees the first spirit, and the three before it.</summary>
+    const int SpiritNode = 14;
+
+    static DataManager Data => DataManager.Instance;
+
+    static DBData.Spirit Spirit(string code) => SpiritRules.Of(code)!;
+
+    /// <summary>A player who owns none of the spirits, with the nodes before the first spirit's maxed and that one a level short.</summary>
+    static GameDriver AtSpiritNode(Action<DataManager>? adjust = null) => GameDriver.SignedIn(Career.Mid, data =>
+    {
+        foreach (var spirit in data.SpiritList) (spirit.use, spirit.level) = (false, 0);
+        foreach (var page in data.PresetData.page) page.Spirit = "";
+        foreach (var row in VoidRules.Rows) VoidRules.Record(row.index)!.level = row.index < SpiritNode ? row.maxLv : 0;
+        VoidRules.Record(SpiritNode)!.level = VoidRules.Row(SpiritNode)!.maxLv - 1;
+        SpiritRules.Of(SpiritRules.Awakening)!.level = 0;
+        data.Goods.VoidStone = 100;
+        adjust?.Invoke(data);
+    });
+
+    [Fact]
+    public void MaxingASpiritNodeFreesASpiritThatThenFightsAndAllOfItOutlivesARestart()
+    {
+        using var game = AtSpiritNode();
+        game.Open(MainPanel.UIVoid);
+        game.Click("void_tabSpirits");
+        game.WaitForText(Ui.Tr("empty_spirit"));
+
+        game.Click($"void{SpiritNode}");
+        game.Click("levelup");
+        Assert.Equal(100 - VoidRules.Row(SpiritNode)!.cost, Data.Goods.VoidStone);
+        game.Click($"void{SpiritNode}/claim");
+        Assert.True(Spirit("sp_item1").use);
+
+        game.Click("void_tabSpirits");
+        game.Click("SpiritOwnBtn");
+        game.Seconds(1);
+        Assert.Equal("sp_item1", SpiritRules.StagePage.Spirit);
+        Assert.StartsWith("sp_item1", GameManager.Instance.Pet!.OwnSpirit, StringComparison.Ordinal);
+
+        game.Restart();
+        Assert.Equal(VoidRules.Row(SpiritNode)!.maxLv, VoidRules.Record(SpiritNode)!.level);
+        Assert.True(Spirit("sp_item1").use);
+        Assert.Equal("sp_item1", SpiritRules.StagePage.Spirit);
+        game.Seconds(1);
+        Assert.StartsWith("sp_item1", GameManager.Instance.Pet!.OwnSpirit, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ALockedNodeRefusesAndTheFirstOwnedSpiritIsTheOneGrown()
+    {
+        using var game = AtSpiritNode(data =>
+        {
+            VoidRules.Record(12)!.level = 0;
+            Spirit("sp_item2").use = true;
+            data.Goods.SpiritCoin = 1_000;
+        });
+        game.Open(MainPanel.UIVoid);
+        game.Click($"void{SpiritNode}");
+        Assert.False(game.IsShown("levelup"));
+        Assert.True(game.IsShown("BeforeUpgradePanel"));
+
+        game.Click("void_tabSpirits");
+        Assert.Equal("sp_item2", game.Find<UIPopup_Spirit>("UIPopup_Spirit").Selected);
+        game.Click("levelup");
+        Assert.Equal((0, 1), (Spirit("sp_item1").level, Spirit("sp_item2").level));
+        game.Click("sp_item1");
+        game.WaitForText(Ui.Tr("empty_spirit"));
+        Assert.Equal("sp_item2", game.Find<UIPopup_Spirit>("UIPopup_Spirit").Selected);
+    }
+
+    [Fact]
+    public void LevelsStopAtTheCapUntilTheAwakeningRaisesIt()
+    {
+        using var game = AtSpiritNode(data =>
+        {
+            foreach (var code in SpiritRules.Codes) Spirit(code).use = true;
+            Spirit("sp_item1").level = SpiritRules.MaxLevel - 1;
+            data.Goods.SpiritCoin = 10_000;
+        });
+        var cap = SpiritRules.MaxLevel;
+        Assert.Equal(cap, SpiritRules.AwakenRow(0)!.sumLv);
+        game.Open(MainPanel.UIVoid);
+        game.Click("void_tabSpirits");
+        game.Click("AwakenBtn");
+        Assert.True(game.IsShown("AwakenWarningObj") && !game.IsShown("awaken"));
+        game.Click("AwakenPannel/close");
+
+        game.Click("levelup");
+        Assert.Equal(cap, Spirit("sp_item1").level);
+        Assert.False(game.IsShown("levelup"));
+        game.Click("AwakenBtn");
+        game.Click("awaken");
+        Assert.Equal(1, SpiritRules.AwakenLevel);
+        Assert.True(SpiritRules.MaxLevel > cap);
+        game.Seconds(1);
+
+        game.Restart();
+        Assert.Equal((1, cap), (SpiritRules.AwakenLevel, Spirit("sp_item1").level));
+        Assert.Equal(10_000 - SpiritRules.Row("sp_item1")!.upgradeCost - SpiritRules.AwakenRow(0)!.cost,
+            Data.Goods.SpiritCoin);
+    }
+
+    [Fact]
+    public void ADispatchStartedAt2359ComesHomeAtMidnightWithItsRewards()
+    {
+        using var game = GameDriver.SignedIn(Career.Late);
+        var now = GameUtil.GetDateTimeFormat(Data.sTime);
+        SetServerTime(game, now.Date.AddHours(23).AddMinutes(59));
+
+        game.Open(MainPanel.UISpiritPatch);
+        game.Click("StartButton");
+        game.Step();
+        Assert.Equal(DispatchState.Running, DispatchRules.State);
+        Assert.Equal(now.Date.AddDays(1), GameUtil.GetDateTimeFormat(DispatchRules.Record!.goodsType));
+        Assert.True(game.IsShown("TimeText") && !game.IsShown("RewardButton"));
+
+        var (dice, cubes, exp) = (Data.Goods.SpiritdiceCoin, Data.Goods.Cube, DispatchRules.Record.exp);
+        var rewards = DispatchRules.Rewards();
+        SetServerTime(game, now.Date.AddDays(1));
+        game.Click("RewardButton");
+        game.Step();
+        Assert.Equal(8, rewards.Count);
+        Assert.Equal(DispatchState.Idle, DispatchRules.State);
+        Assert.Equal(dice + rewards.Where(line => line.code == "spiritdice_coin")
+            .Sum(line => line.Amount()), Data.Goods.SpiritdiceCoin);
+
+        game.Restart();
+        Assert.Equal(("", exp + 1), (DispatchRules.Record!.goodsType, DispatchRules.Record.exp));
+        Assert.True(Data.Goods.Cube > cubes);
+    }
+
+    /// <summary>Moves the clock of game and server so that the next reply says this server time.</summary>
+    static void SetServerTime(GameDriver game, DateTime at)
+    {
+        game.Clock.Advance(at - GameUtil.GetDateTimeFormat(Data.sTime));
+        NetworkManager.API.LoadTime(null);
+        game.Step(2);
+    }
+}
