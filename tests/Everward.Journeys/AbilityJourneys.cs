@@ -158,6 +158,34 @@ public class AbilityJourneys
     }
 
     [Fact]
+    public void OnALesserItemAHoldRollsOnceAndOnItemTwentyNineItRepeats()
+    {
+        var shipped = GameTables.Shipped;
+        var tables = shipped
+            .With(new CommonData([.. shipped.CommonData.Select(row => row.key == "equipAbilityLimit" ? row with { value = 28 } : row)]))
+            .With(new RandomEquipInfoData(
+            [
+                new() { type = "equip", equipLevel = 28, tap = 1, grade = 1, stat = "hit", Value = 5, rateValue = 1 },
+                .. shipped.RandomEquipInfoData,
+            ]));
+        using var game = GameDriver.SignedIn(Career.Late, data => data.Goods.Cube = 1_000, new() { Tables = tables });
+        PrefsUtil.SetInt("EquipAblityGrade", AbilityRules.TopGrade + 1);
+        var cost = TableManager.Instance.AbilityInfoData.First(row => row is { type: "equip", index: 1 }).cost;
+
+        game.Open(MainPanel.UIInventory);
+        game.Click("w_item28");
+        game.Click("equip_tabAbility");
+        game.Click("line1");
+        game.Hold("ability_roll", 1.5);
+        Assert.Equal(1_000 - cost, Data.Goods.Cube);
+
+        game.Click("w_item29");
+        game.Click("line1");
+        game.Hold("ability_roll", 1);
+        Assert.True(Data.Goods.Cube < 1_000 - 4 * cost);
+    }
+
+    [Fact]
     public void TheSpiritTargetsKeepOneSwitchOnAndTheirRunOnlyClosesThePanel()
     {
         using var game = GameDriver.SignedIn(Career.New);

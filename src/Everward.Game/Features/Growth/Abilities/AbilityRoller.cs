@@ -5,6 +5,7 @@ using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
+using Everward.Game.UI.Main;
 using Everward.Model.Records;
 using Everward.Model.Tables;
 
@@ -189,9 +190,12 @@ public abstract class AbilityRoller : UIBase
 
     protected override void OnShow() => skipsTargetTest = false;
 
+    /// <summary>The target panel belongs to the screen that rolls, and goes with it.</summary>
     protected override void OnHide()
     {
-        if (!Runtime.IsDisposed) ItemIndex = -1;
+        if (Runtime.IsDisposed) return;
+        ItemIndex = -1;
+        UIControlManager.Instance.Panels.Hide(targets.Panel);
     }
 
     bool IsShort(AbilityInfo row) =>

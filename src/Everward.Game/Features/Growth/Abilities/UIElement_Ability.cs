@@ -23,6 +23,7 @@ public sealed class UIElement_Ability : AbilityRoller
 {
     public const string Kind = "default";
     const string TutorialGoal = "abilityChange";
+    const string SelectGuide = "TutorialGuideStatAbilitySelect";
 
     readonly IReadOnlyList<Common> chapters = Tables.CommonData.GetCommonData("abilityText");
     readonly MissionResult missionResult = [];
@@ -33,7 +34,7 @@ public sealed class UIElement_Ability : AbilityRoller
         var mostLines = Tables.AbilityInfoData.Where(row => row.type == Kind).CountBy(row => row.tap)
             .Select(tab => tab.Value).DefaultIfEmpty(0).Max();
         var lines = LineItems(mostLines).Select((item, slot) =>
-            slot == 0 ? item.Guided(() => IsTutorialGoal && ItemIndex < 1) : item);
+            slot == 0 ? item.Guided(SelectGuide) : item);
         RollButton.Guided(() => IsTutorialGoal);
         Add(Ui.Column(
             Ui.Row(
@@ -111,8 +112,7 @@ public sealed class UIElement_Ability : AbilityRoller
 
     protected override void Save() => NetworkManager.API.SaveAbility(null, missionResult);
 
-    protected override void OnChosen() => TutorialGuideManager.Instance.UpdateTutorialGuideVisibility(
-        "TutorialGuideStatAbilitySelect", false);
+    protected override void OnChosen() => TutorialGuideManager.Instance.UpdateTutorialGuideVisibility(SelectGuide, false);
 
     protected override void OnShow()
     {
