@@ -1,5 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Engine.Platform.Services;
 using Everward.Game.Battle.Stats;
 using Everward.Game.Data;
 using Everward.Game.UI.Main;
@@ -113,5 +114,25 @@ public class ArtifactJourneys
         game.Restart();
         Assert.True(Data.TitleList.Single(title => title.Index == 1).Use);
         Assert.Equal(0, Data.Goods.TitleCoin);
+    }
+
+    [Fact]
+    public void OfflineALevelUpStopsTheGameInsteadOfSpendingACopy()
+    {
+        var network = new Switch();
+        using var game = GameDriver.SignedIn(Career.Mid, data => (data.ArtifactList[0].Level, data.ArtifactList[0].Count) = (1, 3),
+            Fixture with { Platform = platform => platform with { Network = network } });
+        game.Open(MainPanel.UIArtifact);
+        network.IsReachable = false;
+        game.Click("upgrade-artifact1");
+
+        game.WaitForText("NETWORK ERROR");
+        Assert.Equal((1, 3), (Artifact("artifact1").Level, Artifact("artifact1").Count));
+        Assert.True(Data.isNetworkError);
+    }
+
+    sealed class Switch : IReachability
+    {
+        public bool IsReachable { get; set; } = true;
     }
 }

@@ -81,7 +81,9 @@ public class ProfileJourneys
         var copies = Fireball.Count + (Fireball.Use ? 1 : 0);
         game.Click("claim-4");
         game.Step(3);
-        Assert.False(NameTagRules.IsClaimable(TableManager.Instance.NameTagInfoData.Single(row => row.index == 5)));
+        var goalless = TableManager.Instance.NameTagInfoData.Single(row => row.index == 5);
+        Assert.Equal((false, 0.0), (NameTagRules.IsClaimable(goalless), NameTagRules.Share(goalless)));
+        Assert.True(game.Shows("0 / 0"));
 
         game.Restart();
         Assert.Equal(copies + 1, Fireball.Count + (Fireball.Use ? 1 : 0));

@@ -1,3 +1,4 @@
+using Everward.Game.Core.Messages;
 using Everward.Game.UI.Badges;
 using Everward.Game.UI.Main;
 
@@ -17,5 +18,8 @@ sealed class CollectionFeature : IFeature
             foreach (var (kind, badge) in CollectionRules.Kinds)
                 dots.UpdateRedDotVisibility(badge, isOpen && CollectionRules.CanRegisterAny(kind));
         });
+
+        // Levels of gear, orbs, skills, relics and spirits all end in a stat rebuild, so that is when an entry may come of age.
+        main.On(NotifyInfo.MyInfo, () => RedDotManager.Instance.Recount(BadgeRule.RedDotCollection));
     }
 }
