@@ -35,6 +35,9 @@ public static class StageControls
 
     static bool IsBetweenFights => Hero is not { IsDead: false } || !IsPlaying || Battle.IsStageClearFlag;
 
+    /// <summary>While the stage cannot be changed: between two fights, or while the rush skill carries the hero.</summary>
+    public static bool IsBattleBusy => IsBetweenFights || SkillManager.Instance.IsRunRushAttack;
+
     public static void OnClickUseNextStage()
     {
         if (Refuse.If(IsBetweenFights || Data.isBoss || SkillManager.Instance.IsRunRushAttack, "play_waiting")) return;

@@ -1,4 +1,5 @@
 using Everward.Engine.Scene;
+using Everward.Engine.Timing;
 using Everward.Game.Core;
 using Everward.Game.Core.Services;
 using Everward.Game.Data;
@@ -16,6 +17,11 @@ public sealed class RewardedAdFlow : Node
 
     /// <summary>Whether coming back from the advertisement is kept from counting as a return to the game.</summary>
     public bool HoldsResume { get; init; } = true;
+
+    /// <summary>
+    /// Whether a reward earned while a request is in flight is given once that request has ended, rather than lost.
+    /// </summary>
+    public bool WaitsForSave { get; init; }
 
     static DataManager Data => DataManager.Instance;
 
@@ -43,6 +49,14 @@ public sealed class RewardedAdFlow : Node
         if (result == AdResult.Earned)
         {
             Data.AdLoadFail = 0;
+            if (!IsDestroyed && WaitsForSave && Data.isNetworkConnect)
+            {
+                // Still showing, so that the reward cannot be asked for twice while it waits.
+                isAdShowing = true;
+                StartRoutine(GrantAfterSave(grant, ended));
+                return;
+            }
+
             if (!IsDestroyed && !Refuse.IfBusy()) grant();
         }
         else if (result == AdResult.Failed)
@@ -51,6 +65,14 @@ public sealed class RewardedAdFlow : Node
             Refuse.With("adLoadFail");
         }
 
+        ended?.Invoke();
+    }
+
+    IEnumerator<Wait> GrantAfterSave(Action grant, Action? ended)
+    {
+        yield return Wait.Until(() => !Data.isNetworkConnect);
+        isAdShowing = false;
+        grant();
         ended?.Invoke();
     }
 }

@@ -1,0 +1,35 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Tick;
+using Everward.Game.UI.Main;
+using Everward.Game.UI.Main.Parts;
+
+namespace Everward.Dev.Shots;
+
+sealed class StageShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        Stages("stages-current"),
+        Stages("stages-ahead", "next"),
+        Stages("stages-earlier", "stage-266"),
+        new("stages-bossfail", game =>
+        {
+            game.SignIn(Career.Mid);
+            UIControlManager.Instance.ToggleUIElement(MainPanel.UIBossFail);
+        }),
+        new("stages-offline", game =>
+        {
+            game.SignIn(Career.Mid);
+            EventBus.Publish(TickEvent.OfflineReward, 101);
+        }),
+    ];
+
+    static Shot Stages(string name, params string[] clicks) => new(name, game =>
+    {
+        game.SignIn(Career.Mid);
+        game.Click(MenuButtons.NameOf(MainPanel.UIStageView));
+        foreach (var click in clicks) game.Click(click);
+    });
+}
