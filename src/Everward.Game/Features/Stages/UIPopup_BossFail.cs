@@ -53,7 +53,8 @@ public sealed class UIPopup_BossFail : UIBase
     {
         (curTime, isCountdownFinished) = (0, false);
         StageControls.OnFastStageUpOff();
-        ShowCountdown(countdownTime);
+        // What the first frame's count will show, so that no frame shows the full ten.
+        ShowCountdown(countdownTime - FrameClock.DeltaTime);
     }
 
     protected override void OnUpdate()
