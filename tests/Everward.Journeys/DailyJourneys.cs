@@ -2,6 +2,7 @@ using System.Net;
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Data;
+using Everward.Game.Features.Store.Mail;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
@@ -59,13 +60,14 @@ public class DailyJourneys
     }
 
     [Fact]
-    public void AMailOfNothingButTheAdvertisementRemovalIsClaimedAndAFailedClaimFreesTheMailbox()
+    public void ARefusedClaimTakesBackNoMoreThanItGaveAndLeavesTheMailboxWorking()
     {
         using var game = GameDriver.SignedIn(Career.New);
-        game.Server.Accounts.SendMail(game.GuestId, "Gift", DBData.GoodsItem.Of("ad_free", "ad_free", 1));
+        game.Server.Accounts.SendMail(game.GuestId, "Gift",
+            DBData.GoodsItem.Of(MoneyType.RelicsCoin, 3), DBData.GoodsItem.Of("ad_free", "ad_free", 1));
         game.Open(MainPanel.UIMail);
         game.Seconds(1);
-        var refusal = new DBData.BaseData { status = Api.Status.Fail, ecode = "900", msg = "Refused" };
+        var refusal = new DBData.BaseData { status = Api.Status.Fail, ecode = "502", msg = "Refused" };
         refusal.version = game.App.Environment.Settings.AppVersion;
         var reply = new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(ReplyCodec.Pack(refusal)) };
         game.Http.Intercept = (request, send) => request.LogMessage == "ReceviePost" ? Task.FromResult(reply) : send();
@@ -73,13 +75,38 @@ public class DailyJourneys
         game.Seconds(1);
         game.Click("PopupSystem/OK");
         Assert.False(Data.isNetworkPost || Data.isNetworkConnect);
-        Assert.Equal("N", Data.Account.ad_block);
+        Assert.Equal(("N", 0), (Data.Account.ad_block, Data.Goods.RelicsCoin));
 
         game.Http.Intercept = null;
         game.Seconds(2);
         game.Click("mail0/claim");
         game.Seconds(1);
-        Assert.Equal("Y", Data.Account.ad_block);
+        Assert.Equal(("Y", 3), (Data.Account.ad_block, Data.Goods.RelicsCoin));
         Assert.True(game.Shows(Ui.Tr("post_none")));
+
+        game.Server.Accounts.SendMail(game.GuestId, "Gift", DBData.GoodsItem.Of("ad_free", "ad_free", 1));
+        game.Click("close");
+        game.Open(MainPanel.UIMail);
+        game.Seconds(1);
+        game.Click("mail0/claim");
+        game.Seconds(1);
+        Assert.True(game.Shows(Ui.Tr("post_none")));
+    }
+
+    [Fact]
+    public void AMailNamesFiveLinesCountsTheRestAndTakesAProductsNameFromTheStore()
+    {
+        using var game = GameDriver.SignedIn(Career.New);
+        var seven = new DBData.Post
+        {
+            title = "999|Lost",
+            item = [.. Enumerable.Range(1, 7).Select(amount => DBData.GoodsItem.Of(MoneyType.Dia, amount))],
+        };
+
+        Assert.EndsWith(" " + Ui.Tr("text_numEtc", 2), PostRules.ContentOf(seven), StringComparison.Ordinal);
+        Assert.Equal(5, PostRules.ContentOf(seven).Split(" + ").Length);
+        Assert.Equal("999|Lost", PostRules.TitleOf(seven));
+        Assert.Equal(Ui.Tr("stagepass1"), PostRules.TitleOf(seven with { title = "801|Old name" }));
+        Assert.Equal("3,2,1", PostRules.IndicesOf([new() { idx = "1" }, new() { idx = "2" }, new() { idx = "3" }]));
     }
 }
