@@ -1,5 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Engine.Platform.Services;
 using Everward.Game.Core.Preferences;
 using Everward.Game.Data;
 using Everward.Game.Features.Growth.Abilities;
@@ -106,6 +107,25 @@ public class AbilityJourneys
     }
 
     [Fact]
+    public void WithoutTheServerARollChangesNothingAndTheGameOffersARestart()
+    {
+        var network = new Reachability();
+        using var game = GameDriver.SignedIn(Career.New, data =>
+        {
+            ClimbTower(data, 31);
+            data.Goods.Cube = 1_000;
+        }, new() { Tables = HeroLines(), Platform = platform => platform with { Network = network } });
+        game.Open(MainPanel.UIStats);
+        game.Click("stat_tabAbility");
+        game.Click("line1");
+
+        network.IsReachable = false;
+        game.Click("ability_roll");
+        game.WaitForText("NETWORK ERROR");
+        Assert.Equal((1_000, ""), (Data.Goods.Cube, Line(1).Type));
+    }
+
+    [Fact]
     public void HoldingRollsUntilTheCubesRunOutAndTheChosenPageCountsOnTheStage()
     {
         using var game = AtHeroLines(tower: 31, data => data.Goods.Cube = 5 * LineCost);
@@ -201,5 +221,10 @@ public class AbilityJourneys
         Assert.False(UIControlManager.Instance.Panels.IsShown(MainPanel.UISpiritAbilitySetting));
         game.Relaunch();
         Assert.Equal((0, false, true), (AbilityTargets.Spirit.Grade, AbilityTargets.Spirit.IsOn("hit"), AbilityTargets.Spirit.IsOn("def")));
+    }
+
+    sealed class Reachability : IReachability
+    {
+        public bool IsReachable { get; set; } = true;
     }
 }
