@@ -2,6 +2,7 @@ using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Tick;
+using Everward.Game.Data;
 using Everward.Game.UI.Main;
 using Everward.Game.UI.Main.Parts;
 
@@ -13,7 +14,11 @@ sealed class StageShots : IShots
     [
         Stages("stages-current"),
         Stages("stages-ahead", "next"),
-        Stages("stages-earlier", "stage-266"),
+        new("stages-earlier", game =>
+        {
+            Stages("", []).Arrange(game);
+            game.Click($"stage-{DataManager.Instance.Account.stage - 2}");
+        }),
         new("stages-bossfail", game =>
         {
             game.SignIn(Career.Mid);
