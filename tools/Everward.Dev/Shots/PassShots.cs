@@ -11,7 +11,8 @@ sealed class PassShots : IShots
         Passes("passes-stage", Career.Mid),
         Passes("passes-stage-late", Career.Late, "pass_tab_stage2"),
         Passes("passes-level", Career.Late, "pass_tab_level"),
-        Passes("passes-new", Career.New),
+        Passes("passes-locked", Career.New),
+        Passes("passes-event", Career.Mid, "pass_tab_event"),
         Passes("passes-buy", Career.Mid, "PassStoreBtn"),
         Passes("passes-claimed", Career.Mid, "RecevieBtn"),
     ];
