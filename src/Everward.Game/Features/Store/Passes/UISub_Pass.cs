@@ -68,8 +68,8 @@ public sealed class UISub_Pass : Widget
 
     static DataManager Data => DataManager.Instance;
 
-    StoreProduct? Product => TableManager.Instance.StoreInfoData.FirstOrDefault(row => row is { cat: "pass" } && row.code == mPassCode)
-        is { } row ? StoreProduct.Local(row) : null;
+    /// <summary>What sells the pass shown; none for a pass that the store does not offer.</summary>
+    StoreProduct? Product { get; set; }
 
     bool IsBought => PassRules.IsBought(mPassCode);
 
@@ -108,7 +108,7 @@ public sealed class UISub_Pass : Widget
         var buyBlock = Ui.Column(
             Ui.Strong(Ui.Live(() => $"{Ui.Tr(mPassCode)} {Ui.Tr("text_buyItem")}")).Centered(),
             Ui.Note(Ui.Live(() => Product is { } product ? BonusOf(product.Row) : "")).Centered().Wrapped(),
-            buy).Spaced(Theme.SmallGap).Wide(440).Named("PassBuyStatus").When(() => !IsBought);
+            buy).Spaced(Theme.SmallGap).Wide(440).Named("PassBuyStatus").When(() => !IsBought && Product is not null);
 
         return Ui.Row(
                 Ui.Icon(Picture, 112),
@@ -165,6 +165,8 @@ public sealed class UISub_Pass : Widget
     void LoadPassInfo(bool isScroll)
     {
         steps = TableManager.Instance.PassInfoData.GetPassCodeData(mPassCode);
+        Product = TableManager.Instance.StoreInfoData.FirstOrDefault(row => row is { cat: "pass" } && row.code == mPassCode)
+            is { } row ? StoreProduct.Local(row) : null;
         list.SetItems(steps, keepPosition: !isScroll);
     }
 
