@@ -9,7 +9,7 @@ sealed class AbilityShots : IShots
     public IEnumerable<Shot> Shots =>
     [
         Stats("ability-lines", Career.Mid, "line2"),
-        Stats("ability-empty", Career.Mid, "next", "line5"),
+        Stats("ability-empty-page", Career.Mid, "page2", "line1"),
         Stats("ability-locked", Career.Mid, "next", "next", "next"),
         Stats("ability-late", Career.Late, "page1", "line1"),
         Stats("ability-confirm", Career.Late, "next", "line5", "ability_roll"),
