@@ -24,6 +24,7 @@ public abstract class AbilityRoller : UIBase
     readonly AbilityTargets targets;
     readonly MenuLock menuLock;
     readonly List<AbilityLineItem> items = [];
+    readonly KitButton autoButton;
 
     /// <summary>The player has agreed to roll over a line that meets the targets, once, by the run that follows.</summary>
     bool skipsTargetTest;
@@ -36,7 +37,7 @@ public abstract class AbilityRoller : UIBase
             .DimmedUnless(() => ChosenRow is { } row && Cubes >= row.cost)
             .Repeats(OnClickEvent, PendingSave, HoldRhythm.Standard with { EndsOnExit = true });
         RollButton.Pressed += () => skipsTargetTest = false;
-        AutoButton = Ui.Secondary(Ui.Live(() => Ui.Tr(IsAutomatic ? autoOff : autoOn)), OnBtnAutoClick).Named("auto")
+        autoButton = Ui.Secondary(Ui.Live(() => Ui.Tr(IsAutomatic ? autoOff : autoOn)), OnBtnAutoClick).Named("auto")
             .Sounding(null);
         this.On(Receive.AbilityAuto, OnClickAutoBtnDown);
         this.On(NotifyInfo.Resume, OnResume);
@@ -56,8 +57,6 @@ public abstract class AbilityRoller : UIBase
     protected DelayedSave PendingSave { get; }
 
     protected KitButton RollButton { get; }
-
-    protected KitButton AutoButton { get; }
 
     /// <summary>The rows of the lines now shown, in table order.</summary>
     protected abstract IReadOnlyList<AbilityInfo> Rows { get; }
@@ -184,7 +183,7 @@ public abstract class AbilityRoller : UIBase
         Ui.Row(
                 Ui.Icon("cube", 44),
                 Ui.Strong(Ui.Live(() => CostText)).Named("CostText").Grows(),
-                AutoButton.Wide(210),
+                autoButton.Wide(210),
                 RollButton.Wide(250))
             .When(() => ChosenRow is not null)).High(Theme.ButtonHeight).Padded(Theme.Gap).Skinned(BoxSkin.Well);
 
