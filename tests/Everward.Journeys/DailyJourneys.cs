@@ -28,6 +28,7 @@ public class DailyJourneys
         Assert.Equal(tickets + 60, Data.Goods.GachaWeaponCoin);
 
         game.Restart(TimeSpan.FromDays(1));
+        game.Click("UIOffLine/default_ok");
         Assert.Equal([true, false], Data.AttendData.data.Take(2).Select(day => day.isReceive));
         game.Open(MainPanel.UIDay);
         game.Click("day2");
