@@ -30,6 +30,7 @@ public sealed class UIPopup_Collection : UIBase
         .WhenEmpty("collection_noBonus");
 
     bool isTutorial;
+    string shownKind = "";
 
     public UIPopup_Collection()
     {
@@ -55,8 +56,10 @@ public sealed class UIPopup_Collection : UIBase
     /// <summary>Fills the shown kind's list and the totals again from the records.</summary>
     public void LoadCollectionInfo()
     {
+        var kind = CollectionRules.Kinds[tabs.Selected].Kind;
         totals.SetItems(CollectionRules.Totals(), keepPosition: true);
-        entries.SetItems(CollectionRules.Entries(CollectionRules.Kinds[tabs.Selected].Kind), keepPosition: true);
+        entries.SetItems(CollectionRules.Entries(kind), keepPosition: kind == shownKind);
+        shownKind = kind;
     }
 
     protected override void OnShow()
