@@ -168,6 +168,21 @@ public partial class SettingsJourneys
         Assert.Single(other.Http.Requests, request => request.ToString().Contains("user_block", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void SupportMailGoesToTheSetAddressWithSpacesKeptAsPercentTwenty()
+    {
+        using var game = new GameDriver(new DriverOptions { Settings = settings => settings with { SupportEmail = "help@everward.test" } });
+        game.SignIn(Career.Mid);
+        game.Open(MainPanel.UISetting);
+        game.Click("setting_tabAccount");
+        game.Wheel("ScrollView", -20);
+        game.Click("setting_email");
+
+        var letter = Assert.Single(game.OpenedPages).OriginalString;
+        Assert.StartsWith("mailto:help@everward.test?subject=%5BEverward%5D%20Support&body=Nickname%3A%20", letter);
+        Assert.DoesNotContain("+", letter);
+    }
+
     static string NumberShown(GameDriver game)
     {
         game.Step(2);

@@ -21,7 +21,7 @@ public static class OpenWebURLManager
     public static void OpenMail(string address, string subject, string body)
     {
         var isAddress = address.Length > 0 && address.Contains('@', StringComparison.Ordinal);
-        var letter = $"mailto:{Uri.EscapeDataString(address)}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}";
+        var letter = $"mailto:{address}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}";
         if (!isAddress || !Uri.TryCreate(letter, UriKind.Absolute, out var mail) || !GameEnvironment.Current.Platform.Browser.Open(mail))
             UIManager.Instance.ShowToast(Notices.Text("link_unavailable"));
     }
