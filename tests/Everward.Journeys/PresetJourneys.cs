@@ -1,3 +1,4 @@
+using System.Net;
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Battle;
@@ -9,6 +10,8 @@ using Everward.Game.Features.Loadouts.Presets;
 using Everward.Game.Features.Loadouts.Skills;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
+using Everward.Model.Records;
+using Everward.Model.Wire;
 
 namespace Everward.Journeys;
 
@@ -73,6 +76,33 @@ public class PresetJourneys
         game.Restart();
         Assert.True(PresetRules.PageOf("Stage") is { page: 2, Ability: 3, Spirit: "sp_item2", ActiveSkillSlot1: "fireball" });
         Assert.Equal(1, PresetRules.PageOf("DungeonTower").page);
+    }
+
+    [Fact]
+    public void APageSwitchWhoseSaveIsRefusedReachesTheServerWithTheNextSync()
+    {
+        using var game = AtStagePreset();
+        var refusal = new DBData.BaseData
+        {
+            status = Api.Status.Fail,
+            ecode = "900",
+            msg = "Refused",
+            version = game.App.Environment.Settings.AppVersion,
+        };
+        game.Http.Intercept = (request, send) => request.LogMessage == "SavePreset"
+            ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(ReplyCodec.Pack(refusal)) })
+            : send();
+        game.Click("page2");
+        game.Click("UIpreset/preset_save");
+        game.Seconds(1);
+        Assert.True(Data.isPresetChange);
+
+        game.Http.Intercept = null;
+        game.Click("PopupSystem/OK");
+        game.Seconds(61);
+        Assert.False(Data.isPresetChange);
+        game.Restart();
+        Assert.Equal(2, PresetRules.PageOf("Stage").page);
     }
 
     [Fact]

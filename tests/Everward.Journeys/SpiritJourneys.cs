@@ -1,3 +1,4 @@
+using System.Globalization;
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Core;
@@ -132,6 +133,9 @@ public class SpiritJourneys
         Assert.Equal(DispatchState.Running, DispatchRules.State);
         Assert.Equal(now.Date.AddDays(1), GameUtil.GetDateTimeFormat(DispatchRules.Record!.goodsType));
         Assert.True(game.IsShown("TimeText") && !game.IsShown("RewardButton"));
+        Assert.Equal(Ui.Tr("time_10minformat"), UIPopup_SpiritPatch.SetTime());
+        Data.sTime = now.Date.AddHours(23).AddMinutes(49).ToString(DispatchRules.DateFormat, CultureInfo.InvariantCulture);
+        Assert.Equal(Ui.Tr("time_minformat", 11), UIPopup_SpiritPatch.SetTime());
 
         var (dice, cubes, exp) = (Data.Goods.SpiritdiceCoin, Data.Goods.Cube, DispatchRules.Record.exp);
         var rewards = DispatchRules.Rewards();
@@ -146,6 +150,34 @@ public class SpiritJourneys
         game.Restart();
         Assert.Equal(("", exp + 1), (DispatchRules.Record!.goodsType, DispatchRules.Record.exp));
         Assert.True(Data.Goods.Cube > cubes);
+    }
+
+    [Fact]
+    public void ARollPastTheCapStopsThereAndABoostWantsItsCoins()
+    {
+        using var game = AtSpiritNode(data =>
+        {
+            Spirit("sp_item1").use = true;
+            Spirit("sp_item1").skilllevel = SpiritRules.DiceRow("sp_item1")!.maxLv - 5;
+            (data.Goods.SpiritdiceCoin, data.Goods.SpiritCoin) = (10, 0);
+        });
+        var row = SpiritRules.DiceRow("sp_item1")!;
+        game.Open(MainPanel.UIVoid);
+        game.Click("void_tabSpirits");
+        game.Click("spirit_tabDice");
+        game.Click("SpiritCoinBaseCheckObj");
+        game.Click("dice");
+        Assert.Equal((row.maxLv - 5, 10.0), (Spirit("sp_item1").skilllevel, Data.Goods.SpiritdiceCoin));
+
+        game.Click("SpiritCoinBaseCheckObj");
+        game.Click("dice");
+        Assert.Equal((row.maxLv, 10 - row.upgradeCost), (Spirit("sp_item1").skilllevel, Data.Goods.SpiritdiceCoin));
+        Assert.Matches(@"^\+(1[2-9]|20)$", game.TextOf("DiceResultText"));
+        Assert.True(game.IsShown("DiceMaxObj") && !game.IsShown("dice"));
+        game.Seconds(1.1);
+
+        game.Restart();
+        Assert.Equal(row.maxLv, Spirit("sp_item1").skilllevel);
     }
 
     /// <summary>Moves the clock of game and server so that the next reply says this server time.</summary>

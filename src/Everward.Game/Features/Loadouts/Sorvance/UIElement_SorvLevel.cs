@@ -4,6 +4,7 @@ using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Loadouts.Presets;
 using Everward.Game.UI.Badges;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Model.Records;
 
@@ -37,7 +38,8 @@ public sealed class UIElement_SorvLevel : UIBase
             new PresetButton(TowerContent),
             RungSections.TowerButton(Ui.Live(() => SorvanceRules.IsLastRung
                 ? "MAX"
-                : Ui.Tr("text_sorvFinish2", SorvanceRules.RungLevel + 1)), toastsWhenBusy: true).Grows())));
+                : Ui.Tr("text_sorvFinish2", SorvanceRules.RungLevel + 1)), toastsWhenBusy: true)
+                .Guided("TutorialGuideStatSorvButton").Grows())));
 
     /// <summary>The goods listed for the next rung; none on the last.</summary>
     public static List<DBData.GoodsItem> ItemList => SorvanceRules.IsLastRung

@@ -4,6 +4,7 @@ using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.UI.Badges;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
@@ -19,6 +20,9 @@ namespace Everward.Game.Features.Loadouts.Sorvance;
 public sealed class UIElement_SorvUp : UIBase
 {
     public const int TierEntry = 1;
+
+    /// <summary>The entry that the tutorial points at for its first stat item.</summary>
+    const int FirstStat = 2;
 
     readonly SorvanceActions actions = new();
     readonly DelayedSave pendingSave;
@@ -85,8 +89,17 @@ public sealed class UIElement_SorvUp : UIBase
                     ? Ui.Tr("text_tierinfo", SorvanceRules.TierLevel)
                     : $"Lv.{SorvanceRules.RecordAt(row.index)?.Level ?? 0}")).Centered()))
             .Padded(Theme.SmallGap)
+            .With(entry => { if (GuideOf(row.index) is { } guide) entry.Guided(guide); })
             .Badged(() => row.index == TierEntry && SorvanceRules.CanTierUp)
             .Live(entry => entry.Skin = row.index == SorvPosition ? BoxSkin.Highlight : BoxSkin.Section));
+
+    /// <summary>The tutorial points at the tier for its tier-up goal and at the first item for its stat goal.</summary>
+    static string? GuideOf(int entry) => entry switch
+    {
+        TierEntry => "TutorialGuideMenuSorvUpgrade",
+        FirstStat => "TutorialGuideMenuSorvStat",
+        _ => null,
+    };
 
     Widget Detail() => Ui.Column(
         Ui.Spotlight(Theme.Violet, Ui.Lines(
@@ -100,7 +113,7 @@ public sealed class UIElement_SorvUp : UIBase
         Ui.Row(new MultiplePicker([1, 10], () => SorvanceRules.Multiple, ChooseMultiple), Ui.Spacer()),
         Ui.Primary("stat_upgrade").Priced(MoneyType.SorvanStone, () => Price).Sounding(null).Named("levelup")
             .DimmedUnless(() => Price <= SorvanceRules.Stones)
-            .UnlessLocked(MenuLock.SORVANCE_LOCK).Repeats(OnClickEvent, pendingSave)
+            .UnlessLocked(MenuLock.SORVANCE_LOCK).Repeats(OnClickEvent, pendingSave).Guided("TutorialGuideMenuSorvStat")
             .When(() => Selected is { } row && !SorvanceRules.IsCapped(row)));
 
     double Price => Selected is { } row ? SorvanceRules.FlatStep(row, SorvanceRules.Multiple).Price : 0;
@@ -132,7 +145,7 @@ public sealed class UIElement_SorvUp : UIBase
         Ui.Note(Ui.Live(() => IsLastTier ? "<color=#FFBE00>MAX</color>" : Ui.Tr("sorvUp_infoText"))).Centered().Wrapped()
             .Named("warning").When(() => IsLastTier || !SorvanceRules.IsTierUpReady),
         Ui.Primary("sorvUp_button", () => actions.TierUp()).Priced(MoneyType.SorvanStone, () => TierCost).Sounding(null)
-            .Named("tierup").CoolingFor(0.2f).DimmedUnless(() => SorvanceRules.CanTierUp).UnlessLocked(MenuLock.SORVANCE_LOCK)
+            .Named("tierup").CoolingFor(0.2f).Guided("TutorialGuideMenuSorvUpgrade").DimmedUnless(() => SorvanceRules.CanTierUp).UnlessLocked(MenuLock.SORVANCE_LOCK)
             .When(() => !IsLastTier && SorvanceRules.IsTierUpReady))
         .Named("tierPanel").Hidden();
 

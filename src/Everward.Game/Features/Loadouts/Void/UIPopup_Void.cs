@@ -10,6 +10,7 @@ using Everward.Game.Features.Loadouts.Spirits;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Game.UI.Badges;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
@@ -101,7 +102,7 @@ public sealed class UIPopup_Void : UIBase
         Ui.Ribbon(Ui.Raw("MAX"), Theme.Violet).At(Anchor.Center).When(() => SelectedRow is { } row && VoidRules.IsMaxed(row)),
         Ui.Primary("void_levelup").Priced(MoneyType.VoidStone, () => SelectedRow?.cost ?? 0).Sounding(null).Named("levelup")
             .DimmedUnless(() => Data.Goods.VoidStone >= (SelectedRow?.cost ?? 0))
-            .UnlessLocked(MenuLock.VOID_LOCK).Repeats(OnClickEventLevelUp, pendingSave)
+            .UnlessLocked(MenuLock.VOID_LOCK).Repeats(OnClickEventLevelUp, pendingSave).Guided("TutorialGuideMenuVoidUpgrade")
             .When(() => SelectedRow is { } row && IsLevelup(row) && !VoidRules.IsMaxed(row)));
 
     static bool IsLevelup(VoidInfo row) => VoidRules.Record(row.index) is not null && VoidRules.IsOpen(row);
