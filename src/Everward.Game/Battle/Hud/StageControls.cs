@@ -21,6 +21,13 @@ public static class StageControls
     public static bool IsFastStageOffered =>
         IsOnBestStage && Account.maxstage > StageRules.FastStride && StageRules.AllowsFastMode(Account.maxstage);
 
+    /// <summary>
+    /// Whether the stage button is what the tutorial wants pressed: for a stage to clear only while the hero is not already
+    /// moving on, since a press then would hold him back.
+    /// </summary>
+    public static bool IsPressWanted =>
+        Data.TutorialCode == "stageProgressOn" || !IsOnBestStage || Data.isMaxStageClear || !GameManager.Instance.GoNextStage;
+
     static DataManager Data => DataManager.Instance;
 
     static GameData.Account Account => Data.Account;

@@ -41,7 +41,8 @@ sealed class StageHud : Widget
                 .Sounding(null).At(Anchor.Top).Guided("TutorialGuideStageOpen"),
             Ui.Row(
                 fastSwitch.Sounding(null).Guided("TutorialGuidefastStage").When(() => StageControls.IsFastStageOffered),
-                stageButton.High(56).Sounding(null).Guided("TutorialGuideProgressOn")).At(Anchor.Top).When(() => !IsBossOut),
+                stageButton.High(56).Sounding(null).Guided(() =>
+                    TutorialGuideManager.IsShown("TutorialGuideProgressOn") && StageControls.IsPressWanted)).At(Anchor.Top).When(() => !IsBossOut),
             Ui.Plain("hud_giveUp", StageControls.OnClickExitStageBoss).Small().WithIcon("icon-exit").At(Anchor.Top)
                 .When(() => IsBossOut))
             .Spaced(Theme.SmallGap).At(Anchor.Top, y: Theme.Gap));

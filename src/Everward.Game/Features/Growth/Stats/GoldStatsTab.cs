@@ -70,5 +70,6 @@ sealed class GoldStatsTab : StatsTab
         FlushSave();
         List.SetItems(GoldStatRules.Listed((StatShelf)page), keepPosition: page == (int)shelf);
         shelf = (StatShelf)page;
+        RevealGuidedStat();
     }
 }

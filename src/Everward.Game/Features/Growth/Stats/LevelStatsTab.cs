@@ -32,6 +32,8 @@ sealed class LevelStatsTab : StatsTab
 
     protected override void OnCreate() => List.SetItems(TableManager.Instance.StatsStatTapList);
 
+    protected override void OnShow() => RevealGuidedStat();
+
     protected override bool TryPay(StatOffer offer) => !Refuse.If(!CanPay(offer), "empty_statpoint");
 
     protected override void OnBought(StatOffer offer)

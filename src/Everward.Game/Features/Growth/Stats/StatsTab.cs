@@ -61,6 +61,13 @@ abstract class StatsTab : Column
 
     protected void FlushSave() => pendingSave.Flush();
 
+    /// <summary>Brings the stat that the tutorial points at into view, since a highlight below the fold leads nowhere.</summary>
+    protected void RevealGuidedStat()
+    {
+        var index = List.Items.ToList().FindIndex(stat => stat.s_statType + Goal == Data.TutorialCode);
+        if (index >= 0) List.ScrollTo(index, Align.Center);
+    }
+
     bool Buy(StatInfo stat, Action bought)
     {
         var offer = OfferOf(stat);

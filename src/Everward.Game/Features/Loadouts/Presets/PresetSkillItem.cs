@@ -27,7 +27,8 @@ sealed class PresetSkillItem : CommandButton
             Ui.Lines(title, level).Grows()));
         this.High(108).Padded((Theme.Gap, 0)).Sounding(null).CoolingFor(0).Does(ItemSelect)
             .Live(_ => Skin = isPlaced(skill.Code) ? BoxSkin.Highlight : BoxSkin.Section)
-            .Guided(() => DataManager.Instance.TutorialCode == group.EquipGoal && skill is { Owned.Use: true, Row.index: 1 });
+            .Guided(() => DataManager.Instance.TutorialCode == group.EquipGoal && skill is { Owned.Use: true, Row.index: 1 }
+                && !isPlaced(skill.Code));
         Pressed += StartHold;
         Released += EndHold;
     }

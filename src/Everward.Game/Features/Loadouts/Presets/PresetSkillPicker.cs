@@ -7,6 +7,7 @@ using Everward.Game.Data;
 using Everward.Game.Features.Loadouts.Skills;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
@@ -46,11 +47,15 @@ public abstract class PresetSkillPicker : UIBase, IPresetPicker
             Ui.Card(RemovableSlots()).Padded(Theme.WideGap),
             grid,
             Ui.Row(Ui.Help($"Preset{group.Name}"), Ui.Note("preset_pickHint").Grows(),
-                Ui.Primary("preset_save", SavePreset).Wide(300)))
+                Ui.Primary("preset_save", SavePreset).Wide(300).Guided(IsSaveGuided)))
             .Tall(940).Holding(bubble));
     }
 
     static DataManager Data => DataManager.Instance;
+
+    /// <summary>Once the tutorial's skill is placed, the way on is the save button.</summary>
+    bool IsSaveGuided() => TutorialGuideManager.IsShown($"TutorialGuideMenuSkillPreset{group.Name}Tap")
+        && Data.TutorialCode == group.EquipGoal && slots.Any(code => code.Length > 0);
 
     /// <summary>Opens a group's picker, unless a boss fight forbids it.</summary>
     public static void Open(SkillGroup group, string mode, int page)

@@ -74,6 +74,9 @@ public static class TutorialGuides
         AddOne("StageOpen", Panel(MainPanel.UIStageView), "TutorialGuideStageOpen");
         AddOne("SettingOpen", main => main.OnClickAddButtonBox(), "TutorialGuideSettingOpen");
         AddOne("stageProgressOn", null, "TutorialGuideProgressOn");
+
+        // The hero repeats a stage until he is sent on, so a stage to clear points at the button that sends him.
+        AddOne("stageClear", null, "TutorialGuideProgressOn");
         AddOne("fastStage", null, "TutorialGuidefastStage");
         AddOne("skillAutoOn", null, "TutorialGuideAuto");
         return guides;
