@@ -5,18 +5,23 @@ using Everward.Game.Battle.Contents;
 using Everward.Game.Battle.Effects;
 using Everward.Game.Battle.Fighters;
 using Everward.Game.Core.Managers;
+using Everward.Game.Core.Messages;
 using Everward.Game.Core.Preferences;
 using Everward.Game.Data;
 using Everward.Game.Features.Arena;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Game.UI.Main;
+using Everward.Model.Tables;
+using Xunit.Abstractions;
 
 namespace Everward.Journeys;
 
-public class ArenaJourneys
+public class ArenaJourneys(ITestOutputHelper output)
 {
     static DataManager Data => DataManager.Instance;
+
+    static GameTables Shipped => GameTables.Shipped;
 
     [Theory]
     [InlineData(Career.Mid)]
@@ -34,6 +39,7 @@ public class ArenaJourneys
 
         var share = results.Count(result => result.Won) / 200.0;
         var median = results.Select(result => result.Seconds).Order().ElementAt(100);
+        output.WriteLine($"{career}: the hero won {share:P1}, the median bout lasted {median:F1} s");
         Assert.InRange(share, 0.3, 0.8);
         Assert.True(median > 10, $"median {median} s");
     }
@@ -41,18 +47,27 @@ public class ArenaJourneys
     [Fact]
     public void ABoutRunsItsClockWithSuddenDeathAndHoldsBothFightersAtTheEnd()
     {
-        using var game = GameDriver.SignedIn(Career.Mid);
+        var tables = Shipped.With(new CommonData([.. Shipped.CommonData.Select(row =>
+            row is { key: "PvpInfo", type: "PvP_hp" } ? row with { value = 1e9 } : row)]));
+        using var game = GameDriver.SignedIn(Career.Mid, options: new() { Tables = tables });
         LoadOpponent(game);
         var bout = (ArenaBout)game.Enter(SceneType.PvpScene);
         var (player, enemy) = (bout.Player!.PvPPlayerFSM, bout.Enemy!.PvPPlayerFSM);
-        game.WaitUntil(() => player.State != FighterState.Init && enemy.State != FighterState.Init, 5, "both fighters");
+        ContentResult? result = null;
+        bout.On(BattleEvent.ContentEnded, (ContentResult ended) => result = ended);
 
-        game.WaitUntil(() => bout.RunPvPBuff || !bout.isPvPBattleIng, 60, "sudden death");
-        var result = game.WaitForResult(60);
+        game.WaitUntil(() => bout.RunPvPBuff, 45, "sudden death");
+        Assert.InRange(bout.Remaining, 19.9, 20);
+        game.Step();
+        Assert.True(game.Shows("Sudden death!") && game.Shows("Damage 300% · Cooldowns 50%"));
+        Assert.Equal(20, (int)Math.Round(bout.Remaining));
+        game.WaitUntil(() => result is not null, 25, "the time-out");
 
+        Assert.Equal(0, bout.Remaining);
         Assert.False(bout.isPvPBattleIng || bout.RunPvPBuff);
         Assert.All([player, enemy], fighter => Assert.Equal(FighterState.Wait, fighter.State));
-        Assert.Equal(result.IsCleared, enemy.IsDead || (!player.IsDead && player.HpShare >= enemy.HpShare));
+        Assert.Equal(result!.IsCleared, player.HpShare >= enemy.HpShare);
+        Assert.True(bout.PlayerMeter.TotalDamage > 0 && bout.EnemyMeter.TotalDamage > 0, "both sides cast");
 
         // Nothing that was under way takes them out of it: a late recovery, a knock-back, the end of a stun.
         foreach (var fighter in new[] { player, enemy })
@@ -62,6 +77,14 @@ public class ArenaJourneys
             Assert.Equal(FighterState.Wait, fighter.State);
         }
     }
+
+    [Theory]
+    [InlineData(0.30, 0.31, false)]
+    [InlineData(1, 1, true)]
+    [InlineData(0.5, 0.5, true)]
+    [InlineData(0.02, 0, true)]
+    public void AtTheEndOfTheClockTheLargerShareOfHpWinsAndATieGoesToThePlayer(double player, double enemy, bool won) =>
+        Assert.Equal(won, ArenaBout.IsWonOnTime(player, enemy));
 
     [Fact]
     public void ARematchStartsFreshWithoutTheLastBoutsDarknessShieldOrDamage()
@@ -78,6 +101,7 @@ public class ArenaJourneys
         BattleManager.Instance.ReStartPvP();
         game.WaitUntil(() => bout.isPvPBattleIng, 5, "the rematch");
         Assert.Equal(0, (bout.PlayerMeter.TotalDamage + bout.EnemyMeter.TotalDamage).ToDouble());
+        Assert.All(bout.Player!.PvPPlayerFSM.Bar.Slots.Concat(bout.Enemy!.PvPPlayerFSM.Bar.Slots), slot => Assert.False(slot.Own.IsRunning));
         var (again, enemy) = (bout.Player!.PvPPlayerFSM, bout.Enemy!.PvPPlayerFSM);
         game.WaitUntil(() => again.State != FighterState.Init && enemy.State != FighterState.Init, 5, "both fighters");
 

@@ -19,12 +19,12 @@ sealed class ArenaShots : IShots
         new("arena-fight", game =>
         {
             Fight(game);
-            game.Seconds(8);
+            game.Seconds(6);
         }),
         new("arena-meter", game =>
         {
             Fight(game);
-            game.Seconds(12);
+            game.Seconds(4);
             game.Click("damageMeterImage");
         }),
         new("arena-result", game =>

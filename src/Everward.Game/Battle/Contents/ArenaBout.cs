@@ -137,8 +137,11 @@ public sealed class ArenaBout(ContentKind kind) : ContentRun(kind)
         if (remaining > 0) return;
 
         CurTime = BattlePlayTime;
-        Finish(isCleared: (Player?.HpShare ?? 0) >= (Enemy?.HpShare ?? 0));
+        Finish(isCleared: IsWonOnTime(Player?.HpShare ?? 0, Enemy?.HpShare ?? 0));
     }
+
+    /// <summary>At the end of the clock the larger share of HP left wins, and a tie goes to the player.</summary>
+    public static bool IsWonOnTime(double playerShare, double enemyShare) => playerShare >= enemyShare;
 
     protected override IEnumerator<Wait> PlayAgain()
     {

@@ -59,6 +59,15 @@ public static class ArenaRules
         return Prefix(loadedAt) != Prefix(now);
     }
 
+    /// <summary>"Lv." and the hero's level, with his guild after a middle dot if he has one.</summary>
+    public static string LevelLabel(string? exp, string? guild)
+    {
+        var level = GameUtil.GetExpLevel(double.TryParse(exp, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0);
+        return string.IsNullOrEmpty(guild)
+            ? string.Format(CultureInfo.InvariantCulture, "Lv.{0}", level)
+            : string.Format(CultureInfo.InvariantCulture, "Lv.{0}\u00B7{1}", level, guild);
+    }
+
     /// <summary>The skin of a ranking entry's part; the plain sword or costume when it wears none.</summary>
     public static string Worn(IReadOnlyList<DBData.UseSkin>? skins, string part) =>
         skins?.FirstOrDefault(skin => skin.part == part)?.skin_name ?? (part == WeaponPart ? "w_item1" : "costume_1");

@@ -31,42 +31,72 @@ static class Medals
     static int Place(string rank) => int.TryParse(rank, NumberStyles.Integer, CultureInfo.InvariantCulture, out var place) ? place : 0;
 }
 
-/// <summary>A row of the lobby's ranking: place, hero, name, points, tier and the six skills he fights with.</summary>
-sealed class PvpDetailRankItem : Row
+/// <summary>What every arena ranking row shows: place, hero, name, points and tier; a subclass adds a line of its own.</summary>
+public abstract class PvpRankRow : Row
 {
     readonly RigView preViewSkeleton = ArenaRules.Figure();
     readonly Label nickTxt = Ui.Strong().Literal();
     readonly Label scoreTxt = Ui.Note();
     readonly Image TierImage = Ui.Icon(null, 56);
-    readonly Image[] skillImages = [.. Enumerable.Range(0, 6).Select(_ => Ui.Icon(null, 40))];
     DBData.Pvp mItemData = new();
 
-    public PvpDetailRankItem()
+    protected PvpRankRow(Widget extra)
     {
         AddRange(
             Medals.Of(() => mItemData.rank),
             Ui.Stack(preViewSkeleton).Sized(76, 76).Skinned(BoxSkin.Well).With(box => box.ClipsChildren = true),
-            Ui.Column(nickTxt, scoreTxt, Ui.Row(skillImages).Spaced(4)).Spaced(4).Grows(),
+            Ui.Column(nickTxt, scoreTxt, extra).Spaced(4).Grows(),
             TierImage);
         this.AsListRow();
         Gap = Theme.Gap;
     }
 
     /// <summary>Every part is filled anew, so a recycled row keeps nothing of the entry it showed before.</summary>
-    public void SetItemData(DBData.Pvp entry)
+    public virtual void SetItemData(DBData.Pvp entry)
     {
         mItemData = entry;
         nickTxt.Text = entry.nick;
         scoreTxt.Text = Ui.Tr("text_pvpPoints", GameUtil.GetCommaFormat((long)ArenaRules.Points(entry.max)));
+        TierImage.Picture = ItemPictures.NameOf("tier", ArenaRules.GetTier(ArenaRules.Points(entry.point)));
+        ArenaRules.Dress(
+            preViewSkeleton, ArenaRules.Worn(entry.skin_item, ArenaRules.WeaponPart), ArenaRules.Worn(entry.skin_item, ArenaRules.ArmorPart));
+    }
+}
+
+/// <summary>A row of the lobby's ranking, with the six skills that the player fights with.</summary>
+public sealed class PvpDetailRankItem : PvpRankRow
+{
+    readonly Image[] skillImages;
+
+    public PvpDetailRankItem() : this([.. Enumerable.Range(0, 6).Select(_ => Ui.Icon(null, 40))]) { }
+
+    PvpDetailRankItem(Image[] skillImages) : base(Ui.Row(skillImages).Spaced(4)) => this.skillImages = skillImages;
+
+    public override void SetItemData(DBData.Pvp entry)
+    {
+        base.SetItemData(entry);
         string[] slots = [entry.skillslot1, entry.skillslot2, entry.skillslot3, entry.skillslot4, entry.skillslot5, entry.skillslot6];
         foreach (var (image, code) in skillImages.Zip(slots))
         {
             image.Picture = string.IsNullOrEmpty(code) ? null : ItemPictures.NameOf("skill", code);
             image.SetActive(image.Picture is not null);
         }
+    }
+}
 
-        TierImage.Picture = ItemPictures.NameOf("tier", ArenaRules.GetTier(ArenaRules.Points(entry.point)));
-        ArenaRules.Dress(preViewSkeleton, ArenaRules.Worn(entry.skin_item, ArenaRules.WeaponPart), ArenaRules.Worn(entry.skin_item, ArenaRules.ArmorPart));
+/// <summary>A row of the ranking screen's arena tab, with the hero's level and guild.</summary>
+public sealed class PvpRankItem : PvpRankRow
+{
+    readonly Label levelTxt;
+
+    public PvpRankItem() : this(Ui.Note().Named("levelTxt")) { }
+
+    PvpRankItem(Label levelTxt) : base(levelTxt) => this.levelTxt = levelTxt;
+
+    public override void SetItemData(DBData.Pvp entry)
+    {
+        base.SetItemData(entry);
+        levelTxt.Text = ArenaRules.LevelLabel(entry.exp, entry.gname);
     }
 }
 

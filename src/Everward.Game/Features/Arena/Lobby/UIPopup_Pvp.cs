@@ -102,7 +102,7 @@ public sealed class UIPopup_Pvp : UIBase
                 Line("arena_winRate", () => ArenaRules.WinRateText(Data.Account.pvp_win, Data.Account.pvp_lose), "pvpWinLoseTxt"),
                 Line("arena_rank", RankText, "rankTxt"),
                 Line("arena_weekly", () => countdown, "TimeText").When(() => countdown.Length > 0)).Spaced(Theme.SmallGap),
-            Ui.Spacer(),
+            Ui.Stack(HeroFigure().At(Anchor.Center)).Grows(),
             Ui.Check("arena_auto", () => PrefsUtil.GetBool(ArenaRules.AutoKey, false), AutoBtnClick).Named("AutoCheck"),
             Ui.Row(Ui.Icon(ItemPictures.NameOf("gachaItem", ArenaRules.Ticket), 48),
                 Ui.Strong(Ui.Live(() => GameUtil.GetCommaFormat(ArenaRules.Tickets, null, true) + "/1")).Named("ticketTxt"),
@@ -110,6 +110,19 @@ public sealed class UIPopup_Pvp : UIBase
     }
 
     string countdown = "";
+
+    /// <summary>The player's hero as he enters the ring, in what he wears now.</summary>
+    static Widget HeroFigure()
+    {
+        var figure = ArenaRules.Figure();
+        figure.IsMirrored = false;
+        return figure.Live(_ =>
+        {
+            var weapon = Data.UseSkinList.Find(skin => skin.part == ArenaRules.WeaponPart && skin.is_costume)?.skin_name
+                ?? Data.WeaponList.Find(owned => owned.Own)?.Code ?? "";
+            ArenaRules.Dress(figure, weapon, Data.UseSkinList.Find(skin => skin.part == ArenaRules.ArmorPart)?.skin_name ?? "");
+        }).Sized(300, 300).Named("MyHero");
+    }
 
     static Widget Line(Phrase caption, Func<string> value, string name) =>
         Ui.Row(Ui.Text(caption).Grows(), Ui.Strong(Ui.Live(value)).RightAligned().Named(name));
