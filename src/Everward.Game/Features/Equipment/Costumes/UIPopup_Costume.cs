@@ -107,7 +107,7 @@ public sealed partial class UIPopup_Costume : UIBase
         if (costume.Use) return;
 
         var currency = CostumeRules.CurrencyOf(row);
-        if (Refuse.If(!CostumeRules.CanAfford(row), Ui.Tr("empty_goods2", Ui.Tr(row.goodsType)))) return;
+        if (Refuse.If(!CostumeRules.CanAfford(row), Ui.Raw(Ui.Tr("empty_goods2", Ui.Tr(row.goodsType))))) return;
 
         Data.Goods[currency] -= row.cost;
         CostumeWardrobe.Obtain(row);
@@ -122,7 +122,7 @@ public sealed partial class UIPopup_Costume : UIBase
         if (!CostumeRules.IsMissionMet(row))
         {
             if (CostumeRules.RefusalOf(row) is { } refusal)
-                Refuse.With(CostumeRules.RefusalNamesGoal(row) ? Ui.Tr(refusal, row.cost) : Ui.Tr(refusal));
+                Refuse.With(CostumeRules.RefusalNamesGoal(row) ? Ui.Raw(Ui.Tr(refusal, row.cost)) : refusal);
             return;
         }
 
