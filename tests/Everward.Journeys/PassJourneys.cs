@@ -28,12 +28,13 @@ public class PassJourneys
         using var game = GameDriver.SignedIn(Career.New, data => (data.Account.maxstage, data.Goods.CashCoin) = (10, 1000), Passes);
         game.Open(MainPanel.UIPass);
         game.Click("step0/free");
-        game.Seconds(0.5);
+        game.Click("PopupToolTip/close");
         Assert.Equal(0, Data.Goods.RelicsCoin);
 
         Data.Account.maxstage = 11;
         game.Click("step0/free");
         game.Click("step0/paid");
+        game.Click("PopupToolTip/close");
         game.Seconds(1);
         Assert.Equal((5, 0), (Data.Goods.RelicsCoin, Data.Goods.RouletteCoin));
 

@@ -12,6 +12,7 @@ sealed class AttendanceShots : IShots
         Attendance("attend-basic", Career.Mid),
         Attendance("attend-claimed", Career.Mid, "day4"),
         Attendance("attend-event", Career.Mid, "event_attend"),
+        Attendance("attend-tooltip", Career.Mid, "day5"),
     ];
 
     static Shot Attendance(string name, Career career, params string[] clicks) => new(name, game =>

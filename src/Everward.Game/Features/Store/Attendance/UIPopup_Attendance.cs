@@ -80,7 +80,7 @@ public sealed class UIPopup_Attendance : UIBase
     {
         if (!IsClaimable(position))
         {
-            ShowToopTip(AttendTableList[position].goods_code);
+            RewardInfo.Show(AttendTableList[position].Reward.ToGoodsItem());
             return;
         }
 
@@ -107,7 +107,4 @@ public sealed class UIPopup_Attendance : UIBase
         RedDotManager.Instance.Recount(attendType == AttendanceRules.Event ? BadgeRule.RedDotEventAttend : BadgeRule.RedDotAttend);
         NetworkManager.API.RecevieAttend(null, attendType, changes);
     }
-
-    /// <summary>A day that cannot be claimed can still be looked at.</summary>
-    static void ShowToopTip(string code) => UIManager.Instance.ShowToolTip(code);
 }
