@@ -1,6 +1,7 @@
 using System.Numerics;
 using Everward.Dev.Driver;
 using Everward.Engine.Widgets;
+using Everward.Game.Core.Messages;
 using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
@@ -58,6 +59,22 @@ public sealed class CommandTests : IDisposable
         game.Seconds(5);
         Assert.Equal([steps], savedSteps);
         Assert.False(DataManager.Instance.isValueChanged);
+    }
+
+    [Fact]
+    public void ComingBackFromTheBackgroundEndsAHoldAndSavesAtOnce()
+    {
+        var button = AddRepeater();
+        var centre = new Vector2(button.Bounds.MidX, button.Bounds.MidY);
+        game.Screen.Input.PointerDown(centre);
+        game.Step(46);
+        EventBus.Publish(NotifyInfo.Resume);
+        var held = steps;
+
+        game.Step(30);
+        Assert.Equal(held, steps);
+        Assert.Equal([held], savedSteps);
+        Assert.False(button.Hold!.IsRunning);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Everward.Engine.Scene;
 using Everward.Engine.Timing;
+using Everward.Game.Core.Messages;
 
 namespace Everward.Game.UI.Kit;
 
@@ -21,6 +22,7 @@ public sealed class HoldRepeater
         button.Released += LetGo;
         if (rhythm.EndsOnExit) button.Exited += LetGo;
         button.Add(new HideWatch(Stop));
+        button.On(NotifyInfo.Resume, EndOnResume);
     }
 
     /// <summary>A hold or an automatic run has ended, for whatever reason.</summary>
@@ -46,6 +48,17 @@ public sealed class HoldRepeater
         repeating?.Kill();
         save?.Resume();
         Ended?.Invoke();
+    }
+
+    /// <summary>
+    /// The release of a hold that the app was sent away in is never seen, so its return ends the hold and saves at once. An
+    /// automatic run goes on.
+    /// </summary>
+    void EndOnResume()
+    {
+        if (!IsRunning || IsAutomatic) return;
+        Stop();
+        save?.Flush();
     }
 
     /// <summary>The click that ends a press is a step only when the press has made none.</summary>

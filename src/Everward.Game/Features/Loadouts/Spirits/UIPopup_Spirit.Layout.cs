@@ -139,7 +139,7 @@ public sealed partial class UIPopup_Spirit
         Ui.Primary("spirit_awaken", Awaken).Priced().Sounding(null).Named("awaken")
             .DimmedUnless(() => Goods.SpiritCoin >= (NowRow?.cost ?? 0))
             .Live(button => ShowCost(button, MoneyType.SpiritCoin, NowRow?.cost ?? 0))
-            .CoolingFor(0.5f).UnlessLocked(MenuLock.SPIRIT_LOCK)
+            .CoolingFor(0.5f)
             .When(() => HasNextAwakening() && SpiritRules.LevelSum >= NowRow!.sumLv),
         Ui.Ribbon(Ui.Raw("MAX"), Theme.Violet).At(Anchor.Center).When(() => !HasNextAwakening()))
         .Named("AwakenPannel").Hidden();
