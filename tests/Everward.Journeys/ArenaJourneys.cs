@@ -4,6 +4,7 @@ using Everward.Game.Battle;
 using Everward.Game.Battle.Contents;
 using Everward.Game.Battle.Effects;
 using Everward.Game.Battle.Fighters;
+using Everward.Game.Battle.Stats;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Preferences;
@@ -22,6 +23,10 @@ public class ArenaJourneys(ITestOutputHelper output)
     static DataManager Data => DataManager.Instance;
 
     static GameTables Shipped => GameTables.Shipped;
+
+    /// <summary>Fighters so sturdy that a bout always runs to the end of its clock.</summary>
+    static GameTables Unhurt => Shipped.With(new CommonData([.. Shipped.CommonData.Select(row =>
+        row is { key: "PvpInfo", type: "PvP_hp" } ? row with { value = 1e9 } : row)]));
 
     [Theory]
     [InlineData(Career.Mid)]
@@ -47,9 +52,7 @@ public class ArenaJourneys(ITestOutputHelper output)
     [Fact]
     public void ABoutRunsItsClockWithSuddenDeathAndHoldsBothFightersAtTheEnd()
     {
-        var tables = Shipped.With(new CommonData([.. Shipped.CommonData.Select(row =>
-            row is { key: "PvpInfo", type: "PvP_hp" } ? row with { value = 1e9 } : row)]));
-        using var game = GameDriver.SignedIn(Career.Mid, options: new() { Tables = tables });
+        using var game = GameDriver.SignedIn(Career.Mid, options: new() { Tables = Unhurt });
         LoadOpponent(game);
         var bout = (ArenaBout)game.Enter(SceneType.PvpScene);
         var (player, enemy) = (bout.Player!.PvPPlayerFSM, bout.Enemy!.PvPPlayerFSM);
@@ -129,6 +132,24 @@ public class ArenaJourneys(ITestOutputHelper output)
     }
 
     [Fact]
+    public void AHealthyOpponentStartsHealthyAndHisPassiveAddsItsPercentage()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid, options: new() { Tables = Unhurt });
+        LoadOpponent(game);
+        foreach (var list in Data.PvpUserInfoData!.config!.Lists.Values)
+            list.Add(new() { code = "PassiveSkillSlot5", skillcode = Passives.Healthy, level = 5, awaken = 0 });
+        var bout = (ArenaBout)game.Enter(SceneType.PvpScene);
+        var (player, enemy) = (bout.Player!.PvPPlayerFSM, bout.Enemy!.PvPPlayerFSM);
+        game.WaitUntil(() => enemy.State != FighterState.Init, 5, "the opponent");
+
+        Assert.True(enemy.IsActiveHealthy);
+        var healthy = player.GetStatusBuffAtk(enemy);
+        enemy.IsActiveHealthy = false;
+        var plain = player.GetStatusBuffAtk(enemy);
+        Assert.Equal(30 * 0.01f, (healthy - plain).ToDouble(), 6);
+    }
+
+    [Fact]
     public void TheLobbyStartsABoutOnlyWithATicketAndTheResultSpendsIt()
     {
         using var game = GameDriver.SignedIn(Career.Mid);
@@ -145,6 +166,29 @@ public class ArenaJourneys(ITestOutputHelper output)
         game.WaitForResult(90);
         game.WaitUntil(() => !Data.isNetworkConnect && ticket.Count == 2, 5, "the result saved");
         Assert.Equal(1, game.Http.Count("PvpResult"));
+        var (points, games) = (Data.Account.pvp_point, Data.Account.pvp_win + Data.Account.pvp_lose);
+
+        game.Restart(TimeSpan.FromMinutes(1));
+        game.Open(MainPanel.UIPvp);
+        Assert.Equal(2, ArenaRules.Tickets);
+        Assert.Equal((points, games), (Data.Account.pvp_point, Data.Account.pvp_win + Data.Account.pvp_lose));
+        game.WaitForText($"{games} games");
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void WhileTheSeasonIsSettledTheLobbyRefusesToStart(int weekday, bool isRefused)
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        game.Open(MainPanel.UIPvp);
+        (Data.ContentLock, Data.yoil) = ("Y", weekday);
+        game.Click("startPvpBtn");
+        game.Step(5);
+
+        Assert.Equal(isRefused, game.Shows("Rankings are being settled."));
+        Assert.Equal(isRefused ? 0 : 1, game.Http.Count("PvpInfo"));
     }
 
     static void LoadOpponent(GameDriver game)

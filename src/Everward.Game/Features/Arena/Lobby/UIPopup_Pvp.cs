@@ -149,6 +149,7 @@ public sealed class UIPopup_Pvp : UIBase
     /// <summary>Asks for an opponent, and takes the player into the arena with him.</summary>
     static void LoadPvpInfo() => NetworkManager.API.LoadPvpInfo(reply =>
     {
+        Engine.GameRuntime.Current.Routines.KillAll();
         GameManager.Instance.Player?.PlayerFSM.ChangeState(Battle.Fighters.FighterState.Wait);
         PoolManager.Instance.DespawnAll(PoolType.VFX);
         Data.PvpUserInfoData = reply.pvp_user;
