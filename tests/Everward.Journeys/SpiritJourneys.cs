@@ -63,6 +63,38 @@ public class SpiritJourneys
         Assert.Equal("sp_item1", SpiritRules.StagePage.Spirit);
         game.Seconds(1);
         Assert.StartsWith("sp_item1", GameManager.Instance.Pet!.OwnSpirit, StringComparison.Ordinal);
+
+        game.Open(MainPanel.UIVoid);
+        game.Click("void_tabSpirits");
+        game.Click("SpiritOwnBtn");
+        game.Seconds(1);
+        Assert.Equal("", SpiritRules.StagePage.Spirit);
+        Assert.False(GameManager.Instance.Pet!.Visible);
+    }
+
+    [Fact]
+    public void FromTheLastAwakeningsSpareCoinsArePaidBackInDiamonds()
+    {
+        using var game = AtSpiritNode(data =>
+        {
+            Spirit("sp_item1").use = true;
+            SpiritRules.Of(SpiritRules.Awakening)!.level = SpiritRules.PaybackAwakening - 1;
+            data.Goods.SpiritCoin = 10;
+        });
+        var dia = Data.Goods.Dia;
+        game.Open(MainPanel.UIVoid);
+        game.Click("void_tabSpirits");
+        Assert.False(game.IsShown("PaybackBtn"));
+
+        SpiritRules.Of(SpiritRules.Awakening)!.level = SpiritRules.PaybackAwakening;
+        game.Click("PaybackBtn");
+        game.Click("PopupSystem/OK");
+        game.Seconds(1);
+        Assert.Equal((0, dia + 10 * SpiritRules.DiaPerCoin), (Data.Goods.SpiritCoin, Data.Goods.Dia));
+        Assert.False(game.IsShown("PaybackBtn"));
+
+        game.Restart();
+        Assert.Equal((0, dia + 2_500), (Data.Goods.SpiritCoin, Data.Goods.Dia));
     }
 
     [Fact]

@@ -19,6 +19,9 @@ public static class SorvanceRules
     public const string StatType = "stat";
     public const string LevelType = "level";
 
+    /// <summary>The content whose floors are the rungs.</summary>
+    public const string TowerContent = "DungeonSorvTower";
+
     /// <summary>The multiple of a press on the tier screen: one level or ten.</summary>
     public const string MultipleKey = "saved_sorvup_type";
 

@@ -16,8 +16,6 @@ namespace Everward.Game.Features.Loadouts.Sorvance;
 /// </summary>
 public sealed class UIElement_SorvLevel : UIBase
 {
-    const string TowerContent = "DungeonSorvTower";
-
     public UIElement_SorvLevel() => Add(Ui.Column(
         Ui.Row(
             RungSections.Preview(170).Wide(130),
@@ -35,7 +33,7 @@ public sealed class UIElement_SorvLevel : UIBase
         Ui.Spacer(),
         RungSections.Condition(),
         Ui.Row(
-            new PresetButton(TowerContent),
+            new PresetButton(SorvanceRules.TowerContent),
             RungSections.TowerButton(Ui.Live(() => SorvanceRules.IsLastRung
                 ? "MAX"
                 : Ui.Tr("text_sorvFinish2", SorvanceRules.RungLevel + 1)), toastsWhenBusy: true)

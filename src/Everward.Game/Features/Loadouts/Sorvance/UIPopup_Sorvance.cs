@@ -2,6 +2,7 @@ using Everward.Engine.Widgets;
 using Everward.Game.Core;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
+using Everward.Game.Features.Loadouts.Presets;
 using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Model.Records;
@@ -33,8 +34,10 @@ public sealed class UIPopup_Sorvance : UIBase
                     RungSections.Condition()).Grows(),
                 Ui.Column(
                     RungSections.Advice(() => TableManager.Instance.DungeonSorvanInfoData.GetRoundToInfo(SorvanceRules.RungLevel + 1)),
-                    RungSections.TowerButton(Ui.Live(() => SorvanceRules.IsLastRung ? "MAX" : Ui.Tr("sorvance_enter")),
-                        toastsWhenBusy: false)).Wide(440)),
+                    Ui.Row(
+                        new PresetButton(SorvanceRules.TowerContent),
+                        RungSections.TowerButton(Ui.Live(() => SorvanceRules.IsLastRung ? "MAX" : Ui.Tr("sorvance_enter")),
+                            toastsWhenBusy: false).Grows())).Wide(440)),
             Ui.Row(Ui.Spacer(), Ui.Price(MoneyType.Dia, () => Data.Goods.Dia).Live(price => price.ChecksPurse = false),
                 Ui.Price(MoneyType.SorvanStone, () => SorvanceRules.Stones).Live(price => price.ChecksPurse = false)),
             list).Tall(960));
