@@ -73,6 +73,7 @@ public sealed class UIElement_SorvUp : UIBase
         if (code == TierEntry)
         {
             tierPanel.SetActive(true);
+            AudioManager.Instance.Play(Sfx.Click);
             return;
         }
 
@@ -88,7 +89,7 @@ public sealed class UIElement_SorvUp : UIBase
                 Ui.Note(Ui.Live(() => row.index == TierEntry
                     ? Ui.Tr("text_tierinfo", SorvanceRules.TierLevel)
                     : $"Lv.{SorvanceRules.RecordAt(row.index)?.Level ?? 0}")).Centered()))
-            .Padded(Theme.SmallGap)
+            .Padded(Theme.SmallGap).Sounding(null)
             .With(entry => { if (GuideOf(row.index) is { } guide) entry.Guided(guide); })
             .Badged(() => row.index == TierEntry && SorvanceRules.CanTierUp)
             .Live(entry => entry.Skin = row.index == SorvPosition ? BoxSkin.Highlight : BoxSkin.Section));

@@ -31,6 +31,7 @@ public sealed partial class UIPopup_Spirit
                 Ui.Tag("", Theme.Teal).Live(tag =>
                     tag.Set(SlotStatus(code), SpiritRules.IsOwned(code) ? Theme.Teal : Theme.Grey))
                     .When(() => SlotStatus(code).Length > 0)).Grows()).Padded(Theme.SmallGap))
+        .Sounding(null)
         .Live(slot => slot.Skin = code == mSpiritCode ? BoxSkin.Highlight : BoxSkin.Section).Grows();
 
     static string SlotStatus(string code) =>
