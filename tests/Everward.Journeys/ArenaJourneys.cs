@@ -12,6 +12,7 @@ using Everward.Game.Data;
 using Everward.Game.Features.Arena;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
+using Everward.Game.UI.Badges;
 using Everward.Game.UI.Main;
 using Everward.Model.Tables;
 using Xunit.Abstractions;
@@ -189,6 +190,18 @@ public class ArenaJourneys(ITestOutputHelper output)
 
         Assert.Equal(isRefused, game.Shows("Rankings are being settled."));
         Assert.Equal(isRefused ? 0 : 1, game.Http.Count("PvpInfo"));
+    }
+
+    [Fact]
+    public void TheArenaIsLitWhileATicketWaitsAndDarkOnceTheLastIsSpent()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        var dots = RedDotManager.Instance;
+        Assert.True(dots.AreRedDotsActive(RedDots.Pvp));
+
+        Data.GachaItemList.First(item => item.Code == ArenaRules.Ticket).Count = 0;
+        EventBus.Publish(NotifyInfo.Pvp);
+        Assert.False(dots.AreRedDotsActive(RedDots.Pvp));
     }
 
     static void LoadOpponent(GameDriver game)
