@@ -25,7 +25,10 @@ static class Medals
             if (isMedal) icon.Tint = Colors[place - 1];
         });
         var text = Ui.Strong(Ui.Live(() => Place(rank()) is >= 1 and <= 3 ? "" : Ui.Tr("text_rankinfo", rank()))).Centered();
-        return Ui.Stack(crown.At(Anchor.Center), text.At(Anchor.Center)).Sized(88, 60);
+        // The crown's colour alone is hard to read at a glance, so the first three also carry their number.
+        var number = Ui.Caption(Ui.Live(() => Place(rank()) is var place and >= 1 and <= 3 ? place.ToString(CultureInfo.InvariantCulture) : ""))
+            .Centered().Colored(Theme.White);
+        return Ui.Stack(crown.At(Anchor.Center), number.At(Anchor.Center, y: 8), text.At(Anchor.Center)).Sized(88, 60);
     }
 
     static int Place(string rank) => int.TryParse(rank, NumberStyles.Integer, CultureInfo.InvariantCulture, out var place) ? place : 0;
