@@ -15,8 +15,12 @@ public sealed class ArenaRowsTests : IDisposable
 
     static DBData.Pvp Entry(string rank, string nick, params string[] skills) => new()
     {
-        rank = rank, nick = nick, max = "1200", point = "1200",
-        skillslot1 = skills.ElementAtOrDefault(0) ?? "", skillslot2 = skills.ElementAtOrDefault(1) ?? "",
+        rank = rank,
+        nick = nick,
+        max = "1200",
+        point = "1200",
+        skillslot1 = skills.ElementAtOrDefault(0) ?? "",
+        skillslot2 = skills.ElementAtOrDefault(1) ?? "",
     };
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Everward.Game.Core;
 using Everward.Game.Data;
 using Everward.Game.Features.Loadouts.Spirits;
 using Everward.Model.Records;
@@ -31,13 +30,19 @@ public static class DispatchRules
         _ => DispatchState.Ended,
     };
 
-    /// <summary>Whether <paramref name="nowTime"/> is strictly later than <paramref name="sTime"/>.</summary>
+    /// <summary>
+    /// Whether <paramref name="nowTime"/> is strictly later than <paramref name="sTime"/>. Before the server has told its time
+    /// a dispatch counts as still running; an end that cannot be read counts as reached, so that the record can be cleared.
+    /// </summary>
     public static bool IsNowTimeAfterSTime(string sTime, string nowTime) =>
-        nowTime.Length > 0 && GameUtil.GetDateTimeFormat(nowTime) > GameUtil.GetDateTimeFormat(sTime);
+        Parse(nowTime) is { } end && (Parse(sTime) is not { } now || end > now);
+
+    static DateTime? Parse(string time) =>
+        DateTime.TryParseExact(time, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed) ? parsed : null;
 
     /// <summary>A dispatch comes home at the first midnight of the server's calendar after it leaves.</summary>
     public static string EndOf(string serverTime) =>
-        GameUtil.GetDateTimeFormat(serverTime).Date.AddDays(1).ToString(DateFormat, CultureInfo.InvariantCulture);
+        Parse(serverTime)!.Value.Date.AddDays(1).ToString(DateFormat, CultureInfo.InvariantCulture);
 
     public static int DiceLevelOf(int spirit) => SpiritRules.Of(SpiritRules.Codes[spirit])?.skilllevel ?? 0;
 

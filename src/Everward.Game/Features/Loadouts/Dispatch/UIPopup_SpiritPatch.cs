@@ -31,8 +31,9 @@ public sealed class UIPopup_SpiritPatch : UIBase
     static DataManager Data => DataManager.Instance;
 
     /// <summary>What is left of the running dispatch, as the last reply's server time sees it.</summary>
-    public static string SetTime() =>
-        DispatchRules.Record is { goodsType.Length: > 0 } record ? TimeOffers.SetTime(Data.sTime, record.goodsType) : "";
+    public static string SetTime() => DispatchRules.State == DispatchState.Running && Data.sTime.Length > 0
+        ? TimeOffers.SetTime(Data.sTime, DispatchRules.Record!.goodsType)
+        : "";
 
     static Widget Member(int spirit)
     {
@@ -55,11 +56,13 @@ public sealed class UIPopup_SpiritPatch : UIBase
                 })).Grows();
     }
 
-    static bool IsRefused() => GameUtil.IsMenuLock(MenuLock.SPIRIT_DISPATCH_LOCK, true) || Refuse.IfBusy();
+    /// <summary>The player's game infos always hold the dispatch's record; without one there is nothing to keep it in.</summary>
+    static bool IsRefused() =>
+        GameUtil.IsMenuLock(MenuLock.SPIRIT_DISPATCH_LOCK, true) || Refuse.IfBusy() || DispatchRules.Record is null;
 
     public static void OnclickStartPatch()
     {
-        if (IsRefused() || DispatchRules.State != DispatchState.Idle) return;
+        if (IsRefused() || DispatchRules.State != DispatchState.Idle || Data.sTime.Length == 0) return;
 
         DispatchRules.Record!.goodsType = DispatchRules.EndOf(Data.sTime);
         RedDotManager.Instance.Recount(BadgeRule.RedDotSpiritPatch);
