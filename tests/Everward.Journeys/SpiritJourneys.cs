@@ -98,6 +98,29 @@ public class SpiritJourneys
     }
 
     [Fact]
+    public void AHeldButtonClimbsANodeToItsTopAndSavesOnce()
+    {
+        const int Open = 16;
+        using var game = AtSpiritNode(data =>
+        {
+            VoidRules.Record(SpiritNode)!.level = VoidRules.Row(SpiritNode)!.maxLv;
+            data.Goods.VoidStone = 1_000;
+        });
+        var row = VoidRules.Row(Open)!;
+        game.Open(MainPanel.UIVoid);
+        game.Click($"void{Open}");
+        game.Hold("levelup", 0.3);
+        Assert.Equal(1, VoidRules.Record(Open)!.level);
+
+        game.Hold("levelup", 0.6 + 0.05 * row.maxLv);
+        Assert.Equal(row.maxLv, VoidRules.Record(Open)!.level);
+        Assert.Equal(1_000 - row.cost * row.maxLv, Data.Goods.VoidStone);
+        Assert.Equal(0, game.Http.Count("SaveVoidLevelUp"));
+        game.Seconds(1.1);
+        Assert.Equal(1, game.Http.Count("SaveVoidLevelUp"));
+    }
+
+    [Fact]
     public void ALockedNodeRefusesAndTheFirstOwnedSpiritIsTheOneGrown()
     {
         using var game = AtSpiritNode(data =>

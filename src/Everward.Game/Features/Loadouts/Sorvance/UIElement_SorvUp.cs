@@ -43,8 +43,6 @@ public sealed class UIElement_SorvUp : UIBase
             .Holding(tierPanel));
     }
 
-    public int UpgradePoint => SorvanceRules.Multiple;
-
     static DataManager Data => DataManager.Instance;
 
     SorvanceInfo? Selected => TableManager.Instance.SorvanceInfoData.FirstOrDefault(row =>

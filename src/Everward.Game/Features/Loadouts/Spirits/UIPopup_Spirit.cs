@@ -17,8 +17,6 @@ namespace Everward.Game.Features.Loadouts.Spirits;
 /// </summary>
 public sealed partial class UIPopup_Spirit : UIBase
 {
-    public const int LevelTab = 0, DiceTab = 1;
-
     readonly SpiritActions actions = new();
     readonly DelayedSave pendingSave;
     readonly TabBar tabs = Ui.Tabs(null, "spirit_tabLevel", "spirit_tabDice");

@@ -21,7 +21,7 @@ namespace Everward.Game.Features.Loadouts.Void;
 /// <summary>The void graph, climbed node by node with void stones, and the spirits that its nodes set free.</summary>
 public sealed class UIPopup_Void : UIBase
 {
-    public const int VoidTab = 0, SpiritTab = 1;
+    const int SpiritTab = 1;
 
     readonly TabBar tabs = Ui.Tabs(null, "void_tabNodes", "void_tabSpirits");
     readonly RecyclingList<VoidInfo> grid;
@@ -44,8 +44,6 @@ public sealed class UIPopup_Void : UIBase
             .WithChips(MoneyType.SpiritCoin, MoneyType.VoidStone, MoneyType.SpiritdiceCoin)
             .WithHeader(Ui.Help("voidInfo")));
     }
-
-    public int Selected => selectItem;
 
     static DataManager Data => DataManager.Instance;
 
@@ -73,8 +71,6 @@ public sealed class UIPopup_Void : UIBase
         if (Data.TimeStoreCode is "GoodsSpiritCoin" or "GoodsVoidStone" or "GoodsSpiritdiceCoin")
             UIControlManager.Instance.ShowTimePackage(Data.TimeStoreIndex);
     }
-
-    public void OnClickTapButton(int tab) => tabs.Select(tab);
 
     void ItemClick(VoidInfo row)
     {
