@@ -31,6 +31,7 @@ public sealed partial class PvPPlayerFSM : Fighter, ITarget, IFireShieldBearer
     Routine? setUp;
     EnemyAttribute enemyAttr = new(null);
     bool isResetting;
+    bool isSheetShielded;
 
     public PvPPlayerFSM(PvPPlayer pvpPlayer) : base(pvpPlayer)
     {
@@ -154,10 +155,14 @@ public sealed partial class PvPPlayerFSM : Fighter, ITarget, IFireShieldBearer
             : null;
     }
 
-    // The player's sheet counts his fire shield when it is rebuilt; the opponent's is added to his blows instead.
+    // The player's sheet counts his fire shield when it is rebuilt; the opponent's is added to his blows instead. The healthy
+    // passive is counted in the blows on both sides, so its switching needs no rebuild.
     protected override void OnPassiveSwitched()
     {
-        if (!isResetting) DataManager.Attr.Refresh();
+        if (isResetting || IsFireShieldActive == isSheetShielded) return;
+
+        isSheetShielded = IsFireShieldActive;
+        DataManager.Attr.Refresh();
     }
 
     protected override void OnSwing()
@@ -231,7 +236,7 @@ public sealed partial class PvPPlayerFSM : Fighter, ITarget, IFireShieldBearer
         ForceStopRushAttack();
         ResetCondition();
         SetAtkBuff(null);
-        IsFireShieldActive = false;
+        IsFireShieldActive = isSheetShielded = false;
         IsKnockBackIng = false;
         View.CameraShake.AllBlackFieldRemove();
         isResetting = false;
