@@ -61,6 +61,19 @@ public class SorvanceJourneys
         Assert.Equal(10, SorvanceRules.Multiple);
     }
 
+    [Theory]
+    [InlineData(10, 90, 10, 1_000)]
+    [InlineData(10, 95, 5, 500)]
+    [InlineData(10, Cap, 0, 0)]
+    [InlineData(1, 0, 1, Cost)]
+    [InlineData(1, 99, 1, Cost)]
+    public void APressOfTheTierScreenBuysUpToTheMultipleAtAFlatPrice(int multiple, int level, int levels, double price)
+    {
+        using var game = AtTierScreen(_ => Attack.Level = level);
+        var row = SorvanceRules.StatRows.Single(item => item.stat == "atk");
+        Assert.Equal((levels, price), SorvanceRules.FlatStep(row, multiple));
+    }
+
     [Fact]
     public void WithEveryItemAtTheCapTheTierRisesAndLiftsTheCap()
     {
