@@ -38,4 +38,13 @@ public enum MainSlot
 
     /// <summary>The dust exchange tab of the alchemy hub, about 1580 × 900. Hidden while nothing fills it.</summary>
     AlchemyExchange,
+
+    /// <summary>The competition tab of the guild window, about 1580 × 900, for members. Hidden while nothing fills it.</summary>
+    GuildCompete,
+
+    /// <summary>The raid tab of the guild window, about 1580 × 900, for members. Hidden while nothing fills it.</summary>
+    GuildRaid,
+
+    /// <summary>The relics tab of the guild window, about 1580 × 900, for everyone. Hidden while nothing fills it.</summary>
+    GuildRelics,
 }

@@ -1,0 +1,27 @@
+using Everward.Game.Core;
+using Everward.Game.Data;
+using Everward.Game.Features.Guild.Missions;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+
+namespace Everward.Game.Features.Guild;
+
+/// <summary>Plugs the guild window and the badge of its missions into the main screen.</summary>
+sealed class GuildFeature : IFeature
+{
+    public void Plug(FeatureRegistry main)
+    {
+        main.Panel(MainPanel.UIGuild, () => new UIPopup_Guild());
+        main.Badge(BadgeRule.RedDotGuildQuest, dots => dots.UpdateRedDotVisibility(RedDots.Guild + "Daily", HasClaimableMission()));
+    }
+
+    /// <summary>A mission waits for a member whose missions are open.</summary>
+    static bool HasClaimableMission()
+    {
+        var data = DataManager.Instance;
+        return GuildRules.IsMember() && !data.IsMenuLock(MenuLock.GUILD_MISSION_LOCK) && data.ContentLock != "Y"
+            && GuildRules.IsPastGate(data.GuildUser, data.sTime)
+            && UISub_GuildMission.isRecevieQuestCleck(UISub_GuildMission.GuildQuestList, data.GuildMissionList, Core.Messages.Receive.GuildQuest);
+    }
+}

@@ -1,0 +1,177 @@
+using Everward.Engine.Widgets;
+using Everward.Game.Battle;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.UI;
+using Everward.Game.Data;
+using Everward.Game.Features.Guild.Join;
+using Everward.Game.Features.Guild.Lobby;
+using Everward.Game.Features.Guild.Missions;
+using Everward.Game.Features.Guild.Ranking;
+using Everward.Game.Features.Store.Catalogue;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+
+namespace Everward.Game.Features.Guild;
+
+/// <summary>
+/// The one entry to the guilds. A member sees the lobby, competition, store, raid and relics; anyone else the guild list,
+/// store and relics. The ranking and the missions lie over it. The tab chosen survives hiding, unless the guild changed.
+/// </summary>
+public sealed class UIPopup_Guild : UIBase
+{
+    // The side tabs of both bars, in one strip: a member's bar hides the list, a non-member's the member tabs.
+    public const int LobbyTab = 0, ListTab = 1, CompeteTab = 2, StoreTab = 3, RaidTab = 4, RelicsTab = 5;
+
+    static readonly int[] MemberTabs = [LobbyTab, CompeteTab, StoreTab, RaidTab, RelicsTab];
+    static readonly int[] ListTabs = [ListTab, StoreTab, RelicsTab];
+
+    readonly TabBar tabs;
+    readonly UISub_GuildMission GuildMissionPannel;
+    readonly UISub_GuildRank GuildRankPannel;
+    bool isInit;
+    bool isChangeData;
+    string NowGidx = "";
+
+    public UIPopup_Guild()
+    {
+        var features = UIControlManager.Instance.Features;
+        tabs = Ui.SideTabs(null,
+            ("guild_tabLobby", "icon-home"), ("guild_tabList", "icon-search"), ("guild_tabCompete", "icon-arena"),
+            ("guild_tabStore", "icon-store"), ("guild_tabRaid", "icon-raid"), ("guild_tabRelics", "icon-artifact"));
+        tabs[LobbyTab].When(GuildRules.IsMember);
+        tabs[ListTab].When(() => !GuildRules.IsMember());
+        tabs[CompeteTab].When(() => GuildRules.IsMember() && features.Supplies(MainSlot.GuildCompete))
+            .Unless(() => RefusesContent(isRaid: false));
+        tabs[RaidTab].When(() => GuildRules.IsMember() && features.Supplies(MainSlot.GuildRaid)).Named("GuildRaidTapObj")
+            .Unless(() => RefusesContent(isRaid: true));
+        tabs[RelicsTab].When(() => features.Supplies(MainSlot.GuildRelics));
+
+        GuildMissionPannel = new UISub_GuildMission();
+        GuildRankPannel = new UISub_GuildRank();
+        Add(Ui.Page("menu_guild", "icon-guild", Hide,
+                tabs.Pages(
+                    new UISub_GuildInfo().Named("GuildRobyPannel"),
+                    new UISub_GuildJoin().Named("GuildListPannel"),
+                    new SlotView(MainSlot.GuildCompete).Named("GuildDungeonPannel"),
+                    new UISub_GuildStore(columns: 4).Named("GuildStorePannel"),
+                    new SlotView(MainSlot.GuildRaid).Named("GuildRaidPannel"),
+                    new SlotView(MainSlot.GuildRelics).Named("GuildArtifactPannel")))
+            .WithSideTabs(tabs)
+            .WithHeader(
+                Ui.Secondary("guild_mission", OnClickGuildMission).Small().WithIcon("icon-quest").Named("GuildMissionBtn")
+                    .Dotted(RedDots.Guild + "Daily").When(GuildRules.IsMember),
+                Ui.Secondary("guild_ranking", OnClickGuildRank).Small().WithIcon("icon-ranking").Named("GuildRankBtn"),
+                Ui.Help("Guild"))
+            .WithChips(MoneyType.GuildCoin, MoneyType.Dia));
+        Add(GuildMissionPannel.Hidden());
+        Add(GuildRankPannel.Hidden());
+        this.On(NotifyInfo.GuildReLoad, () =>
+        {
+            if (!IsActive) return;
+
+            isChangeData = true;
+            if (!GuildRules.IsMember()) GuildMissionPannel.Hide();
+            LoadInfo();
+        });
+    }
+
+    static DataManager Data => DataManager.Instance;
+
+    /// <summary>The member tab shown, 0 to 4; -1 while the non-member bar is up.</summary>
+    public int RobyTapPosition => GuildRules.IsMember() ? Array.IndexOf(MemberTabs, tabs.Selected) : -1;
+
+    /// <summary>The non-member tab shown, 0 to 2; -1 while the member bar is up.</summary>
+    public int ListTapPosition => GuildRules.IsMember() ? -1 : Array.IndexOf(ListTabs, tabs.Selected);
+
+    public bool IsMissionShown => GuildMissionPannel.ActiveSelf;
+
+    public bool IsRankShown => GuildRankPannel.ActiveSelf;
+
+    protected override void OnShow()
+    {
+        CameraManager.Instance.TurnOffCamera();
+        if (!isInit)
+        {
+            isInit = isChangeData = true;
+        }
+        else if (NowGidx != (Data.GuildUser?.gidx ?? ""))
+        {
+            isChangeData = true;
+        }
+
+        LoadInfo();
+    }
+
+    protected override void OnHide()
+    {
+        if (Runtime.IsDisposed) return;
+
+        CameraManager.Instance.TurnOnCamera();
+        EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.Gold, true);
+    }
+
+    /// <summary>Takes the guild index; after a change of guild, opens on the lobby or the guild list.</summary>
+    public void LoadInfo()
+    {
+        NowGidx = Data.GuildUser?.gidx ?? "";
+        if (!isChangeData) return;
+
+        isChangeData = false;
+        GuildRankPannel.Hide();
+        tabs.Select(GuildRules.IsMember() ? LobbyTab : ListTab);
+    }
+
+    /// <summary>Selects member tab 0 to 4, with the competition's and the raid's checks.</summary>
+    public void OnClickRobyTapButton(int what)
+    {
+        if (what is < 0 or > 4 || tabs.Selected == MemberTabs[what]) return;
+
+        Press(MemberTabs[what]);
+    }
+
+    /// <summary>Selects non-member tab 0 to 2.</summary>
+    public void OnClickListTapButton(int what)
+    {
+        if (what is < 0 or > 2 || tabs.Selected == ListTabs[what]) return;
+
+        Press(ListTabs[what]);
+    }
+
+    void Press(int tab)
+    {
+        if (tabs[tab].IsRefused()) return;
+
+        tabs[tab].PlaySound();
+        tabs.Select(tab);
+    }
+
+    public void OnClickGuildRank()
+    {
+        if (GuildRankPannel.ActiveSelf) GuildRankPannel.Hide();
+        else GuildRankPannel.Show();
+    }
+
+    public void OnClickGuildMission()
+    {
+        if (GuildMissionPannel.ActiveSelf)
+        {
+            GuildMissionPannel.Hide();
+            return;
+        }
+
+        if (Refuse.If(Data.ContentLock == "Y", "content_lock") || RefusesBeforeGate()) return;
+
+        GuildMissionPannel.Show();
+    }
+
+    /// <summary>The guild contents wait for the settling of the rankings and for the membership date; the raid also for its stage.</summary>
+    static bool RefusesContent(bool isRaid) =>
+        Refuse.If(Data.ContentLock == "Y", "content_lock") || RefusesBeforeGate()
+        || (isRaid && Refuse.If(Data.Account.maxstage < GuildRules.RaidStage, Ui.Raw(Ui.Tr("stage_notclear", "30000"))));
+
+    static bool RefusesBeforeGate() =>
+        !GuildRules.IsPastGate(Data.GuildUser, Data.sTime)
+        && Refuse.With(Ui.Raw(Ui.Tr("guild_ismission", GuildRules.TimeLeft(Data.GuildUser?.gregdate, Data.sTime))));
+}
