@@ -186,7 +186,7 @@ public class RunJourneys : DungeonJourney
 
     static void Challenge(GameDriver game, DungeonKind kind)
     {
-        if (kind == Greed || kind == SorvTower || kind == GuildRaid || kind == GuildCompete)
+        if (kind == SorvTower || kind == GuildRaid || kind == GuildCompete)
         {
             // These are entered from screens that have journeys of their own.
             game.Runtime.Run(() => kind.Start(1));

@@ -2,7 +2,7 @@ using Everward.Game.Data;
 
 namespace Everward.Dev.Accounts;
 
-/// <summary>Artifacts with levels and spare copies, one of them at its cap, and the first titles of the ladder.</summary>
+/// <summary>Artifacts and greed relics with levels and spare copies, one of each at its cap, and the first titles.</summary>
 sealed class ArtifactSeed : ISeed
 {
     public void Grow(DataManager data, bool isLate)
@@ -16,5 +16,14 @@ sealed class ArtifactSeed : ISeed
         }
 
         foreach (var title in data.TitleList.Take(isLate ? 6 : 2)) title.Use = true;
+
+        // Greed relics: some levelled, some with copies to spend, one capped with copies to dismiss.
+        var relics = TableManager.Instance.ArtifactInfoData.GetArtifactInfoData("greed");
+        foreach (var (place, row) in relics.Index().Take(isLate ? relics.Count : 4))
+        {
+            var owned = data.ArtifactList.First(artifact => artifact.Type == row.type && artifact.Code == row.artifactCode);
+            owned.Level = place == 0 && isLate ? row.maxLv : Math.Min(row.maxLv, (relics.Count - place) * (isLate ? 11 : 1));
+            owned.Count = place % 4 == 2 ? 0 : (relics.Count - place) * (isLate ? 3 : 1);
+        }
     }
 }

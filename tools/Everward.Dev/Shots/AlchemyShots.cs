@@ -18,6 +18,9 @@ sealed class AlchemyShots : IShots
         Alchemy("orb-draw", "orb_tabDraw"),
         Alchemy("orb-odds", "orb_tabDraw", "help"),
         Alchemy("orb-info", "help"),
+        Alchemy("relic-grid", "alchemy_tabGreed"),
+        Alchemy("relic-level", "alchemy_tabGreed", "greed5"),
+        Alchemy("relic-max", "alchemy_tabGreed", "greed1"),
     ];
 
     static Shot Alchemy(string name, params string[] clicks) => new(name, game =>

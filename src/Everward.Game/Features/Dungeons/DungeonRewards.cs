@@ -24,7 +24,7 @@ public static class DungeonRewards
     /// <summary>The draws of one run; none for a row without weights.</summary>
     public static IReadOnlyList<DBData.GoodsItem> Drawn(ChallengeRow? row) => row switch
     {
-        DungeonGreedInfo greed => Repeat("GreedReward", () => DungeonGreedRewardItem(greed)),
+        DungeonGreedInfo greed => Repeat("GreedReward", () => DungeonRewardItem(greed)),
         GuildRaidInfo raid => Repeat("GuildRaidReward", () => DungeonGuildRaidRewardItem(raid)),
         _ => [],
     };
@@ -49,7 +49,8 @@ public static class DungeonRewards
     static DBData.GoodsItem[] Repeat(string countConstant, Func<DBData.GoodsItem?> draw) =>
         [.. Enumerable.Range(0, (int)Constants.Value(countConstant)).Select(_ => draw()).OfType<DBData.GoodsItem>()];
 
-    static DBData.GoodsItem? DungeonGreedRewardItem(DungeonGreedInfo row) =>
+    /// <summary>One draw from a greed level's relics; null if none of them has a weight.</summary>
+    public static DBData.GoodsItem? DungeonRewardItem(DungeonGreedInfo row) =>
         Draw(row.goods_rate) is { } position ? row.Rewards[position].ToGoodsItem() : null;
 
     static DBData.GoodsItem? DungeonGuildRaidRewardItem(GuildRaidInfo row)

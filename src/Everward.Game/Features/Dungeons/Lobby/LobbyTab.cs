@@ -12,7 +12,7 @@ public sealed record LobbyTab(string Caption, string Icon, IReadOnlyList<Dungeon
     public static IReadOnlyList<LobbyTab> All =>
     [
         new("dungeon_tabNormal", "icon-dungeon", [Stone, Skill, Sorvan, Rune, DungeonKinds.Void, Treasure]),
-        new("dungeon_tabSpecial", "icon-tower", [Tower, Boss, DiaTower, Greed, Chasm, GearTower, .. Events]),
+        new("dungeon_tabSpecial", "icon-tower", [Tower, Boss, DiaTower, DungeonKinds.Greed, Chasm, GearTower, .. Events]),
     ];
 
     static DungeonKind[] Events => GameEnvironment.Current.Settings.ShowEventDungeons ? [EventTower, Event] : [];
@@ -21,6 +21,6 @@ public sealed record LobbyTab(string Caption, string Icon, IReadOnlyList<Dungeon
         kind.IsTower ? new UISub_DungeonTower(kind)
         : kind == Rune ? new UISub_DungeonRune()
         : kind == Boss ? new UISub_DungeonBoss()
-        : kind == Greed ? new SlotView(MainSlot.GreedDungeon)
+        : kind == DungeonKinds.Greed ? new SlotView(MainSlot.GreedDungeon)
         : new UISub_DungeonLevels(kind);
 }

@@ -21,7 +21,7 @@ public sealed class UIPopup_Alchemy : UIBase
     /// <summary>What the tab after the orbs shows, behind which stage, and in which currency.</summary>
     static readonly AlchemyTab[] PluggedTabs =
     [
-        new("alchemy_tabGreed", "icon-artifact", MainSlot.AlchemyGreed, "GreedMenu", MoneyType.Cube),
+        new("alchemy_tabGreed", "icon-artifact", MainSlot.AlchemyGreed, "GreedMenu", MoneyType.Cube) { Badge = RedDots.Orb + "Greed" },
         new("alchemy_tabEndless", "icon-anvil", MainSlot.AlchemyEndless, null, MoneyType.EndlessCoin),
         new("alchemy_tabExchange", "icon-chasm", MainSlot.AlchemyExchange, "ChasmMenu", MoneyType.ChasmDust),
     ];
@@ -41,6 +41,7 @@ public sealed class UIPopup_Alchemy : UIBase
         foreach (var (index, tab) in PluggedTabs.Index())
         {
             var button = tabs[index + 1].When(() => features.Supplies(tab.Slot));
+            if (tab.Badge is { } badge) button.Dotted(badge);
             if (tab.Gate is { } gate)
                 button.LockedWhile(() => Gates.IsStageLocked(gate), () => Ui.Tr("stage_notclear", Gates.StageOf(gate)));
         }
@@ -72,5 +73,9 @@ public sealed class UIPopup_Alchemy : UIBase
         if (tab > OrbTab) EventBus.Publish(NotifyInfo.GoodsStore, PluggedTabs[tab - 1].Goods, true);
     }
 
-    sealed record AlchemyTab(string Caption, string Icon, MainSlot Slot, string? Gate, MoneyType Goods);
+    sealed record AlchemyTab(string Caption, string Icon, MainSlot Slot, string? Gate, MoneyType Goods)
+    {
+        /// <summary>The badge key that the tab's feature lights.</summary>
+        public string? Badge { get; init; }
+    }
 }

@@ -1,0 +1,74 @@
+using System.Globalization;
+using Everward.Engine.Widgets;
+using Everward.Game.Core;
+using Everward.Game.Features.Dungeons.Entry;
+using Everward.Game.UI.Kit;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+
+namespace Everward.Game.Features.Dungeons.Greed;
+
+/// <summary>The chance of every relic that a greed level draws, browsed level by level.</summary>
+sealed class GreedRatesDialog : Widget
+{
+    readonly Dialog dialog;
+    readonly RecyclingList<Rate> rates;
+    int tapNumber = 1;
+
+    public GreedRatesDialog()
+    {
+        Floats = true;
+        rates = Ui.List(() => new RateItem(), (RateItem row, Rate rate) => row.SetItemData(rate));
+        dialog = Add(Ui.Popup("dungeon_greedRates", Close, 760,
+            DungeonSections.Browser(() => Ui.Tr("text_dungeonLevel", tapNumber), Browse).Justified(Align.Center),
+            rates.Grows()).Tall(820).Named("GreedRates").Hidden());
+    }
+
+    static DungeonKind Kind => DungeonKinds.Greed;
+
+    public void Open(int level)
+    {
+        tapNumber = Math.Clamp(level, 1, Math.Max(1, Kind.LevelCount));
+        SetToolTip();
+        dialog.SetActive(true);
+    }
+
+    /// <summary>The entries of a row that can be drawn, with their shares of the weights in percent.</summary>
+    public static IReadOnlyList<Rate> RatesOf(DungeonGreedInfo row)
+    {
+        var total = row.goods_rate.Where(weight => weight > 0).Sum();
+        return [.. row.Rewards.Zip(row.goods_rate).Where(entry => entry.Second > 0)
+            .Select(entry => new Rate(entry.First.ToGoodsItem(), entry.Second / total * 100f))];
+    }
+
+    protected override void OnHide() => Close();
+
+    void Close() => dialog.SetActive(false);
+
+    void Browse(int step)
+    {
+        var count = Math.Max(1, Kind.LevelCount);
+        tapNumber = (tapNumber + step + count - 1) % count + 1;
+        SetToolTip();
+    }
+
+    void SetToolTip() => rates.SetItems(Kind.RowOf(tapNumber) is DungeonGreedInfo row ? RatesOf(row) : []);
+
+    public sealed record Rate(DBData.GoodsItem Line, float Percent);
+
+    sealed class RateItem : Row
+    {
+        readonly ItemCell cell = new(84) { IgnoresInput = true };
+        readonly Label name = Ui.Strong();
+        readonly Label percent = Ui.Heading("").RightAligned();
+
+        public RateItem() => this.AsListRow().High(104).Spaced(Theme.Gap).AddRange(cell, name.Grows(), percent.Wide(160));
+
+        public void SetItemData(Rate rate)
+        {
+            cell.Set(rate.Line);
+            name.Text = GameUtil.GetTranString(TransType.Name, rate.Line.code);
+            percent.Text = rate.Percent.ToString("0.###", CultureInfo.InvariantCulture) + "%";
+        }
+    }
+}

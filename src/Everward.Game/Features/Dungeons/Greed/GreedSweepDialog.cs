@@ -1,0 +1,91 @@
+using Everward.Engine.Widgets;
+using Everward.Game.Core;
+using Everward.Game.Data;
+using Everward.Game.Features.Dungeons.Entry;
+using Everward.Game.Net;
+using Everward.Game.Net.Operations;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+
+namespace Everward.Game.Features.Dungeons.Greed;
+
+/// <summary>
+/// Sweeps up to 25 greed runs at the day's rising prices. It shows no rewards beforehand, since every run draws its own.
+/// </summary>
+sealed class GreedSweepDialog : Widget
+{
+    readonly Dialog dialog;
+    readonly Stepper count = new();
+    readonly Func<int> rewardLevel;
+
+    public GreedSweepDialog(Func<string> title, Func<int> rewardLevel)
+    {
+        this.rewardLevel = rewardLevel;
+        Floats = true;
+        var confirm = Ui.Primary("dungeon_sweep", DungeonSweep)
+            .Requires(() => !Kind.IsSettling(), "content_lock").UnlessLocked(Kind.Content.Lock)
+            .Requires(() => Runs >= 1, "dungeon_ticketselect1").DimmedUnless(() => Runs >= 1).High(80);
+        dialog = Add(Ui.Popup(Ui.Live(title), Close, 860,
+            Ui.Spotlight(Theme.Violet,
+                Ui.Row(Ui.Icon(GreedRules.BoxCode, 96), Ui.Paragraph("dungeon_greedSweepHint").Grows()).Spaced(Theme.Gap)
+                    .Padded(Theme.Gap)).High(150),
+            Ui.Section(null,
+                Ui.Row(
+                    Ui.Icon(Kind.Info.ticket, 56),
+                    Ui.Heading(Ui.Live(() => Ui.Tr("text_num", GameUtil.GetCommaFormat(Runs, "gachaItem")))).Grows(),
+                    count),
+                Ui.Slider("runs", () => Runs, runs => count.Value = (long)runs, step: 1).Live(slider => slider.Max = count.Max),
+                DungeonSections.Fact(Kind.Info.ticket, "dungeon_greedSweepCost",
+                    () => $"{GameUtil.GetCommaFormat(GreedRules.SweepCost(Runs), "")} / {GameUtil.GetCommaFormat(GreedRules.OwnedTickets, "")}")),
+            confirm).Named("GreedSweepPannel").Hidden());
+    }
+
+    public bool IsOpen => dialog.ActiveSelf;
+
+    static DungeonKind Kind => DungeonKinds.Greed;
+
+    int Runs => (int)count.Value;
+
+    public void Open()
+    {
+        count.Set(1, min: 0, GreedRules.SweepMax);
+        dialog.SetActive(true);
+    }
+
+    public void Close()
+    {
+        count.Value = 1;
+        dialog.SetActive(false);
+    }
+
+    protected override void OnHide() => Close();
+
+    /// <summary>Draws, charges, counts, grants and saves. Should the save fail, the changes stay for the next one.</summary>
+    void DungeonSweep()
+    {
+        if (Refuse.IfBusy() || !IsOpen) return;
+        if (Refuse.If(!GreedRules.CanPaySweep(Runs), DungeonRules.NoTickets)) return;
+
+        var (runs, level) = (Runs, rewardLevel());
+        var drawn = GreedRules.SweepDraws(level, runs);
+        GreedRules.PaySweep(runs);
+
+        var api = NetworkManager.API;
+        var granted = api.AddItems(new DBData.IsRecevieCheck(), drawn);
+        var save = new DungeonSave(Kind.Name, granted)
+        {
+            missionResult = QuestManager.Instance.AddQuestProgressPoint(Kind.Name, runs),
+            isTicket = true,
+            ticketCount = GreedRules.OwnedTickets,
+            rewardCount = runs,
+            isSweep = true,
+            dungeonLv = $"{level} {string.Concat(drawn.Select(line => line.code + ","))}",
+        };
+        api.SaveDungeonNetWork(_ =>
+        {
+            if (granted.item.Count > 0) UIControlManager.Instance.ShowItemsWithDelay(granted.item);
+            Close();
+        }, save);
+    }
+}
