@@ -36,6 +36,8 @@ public class LintTests
     [InlineData("SkillRule", "SkillItemInfoData", "skillCode,skillType\nsneeze,active", "last awaken row")]
     [InlineData("SpiritRule", "VoidInfoData", "index,code,precede\n1,a,7", "precede names no node")]
     [InlineData("StoreRule", "TimeStoreInfoData", "storeCode\ntimestore99", "name a time product")]
+    [InlineData("MissionGoalRule", "QuestInfoData", "questsType,index,type,goal\ntutorial,1,useRuneProtect,1", "'useRuneProtect'")]
+    [InlineData("MissionGoalRule", "QuestInfoData", "questsType,index,type,goal\ndaily,1,sorvUpgrade,1", "'sorvUpgrade'")]
     public void ABrokenRowIsReportedWithItsLine(string rule, string table, string csv, string problem)
     {
         var broken = GameTables.Parse((table, csv)).All.Single(parsed => parsed.Rows.Count > 0);
