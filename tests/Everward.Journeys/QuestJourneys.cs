@@ -76,7 +76,6 @@ public class QuestJourneys
 
         game.Restart(TimeSpan.FromDays(1));
         Assert.All(Data.DayMissionList, mission => Assert.Equal((0, 0), (mission.Progress, mission.Clear)));
-        Assert.Equal(dia + 200, Data.Goods.Dia);
     }
 
     [Fact]

@@ -30,12 +30,11 @@ public class WholeTutorialJourney(ITestOutputHelper output)
     /// <summary>Steps whose screen the game does not have yet. The journey reports their goal in the screen's place.</summary>
     static readonly HashSet<string> StoodIn =
     [
-        "epicBoxGacha", "attendInfo", "AdBuff", "passInfo", "collectionReg", "getCostume", "myInfo", "rankInfo", "eventInfo",
-        "artifactUpgrade", "sorvanceStat", "runeStat", "voidUpgrade", "abilityChange", "DungeonSorvTower",
-        "DungeonPvp",
+        "epicBoxGacha", "collectionReg", "getCostume", "rankInfo", "eventInfo",
+        "artifactUpgrade", "runeStat", "abilityChange",
 
-        // Opens at a stage past those that the hero reaches here.
-        "DungeonVoid",
+        // Open at a stage past those that the hero reaches here.
+        "DungeonVoid", "voidUpgrade",
     ];
 
     static DataManager Data => DataManager.Instance;

@@ -21,7 +21,6 @@ sealed partial class MissionGoalRule : LintRule
         "abilityChange", // the ability tab of the stats panel
         "epicBoxGacha", // the epic box of the main screen
         "eventInfo", // the event hub
-        "getCostume", // the costume screen
         "getFishing", // the fishing game
         "rankInfo", // the ranking screen
     ];
