@@ -25,6 +25,9 @@ public sealed partial class UIPopup_Spirit : UIBase
     string mSpiritCode = SpiritRules.Codes[0];
     bool isSpiritCoin;
 
+    /// <summary>Pages are built hidden: only leaving a page that was seen may bring up an offer.</summary>
+    bool isShown;
+
     /// <summary>The last roll of the dice, shown whole even where the cap cut it short; 0 before the first.</summary>
     int lastRoll;
 
@@ -65,6 +68,7 @@ public sealed partial class UIPopup_Spirit : UIBase
 
     protected override void OnShow()
     {
+        isShown = true;
         // The void popup opens this tab as soon as any spirit is owned, and the first one need not be it.
         if (!SpiritRules.IsOwned(mSpiritCode) && SpiritRules.Codes.FirstOrDefault(SpiritRules.IsOwned) is { } owned)
             (mSpiritCode, lastRoll) = (owned, 0);
@@ -73,8 +77,9 @@ public sealed partial class UIPopup_Spirit : UIBase
     protected override void OnHide()
     {
         awakenPanel.SetActive(false);
-        if (Runtime.IsDisposed) return;
+        if (Runtime.IsDisposed || !isShown) return;
 
+        isShown = false;
         var offer = Data.TimeStoreCode;
         if (offer is "GoodsSpiritCoin" or "GoodsVoidStone") UIControlManager.Instance.ShowTimePackage(Data.TimeStoreIndex);
     }
