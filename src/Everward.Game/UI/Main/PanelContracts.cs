@@ -43,4 +43,7 @@ public interface IChatLine
     bool IsPanelOpen { get; }
 
     void CloseChatPanel();
+
+    /// <summary>Sends a line of the system's own to the world channel.</summary>
+    void SendSystemText(string text);
 }

@@ -67,6 +67,9 @@ public sealed partial class UIControlManager : Singletons<UIControlManager>
 
     public void InitializedMainUI() => screen.Chat?.CloseChatPanel();
 
+    /// <summary>Announces something to the world chat, where a chat is there to carry it.</summary>
+    public void SendSystemChat(string text) => screen.Chat?.SendSystemText(text);
+
     public void OnClickAutoSkill()
     {
         var game = GameManager.Instance;

@@ -1,0 +1,134 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Data;
+using Everward.Game.Features.EpicBox;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Model.Tables;
+using Everward.Model.Wire;
+
+namespace Everward.Journeys;
+
+public class EpicBoxJourneys
+{
+    // One key a box; the first level gives 100 dia, the second a sword that the player has never had.
+    static readonly GameTables Tables = GameTables.Shipped.With(GameTables.Parse(("EpicBoxInfoData", """
+        type,gachaLv,prevgachaCount,gachaCount,gachaRewardType,gachaRewardCode,gachaRewardCount,gachaDefaultGrade,gachaRewardGrade,gachaRate,gachaRate2
+        epicRewardType2,1,0,3,dia,dia,100,희귀,rare,1,100
+        epicRewardType2,2,3,10,equip,w_item5,1,영웅,epic,1,100
+        epicRewardType3,1,0,3,dia,dia,1000,희귀,rare,1,100
+        epicRewardType3,2,3,10,dia,dia,2000,희귀,rare,1,100
+        """)).EpicBoxInfoData);
+
+    static DataManager Data => DataManager.Instance;
+
+    static int Experience => EpicBoxRules.Experience;
+
+    [Fact]
+    public void ATapOpensOneBoxAndTheDrawIsKept()
+    {
+        using var game = OnStage(keys: 5);
+        var dia = Data.Goods.Dia;
+        game.Click("EpicBoxButton");
+        Assert.Equal((dia + 100, 4, 1), (Data.Goods.Dia, Data.Goods.EpicBoxCoin, Experience));
+        Assert.Equal(1, game.Http.Count("GetEpicBox"));
+
+        // The button rests for a moment after each tap.
+        game.Click("EpicBoxButton");
+        Assert.Equal(4, Data.Goods.EpicBoxCoin);
+        game.Seconds(1.3);
+        game.Click("EpicBoxButton");
+        Assert.Equal(3, Data.Goods.EpicBoxCoin);
+
+        game.Restart();
+        Assert.Equal((dia + 200, 3, 2), (Data.Goods.Dia, Data.Goods.EpicBoxCoin, Experience));
+    }
+
+    [Fact]
+    public void AutomaticOpeningRunsWhileTheKeysLastAndWaitsForMore()
+    {
+        using var game = OnStage(keys: 3);
+        game.Click("EpicBoxAuto");
+        game.Seconds(1 + 3 * EpicBoxManager.AutoDelay + 0.5);
+        Assert.Equal((0, 3), (Data.Goods.EpicBoxCoin, Experience));
+        Assert.True(EpicBoxManager.Instance.isEpicAuto);
+
+        game.Click("EpicBoxButton");
+        Assert.True(game.Shows(Ui.Tr("auto_epicgacha")));
+        game.Click("EpicBoxSetting");
+        Assert.True(game.Shows(Ui.Tr("alert_epicgacha")));
+        Assert.False(UIControlManager.Instance.Panels.IsShown(MainPanel.UIEpicBox));
+
+        Data.Goods.EpicBoxCoin = 1;
+        game.Seconds(EpicBoxManager.AutoDelay + 0.1);
+        Assert.Equal((0, 4), (Data.Goods.EpicBoxCoin, Experience));
+
+        game.Click("EpicBoxAuto");
+        Data.Goods.EpicBoxCoin = 1;
+        game.Seconds(3 * EpicBoxManager.AutoDelay);
+        Assert.Equal((1, 4), (Data.Goods.EpicBoxCoin, Experience));
+    }
+
+    [Fact]
+    public void AFailedSaveTakesTheDrawBackWholeAndEndsTheAutomaticRun()
+    {
+        using var game = OnStage(keys: 5, experience: 3);
+        var sword = Data.WeaponList.First(weapon => weapon.Code == "w_item5");
+        var looks = WeaponSkinsOf("w_item5");
+        Assert.True(sword is { Use: false, Count: 0 } && looks.Count > 0 && looks.TrueForAll(look => !look.Use));
+
+        game.Click("EpicBoxAuto");
+        game.Http.Break(Api.Url.UserProc);
+        game.Seconds(1.2);
+        game.WaitUntil(() => !EpicBoxManager.Instance.isEpicRunning);
+        game.Http.Intercept = null;
+
+        Assert.Equal((5, 3), (Data.Goods.EpicBoxCoin, Experience));
+        Assert.True(sword is { Use: false, Count: 0 });
+        Assert.True(looks.TrueForAll(look => !look.Use));
+        Assert.False(EpicBoxManager.Instance.isEpicAuto);
+
+        game.Restart();
+        Assert.True(Data.WeaponList.First(weapon => weapon.Code == "w_item5") is { Use: false, Count: 0 });
+        Assert.Equal((5, 3), (Data.Goods.EpicBoxCoin, Experience));
+    }
+
+    [Fact]
+    public void TheLevelScreenChoosesTheKindOnlyWhenConfirmedAndBrowsesItsRates()
+    {
+        using var game = OnStage(keys: 40, experience: 3);
+        game.Click("EpicBoxSetting");
+        Assert.Equal("Lv.2", "Lv." + game.TextOf("UIEpicBox/LevelText"));
+        Assert.True(game.Shows("0/7"));
+
+        game.Click("RateButton3");
+        Assert.Equal("Lv. 2", game.TextOf("GradeText"));
+        game.Click("NextBtn");
+        Assert.Equal("Lv. 1", game.TextOf("GradeText"));
+        game.Click("PrevBtn");
+        game.Click("PrevBtn");
+        Assert.Equal("Lv. 1", game.TextOf("GradeText"));
+        game.Click("ToolTipPannel/close");
+
+        game.Click("EpicBoxType3");
+        game.Click("UIEpicBox/close");
+        Assert.Equal(EpicBoxRules.Plain, EpicBoxRules.Kind);
+
+        game.Click("EpicBoxSetting");
+        game.Click("EpicBoxType3");
+        game.Click("EpicBoxConfirm");
+        Assert.False(UIControlManager.Instance.Panels.IsShown(MainPanel.UIEpicBox));
+        var dia = Data.Goods.Dia;
+        game.Click("EpicBoxButton");
+        Assert.Equal((dia + 2000, 30), (Data.Goods.Dia, Data.Goods.EpicBoxCoin));
+        Assert.Equal("30/10", game.TextOf("EpicBoxTxt"));
+    }
+
+    static List<GameData.Costume> WeaponSkinsOf(string weapon) => [.. WeaponSkins.Of(weapon)];
+
+    static GameDriver OnStage(double keys, int experience = 0) => GameDriver.SignedIn(Career.New, data =>
+    {
+        data.Goods.EpicBoxCoin = keys;
+        data.GameInfo(EpicBoxRules.CounterType)!.exp = experience;
+    }, new() { Tables = Tables });
+}
