@@ -10,6 +10,7 @@ using Everward.Game.Features.Loadouts.Spirits;
 using Everward.Game.Features.Loadouts.Void;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
+using Everward.Game.UI.Badges;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
@@ -183,8 +184,10 @@ public class SpiritJourneys
         SetServerTime(game, now.Date.AddHours(23).AddMinutes(59));
 
         game.Open(MainPanel.UISpiritPatch);
+        Assert.True(RedDotManager.Instance.AreRedDotsActive(RedDots.SpiritPatch));
         game.Click("StartButton");
         game.Step();
+        Assert.False(RedDotManager.Instance.AreRedDotsActive(RedDots.SpiritPatch));
         Assert.Equal(DispatchState.Running, DispatchRules.State);
         Assert.Equal(now.Date.AddDays(1), GameUtil.GetDateTimeFormat(DispatchRules.Record!.goodsType));
         Assert.True(game.IsShown("TimeText") && !game.IsShown("RewardButton"));
