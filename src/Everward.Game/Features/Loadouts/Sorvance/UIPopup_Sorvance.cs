@@ -69,13 +69,19 @@ sealed class SorvanceItem : Row
         upgrade = Ui.Primary("stat_upgrade").Priced(MoneyType.SorvanStone, () => SorvanceRules.RisingPrice(row), stacked: true)
             .Sounding(null).Wide(200).UnlessLocked(MenuLock.SORVANCE_LOCK)
             .DimmedUnless(() => SorvanceRules.Stones >= SorvanceRules.RisingPrice(row))
-            .Repeats(() => actions.StepRising(row), save);
+            .Repeats(() => actions.StepRising(row) && Sparkle(), save);
         upgrade.Guided(() => position == 0 && DataManager.Instance.TutorialCode == "sorvanceStat");
         this.AsListRow().High(108).AddRange(
             icon,
             Ui.Lines(title, stat, cap).Grows(),
             upgrade.When(() => !SorvanceRules.IsCapped(row)),
             Ui.Tag("stat_max", Theme.Violet).Sized(120, 36).Margined((40, 0)).When(() => SorvanceRules.IsCapped(row)));
+    }
+
+    bool Sparkle()
+    {
+        TouchBurst.PlayOn(icon);
+        return true;
     }
 
     public void SetItemData(SorvanceInfo item)
