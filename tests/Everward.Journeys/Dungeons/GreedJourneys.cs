@@ -56,18 +56,20 @@ public class GreedJourneys : DungeonJourney
     [Fact]
     public void EveryTenRunsEarnABoxThatIsClaimedOneAtATime()
     {
-        using var game = AtGreed(stage: 2, tickets: 0, total: 25, claimed: 1);
-        var boxes = Data.GachaItemList.First(item => item.Code == "GreedBox").Count;
-        Assert.True(game.Shows(Ui.Tr("text_dungeon_greedPlayCount", 15, 10)));
+        using var game = AtGreed(stage: 2, tickets: 0, total: 25);
+        var boxes = BoxesHeld();
+        Assert.True(game.Shows(Ui.Tr("text_dungeon_greedPlayCount", 25, 10)));
 
+        game.Click("GreedBox");
+        game.WaitForText(Ui.Tr("text_dungeon_greedPlayCount", 15, 10));
         game.Click("GreedBox");
         game.WaitForText(Ui.Tr("text_dungeon_greedPlayCount2", 5, 10));
         game.Click("GreedBox");
         game.Seconds(1);
 
-        Assert.Equal((2, boxes + 1), (Kind.Record.value1, Data.GachaItemList.First(item => item.Code == "GreedBox").Count));
+        Assert.Equal((2, boxes + 2), (Kind.Record.value1, BoxesHeld()));
         game.Restart();
-        Assert.Equal((2, boxes + 1), (Kind.Record.value1, Data.GachaItemList.First(item => item.Code == "GreedBox").Count));
+        Assert.Equal((2, boxes + 2), (Kind.Record.value1, BoxesHeld()));
     }
 
     [Fact]
@@ -82,6 +84,8 @@ public class GreedJourneys : DungeonJourney
         Assert.Equal((6, 2, 4), Standing(Kind));
         Assert.Equal(copies + GreedDraws, RelicCopies());
     }
+
+    static double BoxesHeld() => Data.GachaItemList.First(item => item.Code == "GreedBox").Count;
 
     static int GreedDraws => (int)Shipped.CommonData.Value("GreedReward");
 

@@ -26,7 +26,7 @@ public static class GreedRules
     /// <summary>The runs that earn one box.</summary>
     public static int RunsPerBox => (int)Constants.Value("GreedPayBack");
 
-    public static int OwnedTickets => (int)(Kind.Ticket?.Count ?? 0);
+    public static int OwnedTickets => (int)Math.Clamp(Kind.Ticket?.Count ?? 0, 0, int.MaxValue);
 
     /// <summary>
     /// What <paramref name="count"/> runs cost when the first of them is priced <paramref name="startValue"/> and none more

@@ -1,4 +1,5 @@
 using Everward.Game.Data;
+using Everward.Game.Features.Growth.Artifacts;
 using Everward.Model.Tables;
 
 namespace Everward.Game.Features.Dungeons.Greed;
@@ -33,7 +34,7 @@ public static class RelicRules
     /// <summary>The bulk actions go by code alone.</summary>
     static GameData.Artifact? RecordByCode(ArtifactInfo row) => Data.ArtifactList.Find(owned => owned.Code == row.artifactCode);
 
-    public static bool IsCapped(ArtifactInfo row, GameData.Artifact owned) => owned.Level >= row.maxLv;
+    public static bool IsCapped(ArtifactInfo row, GameData.Artifact owned) => ArtifactRules.IsCapped(row, owned);
 
     public static bool CanLevel(ArtifactInfo row) => RecordOf(row) is { Count: > 0 } owned && !IsCapped(row, owned);
 
@@ -46,20 +47,7 @@ public static class RelicRules
 
     /// <summary>Spends every copy that fits below each cap.</summary>
     /// <returns>The levels gained in all.</returns>
-    public static long LevelAll()
-    {
-        var levels = 0L;
-        foreach (var row in Rows)
-        {
-            if (RecordByCode(row) is not { Count: >= 1 } owned || IsCapped(row, owned)) continue;
-
-            var gained = Math.Min(owned.Count, row.maxLv - owned.Level);
-            (owned.Level, owned.Count) = (owned.Level + gained, owned.Count - gained);
-            levels += gained;
-        }
-
-        return levels;
-    }
+    public static long LevelAll() => ArtifactRules.LevelAll(Rows, RecordByCode);
 
     /// <summary>Turns the copies of every capped relic that may be dismissed into cubes.</summary>
     /// <returns>The relics whose copies went, and the cubes gained.</returns>

@@ -27,12 +27,16 @@ public static class ArtifactRules
 
     /// <summary>Spends every copy that fits below each cap.</summary>
     /// <returns>The levels gained in all.</returns>
-    public static int LevelAll()
+    public static int LevelAll() => (int)LevelAll(Rows, RecordOf);
+
+    /// <summary>Spends every copy that fits below the cap of each of <paramref name="rows"/>.</summary>
+    /// <returns>The levels gained in all.</returns>
+    public static long LevelAll(IEnumerable<ArtifactInfo> rows, Func<ArtifactInfo, GameData.Artifact?> recordOf)
     {
-        var levels = 0;
-        foreach (var row in Rows)
+        var levels = 0L;
+        foreach (var row in rows)
         {
-            if (RecordOf(row) is not { Count: >= 1 } owned || IsCapped(row, owned)) continue;
+            if (recordOf(row) is not { Count: >= 1 } owned || IsCapped(row, owned)) continue;
 
             var gained = Math.Min(owned.Count, row.maxLv - owned.Level);
             (owned.Level, owned.Count) = (owned.Level + gained, owned.Count - gained);
