@@ -3,7 +3,6 @@ using Everward.Game.Core;
 using Everward.Game.Core.Preferences;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
-using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Model.Records;
@@ -102,7 +101,6 @@ public sealed class UIPopup_EpicBox : UIBase
                 .Spaced(Theme.Gap).Padded(Theme.Gap));
         card.Live(widget => widget.Skin = EpixBoxType == kind ? Selected : BoxSkin.Card)
             .Holding(Ui.Icon("icon-check", 56).Pinned(Anchor.TopRight, -8, 8).Named("EpicBoxSelectObj").When(() => EpixBoxType == kind));
-        if (at == 1) card.Guided("TutorialEpicBoxSelect");
         return card.Grows();
     }
 

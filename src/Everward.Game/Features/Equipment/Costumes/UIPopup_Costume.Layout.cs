@@ -50,7 +50,7 @@ public sealed partial class UIPopup_Costume
             Ui.Page("menu_costumes", "icon-costume", Hide,
                     Ui.Split(figure.Wide(520), grid.Grows(), Ui.Column(DefaultPanel(), DetailPanel()).Wide(500)).Spaced(Theme.WideGap))
                 .WithSideTabs(tabs)
-                .WithHeader(PointsChip(), new CurrencyChip(MoneyType.CostumeCoin))
+                .WithHeader(Ui.Help("Costume"), PointsChip(), new CurrencyChip(MoneyType.CostumeCoin))
                 .WithChips(MoneyType.Dia),
             tierPanel);
     }
@@ -58,7 +58,7 @@ public sealed partial class UIPopup_Costume
     static string PointsText() => GameUtil.GetCommaFormat(DataManager.Instance.CostumePoint, "costume_coin", true) + "P";
 
     static Widget PointsChip() => Ui.Row(Ui.Icon("icon-costume", 44), Ui.Strong(Ui.Live(PointsText)).Named("costumeGoodsText"))
-        .Spaced(Theme.SmallGap).Padded((Theme.Gap, 4)).Skinned(BoxSkin.Well).Badged(() => false);
+        .Spaced(Theme.SmallGap).Padded((Theme.Gap, 4)).Skinned(BoxSkin.Well);
 
     Widget DefaultPanel() => Ui.Card(
             Ui.Heading("costume_pointsTitle"),
