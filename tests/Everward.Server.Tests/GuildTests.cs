@@ -108,6 +108,21 @@ public sealed class GuildTests : ServerTest
         Assert.Equal(own.guildrank2, rankings.guildrank2.Single(row => row.name == "Ours").rank);
     }
 
+    /// <summary>Marks that put chat lines and rows together must not come in through a new name either.</summary>
+    [Theory]
+    [InlineData("Bad|Name")]
+    [InlineData("Bad:Name")]
+    [InlineData("<b>Bad</b>")]
+    [InlineData("B")]
+    public async Task A_renamed_guild_takes_only_the_names_that_founding_takes(string name)
+    {
+        var master = await Veteran("Master");
+        await Found(master, "Ours", "D", PeopleOnly);
+
+        AssertRefused("701", await Found(master, name, "D", PeopleOnly, "guild_infochange"), "server_name_invalid");
+        Assert.Equal("Ours", (await List(master)).guild_info[0].name);
+    }
+
     Task<Client> Veteran(string name) =>
         SignIn(name, account => (account.Money[MoneyType.Dia], account.Player.MaxStage) = (2_000_000, PeopleOnly));
 

@@ -48,8 +48,8 @@ public sealed class UIPopup_Guild : UIBase
             .Unless(() => RefusesContent(isRaid: true));
         tabs[RelicsTab].When(() => features.Supplies(MainSlot.GuildRelics));
 
-        GuildMissionPannel = new UISub_GuildMission();
-        GuildRankPannel = new UISub_GuildRank();
+        GuildMissionPannel = new UISub_GuildMission().Named("GuildMissionPannel");
+        GuildRankPannel = new UISub_GuildRank().Named("GuildRankPannel");
         Add(Ui.Page("menu_guild", "icon-guild", Hide,
                 tabs.Pages(
                     new UISub_GuildInfo().Named("GuildRobyPannel"),

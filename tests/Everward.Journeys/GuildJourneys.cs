@@ -1,0 +1,223 @@
+using System.Net;
+using System.Text.Json;
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Data;
+using Everward.Game.Features.Guild;
+using Everward.Game.Features.Guild.Join;
+using Everward.Game.Features.Guild.Lobby;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+using Everward.Model.Wire;
+using Everward.Server.Guilds;
+
+namespace Everward.Journeys;
+
+public class GuildJourneys
+{
+    static DataManager Data => DataManager.Instance;
+
+    static UIPopup_Guild Window(GameDriver game) => game.Find<UIPopup_Guild>("UIGuild");
+
+    static GameDriver AtGuild(Standing? standing = null, Action<DataManager>? adjust = null)
+    {
+        var game = new GameDriver();
+        if (standing is { } joined) game.Server.Accounts.JoinGuild(game.GuestId, joined);
+        game.SignIn(Career.Mid, adjust);
+        game.Open(MainPanel.UIGuild);
+        game.Seconds(1);
+        return game;
+    }
+
+    static void Confirm(GameDriver game)
+    {
+        game.Step(2);
+        game.Click("PopupSystem/OK");
+        game.Seconds(0.5);
+    }
+
+    [Fact]
+    public void AFounderPaysEveryDiamondAcceptsAnApplicantHandsOverAndLeaves()
+    {
+        using var game = AtGuild(adjust: data => data.Goods.Dia = GuildRules.FoundingPrice);
+        Assert.Equal(-1, Window(game).RobyTapPosition);
+        game.Click("GuildCreateBtn");
+        game.Type("nameInput", "Brightwood");
+        game.Type("infoInput", "Come along");
+        game.Type("noticeInput", "Be kind");
+        game.Click("NonFreeAcceptBtn");
+        game.Click("GuildCreatePannel/item2");
+        game.Click("CreateBtn");
+        game.Seconds(1);
+
+        Assert.Equal((0, "M", "Brightwood"), (Data.Goods.Dia, Data.GuildUser!.gstatus, Data.GuildUser.gname));
+        Assert.Equal(0, Window(game).RobyTapPosition);
+        Assert.True(game.Shows("Brightwood"));
+        Assert.Equal(0, game.Server.Accounts.Read(game.GuestId).Money[MoneyType.Dia]);
+
+        var lobby = game.Find<UISub_GuildInfo>("GuildRobyPannel");
+        Assert.NotEmpty(lobby.WaitItemList);
+        var applicant = lobby.WaitItemList[0];
+        game.Click("GuildJoinBtn");
+        game.Click("GuildAcceptPannel/item0/AcceptObj");
+        game.Seconds(1);
+        Assert.Contains(lobby.MemberItemList, member => member.user_idx == applicant.user_idx);
+        game.Click("GuildAcceptPannel/close");
+
+        game.Click("GuildMemberBtn");
+        var row = lobby.MemberItemList.FindIndex(member => member.user_idx == applicant.user_idx);
+        game.Click($"GuildMemberPannel/item{row}");
+        game.Click("MasterChangeBtnObj");
+        Confirm(game);
+        Assert.Equal("G", Data.GuildUser!.gstatus);
+        Assert.False(lobby.IsDetailShown);
+
+        game.Click("SecessionBtn");
+        Confirm(game);
+        Assert.Equal(("0", "N"), (Data.GuildUser!.gidx, Data.GuildUser.gstatus));
+        Assert.Equal(0, Window(game).ListTapPosition);
+
+        game.Restart();
+        Assert.False(GuildRules.IsMember());
+    }
+
+    [Fact]
+    public void AnApplicationToAChoosyGuildIsWithdrawnAndAnOpenGuildTakesThePlayerAtOnce()
+    {
+        using var game = AtGuild();
+        var list = game.Find<UISub_GuildJoin>("GuildListPannel");
+        var choosy = list.ItemList.FindIndex(guild => guild.join == "A" && guild.limitstage <= Data.Account.maxstage);
+        game.Click($"GuildListPannel/item{choosy}");
+        game.Click("JoinBtn");
+        Confirm(game);
+        Assert.Equal(("A", list.ItemList[choosy].gidx), (Data.GuildUser!.gstatus, Data.GuildUser.gidx));
+        Assert.True(game.Shows("Applied. The guild master will answer soon."));
+
+        game.Click($"GuildListPannel/item{choosy}");
+        Assert.False(game.IsShown("JoinBtn"));
+        game.Click("CancelBtn");
+        game.Seconds(0.5);
+        Assert.Equal(("N", "0"), (Data.GuildUser!.gstatus, Data.GuildUser.gidx));
+
+        var open = list.ItemList.FindIndex(guild => guild.join == "D" && guild.limitstage <= Data.Account.maxstage);
+        game.Click($"GuildListPannel/item{open}");
+        game.Click("JoinBtn");
+        Confirm(game);
+        Assert.Equal("G", Data.GuildUser!.gstatus);
+        Assert.Contains("길드가입음", game.Sounds);
+        Assert.Equal(0, Window(game).RobyTapPosition);
+    }
+
+    [Fact]
+    public void ThreeMissionsAreClaimedInOneRequestAndTheirContributionRaisesTheGuildForGood()
+    {
+        using var game = AtGuild(Standing.Member);
+        var lobby = game.Find<UISub_GuildInfo>("GuildRobyPannel");
+        var before = lobby.GuildExp;
+        var rows = Game.Features.Guild.Missions.UISub_GuildMission.GuildQuestList.Take(3).ToList();
+        foreach (var row in rows) Data.GuildMissionList.Single(mission => mission.Type == row.type).Progress = row.goal;
+        var contribution = rows.Sum(row => row.gcontri);
+
+        game.Click("GuildMissionBtn");
+        game.Click("RecevieBtn");
+        game.Seconds(1);
+
+        Assert.Equal(1, game.Http.Count("RecevieGuildQuest"));
+        Assert.Equal(before + contribution, lobby.GuildExp);
+        Assert.All(rows, row => Assert.Equal(1, Data.GuildMissionList.Single(mission => mission.Type == row.type).Clear));
+        game.Click("RecevieBtn");
+        Assert.True(game.Shows("There is nothing to claim."));
+
+        game.Restart();
+        game.Open(MainPanel.UIGuild);
+        game.Seconds(1);
+        Assert.Equal(before + contribution, game.Find<UISub_GuildInfo>("GuildRobyPannel").GuildExp);
+    }
+
+    [Fact]
+    public void AFoundedGuildStandsInTheRankingAndAnotherPlayersJoiningShowsInTheLobby()
+    {
+        using var game = AtGuild(Standing.Master);
+        var gidx = Data.GuildUser!.gidx;
+        game.Click("GuildRankBtn");
+        game.Seconds(1);
+        Assert.Contains(Data.GuildRank, guild => guild.gg_idx == gidx);
+        Assert.Contains(Data.GuildRank2, guild => guild.gg_idx == gidx);
+        game.Click("GuildRankPannel/close");
+
+        var lobby = game.Find<UISub_GuildInfo>("GuildRobyPannel");
+        game.Server.Accounts.Edit("another", account => account.Player.Nick = "Wanderer");
+        game.Server.Accounts.JoinGuild("another");
+        game.Seconds(61);
+        game.Click("guild_tabStore");
+        game.Click("guild_tabLobby");
+        game.Seconds(1);
+        Assert.Contains(lobby.MemberItemList, member => member.nick == "Wanderer");
+    }
+
+    [Fact]
+    public void AFailedFirstLoadOfTheLobbyIsTriedAgainAtTheNextShow()
+    {
+        using var game = new GameDriver();
+        game.Server.Accounts.JoinGuild(game.GuestId, Standing.Member);
+        game.SignIn(Career.Mid);
+        var refusal = new DBData.BaseData { status = Api.Status.Fail, ecode = "502", msg = "Refused" };
+        refusal.version = game.App.Environment.Settings.AppVersion;
+        game.Http.Intercept = (request, send) => request.Path == "/api/guild_list.php"
+            ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(JsonSerializer.Serialize(refusal)) })
+            : send();
+        game.Open(MainPanel.UIGuild);
+        game.Seconds(1);
+        game.Click("PopupSystem/OK");
+        var lobby = game.Find<UISub_GuildInfo>("GuildRobyPannel");
+        Assert.Empty(lobby.ItemList);
+
+        game.Http.Intercept = null;
+        game.Click("close");
+        game.Open(MainPanel.UIGuild);
+        game.Seconds(1);
+        Assert.NotEmpty(lobby.ItemList);
+        Assert.True(game.Shows(lobby.ItemList[0].name));
+    }
+
+    [Fact]
+    public void ASettingsSaveChecksTheNameAsFoundingDoesAndSendsNothingWhenItFails()
+    {
+        using var game = AtGuild(Standing.Master);
+        game.Click("GuildInfoChangeBtn");
+        foreach (var (name, refusal) in new[] { ("Bad|Name", "engko_guildname"), ("Bad:Name", "engko_guildname"), ("B", "minmax_guildname") })
+        {
+            game.Type("nameInput", name);
+            game.Click("CreateBtn");
+            Assert.True(game.Shows(Ui.Tr(refusal)), name);
+            game.Seconds(3);
+        }
+
+        Assert.Equal(0, game.Http.Count("GuildInfoChange"));
+        game.Type("nameInput", "Renamed");
+        game.Click("CreateBtn");
+        game.Seconds(1);
+        Assert.Equal("Renamed", Data.GuildUser!.gname);
+        Assert.True(game.Shows("Renamed"));
+    }
+
+    [Fact]
+    public void AnEmptyGuildListLeavesNoRowOfAnEarlierLoad()
+    {
+        using var game = AtGuild();
+        var list = game.Find<UISub_GuildJoin>("GuildListPannel");
+        Assert.NotEmpty(list.ItemList);
+
+        var empty = new DBData.GuildListInfo { status = Api.Status.Success, version = game.App.Environment.Settings.AppVersion };
+        game.Http.Intercept = (request, send) => request.Path == "/api/guild_list.php"
+            ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(JsonSerializer.Serialize(empty)) })
+            : send();
+        game.Seconds(61);
+        game.Click("guild_tabStore");
+        game.Click("guild_tabList");
+        game.Seconds(1);
+        Assert.Empty(list.ItemList);
+        Assert.True(game.Shows(Ui.Tr("guild_listempty")));
+    }
+}
