@@ -34,6 +34,21 @@ public class GreedJourneys : DungeonJourney
     }
 
     [Fact]
+    public void ALevelWithoutWeightsIsSweptForNothingButTheCount()
+    {
+        DungeonGreedInfo[] levels = [.. Shipped.DungeonGreedInfoData.Select(row => row with { goods_rate = [.. row.goods_rate.Select(_ => 0f)] })];
+        using var game = AtGreed(stage: 5, tickets: 9, total: 0, tables: Shipped.With(new DungeonGreedInfoData(levels)));
+        var copies = RelicCopies();
+        game.Click("dungeon_sweep");
+        game.Click($"{SweepDialog}/plus");
+        game.Click($"{SweepDialog}/dungeon_sweep");
+        game.WaitUntil(() => !game.IsShown(SweepDialog));
+
+        Assert.Equal((6, 5, 2), Standing(Kind));
+        Assert.Equal(copies, RelicCopies());
+    }
+
+    [Fact]
     public void TheSweepOffersNoMoreThanTheTicketsPayAndNeverMoreThan25Runs()
     {
         using var game = AtGreed(stage: 1, tickets: 500, total: 0);
@@ -91,13 +106,13 @@ public class GreedJourneys : DungeonJourney
 
     static long RelicCopies() => Data.ArtifactList.Where(owned => owned.Type == "greed").Sum(owned => (long)owned.Count + owned.Level);
 
-    static GameDriver AtGreed(int stage, int tickets, int total, int claimed = 0, int today = 0)
+    static GameDriver AtGreed(int stage, int tickets, int total, int claimed = 0, int today = 0, GameTables? tables = null)
     {
         var game = GameDriver.SignedIn(Career.Late, _ =>
         {
             (Kind.Record.stage, Kind.Record.today, Kind.Record.total, Kind.Record.value1) = (stage, today, total, claimed);
             Kind.Ticket!.Count = tickets;
-        }, new() { Tables = Shipped.With(Constants) });
+        }, new() { Tables = (tables ?? Shipped).With(Constants) });
         game.OpenDungeon(Kind);
         return game;
     }
