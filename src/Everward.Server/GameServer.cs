@@ -38,6 +38,9 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>The settings in force. A change shows in the next reply.</summary>
     public ServerSettings Settings => Get<ServerSettings>();
 
+    /// <summary>Stops the chat, dropping every connection and refusing new ones, or starts it again.</summary>
+    public void SetChatOpen(bool open) => Get<ChatRooms>().SetOpen(open);
+
     /// <summary>Direct access to stored accounts, for tools and tests.</summary>
     public AccountEditor Accounts => Get<AccountEditor>();
 

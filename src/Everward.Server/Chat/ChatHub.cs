@@ -31,6 +31,12 @@ sealed class ChatHub(ChatRooms rooms) : Hub, IChatHub
         return Clients.Clients(connections).SendAsync(nameof(IChatListener.Receive), message);
     }
 
+    public override Task OnConnectedAsync()
+    {
+        rooms.Connected(Context);
+        return Task.CompletedTask;
+    }
+
     public override Task OnDisconnectedAsync(Exception? exception)
     {
         rooms.Disconnect(Context.ConnectionId);
@@ -46,9 +52,9 @@ static class ChatRoutes
         app.Use((http, next) =>
         {
             var isChat = http.Request.Path.StartsWithSegments(ChatProtocol.Path);
-            if (!isChat || rooms.IsSignedIn(ChatHub.TokenOf(http))) return next(http);
+            if (!isChat || rooms.IsOpen && rooms.IsSignedIn(ChatHub.TokenOf(http))) return next(http);
 
-            http.Response.StatusCode = StatusCodes.Status401Unauthorized;
+            http.Response.StatusCode = rooms.IsOpen ? StatusCodes.Status401Unauthorized : StatusCodes.Status503ServiceUnavailable;
             return Task.CompletedTask;
         });
         app.MapHub<ChatHub>(ChatProtocol.Path);

@@ -30,6 +30,26 @@ sealed class ChatRooms(Realm realm, Database database, PlayerStore players, Guil
     /// <summary>The token of each subscription.</summary>
     readonly ConcurrentDictionary<(string Connection, string Channel), string> subscriptions = new();
 
+    readonly ConcurrentDictionary<string, HubCallerContext> connections = new();
+    volatile bool isClosed;
+
+    public bool IsOpen => !isClosed;
+
+    public void Connected(HubCallerContext connection)
+    {
+        connections[connection.ConnectionId] = connection;
+        if (isClosed) connection.Abort();
+    }
+
+    /// <summary>A closed chat drops every connection and refuses new ones until it opens again.</summary>
+    public void SetOpen(bool open)
+    {
+        isClosed = !open;
+        if (open) return;
+
+        foreach (var connection in connections.Values) connection.Abort();
+    }
+
     public bool IsSignedIn(string token) => realm.Transact(() => players.FindByToken(token) is not null);
 
     public string Identify(string token) =>
@@ -43,6 +63,7 @@ sealed class ChatRooms(Realm realm, Database database, PlayerStore players, Guil
 
     public void Disconnect(string connection)
     {
+        connections.TryRemove(connection, out _);
         foreach (var key in subscriptions.Keys.Where(key => key.Connection == connection)) subscriptions.TryRemove(key, out _);
     }
 

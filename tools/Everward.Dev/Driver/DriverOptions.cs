@@ -28,6 +28,12 @@ public sealed record DriverOptions
 
     public Action<ServerSettings>? Server { get; init; }
 
+    /// <summary>
+    /// Plays on the server of another driver, which must outlive this one, so that two players meet. Give it another
+    /// <see cref="Seed"/>, which names another guest. The server keeps the other driver's clock.
+    /// </summary>
+    public GameDriver? SharedWith { get; init; }
+
     public Func<GameSettings, GameSettings> Settings { get; init; } = settings => settings;
 
     public Func<PlatformServices, PlatformServices> Platform { get; init; } = platform => platform;

@@ -34,7 +34,7 @@ public sealed partial class GameDriver : IDisposable
             ? Directory.CreateDirectory(kept).FullName
             : Directory.CreateTempSubdirectory("everward-").FullName;
         Clock = new FakeTimeProvider(options.Start);
-        Server = StartServer();
+        Server = options.SharedWith?.Server ?? StartServer();
         App = CreateApp();
         outside = Runtime.Enter();
     }
@@ -127,7 +127,7 @@ public sealed partial class GameDriver : IDisposable
         App.Dispose();
         outside.Dispose();
         Http.Dispose();
-        Task.Run(() => Server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        if (options.SharedWith is null) Task.Run(() => Server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
         if (options.DataFolder is null) Directory.Delete(DataFolder, recursive: true);
     }
 

@@ -24,14 +24,14 @@ public sealed class HubChatServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_line_reaches_everyone_and_only_its_sender_sees_the_member_id()
+    public void A_line_reaches_everyone_with_the_senders_account_number()
     {
         var (anna, ben) = (Enter("Anna", World), Enter("Ben", World));
 
         anna.Chat.Send(World, "hello");
         StepUntil(() => anna.Heard.Count == 1 && ben.Heard.Count == 1);
 
-        Assert.Equal(("id-of-Anna", anna.Login.useridx), (anna.Heard[0].SenderId, ben.Heard[0].SenderId));
+        Assert.Equal((anna.Login.useridx, anna.Login.useridx), (anna.Heard[0].SenderId, ben.Heard[0].SenderId));
         Assert.EndsWith(" Anna </color>:hello", ben.Heard[0].Content);
         Assert.Equal(anna.Heard[0].MessageId, ben.Heard[0].MessageId);
     }
@@ -83,6 +83,12 @@ public sealed class HubChatServiceTests : IDisposable
         Assert.NotNull(Await(done => forger.Connect("someone", done)));
         Assert.False(forger.IsConnected);
 
+        // A real token does not make another account's number one's own.
+        var ben = SignIn("Ben");
+        var impostor = runtime.AddOwned(new HubChatService(runtime.Tasks, server.Address.AbsoluteUri, () => ben.token));
+        Assert.NotNull(Await(done => impostor.Connect(SignIn("Carl").useridx, done)));
+        Assert.False(impostor.IsConnected);
+
         var anna = Enter("Anna");
         var losses = 0;
         anna.Chat.Disconnected += () => losses++;
@@ -98,7 +104,7 @@ public sealed class HubChatServiceTests : IDisposable
         var chat = runtime.AddOwned(new HubChatService(runtime.Tasks, server.Address.AbsoluteUri, () => login.token));
         var speaker = new Speaker(chat, login, []);
         chat.MessageReceived += speaker.Heard.Add;
-        Assert.Null(Await(done => chat.Connect($"id-of-{nick}", done)));
+        Assert.Null(Await(done => chat.Connect(login.useridx, done)));
         foreach (var channel in channels) Assert.Null(Await(done => chat.Subscribe(channel, done)));
         return speaker;
     }

@@ -16,12 +16,10 @@ public sealed class HubChatService(FrameTasks tasks, string serverUrl, Func<stri
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
     static readonly ChatError NotConnected = new("The chat is not connected.");
+    static readonly ChatError WrongAccount = new("The chat knows this login as another account.");
 
     /// <summary>The connection that stands or is being made. What an earlier one still reports is ignored.</summary>
     HubConnection? hub;
-
-    string ownSenderId = "";
-    string memberId = "";
 
     public event Action? Connected;
     public event Action? Disconnected;
@@ -34,11 +32,12 @@ public sealed class HubChatService(FrameTasks tasks, string serverUrl, Func<stri
     {
         if (hub is not null) return;
 
-        this.memberId = memberId;
         hub = CreateHub();
         Call(Open, (senderId, error) =>
         {
-            if (error is null) (ownSenderId, IsConnected) = (senderId!, true);
+            // The token may belong to another account than the one that the game has loaded; its lines would be misread.
+            if (error is null && senderId != memberId) error = WrongAccount;
+            if (error is null) IsConnected = true;
             else Dispose();
 
             done(error);
@@ -52,7 +51,7 @@ public sealed class HubChatService(FrameTasks tasks, string serverUrl, Func<stri
 
     public void GetMessages(string channelId, int limit, Action<IReadOnlyList<ChatMessage>, ChatError?> done) => Call(
         (connection, timeout) => connection.InvokeAsync<List<ChatMessage>>(nameof(IChatHub.History), channelId, limit, timeout),
-        (messages, error) => done(messages?.ConvertAll(WithMemberId) ?? [], error));
+        (messages, error) => done(messages ?? [], error));
 
     public void Send(string channelId, string line) => Call(
         (connection, timeout) => connection.InvokeAsync<object?>(nameof(IChatHub.Send), channelId, line, timeout),
@@ -85,7 +84,7 @@ public sealed class HubChatService(FrameTasks tasks, string serverUrl, Func<stri
         }).Build();
 
         connection.On<ChatMessage>(
-            nameof(IChatListener.Receive), message => Post(connection, () => MessageReceived?.Invoke(WithMemberId(message))));
+            nameof(IChatListener.Receive), message => Post(connection, () => MessageReceived?.Invoke(message)));
         connection.Closed += _ =>
         {
             // While connecting, the pending call reports the failure.
@@ -103,9 +102,6 @@ public sealed class HubChatService(FrameTasks tasks, string serverUrl, Func<stri
         await connection.StartAsync(timeout);
         return await connection.InvokeAsync<string>(nameof(IChatHub.Identify), timeout);
     }
-
-    ChatMessage WithMemberId(ChatMessage message) =>
-        message.SenderId == ownSenderId ? message with { SenderId = memberId } : message;
 
     void Post(HubConnection from, Action action) => tasks.Post(() =>
     {

@@ -25,7 +25,8 @@ public interface IChatService : IDisposable
     bool IsConnected { get; }
 
     /// <summary>Does nothing while a connection stands or is being made.</summary>
-    /// <param name="memberId">Becomes the sender id of one's own lines. It is not sent: it may be a guest's only secret.</param>
+    /// <param name="memberId">The account number (<c>Account.idx</c>), which every subscriber sees as the sender id of one's lines.
+    /// The login token proves it; a token of another account fails.</param>
     /// <param name="done">Gets null on success.</param>
     void Connect(string memberId, Action<ChatError?> done);
 

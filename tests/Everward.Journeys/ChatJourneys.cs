@@ -1,0 +1,145 @@
+using System.Globalization;
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Core.Preferences;
+using Everward.Game.Features.Social.Chat;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+
+namespace Everward.Journeys;
+
+public class ChatJourneys
+{
+    static ChattingControlManager ChatOf(GameDriver game)
+    {
+        game.Step();
+        var chat = ChattingControlManager.Instance!;
+        game.WaitUntil(() => chat.IsConnected);
+        return chat;
+    }
+
+    static IEnumerable<string> Bodies(List<DBData.ChattingData> lines) => lines.Select(line => ChatLines.Read(line.Message).Body);
+
+    /// <summary>Steps both games until a line has crossed the server.</summary>
+    static void Until(Func<bool> condition, params GameDriver[] games)
+    {
+        for (var round = 0; round < 400 && !condition(); round++)
+        {
+            foreach (var game in games) game.Step();
+            Thread.Sleep(5);
+        }
+
+        Assert.True(condition());
+    }
+
+    static GameDriver Second(GameDriver first, string nick) =>
+        GameDriver.SignedIn(account =>
+        {
+            SeededAccount.Write(account, Career.Mid, GameTables.Shipped, null);
+            account.Player.Nick = nick;
+        }, new() { SharedWith = first, Seed = 2 });
+
+    [Fact]
+    public void A_line_with_a_colon_is_shown_once_and_whole_and_is_in_the_history_after_a_restart()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        var chat = ChatOf(game);
+        game.Click("ChatButton");
+        game.Type("chatInput", "meet at 12:30");
+        game.Click("chat_send");
+        game.Seconds(1);
+
+        Assert.Equal(["meet at 12:30"], Bodies(chat.WorldChattingList));
+        Assert.Single(game.Texts, text => text == "meet at 12:30");
+
+        game.Restart();
+        chat = ChatOf(game);
+        game.WaitUntil(() => chat.WorldChattingList.Count == 1);
+        Assert.Equal(["meet at 12:30"], Bodies(chat.WorldChattingList));
+        Assert.NotEqual("", chat.WorldChattingList[0].MessageId);
+    }
+
+    [Fact]
+    public void The_fifty_first_line_drops_the_oldest_here_and_in_the_history()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        var chat = ChatOf(game);
+        game.Click("ChatButton");
+        for (var line = 1; line <= 51; line++)
+        {
+            chat.SendChatText($"line {line}");
+            game.Step();
+        }
+
+        Assert.Equal(50, chat.WorldChattingList.Count);
+        Assert.Equal("line 2", Bodies(chat.WorldChattingList).First());
+
+        game.Restart();
+        chat = ChatOf(game);
+        game.WaitUntil(() => chat.WorldChattingList.Count == 50);
+        Assert.Equal(("line 2", "line 51"), (Bodies(chat.WorldChattingList).First(), Bodies(chat.WorldChattingList).Last()));
+    }
+
+    [Fact]
+    public void Two_players_hear_each_other_and_a_reported_sender_is_silent_until_unblocked()
+    {
+        using var anna = GameDriver.SignedIn(Career.Mid);
+        using var ben = Second(anna, "Ben");
+        var benChat = ChatOf(ben);
+        var annaChat = ChatOf(anna);
+
+        benChat.SendChatText("hello anna");
+        Until(() => Bodies(annaChat.WorldChattingList).Contains("hello anna"), anna, ben);
+        var line = annaChat.WorldChattingList.Single();
+        Assert.Equal(ben.Server.Accounts.Read(ben.GuestId).Player.Id.ToString(CultureInfo.InvariantCulture), line.userIdx);
+
+        anna.Click("ChatButton");
+        anna.Click("BlockObj");
+        anna.Click("PopupSystem/OK");
+        anna.Step();
+        Assert.Equal(["Ben"], annaChat.ChatBlockInfoData.blocks);
+
+        // One report for one line.
+        var heard = anna.Sounds.Count;
+        anna.Click("BlockObj");
+        Assert.Contains("에러음", anna.Sounds.Skip(heard));
+
+        benChat.SendChatText("are you there");
+        benChat.SendChatText("hello?");
+        annaChat.SendChatText("ping");
+        Until(() => Bodies(annaChat.WorldChattingList).Contains("ping"), anna, ben);
+        for (var i = 0; i < 20; i++)
+        {
+            anna.Step();
+            ben.Step();
+            Thread.Sleep(5);
+        }
+
+        Assert.DoesNotContain("are you there", Bodies(annaChat.WorldChattingList));
+
+        anna.Click("chat_block");
+        anna.Click("remove");
+        Assert.Empty(annaChat.ChatBlockInfoData.blocks);
+        Assert.Equal("""{"blocks":[]}""", PrefsUtil.GetString(ChatBlockInfoData.Key));
+        benChat.SendChatText("back again");
+        Until(() => Bodies(annaChat.WorldChattingList).Contains("back again"), anna, ben);
+    }
+
+    [Fact]
+    public void A_stopped_chat_shows_the_overlay_and_comes_back_by_itself()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        var chat = ChatOf(game);
+        game.Click("ChatButton");
+
+        game.Server.SetChatOpen(false);
+        Until(() => chat.IsDisconnectShown, game);
+        Assert.True(game.IsShown("ChattingDisConnectPanel"));
+        game.Seconds(2);
+        Assert.False(chat.IsConnected);
+
+        game.Server.SetChatOpen(true);
+        game.WaitUntil(() => chat.IsConnected && !chat.IsDisconnectShown, seconds: 5);
+        Assert.False(game.IsShown("ChattingDisConnectPanel"));
+    }
+}
