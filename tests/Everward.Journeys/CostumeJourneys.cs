@@ -4,6 +4,8 @@ using Everward.Game.Battle.Stats;
 using Everward.Game.Core.Managers;
 using Everward.Game.Data;
 using Everward.Game.Features.Equipment.Costumes;
+using Everward.Game.Features.Quests.Tutorial;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Badges;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
@@ -20,6 +22,8 @@ public class CostumeJourneys
         1,65,costumeGoldRatio,40
         2,500,costumeManaRatio,10
         """)).CostumeStatInfoData);
+
+    const int TutorialStep = 32;
 
     static DataManager Data => DataManager.Instance;
 
@@ -108,6 +112,25 @@ public class CostumeJourneys
         Assert.True(Record("costume_2") is { Use: true, Own: true });
         Assert.False(RedDotManager.Instance.AreRedDotsActive(CostumeRules.ArmorBadge));
         Assert.Equal(1, game.Http.Count("GetCostume"));
+    }
+
+    [Fact]
+    public void TheTutorialStepOpensTheScreenAndReceivingTheFirstOutfitDoesIt()
+    {
+        using var game = GameDriver.SignedIn(Career.New, data =>
+        {
+            var row = TableManager.Instance.QuestInfoData.GetQuestTypeIndex(data.TutorialTrack, TutorialStep)!;
+            (data.TutorialList[0].Index, data.TutorialList[0].Type) = (TutorialStep, row.type);
+            data.Account.maxstage = data.Account.stage = 13;
+        }, new() { Tables = Tables });
+        game.Click("TutorialQuest");
+        Assert.True(game.IsShown("UICostume"));
+        Assert.Contains(game.Find("costume_1").Descendants().OfType<TutorialGuide>(), guide => guide.IsActive);
+
+        game.Click("costume_1");
+        game.Click("CostumeReciveBtn");
+        Assert.True(game.Find<UIElement_Tutorial>("UIElement_Tutorial").isGoal);
+        Assert.True(Record("costume_1") is { Use: true, Own: true });
     }
 
     [Theory]

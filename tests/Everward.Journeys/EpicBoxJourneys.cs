@@ -2,6 +2,8 @@ using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Data;
 using Everward.Game.Features.EpicBox;
+using Everward.Game.Features.Quests.Tutorial;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Model.Tables;
@@ -122,6 +124,22 @@ public class EpicBoxJourneys
         game.Click("EpicBoxButton");
         Assert.Equal((dia + 2000, 30), (Data.Goods.Dia, Data.Goods.EpicBoxCoin));
         Assert.Equal("30/10", game.TextOf("EpicBoxTxt"));
+    }
+
+    [Fact]
+    public void TheTutorialPointsAtTheBoxAndOneOpeningDoesItsStep()
+    {
+        const int step = 15;
+        using var game = GameDriver.SignedIn(Career.New, data =>
+        {
+            var row = TableManager.Instance.QuestInfoData.GetQuestTypeIndex(data.TutorialTrack, step)!;
+            (data.TutorialList[0].Index, data.TutorialList[0].Type) = (step, row.type);
+            data.Account.maxstage = data.Account.stage = 5;
+            data.Goods.EpicBoxCoin = 1;
+        }, new() { Tables = Tables });
+        Assert.True(TutorialGuideManager.IsShown("TutorialEpicBoxInfo"));
+        game.Click("EpicBoxButton");
+        Assert.True(game.Find<UIElement_Tutorial>("UIElement_Tutorial").isGoal);
     }
 
     static List<GameData.Costume> WeaponSkinsOf(string weapon) => [.. WeaponSkins.Of(weapon)];
