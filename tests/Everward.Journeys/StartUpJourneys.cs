@@ -35,7 +35,9 @@ public class StartUpJourneys
         Assert.Contains(Sfx.Error, game.Sounds);
         game.Type("UIPopup_NickName/Input", "별빛");
         game.Click("UIPopup_NickName/Confirm");
-        game.EnterGame();
+        game.Click("TouchToStart");
+        game.Click("Skip");
+        game.WaitForScene(SceneType.BattleScene);
         Assert.Empty(game.Blemishes());
 
         game.Restart();

@@ -18,16 +18,20 @@ public sealed partial class UICanvasTitle
     Widget touchStartPanel;
     Widget storyButton;
     Widget serverSelectPannel;
+    Widget titleArt;
+    Widget footer;
+    Story? story;
 
     [MemberNotNull(nameof(loginPanel), nameof(guestLoginBtn), nameof(touchStartPanel))]
-    [MemberNotNull(nameof(storyButton), nameof(serverSelectPannel))]
+    [MemberNotNull(nameof(storyButton), nameof(serverSelectPannel), nameof(titleArt), nameof(footer))]
     void Build()
     {
         guestLoginBtn = Ui.Primary("title_guest", () => SignIn(sceneTitle.GuestSignIn)).High(80).Named("GuestLogin");
         AddRange(
-            new TitleArt(),
-            Ui.OverArt(Ui.Raw($"v{GameEnvironment.Current.Settings.AppVersion}")).At(Anchor.BottomRight, -Edge, -Edge),
-            Ui.OverArt(Ui.Live(() => Ui.Tr(ServerRegion.NameKeyOf(ServerRegion.Stored)))).At(Anchor.BottomLeft, Edge, -Edge),
+            titleArt = new TitleArt(),
+            footer = Ui.Stack(
+                Ui.OverArt(Ui.Raw($"v{GameEnvironment.Current.Settings.AppVersion}")).At(Anchor.BottomRight, -Edge, -Edge),
+                Ui.OverArt(Ui.Live(() => Ui.Tr(ServerRegion.NameKeyOf(ServerRegion.Stored)))).At(Anchor.BottomLeft, Edge, -Edge)),
             loginPanel = LoginPanel().Hidden(),
             touchStartPanel = TouchStartPanel().Hidden(),
             storyButton = Ui.Plain("title_story", ViewStory).Named("Story").At(Anchor.TopRight, -Edge, Edge).Hidden(),

@@ -48,8 +48,13 @@ public sealed partial class UICanvasTitle : UIBase
         storyButton.SetActive(isLogin && !IsNewPlayer);
     }
 
-    /// <summary>Plays the intro story, at whose end the game starts.</summary>
-    public void ViewStory() => EndStory();
+    /// <summary>Plays the intro story in place of the title, and at its end starts the game.</summary>
+    public void ViewStory()
+    {
+        foreach (var part in new[] { titleArt, footer, touchStartPanel, storyButton, serverSelectPannel }) part.SetActive(false);
+        story ??= Add(new Story(this));
+        story.SetActive(true);
+    }
 
     public void EndStory() => StartGame();
 
