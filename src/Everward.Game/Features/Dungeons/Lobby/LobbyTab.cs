@@ -12,7 +12,7 @@ public sealed record LobbyTab(string Caption, string Icon, IReadOnlyList<Dungeon
     public static IReadOnlyList<LobbyTab> All =>
     [
         new("dungeon_tabNormal", "icon-dungeon", [Stone, Skill, Sorvan, Rune, DungeonKinds.Void, Treasure]),
-        new("dungeon_tabSpecial", "icon-tower", [Tower, Boss, DiaTower, DungeonKinds.Greed, Chasm, GearTower, .. Events]),
+        new("dungeon_tabSpecial", "icon-tower", [Tower, Boss, DiaTower, DungeonKinds.Greed, DungeonKinds.Chasm, GearTower, .. Events]),
     ];
 
     static DungeonKind[] Events => GameEnvironment.Current.Settings.ShowEventDungeons ? [EventTower, Event] : [];
