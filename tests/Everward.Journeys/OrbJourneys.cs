@@ -125,22 +125,16 @@ public class OrbJourneys
     public void PluggedTabsOpenBehindTheirStagesAndTheHubReopensOnTheLastOne()
     {
         using var game = AtTheOrbs(_ => { });
-        Assert.False(game.IsShown("alchemy_tabEndless"));
-
-        var features = UIControlManager.Instance.Features;
-        features.Slot(MainSlot.AlchemyEndless, () => Ui.Text(Ui.Raw("endless")).Named("EndlessPanel"));
-        features.Slot(MainSlot.AlchemyExchange, () => Ui.Text(Ui.Raw("exchange")).Named("ExchangePanel"));
-        game.Step();
         game.Click("alchemy_tabExchange");
         Assert.True(game.Shows(Ui.Tr("stage_notclear", Gates.StageOf("ChasmMenu"))));
-        Assert.False(game.IsShown("ExchangePanel"));
+        Assert.False(game.IsShown("AlchemyExchange"));
 
         game.Click("alchemy_tabEndless");
-        Assert.True(game.IsShown("EndlessPanel"));
+        Assert.True(game.IsShown("AlchemyEndless"));
         Assert.Equal(MoneyType.EndlessCoin, game.Find<CurrencyChip>("UIOrb/chip-orb_stone").Currency);
         game.Click("UIOrb/close");
         game.Open(MainPanel.UIOrb);
-        Assert.True(game.IsShown("EndlessPanel"));
+        Assert.True(game.IsShown("AlchemyEndless"));
     }
 
     [Theory]

@@ -18,7 +18,10 @@ sealed class ChasmItem : Row
     /// <summary>The picture of what opens each stat: the spirits' awakening, endless weapons, the top orbs, greed relics.</summary>
     static readonly Dictionary<string, string> ConditionPictures = new()
     {
-        ["chasm1"] = "sp_item1", ["chasm2"] = "w_item32", ["chasm3"] = "o_item33", ["chasm4"] = "greed1",
+        ["chasm1"] = "sp_item1",
+        ["chasm2"] = "w_item32",
+        ["chasm3"] = "o_item33",
+        ["chasm4"] = "greed1",
     };
 
     readonly string code;

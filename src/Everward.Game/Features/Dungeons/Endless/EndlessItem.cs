@@ -34,10 +34,9 @@ sealed class EndlessItem : Row
     public EndlessItem(Action<Common> purchase)
     {
         buy = Ui.Primary("store_buy", () => purchase(row)).Wide(200).DimmedUnless(() => EndlessRules.CanBuy(row));
-        cost.ChecksPurse = true;
         this.AsListRow().High(140).Spaced(Theme.WideGap).AddRange(
             product,
-            Ui.Lines(title, cost.When(() => !EndlessRules.IsOwned(row))).Wide(250),
+            Ui.Lines(title, cost.Named("costTxt")).Wide(250),
             Ui.Row(slots.Zip(levels, (slot, level) => Ui.Lines(slot, level).Wide(104).Named("EquipImage"))).Spaced(Theme.SmallGap).Grows(),
             buy.When(() => EndlessRules.IsOnSale(row)),
             Ui.Tag("endless_owned", Theme.Jade).Sized(200, 44).Named("OwnObj").When(() => EndlessRules.IsOwned(row)),
@@ -64,7 +63,8 @@ sealed class EndlessItem : Row
         product.IsOwned = owned;
         var goods = EndlessRules.PriceGoods(row);
         cost.Set(goods, row.value);
-        cost.Amount.Text = $"{Amount(DataManager.Instance.Goods[goods], goods)}/{Amount(row.value, goods)}";
+        cost.ChecksPurse = !owned;
+        cost.Amount.Text = owned ? "--" : $"{Amount(DataManager.Instance.Goods[goods], goods)}/{Amount(row.value, goods)}";
 
         var needs = EndlessRules.Prerequisites(row);
         foreach (var (i, slot) in slots.Index())
