@@ -16,7 +16,7 @@ public class ChasmJourneys
 
     static int LevelOf(string code) => ChasmRules.Record(code).Level;
 
-    /// <summary>A late hero before the chasm, with the third stat open and the given stat levels.</summary>
+    /// <summary>A late hero before the chasm, with the third stat open, the fourth shut and the given stat levels.</summary>
     static GameDriver AtChasm(double coins, int third, int fourth = 0)
     {
         var game = GameDriver.SignedIn(Career.Late, data =>
@@ -25,6 +25,7 @@ public class ChasmJourneys
             data.ArtifactList.First(owned => owned.Code == ChasmRules.LevelCode).Level = 3;
             foreach (var (i, code) in ChasmRules.StatCodes.Index()) data.ArtifactList.First(owned => owned.Code == code).Level = levels[i];
             foreach (var orb in data.OrbList.Where(orb => orb.Code == "o_item33")) orb.Level = 100;
+            foreach (var relic in data.ArtifactList.Where(owned => owned.Type == "greed")) relic.Level = 0;
             data.Goods.ChasmCoin = coins;
         });
         game.Open(MainPanel.UIChasm);
