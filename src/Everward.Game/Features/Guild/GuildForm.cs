@@ -25,7 +25,7 @@ public sealed class GuildForm : Column
 
     public GuildForm()
     {
-        emblemGrid = Ui.List(() => new ItemCell(88), (ItemCell cell, DBData.guild_emblem emblem) =>
+        emblemGrid = Ui.List(() => new ItemCell(88) { Sound = null }, (ItemCell cell, DBData.guild_emblem emblem) =>
         {
             cell.Show(ItemPictures.NameOf("guild", emblem.image));
             cell.IsSelected = emblem.is_select;

@@ -1,6 +1,7 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Battle;
 using Everward.Game.Core.Messages;
+using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Guild.Join;
@@ -37,7 +38,7 @@ public sealed class UIPopup_Guild : UIBase
     public UIPopup_Guild()
     {
         var features = UIControlManager.Instance.Features;
-        tabs = Ui.SideTabs(null,
+        tabs = Ui.SideTabs(Chosen,
             ("guild_tabLobby", "icon-home"), ("guild_tabList", "icon-search"), ("guild_tabCompete", "icon-arena"),
             ("guild_tabStore", "icon-store"), ("guild_tabRaid", "icon-raid"), ("guild_tabRelics", "icon-artifact"));
         tabs[LobbyTab].When(GuildRules.IsMember);
@@ -47,6 +48,8 @@ public sealed class UIPopup_Guild : UIBase
         tabs[RaidTab].When(() => GuildRules.IsMember() && features.Supplies(MainSlot.GuildRaid)).Named("GuildRaidTapObj")
             .Unless(() => RefusesContent(isRaid: true));
         tabs[RelicsTab].When(() => features.Supplies(MainSlot.GuildRelics));
+        // The tab that is already chosen answers with silence; a change plays the click.
+        foreach (var tab in tabs.Tabs) tab.Sound = null;
 
         GuildMissionPannel = new UISub_GuildMission().Named("GuildMissionPannel");
         GuildRankPannel = new UISub_GuildRank().Named("GuildRankPannel");
@@ -61,6 +64,7 @@ public sealed class UIPopup_Guild : UIBase
             .WithSideTabs(tabs)
             .WithHeader(
                 Ui.Secondary("guild_mission", OnClickGuildMission).Small().WithIcon("icon-quest").Named("GuildMissionBtn")
+                    .Unless(() => !GuildMissionPannel.ActiveSelf && UISub_GuildMission.RefusesContent())
                     .Dotted(RedDots.Guild + "Daily").When(GuildRules.IsMember),
                 Ui.Secondary("guild_ranking", OnClickGuildRank).Small().WithIcon("icon-ranking").Named("GuildRankBtn"),
                 Ui.Help("Guild"))
@@ -120,7 +124,7 @@ public sealed class UIPopup_Guild : UIBase
 
         isChangeData = false;
         GuildRankPannel.Hide();
-        tabs.Select(GuildRules.IsMember() ? LobbyTab : ListTab);
+        tabs.Select(GuildRules.IsMember() ? LobbyTab : ListTab, notify: false);
     }
 
     /// <summary>Selects member tab 0 to 4, with the competition's and the raid's checks.</summary>
@@ -143,7 +147,6 @@ public sealed class UIPopup_Guild : UIBase
     {
         if (tabs[tab].IsRefused()) return;
 
-        tabs[tab].PlaySound();
         tabs.Select(tab);
     }
 
@@ -161,17 +164,19 @@ public sealed class UIPopup_Guild : UIBase
             return;
         }
 
-        if (Refuse.If(Data.ContentLock == "Y", "content_lock") || RefusesBeforeGate()) return;
+        if (UISub_GuildMission.RefusesContent()) return;
 
         GuildMissionPannel.Show();
     }
 
-    /// <summary>The guild contents wait for the settling of the rankings and for the membership date; the raid also for its stage.</summary>
+    /// <summary>The raid also waits for its stage.</summary>
     static bool RefusesContent(bool isRaid) =>
-        Refuse.If(Data.ContentLock == "Y", "content_lock") || RefusesBeforeGate()
+        UISub_GuildMission.RefusesContent()
         || (isRaid && Refuse.If(Data.Account.maxstage < GuildRules.RaidStage, Ui.Raw(Ui.Tr("stage_notclear", "30000"))));
 
-    static bool RefusesBeforeGate() =>
-        !GuildRules.IsPastGate(Data.GuildUser, Data.sTime)
-        && Refuse.With(Ui.Raw(Ui.Tr("guild_ismission", GuildRules.TimeLeft(Data.GuildUser?.gregdate, Data.sTime))));
+    void Chosen(int tab)
+    {
+        GuildRankPannel.Hide();
+        AudioManager.Instance.Play(Sfx.Click);
+    }
 }

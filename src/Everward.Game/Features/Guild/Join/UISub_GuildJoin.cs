@@ -31,6 +31,7 @@ public sealed class UISub_GuildJoin : UIBase
         GuildCreatePannel = Ui.Popup("guild_create", OnClickCreatePanel, 1100,
             form.High(700),
             Ui.Footer(Ui.Primary("guild_found", OnClickCreate).Priced(MoneyType.Dia, () => GuildRules.FoundingPrice).Named("CreateBtn")
+                .DimmedUnless(() => Data.Goods.Dia >= GuildRules.FoundingPrice)
                 .UnlessLocked(MenuLock.GUILD_LOCK).Unless(RefusesRejoin).Unless(Refuse.IfBusy)
                 .Requires(() => Data.Goods.Dia >= GuildRules.FoundingPrice, Ui.Raw(Ui.Tr("empty_goods1", Ui.Tr("dia"))))
                 .Unless(() => form.Refusal() is { } refusal && Refuse.With(refusal))))
