@@ -22,6 +22,8 @@ public class EpicBoxJourneys
         epicRewardType3,2,3,10,dia,dia,2000,희귀,rare,1,100
         """)).EpicBoxInfoData);
 
+    const string RareSound = "에픽박스상위";
+
     static DataManager Data => DataManager.Instance;
 
     static int Experience => EpicBoxRules.Experience;
@@ -34,6 +36,7 @@ public class EpicBoxJourneys
         game.Click("EpicBoxButton");
         Assert.Equal((dia + 100, 4, 1), (Data.Goods.Dia, Data.Goods.EpicBoxCoin, Experience));
         Assert.Equal(1, game.Http.Count("GetEpicBox"));
+        Assert.Contains(RareSound, game.Sounds);
 
         // The button rests for a moment after each tap.
         game.Click("EpicBoxButton");
@@ -51,9 +54,11 @@ public class EpicBoxJourneys
     {
         using var game = OnStage(keys: 3);
         game.Click("EpicBoxAuto");
+        game.Sounds.Clear();
         game.Seconds(1 + 3 * EpicBoxManager.AutoDelay + 0.5);
         Assert.Equal((0, 3), (Data.Goods.EpicBoxCoin, Experience));
         Assert.True(EpicBoxManager.Instance.isEpicAuto);
+        Assert.DoesNotContain(RareSound, game.Sounds);
 
         game.Click("EpicBoxButton");
         Assert.True(game.Shows(Ui.Tr("auto_epicgacha")));

@@ -40,9 +40,9 @@ public sealed class EpicBoxButton : Widget
         var tap = Ui.Tap("EpicBoxButton", () => Box().OnClickEpicBox(),
                 lid.Pinned(Anchor.Top, 0, -14),
                 Ui.OverArt("epicbox_title").Centered().High(30).Margined((6, 4)).With(caption => caption.AlignY = Align.End))
-            .Sized(116, 92).Skinned(UI.Kit.Skins.ButtonSkin.Plain).Guided("TutorialEpicBoxInfo");
+            .Sized(116, 92).Skinned(UI.Kit.Skins.ButtonSkin.Plain).Sounding(null).Guided("TutorialEpicBoxInfo");
         var auto = Ui.Switch("EpicBoxAuto", () => Box().isEpicAuto, _ => Box().OnclickEpicBoxAuto());
-        var setting = Ui.IconButton("icon-info", () => Box().OnClickEpicBoxSetting(), size: 44).Named("EpicBoxSetting")
+        var setting = Ui.IconButton("icon-info", () => Box().OnClickEpicBoxSetting(), size: 44).Sounding(null).Named("EpicBoxSetting")
             .Guided("TutorialEpicBoxSelect");
 
         AddRange(

@@ -57,7 +57,7 @@ public sealed class UIPopup_EpicBox : UIBase
         Add(Ui.Popup("epicbox_title", Hide, PopupWidth,
                 summary,
                 Ui.Row([.. Kinds.Select(KindCard)]).Spaced(Theme.WideGap),
-                Ui.Footer(Ui.Primary("epicbox_confirm", SettingEpicBox).Named("EpicBoxConfirm")))
+                Ui.Footer(Ui.Primary("epicbox_confirm", SettingEpicBox).Sounding(null).Named("EpicBoxConfirm")))
             .Holding(ratePanel));
     }
 
