@@ -9,6 +9,7 @@ using Everward.Game.Features.Guild.Lobby;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
+using Everward.Model.Tables;
 using Everward.Model.Wire;
 using Everward.Server.Guilds;
 
@@ -219,5 +220,38 @@ public class GuildJourneys
         game.Seconds(1);
         Assert.Empty(list.ItemList);
         Assert.True(game.Shows(Ui.Tr("guild_listempty")));
+    }
+
+    [Fact]
+    public void TwoPlayersOnOneServerMeetInTheGuildListTheLobbyAndTheRanking()
+    {
+        using var master = new GameDriver();
+        master.Server.Accounts.JoinGuild(master.GuestId, Standing.Master);
+        master.SignIn(Career.Mid);
+        var gidx = Data.GuildUser!.gidx;
+        using var newcomer = GameDriver.SignedIn(account =>
+        {
+            SeededAccount.Write(account, Career.Mid, GameTables.Shipped, null);
+            account.Player.Nick = "Thistle";
+        }, new() { SharedWith = master, Seed = 2 });
+
+        newcomer.Open(MainPanel.UIGuild);
+        newcomer.Seconds(1);
+        var list = newcomer.Find<UISub_GuildJoin>("GuildListPannel");
+        var row = list.ItemList.FindIndex(guild => guild.gidx == gidx);
+        Assert.True(row >= 0);
+        newcomer.Click($"GuildListPannel/item{row}");
+        newcomer.Click("JoinBtn");
+        Confirm(newcomer);
+        Assert.Equal(gidx, Data.GuildUser!.gidx);
+        newcomer.Click("GuildRankBtn");
+        newcomer.Seconds(1);
+        Assert.Contains(Data.GuildRank, guild => guild.gg_idx == gidx);
+
+        master.Open(MainPanel.UIGuild);
+        master.Seconds(1);
+        var lobby = master.Find<UISub_GuildInfo>("GuildRobyPannel");
+        Assert.Contains(lobby.MemberItemList.Select(member => member.nick).Concat(lobby.WaitItemList.Select(wait => wait.nick)),
+            nick => nick == "Thistle");
     }
 }
