@@ -60,9 +60,11 @@ public static class ArenaRules
     }
 
     /// <summary>"Lv." and the hero's level, with his guild after a middle dot if he has one.</summary>
-    public static string LevelLabel(string? exp, string? guild)
+    public static string LevelLabel(string? exp, string? guild) =>
+        LevelLabel(GameUtil.GetExpLevel(double.TryParse(exp, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0), guild);
+
+    public static string LevelLabel(int level, string? guild)
     {
-        var level = GameUtil.GetExpLevel(double.TryParse(exp, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0);
         return string.IsNullOrEmpty(guild)
             ? string.Format(CultureInfo.InvariantCulture, "Lv.{0}", level)
             : string.Format(CultureInfo.InvariantCulture, "Lv.{0}\u00B7{1}", level, guild);

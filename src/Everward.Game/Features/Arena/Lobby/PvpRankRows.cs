@@ -10,7 +10,7 @@ using SkiaSharp;
 namespace Everward.Game.Features.Arena.Lobby;
 
 /// <summary>The marks of the first three places: a crown in gold, silver or bronze.</summary>
-static class Medals
+public static class Medals
 {
     static readonly SKColor[] Colors = [Theme.Gold, new(0xFFCFDDF0), new(0xFFD08A4E)];
 
@@ -136,7 +136,7 @@ sealed class PvpRewardRankItem : Row
 }
 
 /// <summary>The first three of the ranking, standing on their places.</summary>
-sealed class Podium : Row
+public sealed class Podium : Row
 {
     readonly (RigView Figure, Label Name, Widget Place)[] places;
 
@@ -150,7 +150,7 @@ sealed class Podium : Row
     }
 
     /// <summary>A place without an entry shows nobody, rather than whoever stood there at the last load.</summary>
-    public void Set(IReadOnlyList<DBData.Pvp> ranking)
+    public void Set(IReadOnlyList<DBData.RankRow> ranking)
     {
         foreach (var (i, (figure, name, place)) in places.Index())
         {
