@@ -28,6 +28,9 @@ public sealed record GameSettings
     /// <summary>Whether the dungeon lobby offers the event tower and the event dungeon.</summary>
     public bool ShowEventDungeons { get; init; }
 
+    /// <summary>The mini-games of the event hub: where they sit and when they end.</summary>
+    public EventSettings Events { get; init; } = new();
+
     public LinkSettings Links { get; init; } = new();
 
     public SignInSettings SignIn { get; init; } = new();
@@ -70,6 +73,25 @@ public sealed record GameSettings
             else target[key] = value?.DeepClone();
         }
     }
+}
+
+/// <summary>
+/// The event hub's last two tabs each hold one of the mini-games "Bingo", "NewYear", "Dice" and "Valentine". A game ends
+/// when the server's time passes its end, a date-time such as "2099-12-31 23:00:00".
+/// </summary>
+public sealed record EventSettings
+{
+    public string Tab4 { get; init; } = "Bingo";
+
+    public string Tab5 { get; init; } = "NewYear";
+
+    public string BingoEnd { get; init; } = "2099-12-31 23:00:00";
+
+    public string NewYearEnd { get; init; } = "2099-12-31 23:00:00";
+
+    public string DiceEnd { get; init; } = "2099-12-31 23:00:00";
+
+    public string ValentineEnd { get; init; } = "2099-12-31 23:00:00";
 }
 
 public sealed record LinkSettings

@@ -47,4 +47,19 @@ public enum MainSlot
 
     /// <summary>The relics tab of the guild window, about 1580 × 900, for everyone. Hidden while nothing fills it.</summary>
     GuildRelics,
+
+    /// <summary>The fishing tab of the event hub, about 1580 × 900. The tab stays hidden while nothing fills it.</summary>
+    EventFishing,
+
+    /// <summary>The bingo board of the event hub, about 1580 × 900. Hidden while nothing fills it.</summary>
+    EventBingo,
+
+    /// <summary>The new year box game of the event hub, about 1580 × 900. Hidden while nothing fills it.</summary>
+    EventNewYear,
+
+    /// <summary>The dice board of the event hub, about 1580 × 900, shown only where the settings place it.</summary>
+    EventDice,
+
+    /// <summary>The valentine box game of the event hub, about 1580 × 900, shown only where the settings place it.</summary>
+    EventValentine,
 }

@@ -1,5 +1,6 @@
 using Everward.Game.Core.Messages;
 using Everward.Game.Data;
+using Everward.Game.Data.Missions;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Game.UI.Main;
@@ -30,11 +31,19 @@ public sealed record SweepRequest(DungeonKind Kind, IReadOnlyList<DBData.GoodsIt
         ticket?.Count -= Kind.SweepCost(runs);
         record.today += runs;
         record.total += runs;
+        var missions = QuestManager.Instance.AddQuestProgressPoint(Kind.Name, runs);
+        if (Kind == DungeonKinds.Event)
+        {
+            // Each swept run scores the best run again; the mini pass follows the total.
+            record.value1 += record.value2 * runs;
+            foreach (var (key, list) in QuestManager.Instance.AddQuestProgressPoint(GoalTypes.EventTotal, (int)record.value1))
+                missions[key] = list;
+        }
 
         var granted = api.AddItems(new(), RewardsOf(runs));
         var save = new DungeonSave(Kind.Name, granted)
         {
-            missionResult = QuestManager.Instance.AddQuestProgressPoint(Kind.Name, runs),
+            missionResult = missions,
             isTicket = ticket is not null,
             ticketCount = (int)(ticket?.Count ?? 0),
             rewardCount = runs,

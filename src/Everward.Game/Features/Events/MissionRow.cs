@@ -1,0 +1,57 @@
+using Everward.Engine.Widgets;
+using Everward.Game.UI.Kit;
+
+namespace Everward.Game.Features.Events;
+
+/// <summary>What one event mission row shows.</summary>
+/// <param name="Source">The table row shown.</param>
+/// <param name="Have">The progress, already capped at the goal once it is reached.</param>
+/// <param name="IsClaimed">Paid already; a reached mission that is not paid can be claimed.</param>
+public sealed record MissionView(object Source, string Title, string Kind, string Code, string Count, long Have, long Need, bool IsClaimed)
+{
+    public bool IsReached => Have >= Need;
+
+    public bool IsClaimable => IsReached && !IsClaimed;
+}
+
+/// <summary>
+/// One mission of an event, with its reward and progress. Its button only asks: the screen that owns the list makes the
+/// claim, after the checks of <paramref name="press"/>.
+/// </summary>
+public sealed class MissionRow : Row
+{
+    readonly ItemCell reward = new(96);
+    readonly Label titleTxt = Ui.Strong();
+    readonly Bar processSlider = Ui.Bar(Theme.Teal, 32);
+    readonly KitButton receiveBtn;
+    readonly TagLabel finishObj = Ui.Tag("text_finish", Theme.Muted);
+    MissionView? shown;
+
+    /// <param name="press">Asked with the row's view when its button is pressed; it makes its checks, then the claim.</param>
+    public MissionRow(Action<MissionView> press)
+    {
+        receiveBtn = Ui.Primary("text_getItem", () =>
+        {
+            if (shown is not null) press(shown);
+        }).Wide(190).Named("receive");
+        this.AsListRow().High(120).AddRange(
+            reward,
+            Ui.Lines(titleTxt, processSlider).Spaced(Theme.SmallGap).Grows(),
+            receiveBtn,
+            finishObj.Sized(190, 52));
+    }
+
+    /// <summary>Fills every part, so that a recycled row keeps nothing of the mission that it showed before.</summary>
+    public void Set(MissionView view)
+    {
+        shown = view;
+        titleTxt.Text = view.Title;
+        reward.Set(view.Kind, view.Code);
+        reward.Count = view.Count;
+        var have = Math.Min(view.Have, view.Need);
+        processSlider.Set(view.Need <= 0 ? 1 : (double)have / view.Need, $"{have} / {view.Need}");
+        (receiveBtn.ActiveSelf, finishObj.ActiveSelf) = (!view.IsClaimed, view.IsClaimed);
+        receiveBtn.Caption.Text = Ui.Tr(view.IsReached ? "text_getItem" : "text_processrun");
+        receiveBtn.IsDimmed = !view.IsClaimable;
+    }
+}

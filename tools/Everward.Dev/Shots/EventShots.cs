@@ -1,0 +1,23 @@
+using Everward.Dev.Accounts;
+using Everward.Game.UI.Main;
+
+namespace Everward.Dev.Shots;
+
+sealed class EventShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        Events("events-newbie", Career.Mid),
+        Events("events-routine", Career.Mid, "RoutineEventMenu"),
+        Events("events-festival", Career.Late, "DefaultEventMenu"),
+        Events("events-store", Career.Late, "DefaultEventMenu", "event_tabStore"),
+        Events("events-sweep", Career.Late, "DefaultEventMenu", "sweepBtn"),
+    ];
+
+    static Shot Events(string name, Career career, params string[] clicks) => new(name, game =>
+    {
+        game.SignIn(career);
+        game.Open(MainPanel.UIEventView);
+        foreach (var click in clicks) game.Click(click);
+    });
+}
