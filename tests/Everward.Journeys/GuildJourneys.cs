@@ -60,6 +60,10 @@ public class GuildJourneys
         var lobby = game.Find<UISub_GuildInfo>("GuildRobyPannel");
         Assert.NotEmpty(lobby.WaitItemList);
         var applicant = lobby.WaitItemList[0];
+        game.Click("GuildMemberBtn");
+        game.Click("BreakBtn");
+        Assert.True(game.Shows(Ui.Tr("guild_break_notice")));
+        game.Click("GuildMemberPannel/close");
         game.Click("GuildJoinBtn");
         game.Click("GuildAcceptPannel/item0/AcceptObj");
         game.Seconds(1);
@@ -196,6 +200,10 @@ public class GuildJourneys
         }
 
         Assert.Equal(0, game.Http.Count("GuildInfoChange"));
+        var form = game.Find<UISub_GuildInfo>("GuildRobyPannel").Form;
+        form.ValueStage = form.MaxStage - 50;
+        game.Hold("stageUp", 1.5);
+        Assert.Equal(form.MaxStage + 50, form.ValueStage);
         game.Type("nameInput", "Renamed");
         game.Click("CreateBtn");
         game.Seconds(1);

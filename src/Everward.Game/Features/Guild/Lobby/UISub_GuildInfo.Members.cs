@@ -1,5 +1,6 @@
 using System.Globalization;
 using Everward.Engine.Widgets;
+using Everward.Game.Battle.Fighters;
 using Everward.Game.Core;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Sound;
@@ -126,7 +127,8 @@ public sealed partial class UISub_GuildInfo
             var member = ordered[index];
             slot.SetActive(true);
             nick.Text = member.nick;
-            ArenaRules.Dress(figure, "", GuildRules.Worn(member.skin_item, ArenaRules.ArmorPart));
+            // The showcase wears the body alone; the rows and the detail show the weapon too.
+            figure.Painter.SetSkins(SkeletonSkinAttachment.SkinsFor("", GuildRules.Worn(member.skin_item, ArenaRules.ArmorPart))[1..]);
             member.order = member.user_idx == OwnIndex ? 2 : member.gstatus == GuildRules.Master ? 1 : 0;
             if (Score(member.guildcompete) != BigDouble.Zero) fought++;
         }
