@@ -82,7 +82,7 @@ public sealed class UIElement_Ranking : UIBase
                                 mPvpRankAdapter.Named("PvPView")),
                             emptyListView,
                             RankdRewardObj).Grows()).Spaced(Theme.Gap).Grows()).Spaced(Theme.WideGap).Grows())
-            .WithChips(MoneyType.Dia));
+            .WithChips(MoneyType.Dia).WithHeader(Ui.Help("Ranking")));
     }
 
     static DataManager Data => DataManager.Instance;
