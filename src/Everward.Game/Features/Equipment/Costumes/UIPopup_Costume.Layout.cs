@@ -63,7 +63,7 @@ public sealed partial class UIPopup_Costume
     Widget DefaultPanel() => Ui.Card(
             Ui.Heading("costume_pointsTitle"),
             Ui.Paragraph("costume_pointsHelp"),
-            Ui.Spacer(),
+            Ui.Stack(new Radiance { Color = Theme.Gold.Faded(0.5f), Reach = 0.5f }, Ui.Icon("costume_coin", 150).At(Anchor.Center)).Grows(),
             NextTier(),
             Ui.Paragraph("costume_selectHint"))
         .Named("DefaultPanel").Grows().When(() => Row is null);
