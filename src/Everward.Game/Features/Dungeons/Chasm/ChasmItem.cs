@@ -18,7 +18,7 @@ sealed class ChasmItem : Row
     /// <summary>The picture of what opens each stat: the spirits' awakening, endless weapons, the top orbs, greed relics.</summary>
     static readonly Dictionary<string, string> ConditionPictures = new()
     {
-        ["chasm1"] = "sp_item1",
+        ["chasm1"] = "sp_item1_4",
         ["chasm2"] = "w_item32",
         ["chasm3"] = "o_item33",
         ["chasm4"] = "greed1",
@@ -33,7 +33,7 @@ sealed class ChasmItem : Row
         (this.code, row) = (code, ChasmRules.StatRow(code));
         icon = Ui.IconTile(code, 84);
         var upgrade = Ui.Primary("text_levelup").Sounding(null).Wide(200).Named($"upgrade-{code}")
-            .Priced(MoneyType.ChasmCoin, () => Rules?.SubCost ?? 0)
+            .Priced(MoneyType.ChasmCoin, () => Rules?.SubCost ?? 0, stacked: true)
             .UnlessLocked(MenuLock.CHASM_LOCK)
             .Repeats(() => levelUp(code) && Sparkle(), pendingSave, HoldRhythm.Fast);
         upgrade.DimmedUnless(() => Rules is { } rules && rules.SubCost <= DataManager.Instance.Goods.ChasmCoin);
@@ -43,10 +43,10 @@ sealed class ChasmItem : Row
                 Ui.Lines(
                     Ui.Note(Ui.Live(() => Condition.Requirement)).Wrapped(),
                     Ui.Caption(Ui.Live(() => Condition.Progress)).Colored(Theme.Coral)).Grows())
-            .Spaced(Theme.SmallGap).Padded((Theme.Gap, 4)).Sized(390, 84).Skinned(BoxSkin.Section).Named($"lock-{code}")
+            .Spaced(Theme.SmallGap).Padded((Theme.Gap, 4)).Sized(330, 84).Skinned(BoxSkin.Section).Named($"lock-{code}")
             .Holding(Ui.Icon("icon-lock", 30).Pinned(Anchor.TopLeft, -8, -8));
 
-        this.AsListRow().High(104).Spaced(Theme.Gap).AddRange(
+        this.AsListRow().High(100).Spaced(Theme.Gap).AddRange(
             icon,
             Ui.Lines(
                 Ui.Row(Ui.Strong(code), Ui.Tag(Ui.Live(LevelText), Theme.Royal)).Spaced(Theme.SmallGap),

@@ -37,7 +37,7 @@ public sealed class UIPopup_Chasm : UIBase
         pendingSave = Add(new DelayedSave(() => Save()));
         var header = Ui.Card(
             Ui.Row(
-                Ui.Spotlight(Theme.Teal, seal).Live(glow => glow.Skin = new SpotlightSkin(Decoration)).Sized(160, 160),
+                Ui.Spotlight(Theme.Teal, seal).Live(glow => glow.Skin = new SpotlightSkin(Decoration)).Sized(150, 150),
                 Ui.Column(
                     Ui.Row(Ui.Heading(Ui.Live(Title)).Named("TitleText").Grows(), Ui.Help("Chasm")),
                     Ui.Grid(2, [.. Enumerable.Range(1, 4).Select(Bonus)])).Spaced(Theme.SmallGap).Grows()).Spaced(Theme.Gap),
@@ -48,8 +48,8 @@ public sealed class UIPopup_Chasm : UIBase
                 Ui.Text(Ui.Live(() => Ui.Tr("chasmLimitLevel", ChasmRules.Row?.sumLevel ?? 0)))
                     .RightAligned().Named("LimitText").When(() => !ChasmRules.IsAtTop && !ChasmRules.IsLevelReady),
                 Ui.Tag("stat_max", Theme.Violet).Sized(160, 44).Named("MaxObj").When(() => ChasmRules.IsAtTop),
-                Ui.Primary("chasm_levelUp", RaiseLevel).Sounding(null).CoolingFor(LevelUpCooldown).Wide(240)
-                    .Priced(MoneyType.ChasmCoin, () => ChasmRules.Row?.Cost ?? 0)
+                Ui.Primary("chasm_levelUp", RaiseLevel).Sounding(null).CoolingFor(LevelUpCooldown).Wide(260)
+                    .Priced(MoneyType.ChasmCoin, () => ChasmRules.Row?.Cost ?? 0, stacked: true)
                     .UnlessLocked(MenuLock.CHASM_LOCK).UnlessBusy()
                     .DimmedUnless(() => ChasmRules.CanRaiseLevel).Named("receiveBtn")
                     .When(() => ChasmRules.IsLevelReady)).Spaced(Theme.Gap));
