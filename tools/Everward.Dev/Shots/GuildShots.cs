@@ -40,6 +40,16 @@ sealed class GuildShots : IShots
             Window(game, Standing.Master);
             game.Click("GuildInfoChangeBtn");
         }),
+        new("guild-store", game =>
+        {
+            Window(game, Standing.Member);
+            game.Click("guild_tabStore");
+        }),
+        new("guild-requests", game =>
+        {
+            Window(game, Standing.Master, applicants: 3);
+            game.Click("GuildJoinBtn");
+        }),
         new("guild-missions", game =>
         {
             Window(game, Standing.Member);
@@ -59,9 +69,15 @@ sealed class GuildShots : IShots
     ];
 
     /// <summary>A late player with the window open: outside a guild, or in the strongest one with room.</summary>
-    static void Window(GameDriver game, Standing? standing)
+    static void Window(GameDriver game, Standing? standing, int applicants = 0)
     {
         if (standing is { } joined) game.Server.Accounts.JoinGuild(game.GuestId, joined);
+        foreach (var number in Enumerable.Range(1, applicants))
+        {
+            game.Server.Accounts.Edit($"applicant{number}", account => (account.Player.Nick, account.Player.MaxStage) = ($"Hopeful{number}", 800 * number));
+            game.Server.Accounts.JoinGuild($"applicant{number}", Standing.Applicant);
+        }
+
         game.SignIn(Career.Late, data => data.Goods.Dia = 2_000_000);
         game.Open(MainPanel.UIGuild);
         game.Seconds(1);
