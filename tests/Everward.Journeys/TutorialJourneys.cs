@@ -7,6 +7,7 @@ using Everward.Game.Data;
 using Everward.Game.Features.Quests.Tutorial;
 using Everward.Game.UI.Guides;
 using Everward.Model.Records;
+using Everward.Model.Tables;
 using Everward.Model.Wire;
 
 namespace Everward.Journeys;
@@ -117,4 +118,31 @@ public class TutorialJourneys
         game.Step(5);
         Assert.False(game.Shows("link_unavailable"));
     }
+
+    [Fact]
+    public void A_second_version_of_the_tutorial_runs_its_own_chain()
+    {
+        var shipped = GameTables.Shipped;
+        var tables = shipped.With(
+            new QuestInfoData([.. shipped.QuestInfoData, SecondChainStep(1, "monsterKill", 5), SecondChainStep(2, "stageClear", 3)]),
+            new CommonData([.. shipped.CommonData.Select(row =>
+                row is { key: "gameInfo", type: "tutorialReset" } ? row with { condition1 = "2" } : row)]));
+        using var game = GameDriver.SignedIn(Career.New, data =>
+        {
+            (data.TutorialList[0].Index, data.TutorialList[0].Type) = (2, "stageClear");
+            data.Account.maxstage = data.Account.stage = 5;
+        }, new() { Tables = tables });
+        Assert.Equal("tutorial2", Data.TutorialTrack);
+
+        game.Click(Box);
+        Assert.True(Data.isTutorialClear);
+        Assert.False(game.IsShown(Box));
+        Assert.Equal(1, game.Http.Count("RecevieTutorialQueststageClear"));
+    }
+
+    static QuestInfo SecondChainStep(int index, string type, int goal) => new()
+    {
+        questsType = "tutorial2", index = index, type = type, goal = goal, goaltype = type == "monsterKill" ? "once" : "total",
+        goodsType = "dia", goodsCode = "dia", goodsCount = 10, title = new("step", "step", "step", "step"),
+    };
 }

@@ -55,6 +55,7 @@ public static class QuestOperations
     }
 
     static bool IsStageStep(int index) =>
-        TableManager.Instance.QuestInfoData.GetQuestInfoTypeData("tutorial").LastOrDefault(row => row.index == index)?.type
+        TableManager.Instance.QuestInfoData.GetQuestInfoTypeData(DataManager.Instance.TutorialTrack)
+            .LastOrDefault(row => row.index == index)?.type
         == StageGoal;
 }
