@@ -142,7 +142,14 @@ public class TutorialJourneys
 
     static QuestInfo SecondChainStep(int index, string type, int goal) => new()
     {
-        questsType = "tutorial2", index = index, type = type, goal = goal, goaltype = type == "monsterKill" ? "once" : "total",
-        goodsType = "dia", goodsCode = "dia", goodsCount = 10, title = new("step", "step", "step", "step"),
+        questsType = "tutorial2",
+        index = index,
+        type = type,
+        goal = goal,
+        goaltype = type == "monsterKill" ? "once" : "total",
+        goodsType = "dia",
+        goodsCode = "dia",
+        goodsCount = 10,
+        title = new("step", "step", "step", "step"),
     };
 }

@@ -18,8 +18,6 @@ sealed partial class MissionGoalRule : LintRule
     /// <summary>Goals of screens that are still being built, which will report them. Take a goal off once its screen is in.</summary>
     static readonly string[] AwaitingScreens =
     [
-        "abilityChange", // the ability tab of the stats panel
-        "epicBoxGacha", // the epic box of the main screen
         "eventInfo", // the event hub
         "getFishing", // the fishing game
         "rankInfo", // the ranking screen
@@ -104,7 +102,7 @@ sealed partial class MissionGoalRule : LintRule
     }
 
     // The report call itself and the few helpers that pass a goal on to it.
-    [GeneratedRegex("""\b(?:AddQuestProgressPoint|Report|ReportObtained|CountTutorial|CountUpgrade)\(\s*(?<goal>[^,()]+?)\s*[,)]""")]
+    [GeneratedRegex("""\b(?:AddQuestProgressPoint|Report|ReportObtained|CountTutorial|CountUpgrade|CountMissions)\(\s*(?<goal>[^,()]+?)\s*[,)]""")]
     private static partial Regex ReportCall();
 
     [GeneratedRegex("""const string (?<name>\w+) = "(?<value>[^"]*)";""")]
