@@ -61,7 +61,7 @@ public class ChasmJourneys
     }
 
     [Fact]
-    public void ReachingTheSumOffersTheChasmLevelWhichLiftsTheCaps()
+    public void ReachingTheSumOffersTheChasmLevelWhichWaitsForARequestInFlightAndLiftsTheCaps()
     {
         using var game = AtChasm(coins: StatPrice + LevelPrice, third: 19);
         Assert.True(game.IsShown("LimitText"));
@@ -69,6 +69,13 @@ public class ChasmJourneys
 
         game.Click("upgrade-chasm3");
         Assert.False(game.IsShown("LimitText"));
+        Data.isNetworkConnect = true;
+        game.Click("receiveBtn");
+        game.WaitForText(Ui.Tr("network_syncWait"));
+        Assert.Equal((3, LevelPrice), (ChasmRules.Level, Data.Goods.ChasmCoin));
+
+        Data.isNetworkConnect = false;
+        game.Seconds(2);
         game.Click("receiveBtn");
 
         Assert.Equal((4, 0), (ChasmRules.Level, Data.Goods.ChasmCoin));

@@ -117,5 +117,11 @@ public class LobbyJourneys : DungeonJourney
         });
 
         AssertRefused(game, "dungeon_join", "event_finish");
+
+        // A request in flight is named first by the challenge, but the sweep names the end first.
+        Data.isNetworkConnect = true;
+        AssertRefused(game, "dungeon_sweep", "event_finish");
+        Assert.False(game.Shows(Ui.Tr("network_syncWait")));
+        AssertRefused(game, "dungeon_join", "network_syncWait");
     }
 }
