@@ -1,0 +1,159 @@
+using System.Net;
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Core.Managers;
+using Everward.Game.Data;
+using Everward.Game.Features.Dungeons;
+using Everward.Game.Features.Events;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+using Everward.Model.Wire;
+
+namespace Everward.Journeys.Events;
+
+public class EventJourneys
+{
+    const int FirstNode = 10;
+
+    // The mini pass's first node is reached by any run of the dash.
+    static readonly GameTables Tables = GameTables.Shipped.With(new QuestInfoData(
+    [
+        .. GameTables.Shipped.QuestInfoData.Select(row =>
+            row is { questsType: "event", type: "eventTotalQuest", index: FirstNode } ? row with { goal = 1 } : row),
+    ]));
+
+    static DataManager Data => DataManager.Instance;
+
+    static DungeonKind Dash => DungeonKinds.Event;
+
+    static GameDriver AtTheHub(Action<DataManager> adjust, DriverOptions? options = null)
+    {
+        var game = GameDriver.SignedIn(Career.New, data =>
+        {
+            data.Account.maxstage = data.Account.stage = 100;
+            adjust(data);
+        }, options ?? new() { Tables = Tables });
+        game.Open(MainPanel.UIEventView);
+        return game;
+    }
+
+    [Fact]
+    public void A_day_mission_earns_points_and_a_milestone_and_the_festival_is_run_swept_climbed_and_spent()
+    {
+        using var game = AtTheHub(data =>
+        {
+            data.NewbieMissionData.point = 90;
+            data.DungeonList.Find(record => record.type == Dash.Name)!.stage = 1;
+            data.Goods.EventCoin = 0;
+        });
+        Dash.Ticket!.Count = 5;
+        var (crowns, boxes) = (Data.Goods.CashCoin, Data.GachaItemList.Find(item => item.Code == "gachaSelectBox")?.Count ?? 0);
+
+        // The day-1 login pays its crowns and ten points, which reach the first milestone.
+        game.Click("getAll-Newbie");
+        game.WaitUntil(() => !Data.isNetworkConnect);
+        Assert.Equal((100, crowns + 30), (Data.NewbieMissionData.point, Data.Goods.CashCoin));
+        game.Click("NewbiePannel/milestone1");
+        game.WaitUntil(() => !Data.isNetworkConnect);
+        game.Click("NewbiePannel/milestone1");
+        game.WaitForText(Ui.Tr("post_empty"));
+        Assert.Equal(2, game.Http.Count("RecevieAchiveNewbieQuest") + game.Http.Count("RecevieAchivePassNewbieQuest"));
+
+        // Round 1 before any sweep; the dash brings the player back to the festival.
+        game.Click("DefaultEventMenu");
+        game.Click("sweepBtn");
+        game.WaitForText(Ui.Tr("dungeon_1tryclear"));
+        game.Click("challengeBtn");
+        game.WaitForScene(SceneType.DungeonEventScene);
+        Assert.True(game.WaitForResult().IsCleared);
+        game.Seconds(1);
+        game.Click("dungeon_exit");
+        game.WaitForScene(SceneType.BattleScene);
+        game.WaitUntil(() => game.IsShown("EventPannel"));
+        var best = Dash.Record.value2;
+        Assert.True(best > 0);
+
+        game.Click("sweepBtn");
+        game.Click("SweepPannel/max");
+        game.Click("SweepPannel/dungeon_sweep");
+        game.WaitUntil(() => !game.IsShown("SweepPannel"));
+        Assert.Equal((0, 5, best * 5), (Dash.Ticket.Count, Dash.Record.today, Dash.Record.value1));
+        var coins = Data.Goods.EventCoin;
+        Assert.Equal(100 * 5, coins);
+
+        game.Click("EventPannel/milestone10");
+        game.WaitUntil(() => !Data.isNetworkConnect);
+        Assert.Equal(coins + 300, Data.Goods.EventCoin);
+
+        game.Click("event_tabStore");
+        game.WaitUntil(() => game.IsShown("event_gachaSelectBox/buy"));
+        game.Click("event_gachaSelectBox/buy");
+        game.Click("BuyDefaultPannel/store_buy");
+        game.WaitUntil(() => !Data.isNetworkConnect);
+        Assert.Equal(coins + 300 - 150, Data.Goods.EventCoin);
+
+        game.Restart();
+        var node = Data.EventMissionList.Find(mission => mission.Index == FirstNode)!;
+        Assert.Equal((1L, 1L), (node.Clear, node.Achieve));
+        Assert.True(Data.NewbieMissionData.process.Single(step => step.index == 1).isReceive);
+        Assert.Equal((100, crowns + 30), (Data.NewbieMissionData.point, Data.Goods.CashCoin));
+        Assert.Equal(boxes + 20 + 3, Data.GachaItemList.Find(item => item.Code == "gachaSelectBox")!.Count);
+        Assert.Equal((coins + 150, 5L, best * 5), (Data.Goods.EventCoin, Dash.Record.today, Dash.Record.value1));
+    }
+
+    [Fact]
+    public void A_failed_sweep_save_lets_the_next_sweep_go_and_saves_it()
+    {
+        using var game = AtTheHub(data =>
+        {
+            var record = data.DungeonList.Find(record => record.type == Dash.Name)!;
+            (record.stage, record.value2) = (2, 50);
+        });
+        Dash.Ticket!.Count = 4;
+        game.Click("DefaultEventMenu");
+        var refusal = new DBData.BaseData { status = Api.Status.Fail, ecode = "601", msg = "Refused" };
+        refusal.version = game.App.Environment.Settings.AppVersion;
+        game.Http.Intercept = (request, send) => request.LogMessage == Dash.Name
+            ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(ReplyCodec.Pack(refusal)) })
+            : send();
+        game.Click("sweepBtn");
+        game.Click("SweepPannel/dungeon_sweep");
+        game.WaitUntil(() => !Data.isNetworkConnect);
+        game.Http.Intercept = null;
+        game.Click("PopupSystem/OK");
+        Assert.True(game.IsShown("SweepPannel"));
+
+        game.Click("SweepPannel/dungeon_sweep");
+        game.WaitUntil(() => !game.IsShown("SweepPannel"));
+        Assert.Equal(2, game.Http.Count(Dash.Name));
+
+        game.Restart();
+        Assert.Equal((2.0, 2L, 100.0), (Dash.Ticket.Count, Dash.Record.today, Dash.Record.value1));
+    }
+
+    [Fact]
+    public void Ended_events_keep_their_store_and_refuse_their_missions_routine_and_dungeon()
+    {
+        using var game = AtTheHub(_ => { }, new()
+        {
+            Tables = Tables,
+            Server = server =>
+            {
+                server.EventEnds["eventdate"] = new DateTime(2020, 1, 1);
+                server.EventEnds["routineeventdate"] = new DateTime(2020, 1, 1);
+                server.EventEnds["eventdungeon"] = new DateTime(2020, 1, 1);
+            },
+        });
+        game.Click("RoutineEventMenu");
+        game.WaitForText(Ui.Tr("event_finish"));
+        Assert.Equal(0, ((UIPopup_AchieveQuest)UIControlManager.Instance.Panels.Built(MainPanel.UIEventView)!).TapPosition);
+
+        game.Click("DefaultEventMenu");
+        Assert.True(game.IsShown("StorePannel"));
+        game.Click("event_tabMissions");
+        game.WaitForText(Ui.Tr("event_finish"));
+        Assert.True(game.IsShown("StorePannel"));
+    }
+}
