@@ -46,8 +46,15 @@ public sealed class QuestItem : Row
         processSlider.Set(row.goal <= 0 ? 0 : isFull ? 1 : (double)(unpaid % row.goal) / row.goal, $"{unpaid} / {row.goal}");
         (receiveBtn.ActiveSelf, finishObj.ActiveSelf) = (true, false);
 
-        if (list.IsRepeat) ShowRepeat(times);
-        else if (record is null || record.Progress < row.goal) ShowButton(false);
+        // Without its record a mission shows only what it asks and pays.
+        processSlider.ActiveSelf = record is not null;
+        if (record is null)
+        {
+            ShowButton(false);
+            receiveBtn.ActiveSelf = false;
+        }
+        else if (list.IsRepeat) ShowRepeat(times);
+        else if (record.Progress < row.goal) ShowButton(false);
         else ShowReached(row, record.Clear < 1);
     }
 

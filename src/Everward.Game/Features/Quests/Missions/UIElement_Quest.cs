@@ -70,8 +70,10 @@ public sealed class UIElement_Quest : UIBase
 
     Widget Page(QuestList list) => Ui.Column(
         AdapterOf(list).Grows(),
-        Ui.Footer(Ui.Primary("quest_getAll", () => RecevieQuestItem(list.Rows, list)).Named($"getAll-{list.QuestsType}")
-            .UnlessLocked(list.Lock).UnlessBusy().DimmedUnless(() => list.HasClaimable)));
+        Ui.Row(
+            Ui.Primary("quest_getAll", () => RecevieQuestItem(list.Rows, list)).Named($"getAll-{list.QuestsType}")
+                .UnlessLocked(list.Lock).UnlessBusy().DimmedUnless(() => list.HasClaimable).Grows(),
+            Ui.Help("Quest")));
 
     RecyclingList<QuestInfo> AdapterOf(QuestList list) => adapters[QuestList.All.ToList().IndexOf(list)];
 
