@@ -1,44 +1,19 @@
-using Everward.Engine.Widgets;
-using Everward.Game.Core.Messages;
-using Everward.Game.Core.UI;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
-using Everward.Game.UI.Kit;
-using Everward.Game.UI.Main;
 using Everward.Model.Records;
 using Everward.Model.Tables;
 
 namespace Everward.Game.Features.Dungeons.Endless;
 
-/// <summary>The dust exchange tab of the alchemy hub: endless coins or orb stones for chasm dust, as often as they last.</summary>
-public sealed class UIPopup_ExChangeInfo : UIBase
+/// <summary>The dust exchange tab of the alchemy hub: endless cores or orb stones for chasm dust, as often as they last.</summary>
+sealed class UIPopup_ExChangeInfo() : TradeTab<ExChangeItem>(
+    trade => new ExChangeItem(trade), (row, shown) => row.SetItemData(shown), MoneyType.ChasmDust, "exchange_hint",
+    "ExchangeInfo", columns: 2)
 {
-    readonly RecyclingList<Common> mExChangeAdapter;
+    protected override IReadOnlyList<Common> Rows => EndlessRules.ExchangeRows;
 
-    public UIPopup_ExChangeInfo()
-    {
-        mExChangeAdapter = Ui.List(() => new ExChangeItem(Trade), (ExChangeItem row, Common shown) => row.SetItemData(shown),
-            columns: 2);
-        Add(Ui.Column(
-            Ui.Row(Ui.Note("exchange_hint").Wrapped().Grows(), Ui.Help("ExchangeInfo")).Spaced(Theme.Gap),
-            mExChangeAdapter.Grows()).Spaced(Theme.Gap));
-    }
+    protected override DBData.IsRecevieCheck? Grant(Common row) => EndlessRules.Exchange(row);
 
-    public void LoadInfo() => mExChangeAdapter.SetItems(EndlessRules.ExchangeRows, keepPosition: true);
-
-    protected override void OnShow()
-    {
-        EventBus.Publish(NotifyInfo.GoodsStore, MoneyType.ChasmDust, true);
-        LoadInfo();
-    }
-
-    void Trade(Common row)
-    {
-        if (Refuse.IfLocked(MenuLock.ENDLESS_LOCK) || Refuse.IfBusy()) return;
-        if (EndlessRules.Exchange(row) is not { } granted) return;
-
-        UIControlManager.Instance.ViewGetToast(granted.item);
-        EventBus.Publish(NotifyInfo.GoodsStore, MoneyType.ChasmDust, true);
-        NetworkManager.API.SaveExChangeItem(_ => mExChangeAdapter.Refresh(), granted);
-    }
+    protected override void Save(DBData.IsRecevieCheck granted, Action done) =>
+        NetworkManager.API.SaveExChangeItem(_ => done(), granted);
 }
