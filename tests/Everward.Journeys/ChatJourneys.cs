@@ -3,6 +3,7 @@ using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Core.Preferences;
 using Everward.Game.Features.Social.Chat;
+using Everward.Game.UI.Badges;
 using Everward.Model.Records;
 using Everward.Model.Tables;
 
@@ -141,5 +142,42 @@ public class ChatJourneys
         game.Server.SetChatOpen(true);
         game.WaitUntil(() => chat.IsConnected && !chat.IsDisconnectShown, seconds: 5);
         Assert.False(game.IsShown("ChattingDisConnectPanel"));
+    }
+
+    [Fact]
+    public void Guild_lines_reach_the_members_only_and_light_the_badge_of_a_closed_chat()
+    {
+        using var anna = new GameDriver();
+        anna.Server.Accounts.JoinGuild(anna.GuestId);
+        anna.SignIn(Career.Mid);
+        using var ben = new GameDriver(new() { SharedWith = anna, Seed = 2 });
+        anna.Server.Accounts.Edit(ben.GuestId, account => account.Player.Nick = "Ben");
+        anna.Server.Accounts.JoinGuild(ben.GuestId);
+        ben.SignIn(Career.Mid);
+        using var carl = new GameDriver(new() { SharedWith = anna, Seed = 3 });
+        anna.Server.Accounts.Edit(carl.GuestId, account => account.Player.Nick = "Carl");
+        carl.SignIn(Career.Mid);
+        var (annaChat, benChat, carlChat) = (ChatOf(anna), ChatOf(ben), ChatOf(carl));
+
+        anna.Click("ChatButton");
+        anna.Click("chat_guild");
+        Assert.Equal(1, annaChat.TapPosition);
+        anna.Type("chatInput", "raid at nine");
+        anna.Click("chat_send");
+        Until(() => Bodies(benChat.GuildChattingList).Contains("raid at nine"), anna, ben, carl);
+
+        Assert.Equal(["raid at nine"], Bodies(annaChat.GuildChattingList));
+        Assert.Empty(annaChat.WorldChattingList);
+        ben.Step();
+        Assert.True(RedDotManager.Instance.AreRedDotsActive(RedDots.GuildChat));
+        ben.Click("ChatButton");
+        ben.Click("chat_guild");
+        Assert.False(RedDotManager.Instance.AreRedDotsActive(RedDots.GuildChat));
+
+        carl.Click("ChatButton");
+        carl.Click("chat_guild");
+        Assert.Equal(0, carlChat.TapPosition);
+        Assert.Empty(carlChat.GuildChattingList);
+        Assert.Contains("You are not in a guild", carl.Texts);
     }
 }

@@ -53,6 +53,7 @@ public sealed class ChattingItem : Widget
         TierImage.Picture = ItemPictures.NameOf("tier", line.Tier);
         var tagName = line.NameTag.Length > 0 ? GameUtil.GetTranString(TransType.Name, line.NameTag) : "";
         rankText.Text = line.Guild.Length > 0 ? $"{tagName}\u00B7{line.Guild}" : tagName;
+        rankText.SetActive(rankText.Text.Length > 0);
         // The label's colour tag colours the whole name; what the sender wrote is shown as typed.
         var label = ChatLines.TransRankText(line.Label, DataManager.Instance.SystemLangage);
         nameText.Text = ChatLines.RemoveRichTextTagsFromString(label).Trim();
