@@ -8,6 +8,7 @@ sealed class EventShots : IShots
     public IEnumerable<Shot> Shots =>
     [
         Events("events-newbie", Career.Mid),
+        Events("events-newbie-late", Career.Late),
         Events("events-routine", Career.Mid, "RoutineEventMenu"),
         Events("events-festival", Career.Late, "DefaultEventMenu"),
         Events("events-store", Career.Late, "DefaultEventMenu", "event_tabStore"),

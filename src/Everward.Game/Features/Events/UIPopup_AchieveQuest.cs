@@ -48,6 +48,7 @@ public sealed class UIPopup_AchieveQuest : UIBase
                     new SlotView(fourth.Slot).Named($"{fourth.Name}Pannel"),
                     new SlotView(fifth.Slot).Named($"{fifth.Name}Pannel")))
             .WithSideTabs(tabs)
+            .WithHeader(Ui.Help("Event"))
             .WithChips(MoneyType.Dia)
             .WithHeader(tabCurrency.Live(chip => chip.Currency = CurrencyOf(tabs.Selected))));
     }

@@ -23,6 +23,8 @@ public sealed class UISub_DayMissions : UIBase
     readonly TabBar dayTabs;
     readonly RecyclingList<AchieveQuestInfo> list;
     readonly KitButton receiveAll;
+    readonly ScrollView dayStrip;
+    bool isInit;
 
     public UISub_DayMissions(DayEvent kind)
     {
@@ -56,7 +58,7 @@ public sealed class UISub_DayMissions : UIBase
                 Ui.Heading(Ui.Live(() => Ui.Desc(kind.Code))).Grows(),
                 kind.EndDate is null ? null : Ui.Note(Ui.Live(SetTime)).With(note => note.Named("RoutineTimeText")),
                 Ui.Tag(Ui.Live(() => Ui.Tr("text_missionclearcount", kind.Held.point)), Theme.Royal)),
-            Ui.ScrollSideways(dayTabs).High(76),
+            dayStrip = Ui.ScrollSideways(dayTabs).High(76),
             list.Grows(),
             Ui.Well(track).Named($"{kind.Log}-milestones"),
             Ui.Footer(receiveAll)).Spaced(Theme.Gap));
@@ -73,7 +75,13 @@ public sealed class UISub_DayMissions : UIBase
 
     static DataManager Data => DataManager.Instance;
 
-    protected override void OnShow() => LoadQuestInfo(false);
+    protected override void OnShow()
+    {
+        // A player far into the event finds the chosen day in sight.
+        if (!isInit && SelectedDay > 0) dayStrip.Reveal(dayTabs[SelectedDay - 1]);
+        isInit = true;
+        LoadQuestInfo(false);
+    }
 
     /// <summary>Gives the list the missions of the chosen day; with <paramref name="allreset"/> it starts at the top.</summary>
     public void LoadQuestInfo(bool allreset)

@@ -83,6 +83,8 @@ public sealed class UISub_EventMissionStore : UIBase
             Ui.Icon("icon-dungeon", 96).At(Anchor.Center),
             Ui.Text(Ui.Live(() => Ui.Tr("text_scoreinfo", $"{kind.Record.value2}"))).Named("EventScoreText"),
             Ui.Text(Ui.Live(() => Ui.Tr("event_totalScore", $"{kind.Record.value1}"))).Named("TotalEventScoreText"),
+            Ui.Note("event_runReward"),
+            new RewardList(4, 80).Live(list => list.Set(EventMissionRules.RoundOneRewards())),
             Ui.Spacer(),
             Ui.Secondary("dungeon_sweep", () => new SweepRequest(kind, EventMissionRules.RoundOneRewards(), Ui.Tr(kind.Name)).Publish())
                 .Ticketed(() => kind, () => 1).WhileOpen(kind).UnlessBusy()
