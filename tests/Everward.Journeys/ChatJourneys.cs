@@ -2,8 +2,10 @@ using System.Globalization;
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Core.Preferences;
+using Everward.Game.Data;
 using Everward.Game.Features.Social.Chat;
 using Everward.Game.UI.Badges;
+using Everward.Game.UI.Main;
 using Everward.Model.Records;
 using Everward.Model.Tables;
 
@@ -179,5 +181,38 @@ public class ChatJourneys
         Assert.Equal(0, carlChat.TapPosition);
         Assert.Empty(carlChat.GuildChattingList);
         Assert.Contains("You are not in a guild", carl.Texts);
+    }
+
+    [Theory]
+    [InlineData("blocked", "You cannot chat until 2099-01-01 00:00:00")]
+    [InlineData("early", "Clear stage 8 to open this.")]
+    [InlineData("unnamed", null)]
+    public void A_refused_line_is_neither_sent_nor_kept_and_says_why(string why, string? toast)
+    {
+        using var game = GameDriver.SignedIn(Career.Mid, data =>
+        {
+            if (why == "early") data.Account.maxstage = 5;
+        });
+        var chat = ChatOf(game);
+        if (why == "blocked") DataManager.Instance.Account.chat_block_date = "2099-01-01 00:00:00";
+        if (why == "unnamed") DataManager.Instance.Account.nick = "Guest#12";
+
+        game.Click("ChatButton");
+        if (why == "unnamed")
+        {
+            Assert.False(chat.IsPanelOpen);
+            Assert.True(UIControlManager.Instance.Panels.IsShown(MainPanel.NickNamePannel));
+            return;
+        }
+
+        if (why == "blocked")
+        {
+            game.Type("chatInput", "hello");
+            game.Click("chat_send");
+        }
+
+        game.Step();
+        Assert.Contains(toast!, game.Texts);
+        Assert.Empty(chat.WorldChattingList);
     }
 }
