@@ -156,4 +156,33 @@ public class EventJourneys
         game.WaitForText(Ui.Tr("event_finish"));
         Assert.True(game.IsShown("StorePannel"));
     }
+
+    [Fact]
+    public void After_the_dash_ends_its_buttons_refuse_while_two_missions_still_pay_in_one_save()
+    {
+        using var game = AtTheHub(data =>
+        {
+            var record = data.DungeonList.Find(record => record.type == Dash.Name)!;
+            (record.stage, record.value2) = (2, 50);
+            foreach (var mission in data.EventMissionList.Where(mission => mission.Index is 1 or 2)) mission.Progress = 99;
+        }, new() { Tables = Tables, Server = server => server.EventEnds["eventdungeon"] = new DateTime(2020, 1, 1) });
+        Dash.Ticket!.Count = 3;
+        var coins = Data.Goods.EventCoin;
+        game.Click("DefaultEventMenu");
+        foreach (var button in new[] { "sweepBtn", "challengeBtn" })
+        {
+            game.Click(button);
+            game.WaitForText(Ui.Tr("event_finish"));
+            game.Seconds(3);
+        }
+        Assert.False(game.IsShown("SweepPannel"));
+
+        game.Click("RecevieBtn");
+        game.WaitUntil(() => !Data.isNetworkConnect);
+        Assert.Equal(coins + 150 + 100, Data.Goods.EventCoin);
+        Assert.Equal(1, game.Http.Count("RecevieEventQuest"));
+        game.Click("RecevieBtn");
+        game.WaitForText(Ui.Tr("post_empty"));
+        Assert.Equal(3, Dash.Ticket.Count);
+    }
 }

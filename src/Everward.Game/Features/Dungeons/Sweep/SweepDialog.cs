@@ -48,5 +48,10 @@ public sealed class SweepDialog : Widget
 
     void Close() => dialog.SetActive(false);
 
-    string? Refusal() => Runs < 1 ? "dungeon_ticketselect1" : request.CanPay(Runs) ? null : DungeonRules.NoTickets;
+    // An event's end may pass while the dialog is open.
+    string? Refusal() =>
+        request.Kind.HasEnded ? "event_finish"
+        : Runs < 1 ? "dungeon_ticketselect1"
+        : request.CanPay(Runs) ? null
+        : DungeonRules.NoTickets;
 }
