@@ -59,7 +59,8 @@ public class WholeTutorialJourney(ITestOutputHelper output)
             while (Step.Index == index)
             {
                 Assert.True((game.Clock.GetUtcNow() - started).TotalSeconds < StepPatience,
-                    $"step {index} ({Step.Type}) is stuck: {string.Join(" | ", game.Texts.Take(30))}");
+                    $"step {index} ({Step.Type}) is stuck; lit: {string.Join(", ", LitHosts(game))}; " +
+                    $"texts: {string.Join(" | ", game.Texts.Take(30))}");
                 PlayOnce(game, box);
             }
         }
@@ -67,6 +68,9 @@ public class WholeTutorialJourney(ITestOutputHelper output)
         game.Restart();
         Assert.False(game.IsShown("TutorialQuest"));
     }
+
+    static IEnumerable<string?> LitHosts(GameDriver game) =>
+        game.Screen.ShownTree().OfType<TutorialGuide>().Select(guide => guide.ParentWidget?.Name);
 
     /// <summary>Clicks a control that the fight may take away first, such as the stage button when a boss arrives.</summary>
     static void ClickMoving(GameDriver game, Widget host)
