@@ -181,6 +181,21 @@ public class ChatJourneys
         Assert.Equal(0, carlChat.TapPosition);
         Assert.Empty(carlChat.GuildChattingList);
         Assert.Contains("You are not in a guild", carl.Texts);
+
+        // Out of the guild, as the next reply would say: the panel drops the guild's lines and shows the world.
+        anna.Step();
+        var guild = DataManager.Instance.GuildUser!;
+        var channel = guild.gchannel;
+        guild.gchannel = "";
+        anna.Click("close");
+        anna.Click("ChatButton");
+        Assert.Equal(0, annaChat.TapPosition);
+        Assert.Empty(annaChat.GuildChattingList);
+
+        // Back in: the next line of any channel enters the guild's again and brings its history.
+        guild.gchannel = channel;
+        benChat.SendChatText("welcome back");
+        Until(() => Bodies(annaChat.GuildChattingList).Contains("raid at nine"), anna, ben);
     }
 
     [Theory]

@@ -444,6 +444,8 @@ public sealed partial class ChattingControlManager : UIBase, IChatLine
         myRank = int.TryParse(Data.MyRank?.stage, NumberStyles.Integer, CultureInfo.InvariantCulture, out var place) ? place : 0;
         if (GuildChannelNow.Length == 0)
         {
+            // Out of the guild: its lines go with it.
+            if (GUILD_CHANNEL_ID.Length > 0) GuildChattingList = [];
             GUILD_CHANNEL_ID = "";
             TapButton(0, sound: false);
         }
