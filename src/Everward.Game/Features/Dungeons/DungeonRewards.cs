@@ -53,7 +53,7 @@ public static class DungeonRewards
     public static DBData.GoodsItem? DungeonRewardItem(DungeonGreedInfo row) =>
         Draw(row.goods_rate) is { } position ? row.Rewards[position].ToGoodsItem() : null;
 
-    static DBData.GoodsItem? DungeonGuildRaidRewardItem(GuildRaidInfo row)
+    public static DBData.GoodsItem? DungeonGuildRaidRewardItem(GuildRaidInfo row)
     {
         if (Draw(row.subgoods_rate) is not { } position) return null;
 

@@ -19,7 +19,7 @@ namespace Everward.Game.Features.Dungeons.Greed;
 public sealed class UISub_DungeonGreed : UISub_Dungeon
 {
     readonly GreedSweepDialog sweepDialog;
-    readonly GreedRatesDialog ratesDialog = new();
+    readonly LevelRatesDialog ratesDialog = new();
     int dungeonMaxLevel;
 
     public UISub_DungeonGreed() : base(DungeonKinds.Greed)

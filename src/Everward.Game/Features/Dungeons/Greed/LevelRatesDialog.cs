@@ -8,23 +8,27 @@ using Everward.Model.Tables;
 
 namespace Everward.Game.Features.Dungeons.Greed;
 
-/// <summary>The chance of every relic that a greed level draws, browsed level by level.</summary>
-sealed class GreedRatesDialog : Widget
+/// <summary>The chance of every reward that a level draws, browsed level by level: the greed's relics by default.</summary>
+public sealed class LevelRatesDialog : Widget
 {
     readonly Dialog dialog;
     readonly RecyclingList<Rate> rates;
+    readonly DungeonKind kind;
+    readonly Func<ChallengeRow, IReadOnlyList<Rate>> ratesOf;
     int tapNumber = 1;
 
-    public GreedRatesDialog()
+    public LevelRatesDialog(DungeonKind? kind = null, Func<ChallengeRow, IReadOnlyList<Rate>>? ratesOf = null)
     {
         Floats = true;
+        this.kind = kind ?? DungeonKinds.Greed;
+        this.ratesOf = ratesOf ?? (row => row is DungeonGreedInfo greed ? RatesOf(greed) : []);
         rates = Ui.List(() => new RateItem(), (RateItem row, Rate rate) => row.SetItemData(rate));
         dialog = Add(Ui.Popup("dungeon_greedRates", Close, 760,
             DungeonSections.Browser(() => Ui.Tr("text_dungeonLevel", tapNumber), Browse).Justified(Align.Center),
             rates.Grows()).Tall(820).Named("GreedRates").Hidden());
     }
 
-    static DungeonKind Kind => DungeonKinds.Greed;
+    DungeonKind Kind => kind;
 
     public void Open(int level)
     {
@@ -52,7 +56,7 @@ sealed class GreedRatesDialog : Widget
         SetToolTip();
     }
 
-    void SetToolTip() => rates.SetItems(Kind.RowOf(tapNumber) is DungeonGreedInfo row ? RatesOf(row) : []);
+    void SetToolTip() => rates.SetItems(Kind.RowOf(tapNumber) is { } row ? ratesOf(row) : []);
 
     public sealed record Rate(DBData.GoodsItem Line, float Percent);
 

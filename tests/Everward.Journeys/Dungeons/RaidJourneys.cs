@@ -1,0 +1,204 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Data;
+using Everward.Game.Features.Dungeons;
+using Everward.Game.Features.Guild.Raid;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Model.Tables;
+
+namespace Everward.Journeys.Dungeons;
+
+public class RaidJourneys : DungeonJourney
+{
+    const string Relic = "RaidArtifact1";
+
+    static DungeonKind Kind => DungeonKinds.GuildRaid;
+
+    static UISub_DungeonGuildRaid Panel(GameDriver game) => (UISub_DungeonGuildRaid)game.Find<SlotView>("GuildRaid").Content!;
+
+    [Fact]
+    public void TheRaidOpensAtStage30000AndTakesAPartyOfAtMostFive()
+    {
+        using var game = AtGuild(data => data.Account.maxstage = 29_999);
+        game.Click("GuildRaidTapObj");
+        game.WaitForText(Ui.Tr("stage_notclear", "30000"));
+        Assert.False(game.IsShown("GuildRaid"));
+
+        game.Restart();
+        Data.Account.maxstage = 30_000;
+        OpenTab(game, "GuildRaidTapObj");
+        var panel = Panel(game);
+        Assert.DoesNotContain(panel.MemberItemList!, member => member.user_idx == $"{Data.Account.idx}");
+        Assert.Equal(
+            [.. panel.MemberItemList!.OrderByDescending(member => Model.Numbers.BigDouble.ParseOrZero(member.guildcompete_max))],
+            panel.MemberItemList!);
+
+        for (var row = 0; row < 5; row++) Pick(game, row);
+        Assert.True(game.Shows(Ui.Tr("guild_dungeon_memberCount", 5, 5)), game.TextOf("RaidMemberCountTxt"));
+        Pick(game, 5);
+        game.WaitForText(Ui.Tr("dungeon_allpreset"));
+        Pick(game, 2);
+        Pick(game, 5);
+        Assert.Equal([0, 1, 3, 4, 5], panel.MemberItemList!.Index().Where(entry => entry.Item.isSelect).Select(entry => entry.Index));
+
+        var party = panel.MemberItemList!.Where(member => member.isSelect).ToList();
+        game.Click("challengeBtn");
+        game.WaitForRun();
+        Assert.Equal(party, Data.GuildListInfo!.guild_dungeon);
+    }
+
+    [Fact]
+    public void ANewGuildListRebuildsTheCandidatesAndKeepsThePicks()
+    {
+        using var game = AtGuild();
+        OpenTab(game, "GuildRaidTapObj");
+        var panel = Panel(game);
+        Pick(game, 1);
+        var picked = panel.MemberItemList![1].user_idx;
+
+        var guild = Data.GuildListInfo!;
+        var stranger = guild.guild_member.First(member => member.user_idx != picked && member.config is not null) with
+        {
+            user_idx = "987654",
+            nick = "Newcomer",
+            guildcompete_max = "1e300",
+            isSelect = false,
+        };
+        guild.guild_member = [.. guild.guild_member.Select(member => member with { isSelect = false }), stranger];
+        OpenTab(game, "guild_tabLobby");
+        OpenTab(game, "GuildRaidTapObj");
+
+        Assert.Equal("987654", panel.MemberItemList![0].user_idx);
+        Assert.All(panel.MemberItemList, member => Assert.Contains(member, guild.guild_member));
+        Assert.Equal([picked], panel.MemberItemList.Where(member => member.isSelect).Select(member => member.user_idx));
+    }
+
+    [Fact]
+    public void ThreeSweptRunsAfterThreeTodayCostFourteenAndDrawShards()
+    {
+        using var game = AtGuild(data =>
+        {
+            (Kind.Record.stage, Kind.Record.today, Kind.Record.total) = (4, 3, 3);
+            Kind.Ticket!.Count = 20;
+        }, Shipped.With(Constants));
+        OpenTab(game, "GuildRaidTapObj");
+        var shards = Shards();
+        game.Click("sweepBtn");
+        game.Click("SweepPannel/plus");
+        game.Click("SweepPannel/plus");
+        Assert.True(game.Shows("14 / 20"));
+        game.Click("SweepPannel/DungeonSweepBtn");
+        game.WaitUntil(() => !Panel(game).IsSweepOpen);
+
+        // 4 + 5 + 5, with the cap at five; every run draws its shards.
+        var drawn = Math.Ceiling(RaidRules.DrawsPerRun * 3);
+        Assert.Equal((6, 4, 6), Standing(Kind));
+        Assert.True(Shards() >= shards + drawn);
+        game.Restart();
+        Assert.Equal((6, 4, 6, 6), (Kind.Ticket!.Count, Kind.Record.stage, Kind.Record.today, Kind.Record.total));
+        Assert.True(Shards() >= shards + drawn);
+    }
+
+    [Fact]
+    public void AResetTicketStartsTheDaysCountAgainAndTheNextRunCostsOne()
+    {
+        using var game = AtGuild(data =>
+        {
+            (Kind.Record.stage, Kind.Record.today, Kind.Record.total) = (2, 7, 9);
+            Kind.Ticket!.Count = 20;
+            data.GachaItemList.First(item => item.Code == RaidRules.ResetTicket).Count = 1;
+        });
+        OpenTab(game, "GuildRaidTapObj");
+        game.Click("ResetBtn");
+        game.Step(2);
+        game.Click("PopupSystem/OK");
+        game.Seconds(1);
+
+        Assert.Equal((0, 9, 1.0), (Kind.Record.today, Kind.Record.total, Kind.RunCost));
+        game.Restart();
+        Assert.Equal((0, 0.0), (Kind.Record.today, RaidRules.ResetTickets));
+    }
+
+    [Fact]
+    public void ShardsCarryARelicPastItsCapAndAtTheCapTradeBackForTickets()
+    {
+        using var game = AtGuild(data =>
+        {
+            data.ArtifactList.First(owned => owned.Code == Relic).Level = 3;
+            Shard(data, "A").Count = 2;
+            Shard(data, "C").Count = 1;
+            Kind.Ticket!.Count = 0;
+        }, Shipped.With(RelicRows).With(ShardRows));
+        OpenTab(game, "guild_tabRelics");
+        game.Click($"{Relic}/upgradeBtn");
+        game.Seconds(1);
+
+        Assert.Equal(10, Data.ArtifactList.First(owned => owned.Code == Relic).Level);
+        Assert.Equal(0, RaidRelicRules.Grades.Sum(grade => Shard(Data, grade).Count));
+        Assert.True(game.Shows("Lv.10"));
+
+        Shard(Data, "B").Count = 4;
+        game.Step(2);
+        game.Click($"{Relic}/recevieBtn");
+        game.Step(2);
+        Assert.True(game.Shows(Ui.Tr("raid_ticketPaybackText", 120, 120)));
+        game.Click("PopupSystem/OK");
+        game.Seconds(1);
+        Assert.Equal((120, 0.0), (Kind.Ticket!.Count, Shard(Data, "B").Count));
+
+        game.Restart();
+        Assert.Equal((120, 10), (Kind.Ticket!.Count, Data.ArtifactList.First(owned => owned.Code == Relic).Level));
+    }
+
+    /// <summary>Presses a candidate's row, scrolling the list to it first.</summary>
+    static void Pick(GameDriver game, int row)
+    {
+        var path = $"GuildDungeonMemberList/item{row}";
+        game.Wheel("GuildDungeonMemberList", 20);
+        for (var notch = 0; notch < 40 && !IsReachable(game, path); notch++) game.Wheel("GuildDungeonMemberList", -1);
+        game.Click(path);
+    }
+
+    static bool IsReachable(GameDriver game, string path) =>
+        game.FindAll(path) is [var row, ..] && row.VisibleBounds.Height >= row.Bounds.Height - 1;
+
+    static GameData.GachaItem Shard(DataManager data, string grade) => data.GachaItemList.First(item => item.Code == Relic + grade);
+
+    static double Shards() => Data.GachaItemList.Where(item => item.Code.StartsWith("RaidArtifact", StringComparison.Ordinal)).Sum(item => item.Count);
+
+    static ArtifactInfoData RelicRows => new([.. Shipped.ArtifactInfoData.Select(row =>
+        row.artifactCode == Relic ? row with { maxLv = 10, payback = 30 } : row)]);
+
+    static ItemInfoData ShardRows => new([.. Shipped.ItemInfoData.Select(row => row.code switch
+    {
+        Relic + "A" or Relic + "B" => row with { itemSubValue = 1 },
+        Relic + "C" => row with { itemSubValue = 5 },
+        _ => row,
+    })]);
+
+    /// <summary>Runs cost at most five tickets.</summary>
+    static CommonData Constants => new([.. Shipped.CommonData.Select(row => row.key == "GuildRaidTicketMax" ? row with { value = 5 } : row)]);
+
+    static GameDriver AtGuild(Action<DataManager>? adjust = null, GameTables? tables = null)
+    {
+        var game = new GameDriver(new DriverOptions { Tables = tables ?? Shipped });
+        game.Server.Accounts.JoinGuild(game.GuestId, Everward.Server.Guilds.Standing.Member);
+        game.SignIn(Career.Late, adjust);
+        game.Open(MainPanel.UIGuild);
+        game.Seconds(1);
+        return game;
+    }
+
+    static void OpenTab(GameDriver game, string tab)
+    {
+        if (!game.IsShown("UIGuild"))
+        {
+            game.Open(MainPanel.UIGuild);
+            game.Seconds(1);
+        }
+
+        game.Click(tab);
+        game.Seconds(1);
+    }
+}

@@ -1,0 +1,58 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Data;
+using Everward.Game.UI.Main;
+using Everward.Server.Guilds;
+
+namespace Everward.Dev.Shots;
+
+sealed class RaidShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("guild-raid", game => Raid(game)),
+        new("guild-raid-picked", game =>
+        {
+            Raid(game);
+            game.Click("GuildDungeonMemberList/item0");
+            game.Click("GuildDungeonMemberList/item1");
+        }),
+        new("guild-raid-sweep", game =>
+        {
+            Raid(game, stage: 4);
+            game.Click("sweepBtn");
+        }),
+        new("guild-raid-rates", game =>
+        {
+            Raid(game);
+            game.Click("ShowToolTip");
+        }),
+        new("guild-relics", game =>
+        {
+            Tab(game, "guild_tabRelics", data =>
+            {
+                data.GachaItemList.Find(item => item.Code == "RaidArtifact1A")!.Count = 3;
+                data.GachaItemList.Find(item => item.Code == "RaidArtifact2C")!.Count = 1;
+                data.ArtifactList.Find(owned => owned.Code == "RaidArtifact3")!.Level = 5;
+            });
+        }),
+    ];
+
+    static void Raid(GameDriver game, int stage = 1) => Tab(game, "GuildRaidTapObj", data =>
+    {
+        data.DungeonList.First(record => record.type == "DungeonGuildRaid").stage = stage;
+        data.GachaItemList.Find(item => item.Code == "GuildRaidTicket")!.Count = 30;
+        data.GachaItemList.Find(item => item.Code == "RaidResetTicket")!.Count = 1;
+    });
+
+    /// <summary>A late member of a guild, with one of the window's tabs open.</summary>
+    static void Tab(GameDriver game, string tab, Action<DataManager> adjust)
+    {
+        game.Server.Accounts.JoinGuild(game.GuestId, Standing.Member);
+        game.SignIn(Career.Late, adjust);
+        game.Open(MainPanel.UIGuild);
+        game.Seconds(1);
+        game.Click(tab);
+        game.Seconds(1);
+    }
+}
