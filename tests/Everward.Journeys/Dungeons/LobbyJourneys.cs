@@ -1,5 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Game.Core.Sound;
 using Everward.Game.UI.Kit;
 using Everward.Model.Tables;
 using static Everward.Game.Features.Dungeons.DungeonKinds;
@@ -105,6 +106,26 @@ public class LobbyJourneys : DungeonJourney
         game.WaitUntil(() => !game.IsShown("SweepPannel"));
 
         Assert.Equal("1234", game.Http.Requests.Last(request => request.LogMessage == Boss.Name).Form["worldboss"]);
+    }
+
+    [Fact]
+    public void TheSecondWorldBossOpensAtItsStageAndTheArrowsSwitchBetweenThem()
+    {
+        using var game = GameDriver.SignedIn(Career.Late, data => data.Account.maxstage = 54_999);
+        game.OpenDungeon(Boss);
+        Assert.Equal(1, Data.WorldBossType);
+        game.Sounds.Clear();
+        game.Click("UIContentsView/next");
+        game.WaitForText(Ui.Tr("stage_notclear", 55_000));
+        Assert.Equal(1, Data.WorldBossType);
+        Assert.Contains(Sfx.Error, game.Sounds);
+        Assert.DoesNotContain(Sfx.Click, game.Sounds);
+
+        Data.Account.maxstage = 55_000;
+        game.Click("UIContentsView/next");
+        Assert.Equal(2, Data.WorldBossType);
+        game.Click("UIContentsView/previous");
+        Assert.Equal(1, Data.WorldBossType);
     }
 
     [Fact]

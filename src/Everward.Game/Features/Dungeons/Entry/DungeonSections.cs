@@ -25,10 +25,11 @@ public static class DungeonSections
             controls.At(Anchor.Bottom)).Padded(Theme.WideGap)).Grows();
 
     /// <summary>A caption between the two arrows that browse.</summary>
-    public static Row Browser(Func<string> caption, Action<int> turn) => Ui.Row(
-        Ui.IconButton("icon-back", () => turn(-1), ButtonSkin.Secondary, Theme.ButtonHeight).Named("previous"),
+    /// <param name="refuses">A guard of both arrows, which tells the player why itself.</param>
+    public static Row Browser(Func<string> caption, Action<int> turn, Func<bool>? refuses = null) => Ui.Row(
+        Arrow("icon-back", () => turn(-1), refuses).Named("previous"),
         Ui.Ribbon(Ui.Live(caption)).Wide(300).Margined((RibbonSkin.Tail, 0)).Named("level"),
-        Ui.IconButton("icon-forward", () => turn(1), ButtonSkin.Secondary, Theme.ButtonHeight).Named("next"));
+        Arrow("icon-forward", () => turn(1), refuses).Named("next"));
 
     public static Column Rewards(Func<ChallengeRow?> row) => Ui.Section("dungeon_rewards",
         new RewardList(cellSize: 108).Grows().Live(list => list.Set(DungeonRewards.Lines(row()))));
@@ -41,6 +42,12 @@ public static class DungeonSections
 
     public static Row Fact(string icon, Phrase name, Func<string> value) =>
         Ui.Row(Ui.Icon(icon, 34), Ui.Note(name), Ui.Text(Ui.Live(value)).RightAligned().Grows()).Spaced(Theme.SmallGap);
+
+    static CommandButton Arrow(string picture, Action turn, Func<bool>? refuses)
+    {
+        var arrow = Ui.IconButton(picture, turn, ButtonSkin.Secondary, Theme.ButtonHeight);
+        return refuses is null ? arrow : arrow.Unless(refuses);
+    }
 
     static Row Compare(string icon, Phrase name, Func<BigDouble> own, Func<BigDouble?> advised) =>
         Fact(icon, name, () => GameUtil.ColorTextValue(own(), advised() ?? 0));

@@ -21,7 +21,8 @@ sealed class UISub_DungeonBoss : UISub_Dungeon
         var best = Ui.Live(() => Ui.Tr("text_scoreinfo", GameUtil.GetCommaFormat(Data.Account.worldboss)));
         var controls = Ui.Column(
             Ui.Tag(bonus, Theme.Violet).At(Anchor.Center),
-            DungeonSections.Browser(() => Ui.Tr("text_dungeonLevel", Data.WorldBossType), _ => SwitchBoss()));
+            DungeonSections.Browser(() => Ui.Tr("text_dungeonLevel", Data.WorldBossType), _ => SwitchBoss(),
+                () => Refuse.If(Data.WorldBossType == 1 && !HasSecondBoss, Ui.Raw(Ui.Tr("stage_notclear", SecondBossStage)))));
         var standing = Ui.Section("dungeon_standing",
             Ui.Strong(best).Colored(Theme.Gold),
             DungeonSections.Fact("icon-crown", "dungeon_rank",
@@ -45,12 +46,8 @@ sealed class UISub_DungeonBoss : UISub_Dungeon
         rankReward = row is { goods_count: not 0 } ? row : null;
     }
 
-    static void SwitchBoss()
-    {
-        if (Data.WorldBossType != 1) Data.WorldBossType = 1;
-        else if (HasSecondBoss) Data.WorldBossType = 2;
-        else Refuse.With(Ui.Raw(Ui.Tr("stage_notclear", SecondBossStage)));
-    }
+    // Either arrow switches to the other boss; the second is refused, without a click, before its stage.
+    static void SwitchBoss() => Data.WorldBossType = Data.WorldBossType == 1 ? 2 : 1;
 
     string DescribeRankReward() => rankReward is null
         ? Ui.Tr("text_emptyreward")
