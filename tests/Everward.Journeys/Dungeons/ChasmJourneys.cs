@@ -49,11 +49,13 @@ public class ChasmJourneys
     }
 
     [Fact]
-    public void ATapBuysOneLevelAndAStatAtItsCapOrStillShutBuysNone()
+    public void ATapBuysOneLevelAndADragOrAStatAtItsCapOrStillShutBuysNone()
     {
         using var game = AtChasm(coins: 1000, third: 10);
         game.Click("upgrade-chasm3");
         Assert.Equal((11, 1000 - StatPrice), (LevelOf("chasm3"), Data.Goods.ChasmCoin));
+        game.Drag("upgrade-chasm3", 0, 80);
+        Assert.Equal(11, LevelOf("chasm3"));
 
         Assert.False(game.IsShown("upgrade-chasm1"));
         Assert.True(game.IsShown("lock-chasm4"));
