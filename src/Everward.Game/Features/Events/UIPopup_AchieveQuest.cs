@@ -1,9 +1,9 @@
 using Everward.Engine.Widgets;
+using Everward.Game.Battle;
 using Everward.Game.Core;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
-using Everward.Game.Battle;
 using Everward.Game.Features.Events.DayMissions;
 using Everward.Game.Features.Events.EventPage;
 using Everward.Game.UI.Badges;

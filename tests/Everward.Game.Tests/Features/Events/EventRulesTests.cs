@@ -25,8 +25,15 @@ public sealed class EventRulesTests
 
     static AchieveQuestInfo Row(int index, int day, string type, int count) => new()
     {
-        index = index, day = day, category = "event1", missionType = type, missionCount = count, point = 10,
-        goodsType = "dia", goodsCode = "dia", goodsCount = 5,
+        index = index,
+        day = day,
+        category = "event1",
+        missionType = type,
+        missionCount = count,
+        point = 10,
+        goodsType = "dia",
+        goodsCode = "dia",
+        goodsCount = 5,
     };
 
     static DBData.RoutineQuest Entry(int index, int day, string type, long progress, long achieveCount = 0) =>
