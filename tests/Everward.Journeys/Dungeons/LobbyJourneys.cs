@@ -85,6 +85,9 @@ public class LobbyJourneys : DungeonJourney
         AssertRefused(game, "dungeon_sweep", "dungeon_sweepfail");
 
         game.Click($"yoil{Data.yoil}");
+        game.Sounds.Clear();
+        game.Click($"yoil{Data.yoil}");
+        Assert.DoesNotContain(Sfx.Click, game.Sounds);
         var prize = Rune.RowOf(3)!.Rewards[0];
         var held = Data.Goods[prize.Code];
         game.Click("dungeon_sweep");

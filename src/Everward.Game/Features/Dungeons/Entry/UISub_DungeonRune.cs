@@ -1,5 +1,6 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
 using Everward.Model.Tables;
@@ -16,9 +17,11 @@ sealed class UISub_DungeonRune : UISub_DungeonLevels
     public UISub_DungeonRune() : base(DungeonKinds.Rune)
     {
         var names = Enumerable.Range(0, Weekdays).Select(GameUtil.GetYoilText).Select(Ui.Raw);
-        days = Ui.Tabs(_ => LoadInfo(refresh: false), names);
+        days = Ui.Tabs(_ => ShowDay(), names);
         foreach (var (day, tab) in days.Tabs.Index())
         {
+            // Only a change of weekday clicks: a press on the one shown does nothing at all.
+            tab.Sound = null;
             tab.Named($"yoil{day}")
                 .Holding(Ui.Tag("dungeon_today", Theme.Red).Pinned(Anchor.Top, y: -Theme.WideGap).When(() => day == Today));
         }
@@ -35,6 +38,12 @@ sealed class UISub_DungeonRune : UISub_DungeonLevels
     {
         if (refresh) days.Select(Today, notify: false);
         base.LoadInfo(refresh);
+    }
+
+    void ShowDay()
+    {
+        AudioManager.Instance.Play(Sfx.Click);
+        LoadInfo(refresh: false);
     }
 
     protected override string? Refusal(bool isSweep) =>
