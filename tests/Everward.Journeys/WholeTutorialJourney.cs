@@ -30,7 +30,7 @@ public class WholeTutorialJourney(ITestOutputHelper output)
     /// <summary>Steps whose screen the game does not have yet. The journey reports their goal in the screen's place.</summary>
     static readonly HashSet<string> StoodIn =
     [
-        "getCostume", "rankInfo", "eventInfo", "artifactUpgrade", "runeStat",
+        "getCostume", "eventInfo", "artifactUpgrade", "runeStat",
 
         // Open at a stage past those that the hero reaches here.
         "DungeonVoid", "voidUpgrade",

@@ -18,9 +18,7 @@ sealed partial class MissionGoalRule : LintRule
     /// <summary>Goals of screens that are still being built, which will report them. Take a goal off once its screen is in.</summary>
     static readonly string[] AwaitingScreens =
     [
-        "eventInfo", // the event hub
         "getFishing", // the fishing game
-        "rankInfo", // the ranking screen
     ];
 
     /// <summary>What a name in a composed goal may stand for: one of <see cref="Codes"/>.</summary>
