@@ -6,6 +6,7 @@ using Everward.Game.Data;
 using Everward.Game.Features.Quests.Tutorial;
 using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
 using Xunit.Abstractions;
 
 namespace Everward.Journeys;
@@ -27,10 +28,11 @@ public class WholeTutorialJourney(ITestOutputHelper output)
     /// </summary>
     const int LastStageInReach = 100;
 
-    /// <summary>Steps whose screen the game does not have yet. The journey reports their goal in the screen's place.</summary>
+    /// <summary>Steps that cannot be played by their highlights yet. The journey reports their goal in the screen's place.</summary>
     static readonly HashSet<string> StoodIn =
     [
-        "getCostume", "eventInfo", "artifactUpgrade", "runeStat",
+        // They need artifacts and runes from the boxes that earlier steps pay, which no step asks to open.
+        "artifactUpgrade", "runeStat",
 
         // Open at a stage past those that the hero reaches here.
         "DungeonVoid", "voidUpgrade",
@@ -67,6 +69,19 @@ public class WholeTutorialJourney(ITestOutputHelper output)
         Assert.Equal(last + 1, Step.Index);
         game.Restart();
         Assert.False(game.IsShown("TutorialQuest"));
+    }
+
+    /// <summary>
+    /// The highlight furthest along the way: one on the page or panel that is open before those of the menus that opened it,
+    /// since pressing a menu button again would close its panel.
+    /// </summary>
+    static TutorialGuide? NextHighlight(GameDriver game)
+    {
+        var lit = game.Screen.ShownTree().OfType<TutorialGuide>().ToList();
+        var panels = UIControlManager.Instance.Panels;
+        return lit.LastOrDefault(guide => Overlay.Top is { } page && IsWithin(guide, page))
+            ?? lit.LastOrDefault(guide => IsWithin(guide, panels))
+            ?? lit.LastOrDefault();
     }
 
     static IEnumerable<string?> LitHosts(GameDriver game) =>
@@ -125,7 +140,7 @@ public class WholeTutorialJourney(ITestOutputHelper output)
             return;
         }
 
-        var lit = game.Screen.ShownTree().OfType<TutorialGuide>().LastOrDefault();
+        var lit = NextHighlight(game);
         if (lit?.ParentWidget is not { } host) game.Seconds(1);
         else if (Overlay.Top is { } page && !IsWithin(host, page)) game.Back();
         else ClickMoving(game, host);
