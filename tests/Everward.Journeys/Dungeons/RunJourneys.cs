@@ -28,7 +28,12 @@ public class RunJourneys : DungeonJourney
             .With(new DungeonGearTowerInfoData([gear])).With(new DungeonChasmInfoData([chasm]))
             .With(new GuildRaidInfoData([raid]));
         DungeonKind[] kinds = [.. All.Where(kind => kind != Pvp)];
-        using var game = GameDriver.SignedIn(Career.Late, data => data.DungeonList.ForEach(record => record.stage = 1),
+        // The late account has festival runs behind it; the dash's best and total are checked from a first run.
+        using var game = GameDriver.SignedIn(Career.Late, data => data.DungeonList.ForEach(record =>
+            {
+                record.stage = 1;
+                if (record.type == Event.Name) (record.value1, record.value2) = (0, 0);
+            }),
             new() { Tables = tables, Settings = settings => settings with { ShowEventDungeons = true } });
         var sorvanceLevel = Data.SorvanceList.First(owned => owned.Type == "level").Level;
 
