@@ -27,6 +27,18 @@ sealed class RaidShots : IShots
             Raid(game);
             game.Click("ShowToolTip");
         }),
+        new("guild-compete", game => Tab(game, "guild_tabCompete", _ => { }, scored: true)),
+        new("guild-compete-closed", game =>
+        {
+            Tab(game, "guild_tabCompete", _ => { });
+            game.Click("next");
+        }),
+        new("guild-compete-sweep", game =>
+        {
+            Tab(game, "guild_tabCompete", data => data.GachaItemList.Find(item => item.Code == "GuildCompeteTicket")!.Count = 250,
+                scored: true);
+            game.Click("dungeon_sweep");
+        }),
         new("guild-relics", game =>
         {
             Tab(game, "guild_tabRelics", data =>
@@ -46,9 +58,10 @@ sealed class RaidShots : IShots
     });
 
     /// <summary>A late member of a guild, with one of the window's tabs open.</summary>
-    static void Tab(GameDriver game, string tab, Action<DataManager> adjust)
+    static void Tab(GameDriver game, string tab, Action<DataManager> adjust, bool scored = false)
     {
         game.Server.Accounts.JoinGuild(game.GuestId, Standing.Member);
+        if (scored) game.Server.Accounts.Edit(game.GuestId, account => account.Player.RecordCompetition(123_456_789_012));
         game.SignIn(Career.Late, adjust);
         game.Open(MainPanel.UIGuild);
         game.Seconds(1);

@@ -14,6 +14,9 @@ public sealed record SweepRequest(DungeonKind Kind, IReadOnlyList<DBData.GoodsIt
 {
     const int MostRuns = 100;
 
+    /// <summary>The level that the save names; by default the highest cleared one.</summary>
+    public string? LogLevel { get; init; }
+
     public int SweepMax => (int)Math.Min(Kind.Ticket?.Count ?? 0, MostRuns);
 
     /// <summary>Opens the <see cref="SweepDialog"/> of the screen that is showing.</summary>

@@ -1,0 +1,103 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Game.Battle;
+using Everward.Game.Core.Managers;
+using Everward.Game.Data;
+using Everward.Game.Features.Dungeons;
+using Everward.Game.Features.Guild.Competition;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+
+namespace Everward.Journeys.Dungeons;
+
+public class CompetitionJourneys : DungeonJourney
+{
+    static DungeonKind Kind => DungeonKinds.GuildCompete;
+
+    static UISub_DungeonGuildCompete Panel(GameDriver game) => (UISub_DungeonGuildCompete)game.Find<SlotView>("GuildCompete").Content!;
+
+    [Fact]
+    public void AScoreOpensTheSweepWhichPaysTheRewardAHundredTimesAndKeepsTheScore()
+    {
+        using var game = AtCompetition(tickets: 250);
+        AssertRefused(game, "dungeon_sweep", "dungeon_1tryclear");
+
+        game.Click("dungeon_join");
+        game.WaitForRun();
+        Assert.True(game.WaitForResult().Score > 0);
+        game.WaitUntil(() => Data.Account.guildcompete > 0 && !Data.isNetworkConnect);
+        var score = Data.Account.guildcompete;
+        Assert.Equal(249, Kind.Ticket!.Count);
+
+        BackToTab(game);
+        Kind.Ticket.Count = 250;
+        var coins = Data.Goods[MoneyType.GuildCoin];
+        game.Click("dungeon_sweep");
+        game.Click("SweepPannel/max");
+        Assert.True(game.Shows(Ui.Tr("text_num", 100)));
+        game.Click("SweepPannel/dungeon_sweep");
+        game.WaitUntil(() => !game.IsShown("SweepPannel") && !Data.isNetworkConnect);
+
+        var reward = Game.Features.Dungeons.DungeonRewards.Lines(Shipped.GuildCompeteInfoData.Last(row => row.limitStage <= Data.Account.maxstage))[0];
+        Assert.Equal((150.0, score), (Kind.Ticket.Count, Data.Account.guildcompete));
+        Assert.Equal(coins + reward.Amount() * 100, Data.Goods[MoneyType.GuildCoin]);
+        game.Restart();
+        // The score is kept as text of fifteen digits.
+        Assert.Equal((150.0, score.ToString(), 101L), (Kind.Ticket!.Count, Data.Account.guildcompete.ToString(), Kind.Record.today));
+    }
+
+    [Fact]
+    public void NextAfterTheLastTicketIsRefusedAndPlaysNothing()
+    {
+        using var game = AtCompetition(tickets: 1);
+        game.Click("dungeon_join");
+        game.WaitForRun();
+        game.EndRun();
+        game.WaitUntil(() => !Data.isNetworkConnect);
+        Assert.Equal(0, Kind.Ticket!.Count);
+
+        game.Click("BtnNextLevel");
+        game.WaitForText(Ui.Tr(DungeonRules.NoTickets));
+        game.Seconds(2);
+        Assert.False(BattleManager.Instance.IsDungeonPlaying);
+        Assert.Equal((0, 1L), (Kind.Ticket.Count, Kind.Record.today));
+    }
+
+    [Fact]
+    public void RoundsWrapAndAClosedRoundShowsWhatItNeeds()
+    {
+        using var game = AtCompetition(tickets: 5);
+        var rows = Shipped.GuildCompeteInfoData;
+        var open = rows.Last(row => row.limitStage <= Data.Account.maxstage).round;
+        Assert.Equal(open, Panel(game).ShownRound);
+
+        while (Panel(game).ShownRound != rows.Count) game.Click("next");
+        Assert.True(game.Shows(Ui.Tr("text_joinDungeonInfo", rows[^1].limitStage)));
+        Assert.False(game.IsShown("Challengebj"));
+        game.Click("next");
+        Assert.Equal(1, Panel(game).ShownRound);
+        game.Click("previous");
+        Assert.Equal(rows.Count, Panel(game).ShownRound);
+    }
+
+    static void BackToTab(GameDriver game)
+    {
+        game.WaitForScene(SceneType.BattleScene);
+        game.WaitUntil(() => game.IsShown("UIGuild"), 30, "the guild window");
+        game.Click("guild_tabCompete");
+        game.Seconds(1);
+    }
+
+    static GameDriver AtCompetition(int tickets)
+    {
+        var game = new GameDriver(new DriverOptions { Tables = Shipped });
+        game.Server.Accounts.JoinGuild(game.GuestId, Everward.Server.Guilds.Standing.Member);
+        game.SignIn(Career.Late, _ => Kind.Ticket!.Count = tickets);
+        game.Open(MainPanel.UIGuild);
+        game.Seconds(1);
+        game.Click("guild_tabCompete");
+        game.Seconds(1);
+        return game;
+    }
+}
