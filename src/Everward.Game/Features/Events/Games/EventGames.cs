@@ -1,0 +1,64 @@
+using Everward.Game.Core;
+using Everward.Game.Core.App;
+using Everward.Game.Data;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+using Everward.Model.Tables;
+
+namespace Everward.Game.Features.Events.Games;
+
+/// <summary>What the ticket games of the event hub share: their end dates, tickets, time left and reward cells.</summary>
+public static class EventGames
+{
+    static DataManager Data => DataManager.Instance;
+
+    static EventSettings Settings => GameEnvironment.Current.Settings.Events;
+
+    public static string BingoEnd => Settings.BingoEnd;
+
+    public static string NewYearEnd => Settings.NewYearEnd;
+
+    public static string ValentineEnd => Settings.ValentineEnd;
+
+    public static string DiceEnd => Settings.DiceEnd;
+
+    /// <summary>Whether the server's time has passed a game's end.</summary>
+    public static bool HasEnded(string end) => GameUtil.isEventTimeEnd(end, Data.sTime);
+
+    public static GameData.GachaItem? Ticket(string code) => Data.GachaItemList.Find(item => item.Code == code);
+
+    public static double Tickets(string code) => Ticket(code)?.Count ?? 0;
+
+    /// <summary>Takes one ticket; false when there is none to take.</summary>
+    public static bool SpendTicket(string code)
+    {
+        if (Ticket(code) is not { Count: > 0 } ticket) return false;
+
+        ticket.Count -= 1;
+        return true;
+    }
+
+    /// <summary>The time left to a game's end, or null while the server has given no event date.</summary>
+    public static string? TimeLeft(string end) => string.IsNullOrEmpty(Data.EventDate) ? null : TimeOffers.SetTime(Data.sTime, end);
+
+    /// <summary>The line that a row grants, its count written plainly.</summary>
+    public static DBData.GoodsItem Line(EventInfo row) => DBData.GoodsItem.Of(row.reward_type, row.reward_code, row.reward_count);
+
+    /// <summary>
+    /// The kind and code that a row is shown as: a name tag by the generic name-tag picture, since each tag's own look is
+    /// only drawn on the hero. The grant still uses the row's own kind and code.
+    /// </summary>
+    public static (string Kind, string Code) Shown(EventInfo row) =>
+        row.reward_type == "nametag" ? ("etc", "nametag") : (row.reward_type, row.reward_code);
+
+    /// <summary>Shows a row's reward in a cell, clearing every mark.</summary>
+    public static ItemCell ShowReward(this ItemCell cell, EventInfo row)
+    {
+        var (kind, code) = Shown(row);
+        return cell.Set(kind, code, row.reward_count);
+    }
+
+    /// <summary>The texts "{0}/1" of a ticket count.</summary>
+    public static string TicketText(string code) => $"{GameUtil.GetCommaFormat(Tickets(code), "gachaItem", true)}/1";
+}
