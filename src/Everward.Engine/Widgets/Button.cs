@@ -64,6 +64,9 @@ public class Button : Widget
         Activate();
     }
 
+    /// <summary>Ignores clicks for a while from now, for a handler whose outcome sets how long the button rests.</summary>
+    public void RestFor(float seconds) => readyAt = Runtime.Clock.Time + seconds;
+
     /// <summary>Carries out a click that passed the cool-down.</summary>
     protected virtual void Activate() => Clicked?.Invoke();
 

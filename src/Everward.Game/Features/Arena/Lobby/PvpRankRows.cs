@@ -14,8 +14,8 @@ public static class Medals
 {
     static readonly SKColor[] Colors = [Theme.Gold, new(0xFFCFDDF0), new(0xFFD08A4E)];
 
-    /// <summary>A crown for places 1 to 3, else the place in words.</summary>
-    public static Widget Of(Func<string> rank)
+    /// <summary>A crown for places 1 to 3, else the place in words, as <paramref name="words"/> puts it if given.</summary>
+    public static Widget Of(Func<string> rank, Func<string, string>? words = null)
     {
         var crown = Ui.Icon("icon-crown", 52).Live(icon =>
         {
@@ -24,7 +24,8 @@ public static class Medals
             icon.Alpha = isMedal ? 1 : 0;
             if (isMedal) icon.Tint = Colors[place - 1];
         });
-        var text = Ui.Strong(Ui.Live(() => Place(rank()) is >= 1 and <= 3 ? "" : Ui.Tr("text_rankinfo", rank()))).Centered();
+        var text = Ui.Strong(Ui.Live(() => Place(rank()) is >= 1 and <= 3 ? "" : words?.Invoke(rank()) ?? Ui.Tr("text_rankinfo", rank())))
+            .Centered();
         // The crown's colour alone is hard to read at a glance, so the first three also carry their number.
         var number = Ui.Caption(Ui.Live(() => Place(rank()) is var place and >= 1 and <= 3 ? place.ToString(CultureInfo.InvariantCulture) : ""))
             .Centered().Colored(Theme.White);

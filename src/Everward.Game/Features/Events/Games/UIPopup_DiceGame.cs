@@ -62,7 +62,7 @@ public sealed class UIPopup_DiceGame : UIBase
                 challengeBtn.At(Anchor.Center))
             .Spaced(Theme.Gap).Justified(Align.Center).Pinned(Anchor.TopLeft, Pitch, Pitch)
             .Sized((Across - 2) * Pitch - Theme.Gap, (Down - 2) * Pitch - Theme.Gap));
-        board.Add(_actor.Pinned(Anchor.TopLeft, NodeSize * 0.1f, NodeSize * 0.1f));
+        board.Add(_actor.Pinned(Anchor.TopLeft));
 
         Add(Ui.Column(
             header,
@@ -87,6 +87,9 @@ public sealed class UIPopup_DiceGame : UIBase
 
     /// <summary>The roll of the die is being shown.</summary>
     public bool dice_play_check { get; private set; }
+
+    /// <summary>Where the marker stands on a node, a little inside its top left.</summary>
+    static Vector2 MarkerAt(int node) => _arrNodePosition(node) + new Vector2(NodeSize * 0.1f);
 
     /// <summary>The top left of a node: along the top, down the right, back along the bottom and up the left.</summary>
     static Vector2 _arrNodePosition(int node)
@@ -138,7 +141,7 @@ public sealed class UIPopup_DiceGame : UIBase
 
     public void SetTime() => header.SetTime(EventGames.DiceEnd);
 
-    public void InitActorPosition(int node) => _actor.Offset = _arrNodePosition(node);
+    public void InitActorPosition(int node) => _actor.Offset = MarkerAt(node);
 
     void OnClickRoll()
     {
@@ -203,8 +206,8 @@ public sealed class UIPopup_DiceGame : UIBase
         _isBtnActive = true;
         while (_curActorPosition != _targetActorPosition)
         {
-            var from = _arrNodePosition(_curActorPosition);
-            var to = _arrNodePosition((_curActorPosition + 1) % DiceRules.Nodes);
+            var from = MarkerAt(_curActorPosition);
+            var to = MarkerAt((_curActorPosition + 1) % DiceRules.Nodes);
             _isMoving = true;
             yield return Wait.For(this.Tween(_timeToMove, t => _actor.Offset = from + (to - from) * t, Ease.Linear));
             _isMoving = false;
