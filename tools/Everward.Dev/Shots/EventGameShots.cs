@@ -1,9 +1,6 @@
 using Everward.Dev.Accounts;
-using Everward.Dev.Driver;
-using Everward.Engine.Widgets;
 using Everward.Game.Core.UI;
 using Everward.Game.Features.Events.Games;
-using Everward.Game.UI.Kit;
 
 namespace Everward.Dev.Shots;
 
@@ -24,17 +21,8 @@ sealed class EventGameShots : IShots
     static Shot Game(string name, Career career, Func<UIBase> panel, params string[] clicks) => new(name, game =>
     {
         game.SignIn(career);
-        Host(game, panel());
+        game.Present(panel());
         foreach (var click in clicks) game.Click(click);
         game.Seconds(clicks.Length > 0 ? 1.3 : 0.2);
     });
-
-    /// <summary>A full-screen page around a game, the size of an event hub tab.</summary>
-    public static void Host(GameDriver game, Widget panel)
-    {
-        Page? page = null;
-        page = Ui.Page("menu_events", "icon-event", () => page?.Destroy(), panel);
-        game.Screen.Add(page);
-        game.Step(2);
-    }
 }

@@ -19,7 +19,7 @@ sealed class FishingShots : IShots
     static Shot Fishing(string name, Career career, params string[] clicks) => new(name, game =>
     {
         game.SignIn(career);
-        EventGameShots.Host(game, new UIPopup_Fishing());
+        game.Present(new UIPopup_Fishing());
         foreach (var click in clicks) game.Click(click);
         game.Seconds(0.6);
     });
