@@ -2,6 +2,7 @@ using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Data;
 using Everward.Game.Features.Events.Games;
+using Everward.Game.UI.Main;
 using Everward.Model.Records;
 
 namespace Everward.Journeys;
@@ -14,11 +15,23 @@ public class EventGameJourneys
 
     static void SetTickets(DataManager data, string code, double count) => data.GachaItemList.Single(item => item.Code == code).Count = count;
 
+    /// <summary>A new player past the events' stage, on a tab of the event hub.</summary>
+    static GameDriver AtTab(string tab, Action<DataManager> adjust)
+    {
+        var game = GameDriver.SignedIn(Career.New, data =>
+        {
+            data.Account.maxstage = data.Account.stage = 100;
+            adjust(data);
+        });
+        game.Open(MainPanel.UIEventView);
+        game.Click(tab);
+        return game;
+    }
+
     [Fact]
     public void TenTicketsOpenTenBoxesWhoseOrderAndOpeningsOutlastARestart()
     {
-        using var game = GameDriver.SignedIn(Career.New, data => SetTickets(data, BoxGame.NewYear.TicketCode, 10));
-        game.Present(new UIPopup_NewYearGame());
+        using var game = AtTab("event_tabNewYear", data => SetTickets(data, BoxGame.NewYear.TicketCode, 10));
         var order = Data.GameInfo(BoxGame.NewYear.RecordType)!.goodsType;
         Assert.Equal(Enumerable.Range(0, 10), order.Split(',').Select(int.Parse).Order());
 
@@ -103,8 +116,7 @@ public class EventGameJourneys
     [Fact]
     public void TwentyFiveDrawsFillTheBoardAndEveryLineThenPaysOnceWithoutATicket()
     {
-        using var game = GameDriver.SignedIn(Career.New, data => SetTickets(data, BingoRules.Ticket, 26));
-        game.Present(new UIPopup_BinggoGame());
+        using var game = AtTab("event_tabBingo", data => SetTickets(data, BingoRules.Ticket, 26));
         for (var draw = 0; draw < 25; draw++) game.Click("getRewardBtn");
         game.Seconds(1);
         Assert.Equal(25, BingoRules.DrawnCells.Count);
@@ -134,11 +146,10 @@ public class EventGameJourneys
     [Fact]
     public void ALineWithACellLeftIsLockedAndAPressPaysNothing()
     {
-        using var game = GameDriver.SignedIn(Career.New, data =>
+        using var game = AtTab("event_tabBingo", data =>
         {
             foreach (var cell in data.BinggoInfoList.Where(cell => cell.subtype == BingoRules.CellKind && cell.index < 4)) cell.isReceive = true;
         });
-        game.Present(new UIPopup_BinggoGame());
         Assert.Equal(BingoRules.LineState.Locked, BingoRules.StateOf(BingoRules.Lines[0]));
         game.Click("line0");
         game.Seconds(0.5);

@@ -1,5 +1,4 @@
 using Everward.Dev.Accounts;
-using Everward.Game.Features.Events.Fishing;
 
 namespace Everward.Dev.Shots;
 
@@ -8,19 +7,11 @@ sealed class FishingShots : IShots
 {
     public IEnumerable<Shot> Shots =>
     [
-        Fishing("fishing-lake", Career.Mid),
-        Fishing("fishing-fast", Career.Late, "RecevieBtn"),
-        Fishing("fishing-rates", Career.Mid, "RateButton"),
-        Fishing("fishing-ranking", Career.Late, "fishing_ranking"),
-        Fishing("fishing-rewards", Career.Late, "fishing_ranking", "fishing_tabRewards"),
-        Fishing("fishing-collection", Career.Late, "fishing_collection"),
+        EventGameShots.Hub("fishing-lake", Career.Mid, "event_tabFishing"),
+        EventGameShots.Hub("fishing-fast", Career.Late, "event_tabFishing", "RecevieBtn"),
+        EventGameShots.Hub("fishing-rates", Career.Mid, "event_tabFishing", "RateButton"),
+        EventGameShots.Hub("fishing-ranking", Career.Late, "event_tabFishing", "fishing_ranking"),
+        EventGameShots.Hub("fishing-rewards", Career.Late, "event_tabFishing", "fishing_ranking", "fishing_tabRewards"),
+        EventGameShots.Hub("fishing-collection", Career.Late, "event_tabFishing", "fishing_collection"),
     ];
-
-    static Shot Fishing(string name, Career career, params string[] clicks) => new(name, game =>
-    {
-        game.SignIn(career);
-        game.Present(new UIPopup_Fishing());
-        foreach (var click in clicks) game.Click(click);
-        game.Seconds(0.6);
-    });
 }
