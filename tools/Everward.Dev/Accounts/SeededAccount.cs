@@ -38,6 +38,7 @@ public static class SeededAccount
         (account.Player.SkillDraws, account.Player.OrbDraws) = ((int)data.Account.draw_skill, (int)data.Account.draw_orb);
         (account.Player.PvpPoints, account.Player.PvpWins, account.Player.PvpLosses) =
             (data.Account.pvp_point, data.Account.pvp_win, data.Account.pvp_lose);
+        account.Player.CashSpent = data.Account.cash;
         var best = data.Account.maxstage;
         (account.Player.Stage, account.Player.MaxStage) = (Math.Min(data.Account.stage, best), best);
         foreach (var money in Currencies.All) account.Money[money] = data.Goods[money];

@@ -1,6 +1,7 @@
 using Everward.Engine.Assets;
 using Everward.Engine.Widgets;
 using Everward.Game.Core.Messages;
+using Everward.Game.Features.Store.PayBack;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Model.Records;
@@ -59,6 +60,14 @@ public sealed class UISub_PackageStore : StoreTab
 
 public sealed class UISub_CashStore : StoreTab
 {
-    public UISub_CashStore() : base(new("cash"), MoneyType.Mileage, StoreItem.List(3), new("mileage"), new("directcash")) =>
+    readonly UIPopup_PayBack payBack = new();
+
+    public UISub_CashStore() : base(new("cash"), MoneyType.Mileage, StoreItem.List(3), new("mileage"), new("directcash"))
+    {
         Banner("store_banner_cash", "mileage", Theme.Orange);
+        Toolbar.Add(Ui.Secondary("store_tab_payback", payBack.Open).WithIcon("icon-gift").Named("PayBackTap"));
+        Add(payBack.Hidden());
+    }
+
+    protected override void OnHide() => payBack.ClosePayBackPannel();
 }
