@@ -1,7 +1,9 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Engine.Platform.Services;
+using Everward.Game.Core.Managers;
 using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Scenes;
 using Everward.Game.Data;
 using Everward.Game.Features.Growth.Abilities;
 using Everward.Game.UI.Kit;
@@ -123,6 +125,11 @@ public class AbilityJourneys
         game.Click("ability_roll");
         game.WaitForText("NETWORK ERROR");
         Assert.Equal((1_000, ""), (Data.Goods.Cube, Line(1).Type));
+
+        // On the stage the box waits for its OK: the game does not restart by itself.
+        game.Seconds(21);
+        Assert.True(game.IsShown("PopupSystem/OK"));
+        Assert.Equal(SceneType.BattleScene, SceneMoveManager.Instance.currentSceneType);
     }
 
     [Fact]

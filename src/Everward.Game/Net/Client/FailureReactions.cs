@@ -35,9 +35,10 @@ sealed class FailureReactions(NetworkBehaviour api)
         CurrentScene.IsTitle ? Screens.ServerCheck : Screens.QuitGame);
 
     /// <summary>Stops the game behind a box whose OK restarts it. The title screen has nothing to restart.</summary>
-    public void Restart(string message, Action atTitle)
+    /// <param name="restartsByItself">False to wait for the player's OK however long it takes.</param>
+    public void Restart(string message, Action atTitle, bool restartsByItself = true)
     {
-        if (!CurrentScene.IsTitle) WaitAutoMoveIntro();
+        if (restartsByItself && !CurrentScene.IsTitle) WaitAutoMoveIntro();
         Halt(message, CurrentScene.IsTitle ? atTitle : Screens.MoveIntro);
     }
 

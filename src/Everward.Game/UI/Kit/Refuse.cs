@@ -30,11 +30,13 @@ public static class Refuse
     /// Before a change that only the server can keep: offline, the game stops behind a box whose OK restarts it, as it
     /// does by itself 20 seconds later.
     /// </summary>
-    public static bool IfOffline()
+    /// <param name="waitsOnTheStage">On the stage, the box waits for its OK and the game does not restart by itself.</param>
+    public static bool IfOffline(bool waitsOnTheStage = false)
     {
         if (GameEnvironment.Current.Platform.Network.IsReachable) return false;
 
-        NetworkManager.API.Failures.Restart(NetworkError.ErrorText, atTitle: UIManager.Instance.MoveIntro);
+        NetworkManager.API.Failures.Restart(NetworkError.ErrorText, atTitle: UIManager.Instance.MoveIntro,
+            restartsByItself: !(waitsOnTheStage && CurrentScene.IsBattle));
         return true;
     }
 }

@@ -93,7 +93,7 @@ public abstract class AbilityRoller : UIBase
     /// <returns>Whether a roll was made; false ends a hold or a run.</returns>
     public bool OnClickEvent()
     {
-        if (Refuse.IfOffline() || Refuse.IfLocked(menuLock)) return false;
+        if (Refuse.IfOffline(waitsOnTheStage: true) || Refuse.IfLocked(menuLock)) return false;
 
         BeforeAttempt();
         if (ChosenRow is not { } row || LineOf(row) is not { } line) return !Refuse.With("select_item");
