@@ -53,7 +53,7 @@ public sealed class MiniFishing : Widget
             hint.Pinned(Anchor.Bottom, 0, -24));
         scene.ClipsChildren = true;
         Add(Ui.Tap("FishingView", CatchFish, scene).With(tap => tap.Cooldown = 0.2f));
-        this.Sized(ViewWidth, ViewHeight);
+        this.Sized(ViewWidth, ViewHeight).Named("MiniFishing");
     }
 
     /// <summary>A fish is biting: the tap window is open.</summary>

@@ -29,7 +29,7 @@ public sealed class UIPopup_FishingCollection : Core.UI.UIBase
     public UIPopup_FishingCollection()
     {
         mCollectionFishingAdapter = Ui.List(() => new CollectionFishingItem(), (CollectionFishingItem cell, CollectionInfo row) => cell.SetItemData(row), columns: 4);
-        AcceptBtn = Ui.Primary("fishing_claimAll").Named("AcceptBtn").Badged(() => FishingRules.CanClaimAny);
+        AcceptBtn = Ui.Primary("fishing_claimAll").Named("ClaimAll").Badged(() => FishingRules.CanClaimAny);
         AcceptBtn.Does(() =>
         {
             if (RestIfLocked(AcceptBtn)) return;
