@@ -91,6 +91,25 @@ public class GachaJourneys
     }
 
     [Fact]
+    public void AnOfferWhosePurchaseFailsStaysOpenAndUnpaid()
+    {
+        using var game = EarnTheOffer();
+        var crowns = Data.Goods.CashCoin;
+        game.Http.Break(Api.Url.PayProc);
+        game.Click("UITimeStore/buy");
+        game.WaitUntil(() => !Data.isNetworkConnect);
+        game.Http.Intercept = null;
+        game.Seconds(1);
+
+        Assert.Equal(crowns, Data.Goods.CashCoin);
+        Assert.Single(TimeOffer.Open);
+        Assert.False(game.Shows(Ui.Tr("buy_finish")));
+        game.Restart();
+        Assert.Equal(crowns, Data.Goods.CashCoin);
+        Assert.Single(TimeOffer.Open);
+    }
+
+    [Fact]
     public void AnOfferThatLapsedUnboughtReturnsAfterThreeDays()
     {
         using var game = EarnTheOffer();

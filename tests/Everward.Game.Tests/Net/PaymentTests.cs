@@ -97,6 +97,19 @@ public class PaymentTests : NetFixture
     }
 
     [Fact]
+    public void APurchaseWithoutTheSuccessStatusIsAnErrorAndChargesNothing()
+    {
+        var told = false;
+        Data.Goods.Dia = 1_000;
+        AnswerOnce(request => request.Path == Api.Url.PayProc, new DBData.BuyStoreResult { status = "PENDING", buytype = "dia", dia = 0 });
+
+        AwaitFailure(done => API.BuyStoreItem(done, _ => told = true, new("3", cost: 25)));
+
+        Assert.True(told);
+        Assert.Equal(1_000, Data.Goods.Dia);
+    }
+
+    [Fact]
     public void FoundingAGuildCostsTheSameOnBothSides()
     {
         Await(done => API.SavedNickName("Ada", done));

@@ -1,5 +1,6 @@
 using Everward.Game.Features.Store.Catalogue;
 using Everward.Game.Features.Store.Gacha;
+using Everward.Game.Features.Store.Offers;
 using Everward.Model.Tables;
 
 namespace Everward.Game.Tests.Features.Store;
@@ -44,4 +45,13 @@ public class StoreRulesTests
     [InlineData(new int[0], 0.5f, null)]
     public void TheFavouredSkillTakesHalfOfTheSecondPick(int[] candidates, float roll, int? picked) =>
         Assert.Equal(picked, SkillPickUp.GetWeightedRandom(candidates, chosen: 34, roll));
+
+    [Theory]
+    [InlineData("timestore7", "timestore7")]
+    [InlineData("timestore11", "timestore11")]
+    [InlineData("timestore12", "timestore1")]
+    [InlineData("timestore0", "timestore1")]
+    [InlineData("gacha", "timestore1")]
+    public void AnOfferWithoutAPictureOfItsOwnShowsTheFirst(string icoPath, string shown) =>
+        Assert.Equal(shown, TimeOffer.ThumbOf(icoPath));
 }

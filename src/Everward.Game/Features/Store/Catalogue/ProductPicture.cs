@@ -20,10 +20,11 @@ public sealed class ProductPicture : Widget
         tier.Pinned(Anchor.TopLeft, Theme.Gap, Theme.SmallGap),
         sale.Pinned(Anchor.TopRight, -Theme.WideGap, Theme.WideGap).When(() => sale.Text.Length > 0));
 
-    public void Set(StoreProduct product)
+    /// <param name="picture">In place of the product's own picture.</param>
+    public void Set(StoreProduct product, string? picture = null)
     {
         var row = product.Row;
-        (image.Picture, Skin) = (product.Picture, new SpotlightSkin(Grades.Parse(row.itemGrade).Color()));
+        (image.Picture, Skin) = (picture ?? product.Picture, new SpotlightSkin(Grades.Parse(row.itemGrade).Color()));
         amount.Text = double.TryParse(row.itemCount, CultureInfo.InvariantCulture, out var count)
             ? Ui.Tr("text_num", GameUtil.GetCommaFormat(count, product.item is [var line, ..] ? line.type : "", true))
             : row.itemCount;

@@ -15,7 +15,12 @@ public sealed record TimeOffer(int Index, StoreProduct Product)
     /// <summary>The offers that can be bought now, in the order of their records.</summary>
     public static List<TimeOffer> Open => [.. Data.TimeStoreList.Intersect(TimeOffers.Open).Select(Of).OfType<TimeOffer>()];
 
+    /// <summary>The offers have eleven pictures; any other name shows the first.</summary>
+    const int Thumbs = 11;
+
     public bool IsBought => Quest.Clear > 0;
+
+    public string Thumb => ThumbOf(Product.Row.ico_path);
 
     public string TimeLeft => TimeOffers.SetTime(Data.sTime, Quest.QuestTime);
 
@@ -38,6 +43,13 @@ public sealed record TimeOffer(int Index, StoreProduct Product)
             }
         }
     }
+
+    public static string ThumbOf(string icoPath) =>
+        icoPath.StartsWith("timestore", StringComparison.Ordinal)
+        && int.TryParse(icoPath.AsSpan("timestore".Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+        && number is >= 1 and <= Thumbs
+            ? icoPath
+            : "timestore1";
 
     static TimeOffer? Of(GameData.TimePackageQuest quest) =>
         TimeOffers.Find(quest.Index) is var (store, _) ? new(quest.Index, StoreProduct.Local(store)) : null;

@@ -16,7 +16,7 @@ public sealed class TimePackageItem : CommandButton
 
     public void SetItemData(TimeOffer offer, bool isSelect)
     {
-        (picture.Picture, titleTxt.Text) = (offer.Product.Picture, offer.Product.Name);
+        (picture.Picture, titleTxt.Text) = (offer.Thumb, offer.Product.Name);
         timeTxt.Text = offer.IsBought ? Ui.Tr("buy_finish") : offer.TimeLeft;
         Skin = isSelect ? BoxSkin.Highlight : BoxSkin.Section;
     }

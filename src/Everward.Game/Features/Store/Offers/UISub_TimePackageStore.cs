@@ -70,7 +70,7 @@ public sealed class UISub_TimePackageStore : UIBase, ITimePackagePopup
     void SetStoreData(TimeOffer offer)
     {
         var product = (shown = offer).Product;
-        picture.Set(product);
+        picture.Set(product, offer.Thumb);
         goods.SetItems(product.item, keepPosition: false);
         offers.Refresh();
         (title.Text, time.Text) = (product.Name, offer.TimeLeft);
@@ -86,6 +86,12 @@ public sealed class UISub_TimePackageStore : UIBase, ITimePackagePopup
         if (Refuse.IfBusy() || StoreRules.RefuseIfPoor(product)) return;
 
         var order = new StoreOrder(product.idx, product.cost, checkRefresh: false);
-        NetworkManager.API.BuyStoreItem(_ => SetStoreData(shown), null, order);
+        var offer = shown;
+        NetworkManager.API.BuyStoreItem(_ => SetStoreData(offer), _ =>
+        {
+            // The offer stays open and is drawn again as it was.
+            DataManager.Instance.isNetworkConnect = false;
+            SetStoreData(offer);
+        }, order);
     }
 }
