@@ -58,10 +58,10 @@ public static class BingoRules
         [.. Data.BinggoInfoList.Where(record => record.subtype == CellKind && record.isReceive).Select(record => record.index)];
 
     /// <summary>
-    /// Draws a cell for a ticket and claims it; the line of its reward, or null when every cell is drawn or no ticket is
-    /// left, in which case nothing changes.
+    /// Draws a cell for a ticket and claims it; the cell and the line of its reward, or null when every cell is drawn or no
+    /// ticket is left, in which case nothing changes.
     /// </summary>
-    public static DBData.GoodsItem? Draw(Func<int, int> pick)
+    public static (int Cell, DBData.GoodsItem Line)? Draw(Func<int, int> pick)
     {
         var cell = GetRandomNumber(0, LastCell, DrawnCells, pick);
         if (cell < 0 || Cells.FirstOrDefault(row => row.index == cell) is not { } row) return null;
@@ -69,7 +69,7 @@ public static class BingoRules
 
         record.isReceive = true;
         EventGames.SpendTicket(Ticket);
-        return EventGames.Line(row);
+        return (cell, EventGames.Line(row));
     }
 
     /// <summary>Claims a complete line, without a ticket; null when it is not claimable.</summary>

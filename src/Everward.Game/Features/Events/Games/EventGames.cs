@@ -1,5 +1,4 @@
 using Everward.Game.Core;
-using Everward.Game.Core.App;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
@@ -13,15 +12,13 @@ public static class EventGames
 {
     static DataManager Data => DataManager.Instance;
 
-    static EventSettings Settings => GameEnvironment.Current.Settings.Events;
+    public static string BingoEnd => HubGame.Bingo.EndDate;
 
-    public static string BingoEnd => Settings.BingoEnd;
+    public static string NewYearEnd => HubGame.NewYear.EndDate;
 
-    public static string NewYearEnd => Settings.NewYearEnd;
+    public static string ValentineEnd => HubGame.Valentine.EndDate;
 
-    public static string ValentineEnd => Settings.ValentineEnd;
-
-    public static string DiceEnd => Settings.DiceEnd;
+    public static string DiceEnd => HubGame.Dice.EndDate;
 
     /// <summary>Whether the server's time has passed a game's end.</summary>
     public static bool HasEnded(string end) => GameUtil.isEventTimeEnd(end, Data.sTime);

@@ -114,9 +114,10 @@ public sealed class UIPopup_BinggoGame : UIBase
     /// <summary>Draws a cell for a ticket and saves; nothing happens without a ticket or a cell left.</summary>
     public void getReward()
     {
-        if (BingoRules.Draw(count => RandUtil.Range(0, count)) is not { } line) return;
+        if (BingoRules.Draw(count => RandUtil.Range(0, count)) is not var (cell, line)) return;
 
         LoadInfo();
+        TouchBurst.PlayOn(_arrBinggoNode[cell]);
         Save(line);
     }
 
@@ -179,6 +180,7 @@ public sealed class BinggoItem : Widget
         if (itemData is not { } row || BingoRules.ClaimLine(row) is not { } line) return;
 
         SetItemData(row);
+        TouchBurst.PlayOn(this);
         UIPopup_BinggoGame.Save(line);
     }
 }

@@ -216,6 +216,7 @@ public sealed class UIPopup_DiceGame : UIBase
         }
 
         LoadInfo(false);
+        TouchBurst.PlayOn(_arrDiceNode[_curActorPosition]);
         ShowWinnings();
         _isBtnActive = false;
     }

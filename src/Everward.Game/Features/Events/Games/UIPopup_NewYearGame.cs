@@ -57,7 +57,8 @@ public class UIPopup_NewYearGame : UIBase
         randomIndex = game.Order(record, () => RandUtil.Range(0, int.MaxValue));
         foreach (var (position, row) in BoxGame.Layout(game.Rows, randomIndex).Take(_arrNode.Length))
             _arrNode[position].SetItemData(row, record);
-        header.TicketText.Text = Ui.Tr("text_event_ticketCount", GameUtil.GetCommaFormat(EventGames.Tickets(game.TicketCode), "gachaItem", true));
+        header.TicketText.Text = Ui.Tr("text_event_ticketCount",
+            EventGames.Tickets(game.TicketCode).ToString(System.Globalization.CultureInfo.InvariantCulture));
         header.SetTime(game.End());
     }
 }
@@ -122,6 +123,7 @@ public sealed class NewYearItem : Column
         BoxGame.MarkOpened(record, position);
         EventGames.SpendTicket(game.TicketCode);
         SetItemData(row, record);
+        TouchBurst.PlayOn(productImg);
         var changes = NetworkManager.API.AddItems(new(), EventGames.Line(row));
         game.Save(NetworkManager.API, _ =>
         {
