@@ -105,6 +105,25 @@ public class PresetJourneys
         Assert.Equal(2, PresetRules.PageOf("Stage").page);
     }
 
+    /// <summary>The loadout button of an entry panel opens the page of that content, and a switch there leaves the stage's be.</summary>
+    [Theory]
+    [InlineData(MainPanel.UIPvp, null, "UIPvp/Preset", "DungeonPvp")]
+    [InlineData(MainPanel.UIEventView, "DefaultEventMenu", "EventPannel/Preset", "DungeonEvent")]
+    public void AnEntryPanelsLoadoutButtonSwitchesThePageOfItsContent(MainPanel panel, string? tab, string button, string content)
+    {
+        using var game = GameDriver.SignedIn(Career.New, data => data.Account.maxstage = PresetRules.StageOfPage(3));
+        game.Open(panel);
+        if (tab is not null) game.Click(tab);
+        game.Click(button);
+        Assert.Contains(Ui.Tr(content), game.TextOf("UIpreset"));
+        game.Click("page2");
+        game.Click("UIpreset/preset_save");
+        game.Seconds(1);
+
+        game.Restart();
+        Assert.Equal((2, 1), (PresetRules.PageOf(content).page, PresetRules.PageOf(PresetRules.Stage).page));
+    }
+
     [Fact]
     public void BackClosesThePickerFirstAndDropsItsEditsAndThePageSwitch()
     {

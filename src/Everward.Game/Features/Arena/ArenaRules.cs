@@ -11,6 +11,9 @@ namespace Everward.Game.Features.Arena;
 /// <summary>What the arena's screens work out from the records: tiers, the win rate, the weekly countdown and reloads.</summary>
 public static class ArenaRules
 {
+    /// <summary>The content that the arena's loadout and missions are kept under.</summary>
+    public const string Content = "DungeonPvp";
+
     public const string Ticket = "PvPTicket";
     public const string AutoKey = "saved_auto_dungeon_type_DungeonPvp";
     public const string WeaponPart = "weapon";

@@ -8,6 +8,7 @@ using Everward.Game.Core.Preferences;
 using Everward.Game.Core.Scenes;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
+using Everward.Game.Features.Loadouts.Presets;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Game.UI.Guides;
@@ -68,7 +69,7 @@ public sealed class UIPopup_Pvp : UIBase
         }
 
         LoadInfo();
-        QuestManager.Instance.AddQuestProgressPoint("DungeonPvp", 1);
+        QuestManager.Instance.AddQuestProgressPoint(ArenaRules.Content, 1);
     }
 
     protected override void OnHide()
@@ -103,7 +104,8 @@ public sealed class UIPopup_Pvp : UIBase
                 Line("arena_rank", RankText, "rankTxt"),
                 Line("arena_weekly", () => countdown, "TimeText").When(() => countdown.Length > 0)).Spaced(Theme.SmallGap),
             Ui.Stack(HeroFigure().At(Anchor.Center)).Grows(),
-            Ui.Check("arena_auto", () => PrefsUtil.GetBool(ArenaRules.AutoKey, false), AutoBtnClick).Named("AutoCheck"),
+            Ui.Row(Ui.Check("arena_auto", () => PrefsUtil.GetBool(ArenaRules.AutoKey, false), AutoBtnClick).Named("AutoCheck")
+                .Grows(), new PresetButton(ArenaRules.Content)).Spaced(Theme.Gap),
             Ui.Row(Ui.Icon(ItemPictures.NameOf("gachaItem", ArenaRules.Ticket), 48),
                 Ui.Strong(Ui.Live(() => GameUtil.GetCommaFormat(ArenaRules.Tickets, null, true) + "/1")).Named("ticketTxt"),
                 start.Grows()).Spaced(Theme.Gap));

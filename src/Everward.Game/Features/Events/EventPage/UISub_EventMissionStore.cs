@@ -6,6 +6,7 @@ using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
 using Everward.Game.Features.Dungeons.Entry;
 using Everward.Game.Features.Dungeons.Sweep;
+using Everward.Game.Features.Loadouts.Presets;
 using Everward.Game.Features.Quests.Missions;
 using Everward.Game.Features.Store.Catalogue;
 using Everward.Game.Net;
@@ -80,7 +81,7 @@ public sealed class UISub_EventMissionStore : UIBase
     {
         var kind = DungeonKinds.Event;
         return Ui.Section("DungeonEvent",
-            Ui.Icon("icon-dungeon", 96).At(Anchor.Center),
+            Ui.Row(Ui.Icon("icon-dungeon", 96), new PresetButton(kind.Name)).Spaced(Theme.Gap).At(Anchor.Center),
             Ui.Text(Ui.Live(() => Ui.Tr("text_scoreinfo", $"{kind.Record.value2}"))).Named("EventScoreText"),
             Ui.Text(Ui.Live(() => Ui.Tr("event_totalScore", $"{kind.Record.value1}"))).Named("TotalEventScoreText"),
             Ui.Note("event_runReward"),
