@@ -9,6 +9,7 @@ using Everward.Game.Data;
 using Everward.Game.Features.Arena;
 using Everward.Game.UI.Kit;
 using Everward.Model.Records;
+using SkiaSharp;
 
 namespace Everward.Game.Features.Events.Fishing;
 
@@ -32,6 +33,10 @@ public sealed class MiniFishing : Widget
     };
 
     static readonly Vector2 FloatAt = new(640, 330);
+    static readonly Vector2 RodAt = new(200, 60);
+
+    /// <summary>The rod's tip within its picture, which is 300 by 290.</summary>
+    static readonly Vector2 TipInRod = new(283, 25);
 
     readonly Image bobber = Ui.Icon("fishing-bobber", 56);
     readonly Image ripple = Ui.Icon("fishing-ripple", 150);
@@ -46,7 +51,8 @@ public sealed class MiniFishing : Widget
         var scene = new Widget().Sized(ViewWidth, ViewHeight).Holding(
             new Image("fishing-lake") { Fit = ImageFit.Cover }.Floating(),
             Ui.Stack(angler).Sized(190, 190).Pinned(Anchor.TopLeft, 90, 190),
-            rod.Pinned(Anchor.TopLeft, 200, 60),
+            rod.Pinned(Anchor.TopLeft, RodAt.X, RodAt.Y),
+            new FishingLine(this).Floating(),
             // Wrapped, so that the bite may move them by their own offsets.
             Ui.Stack(ripple).Sized(150, 150).Pinned(Anchor.TopLeft, FloatAt.X - 75, FloatAt.Y - 60),
             Ui.Stack(bobber).Sized(56, 56).Pinned(Anchor.TopLeft, FloatAt.X - 28, FloatAt.Y - 36),
@@ -149,6 +155,14 @@ public sealed class MiniFishing : Widget
         get_fish_bool = false;
     }
 
+    /// <summary>Where the line leaves the rod, which turns about its centre, and where it meets the float.</summary>
+    internal (Vector2 Tip, Vector2 Float) LineEnds()
+    {
+        var centre = RodAt + new Vector2(150, 145);
+        var turn = Matrix3x2.CreateRotation(rod.Rotation * MathF.PI / 180, centre);
+        return (Vector2.Transform(RodAt + TipInRod, turn), FloatAt + bobber.Offset - new Vector2(0, 14));
+    }
+
     /// <summary>The angler waits again, rod held still.</summary>
     public void player_idle() => rod.Rotation = 0;
 
@@ -181,5 +195,21 @@ public sealed class MiniFishing : Widget
         }
 
         Fish_out();
+    }
+}
+
+/// <summary>The line from the rod's tip to the float, sagging a little.</summary>
+sealed class FishingLine(MiniFishing lake) : Widget
+{
+    static readonly SKPaint Ink = new() { Color = new SKColor(0xDDFFF4DC), StrokeWidth = 2.5f, IsStroke = true, IsAntialias = true };
+
+    protected override void Paint(SKCanvas canvas, SKSize size)
+    {
+        var (tip, end) = lake.LineEnds();
+        using var line = new SKPathBuilder();
+        line.MoveTo(tip.X, tip.Y);
+        line.QuadTo((tip.X + end.X) / 2, Math.Max(tip.Y, end.Y) - 20, end.X, end.Y);
+        using var path = line.Detach();
+        canvas.DrawPath(path, Ink);
     }
 }
