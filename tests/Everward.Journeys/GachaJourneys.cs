@@ -40,6 +40,22 @@ public class GachaJourneys
     }
 
     [Fact]
+    public void ClearingTheTableEndsTheRevealThatIsRunning()
+    {
+        using var game = AtTheBanners(tickets: 30);
+        game.Click("gachaWeapon/draw30");
+        var grid = game.Find<GachaGridView>("GachaGridView");
+        game.WaitUntil(() => game.FindAll("GachaDetailItem").OfType<GachaDetailItem>().Any(card => card.IsRevealed));
+
+        var later = 0;
+        grid.Revealed += _ => later++;
+        grid.SetReset();
+        game.Seconds(5);
+
+        Assert.Equal(0, later);
+    }
+
+    [Fact]
     public void AnAutomaticSeriesEndsWithTheTicketsAndSpendsNoDiamonds()
     {
         using var game = AtTheBanners(tickets: 45);

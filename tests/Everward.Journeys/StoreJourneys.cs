@@ -42,6 +42,8 @@ public class StoreJourneys
         Assert.False(game.IsShown("BuyDefaultPannel"));
         game.Restart();
         Assert.Equal((100, 15), (Data.Goods.Dia, Data.Goods.RelicsCoin));
+        game.Click("GoodsSlot2/plus");
+        Assert.Equal(("Diamonds", "100"), (game.TextOf("UIAddMoney/dia/title"), game.TextOf("UIAddMoney/dia/held")));
     }
 
     [Fact]

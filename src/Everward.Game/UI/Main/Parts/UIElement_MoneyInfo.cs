@@ -21,7 +21,7 @@ sealed class UIElement_MoneyInfo : UIBase
     sealed class GoodsItem : Row
     {
         readonly ItemCell cell = new(80);
-        readonly Label title = Ui.Strong();
+        readonly Label title = Ui.Strong().Named("title");
         readonly Label description = Ui.Note();
         (string Kind, string Code) goods = ("", "");
 
@@ -29,7 +29,7 @@ sealed class UIElement_MoneyInfo : UIBase
         {
             this.AsListRow().Spaced(Theme.WideGap).AddRange(
                 cell, Ui.Lines(title, description).Grows(),
-                Ui.Strong(Ui.Live(() => GameUtil.GetCommaFormat(Held, goods.Kind, true))).RightAligned().Wide(170));
+                Ui.Strong(Ui.Live(() => GameUtil.GetCommaFormat(Held, goods.Kind, true))).Named("held").RightAligned().Wide(170));
         }
 
         double Held => goods.Kind == "gachaItem"
@@ -39,6 +39,7 @@ sealed class UIElement_MoneyInfo : UIBase
         public void SetItemData(TextInfo row)
         {
             goods = (row.type is "goods" or "" ? row.code : row.type, row.code);
+            Name = row.code;
             cell.Set(goods.Kind, goods.Code);
             (title.Text, description.Text) = (row.name_text, row.desc_text);
         }
