@@ -17,6 +17,10 @@ sealed class DungeonShots : IShots
         Panel("dungeon-boss", Boss),
         Panel("dungeon-tower", Tower),
         Panel("dungeon-dia-tower", DiaTower),
+        Panel("dungeon-gear-tower", GearTower),
+        Panel("dungeon-chasm", Chasm),
+        Panel("dungeon-event-tower", EventTower) with { Options = WithEventDungeons },
+        Panel("dungeon-event", Event) with { Options = WithEventDungeons },
         Panel("dungeon-sweep", Treasure, "dungeon_sweep", "plus", "plus"),
         Panel("dungeon-greed", DungeonKinds.Greed),
         Panel("dungeon-greed-sweep", DungeonKinds.Greed, "dungeon_sweep", "plus", "plus"),
@@ -25,6 +29,9 @@ sealed class DungeonShots : IShots
         Result("dungeon-score", Boss, isCleared: true),
         Result("dungeon-fail", Stone, isCleared: false),
     ];
+
+    static DriverOptions WithEventDungeons(DriverOptions options) =>
+        options with { Settings = settings => settings with { ShowEventDungeons = true } };
 
     static Shot Lobby(string name, string tab) => new(name, game =>
     {

@@ -21,6 +21,9 @@ public sealed record Shot(string Name, Action<GameDriver> Arrange)
     /// <summary>Paints the picture in place of the game, on a canvas of 1920 by 1080.</summary>
     public Action<SKCanvas>? Paint { get; init; }
 
+    /// <summary>What the game is started with beyond the language, such as a deployment's settings.</summary>
+    public Func<DriverOptions, DriverOptions> Options { get; init; } = options => options;
+
     public static IEnumerable<Shot> All() => Discover.All<IShots>().SelectMany(set => set.Shots);
 
     /// <summary>A contact sheet. A blank game is current while it is painted, so art and fonts are at hand.</summary>
@@ -29,7 +32,7 @@ public sealed record Shot(string Name, Action<GameDriver> Arrange)
     /// <summary>Writes the PNG, also after a failure since it shows how far things got, and returns what is wrong.</summary>
     public List<string> Take(string path, Language language, int width)
     {
-        using var game = new GameDriver(new DriverOptions { Language = language });
+        using var game = new GameDriver(Options(new DriverOptions { Language = language }));
         List<string> faults = [];
         Attempt(() =>
         {
