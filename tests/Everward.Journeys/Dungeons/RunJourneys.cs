@@ -124,6 +124,34 @@ public class RunJourneys : DungeonJourney
     }
 
     [Fact]
+    public void AClearUnderTheContentLockIsNotSettledAndLeadsOut()
+    {
+        using var game = At(DiaTower, stage: 1);
+        game.Click("dungeon_join");
+        game.WaitForRun();
+        Data.ContentLock = "Y";
+        game.Runtime.Run(() => BattleManager.Instance.Run!.Finish(isCleared: true));
+
+        game.WaitForText(Ui.Tr("content_lock"));
+        game.WaitForScene(SceneType.BattleScene);
+        Assert.Equal((0, 1, 0), Standing(DiaTower));
+    }
+
+    [Fact]
+    public void TheRepeatStopsAtTheTopFloorOfATowerAndLeadsOut()
+    {
+        DungeonTowerInfo[] floors = [.. Shipped.DungeonTowerInfoData.Take(3)];
+        using var game = At(Tower, stage: 3, options: new() { Tables = Shipped.With(new DungeonTowerInfoData(floors)) });
+        game.Click("dungeon_auto");
+        game.Click("dungeon_join");
+        game.EndRun();
+        game.WaitForScene(SceneType.BattleScene);
+
+        Assert.Equal((4L, false), (Tower.Record.stage, Tower.IsAuto));
+        Assert.False(BattleManager.Instance.IsDungeonPlaying);
+    }
+
+    [Fact]
     public void AFastClimbPaysTenFloorsAndGivesWayToSingleFloorsBelowTheTop()
     {
         DungeonTowerInfo[] floors = [.. Shipped.DungeonTowerInfoData.Take(25)
