@@ -2,6 +2,7 @@ using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
+using Everward.Engine.Scene;
 using Everward.Game.Features.Guild.Raid;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
@@ -46,6 +47,49 @@ public class RaidJourneys : DungeonJourney
         game.Click("challengeBtn");
         game.WaitForRun();
         Assert.Equal(party, Data.GuildListInfo!.guild_dungeon);
+    }
+
+    [Fact]
+    public void PickedMembersWalkInAWhileAfterTheBossAppearsAndShootArrowsOfTheirOwnStats()
+    {
+        var level = Shipped.GuildRaidInfoData[0] with
+        {
+            spawnCount = 2, mon_hp = 1, mon_atk = 0, boss_atk = 0, boss_hp = 1e14, boss_shield = 0, def = 0, evasion = 0, clearTime = 120,
+        };
+        // A hero of middling strength, let in early, leaves the boss to the copies for a good while.
+        using var game = AtGuild(data =>
+        {
+            data.Account.maxstage = 30_000;
+            Kind.Ticket!.Count = 5;
+        }, Shipped.With(new GuildRaidInfoData([level])), Career.Mid);
+        OpenTab(game, "GuildRaidTapObj");
+        Pick(game, 0);
+        Pick(game, 1);
+        var party = Panel(game).MemberItemList!.Where(member => member.isSelect).Select(member => member.nick).ToList();
+        game.Click("challengeBtn");
+        game.WaitForRun();
+
+        var raid = (Game.Battle.Contents.RaidRun)Game.Battle.BattleManager.Instance.Run!;
+        game.WaitUntil(() => raid.Boss is not null, 60);
+        var copies = game.Runtime.World.Descendants().OfType<GuildMemberFSM>().ToList();
+        Assert.Equal(5, copies.Count);
+        var shown = copies.Where(copy => copy.Visible).ToList();
+        Assert.Equal(party, shown.Select(copy => copy.NickName));
+        Assert.NotEqual(shown[0].atkWaitTime, shown[1].atkWaitTime);
+
+        game.Seconds(4.9);
+        Assert.All(shown, copy => Assert.Equal(GuildMemberFSM.States.Init, copy.FSM.State));
+        game.WaitUntil(() => shown.All(copy => copy.FSM.State is GuildMemberFSM.States.StartRush or GuildMemberFSM.States.Idle
+            or GuildMemberFSM.States.Attack or GuildMemberFSM.States.AttackWait), 10);
+
+        game.WaitUntil(() => game.Runtime.World.Descendants().OfType<AttackArrow>().Any(arrow => arrow.Visible), 15);
+        Assert.True(game.Runtime.World.Descendants().OfType<AttackArrow>().First(arrow => arrow.Visible).Damage > 1);
+
+        // With the hero held back, whatever the boss loses comes from the arrows.
+        game.Runtime.Run(() => Game.Core.Managers.GameManager.Instance.Player!.PlayerFSM.ChangeState(Game.Battle.Fighters.FighterState.Wait));
+        var hp = raid.Boss!.CurHp;
+        game.Seconds(3);
+        Assert.True(hp - raid.Boss.CurHp > 1);
     }
 
     [Fact]
@@ -180,11 +224,11 @@ public class RaidJourneys : DungeonJourney
     /// <summary>Runs cost at most five tickets.</summary>
     static CommonData Constants => new([.. Shipped.CommonData.Select(row => row.key == "GuildRaidTicketMax" ? row with { value = 5 } : row)]);
 
-    static GameDriver AtGuild(Action<DataManager>? adjust = null, GameTables? tables = null)
+    static GameDriver AtGuild(Action<DataManager>? adjust = null, GameTables? tables = null, Career career = Career.Late)
     {
         var game = new GameDriver(new DriverOptions { Tables = tables ?? Shipped });
         game.Server.Accounts.JoinGuild(game.GuestId, Everward.Server.Guilds.Standing.Member);
-        game.SignIn(Career.Late, adjust);
+        game.SignIn(career, adjust);
         game.Open(MainPanel.UIGuild);
         game.Seconds(1);
         return game;

@@ -1,6 +1,11 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Engine.Scene;
+using Everward.Game.Battle;
+using Everward.Game.Battle.Contents;
+using Everward.Game.Battle.Monsters;
 using Everward.Game.Data;
+using Everward.Game.Features.Guild.Raid;
 using Everward.Game.UI.Main;
 using Everward.Server.Guilds;
 
@@ -16,6 +21,21 @@ sealed class RaidShots : IShots
             Raid(game);
             game.Click("GuildDungeonMemberList/item0");
             game.Click("GuildDungeonMemberList/item1");
+        }),
+        new("guild-raid-allies", game =>
+        {
+            Raid(game, stage: 1, Career.Late);
+            foreach (var row in new[] { 0, 1, 2 }) game.Click($"GuildDungeonMemberList/item{row}");
+            game.Click("challengeBtn");
+            game.WaitForRun();
+            game.WaitUntil(() =>
+            {
+                foreach (var monster in MonsterSpawnManager.Instance.Monsters.Where(monster => !monster.IsBoss).ToArray())
+                    monster.ForceDamageProcess(monster.MaxHp);
+                return (BattleManager.Instance.Run as RaidRun)?.Boss is not null;
+            }, 60);
+            game.WaitUntil(() => game.Runtime.World.Descendants().OfType<AttackArrow>().Any(arrow => arrow.Visible), 30);
+            game.Seconds(0.3);
         }),
         new("guild-raid-sweep", game =>
         {
@@ -50,19 +70,20 @@ sealed class RaidShots : IShots
         }),
     ];
 
-    static void Raid(GameDriver game, int stage = 1) => Tab(game, "GuildRaidTapObj", data =>
+    static void Raid(GameDriver game, int stage = 1, Career career = Career.Late) => Tab(game, "GuildRaidTapObj", data =>
     {
+        data.Account.maxstage = Math.Max(data.Account.maxstage, 30_000);
         data.DungeonList.First(record => record.type == "DungeonGuildRaid").stage = stage;
         data.GachaItemList.Find(item => item.Code == "GuildRaidTicket")!.Count = 30;
         data.GachaItemList.Find(item => item.Code == "RaidResetTicket")!.Count = 1;
-    });
+    }, career: career);
 
     /// <summary>A late member of a guild, with one of the window's tabs open.</summary>
-    static void Tab(GameDriver game, string tab, Action<DataManager> adjust, bool scored = false)
+    static void Tab(GameDriver game, string tab, Action<DataManager> adjust, bool scored = false, Career career = Career.Late)
     {
         game.Server.Accounts.JoinGuild(game.GuestId, Standing.Member);
         if (scored) game.Server.Accounts.Edit(game.GuestId, account => account.Player.RecordCompetition(123_456_789_012));
-        game.SignIn(Career.Late, adjust);
+        game.SignIn(career, adjust);
         game.Open(MainPanel.UIGuild);
         game.Seconds(1);
         game.Click(tab);
