@@ -3,12 +3,11 @@ using Everward.Game.Features.Events.Fishing;
 
 namespace Everward.Dev.Accounts;
 
-/// <summary>Fishing coins and a collection with steps claimed and some waiting.</summary>
+/// <summary>A fish collection with steps claimed and some waiting.</summary>
 sealed class FishingSeed : ISeed
 {
     public void Grow(DataManager data, bool isLate)
     {
-        data.Goods.FishingCoin = isLate ? 260 : 34;
         var rows = FishingRules.FishRows;
         for (var i = 0; i < rows.Count; i++)
         {
