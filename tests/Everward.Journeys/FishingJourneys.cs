@@ -55,6 +55,12 @@ public class FishingJourneys
         game.Click("fishing_tabRewards");
         Assert.True(game.Shows("Rank 1"));
 
+        // Within the same ten minutes of the server's clock the ranking is shown again without asking for it.
+        game.Click("close");
+        game.Click("fishing_ranking");
+        game.Seconds(0.5);
+        Assert.Equal(1, game.Http.Requests.Count(request => request.ToString().Contains("fishingrank", StringComparison.Ordinal)));
+
         game.Restart();
         Assert.Equal((1, size), (Landed, Data.Account.maxfishing));
         Assert.False(Data.isFishingMode);
