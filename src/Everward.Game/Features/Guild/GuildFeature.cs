@@ -13,14 +13,14 @@ sealed class GuildFeature : IFeature
     public void Plug(FeatureRegistry main)
     {
         main.Panel(MainPanel.UIGuild, () => new UIPopup_Guild());
-        main.Badge(BadgeRule.RedDotGuildQuest, dots => dots.UpdateRedDotVisibility(RedDots.Guild + "Daily", HasClaimableMission()));
+        main.Badge(BadgeRule.RedDotGuildQuest, dots => dots.UpdateRedDotVisibility(RedDots.Guild + "DailySub", HasClaimableMission()));
     }
 
     /// <summary>A mission waits for a member whose missions are open.</summary>
     static bool HasClaimableMission()
     {
         var data = DataManager.Instance;
-        return GuildRules.IsMember() && !data.IsMenuLock(MenuLock.GUILD_MISSION_LOCK) && data.ContentLock != "Y"
+        return !Gates.IsStageLocked("GuildMenu") && GuildRules.IsMember() && !data.IsMenuLock(MenuLock.GUILD_MISSION_LOCK) && data.ContentLock != "Y"
             && GuildRules.IsPastGate(data.GuildUser, data.sTime)
             && UISub_GuildMission.isRecevieQuestCleck(UISub_GuildMission.GuildQuestList, data.GuildMissionList, Core.Messages.Receive.GuildQuest);
     }

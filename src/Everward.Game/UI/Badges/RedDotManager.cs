@@ -25,6 +25,11 @@ public sealed class RedDotManager : Singletons<RedDotManager>
 
     public void Register(BadgeRule id, Action<RedDotManager> rule) => rules.Add(id, rule);
 
+    public bool IsRegistered(BadgeRule id) => rules.ContainsKey(id);
+
+    /// <summary>The keys that rules have lit, parents aside.</summary>
+    public IReadOnlyList<string> LitKeys => [.. leaves];
+
     public bool AreRedDotsActive(string key) => leaves.Contains(key) || parents.Contains(key);
 
     /// <summary>Sets a key and rolls up its parents. A parent itself cannot be set.</summary>

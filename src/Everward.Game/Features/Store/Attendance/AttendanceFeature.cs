@@ -9,7 +9,7 @@ namespace Everward.Game.Features.Store.Attendance;
 /// <summary>Plugs the attendance books into the main screen, with a badge for each while a day waits to be claimed.</summary>
 sealed class AttendanceFeature : IFeature
 {
-    public const string StandardBadge = RedDots.Attend + "Day", EventBadge = RedDots.Attend + "Event";
+    public const string StandardBadge = RedDots.Attend + "Default", EventBadge = RedDots.Attend + "Event";
 
     static DataManager Data => DataManager.Instance;
 
