@@ -59,6 +59,16 @@ sealed class RaidShots : IShots
                 scored: true);
             game.Click("dungeon_sweep");
         }),
+        new("guild-compete-help", game =>
+        {
+            Tab(game, "guild_tabCompete", _ => { });
+            game.Click("GuildCompete/help");
+        }),
+        new("guild-relic-tooltip", game =>
+        {
+            Tab(game, "guild_tabRelics", _ => { });
+            game.Click("RaidArtifact1/productImg");
+        }),
         new("guild-relics", game =>
         {
             Tab(game, "guild_tabRelics", data =>

@@ -28,7 +28,7 @@ public sealed class UISub_DungeonGuildCompete : UISub_Dungeon
             Ui.Tag(Ui.Live(() => Ui.Tr("text_bonusScore", Round?.scoreValueText)), Theme.Violet).At(Anchor.Center).Named("BonusScoreTxt"),
             DungeonSections.Browser(() => Ui.Tr("text_dungeonLevel", DungeonLevel), Browse));
         var standing = Ui.Section("dungeon_standing",
-            Ui.Strong(Ui.Live(DescribeOwnScore)).Colored(Theme.Gold).Named("ScoreTxt"),
+            Ui.Row(Ui.Strong(Ui.Live(DescribeOwnScore)).Colored(Theme.Gold).Named("ScoreTxt").Grows(), Ui.Help(Kind.Name)),
             DungeonSections.Fact("icon-guild", "guild_competeGuildScore", DescribeGuildScore).Named("GuildScoreTxt"),
             DungeonSections.Fact("icon-gift", "guild_competeReward", DescribeReward).Named("RewardTxt"));
         var locked = Ui.Row(

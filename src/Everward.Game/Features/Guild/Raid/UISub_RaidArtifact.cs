@@ -55,7 +55,7 @@ public sealed class UISub_RaidArtifact : UIBase
     /// <summary>One relic: its picture, level and bonus, its shards, and the button that its level calls for.</summary>
     sealed class RaidArtifactItem : Row
     {
-        readonly ItemCell productImg = new(112) { IgnoresInput = true };
+        readonly ItemCell productImg = new(112);
         readonly Label titleTxt = Ui.Strong().Literal();
         readonly Label optionTxt = Ui.Note().Literal();
         readonly ShardSlot[] slots = [.. RaidRelicRules.Grades.Select(grade => new ShardSlot(grade))];
@@ -69,6 +69,7 @@ public sealed class UISub_RaidArtifact : UIBase
                 .UnlessLocked(MenuLock.RAIDARTIFACT_LOCK).UnlessBusy().DimmedUnless(HasShards).Wide(220);
             recevieBtn = Ui.Secondary("guild_relicPayback", PaybackArtifact).Named("recevieBtn")
                 .UnlessLocked(MenuLock.RAIDARTIFACT_LOCK).UnlessBusy().DimmedUnless(HasShards).Wide(220);
+            productImg.Does(ShowToopTip).Named("productImg");
             upgradeBtn.When(() => !RaidRelicRules.IsCapped(mTableItem));
             recevieBtn.When(() => RaidRelicRules.IsCapped(mTableItem));
             AddRange(
@@ -94,6 +95,11 @@ public sealed class UISub_RaidArtifact : UIBase
         }
 
         void Refill() => SetItemData(mTableItem);
+
+        /// <summary>What the relic does, and how far it grows.</summary>
+        void ShowToopTip() => UIManager.Instance.ShowToolTip(
+            GameUtil.GetTranString(TransType.Name, mTableItem.artifactCode),
+            Ui.Tr("guild_relicTooltip", Ui.Tr(mTableItem.stat), mTableItem.maxLv));
 
         void SaveArtifact()
         {
