@@ -1,5 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Game.Battle;
 using Everward.Game.Core.Sound;
 using Everward.Game.UI.Kit;
 using Everward.Model.Tables;
@@ -147,5 +148,26 @@ public class LobbyJourneys : DungeonJourney
         AssertRefused(game, "dungeon_sweep", "event_finish");
         Assert.False(game.Shows(Ui.Tr("network_syncWait")));
         AssertRefused(game, "dungeon_join", "network_syncWait");
+    }
+
+    [Theory]
+    [InlineData("eventtowerdungeon", "DungeonEventTower", true)]
+    [InlineData("eventdungeon", "DungeonEvent", false)]
+    public void AnEndedAndLockedEventNamesTheLockOrTheEndFirst(string end, string name, bool namesTheLock)
+    {
+        var kind = All.Single(kind => kind.Name == name);
+        using var game = At(kind, stage: 1, tickets: 5, new()
+        {
+            Settings = settings => settings with { ShowEventDungeons = true },
+            Server = server => server.EventEnds[end] = new DateTime(2020, 1, 1),
+        });
+        game.Server.Settings.LockedMenus.Add(kind.Content.Lock);
+        game.Seconds(61);
+
+        game.Click("dungeon_join");
+
+        Assert.Equal(namesTheLock, game.IsShown("PopupSystem/OK"));
+        Assert.Equal(!namesTheLock, game.Shows(Ui.Tr("event_finish")));
+        Assert.False(BattleManager.Instance.IsDungeonPlaying);
     }
 }

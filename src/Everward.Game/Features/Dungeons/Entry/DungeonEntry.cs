@@ -44,9 +44,13 @@ public static class DungeonEntry
             .Requires(() => !kind.IsSettling(), "content_lock").UnlessBusy().WhileOpen(kind)
             .Guided(() => kind.Guide is { } guide && TutorialGuideManager.IsShown(guide));
 
-    /// <summary>Refuses once the kind's event is over, and while the server has locked it.</summary>
-    public static KitButton WhileOpen(this KitButton button, DungeonKind kind) =>
-        button.Requires(() => !kind.HasEnded, "event_finish").UnlessLocked(kind.Content.Lock);
+    /// <summary>
+    /// Refuses once the kind's event is over, and while the server has locked it. The festival tower names the server's lock
+    /// first; the festival dash its end.
+    /// </summary>
+    public static KitButton WhileOpen(this KitButton button, DungeonKind kind) => kind == DungeonKinds.EventTower
+        ? button.UnlessLocked(kind.Content.Lock).Requires(() => !kind.HasEnded, "event_finish")
+        : button.Requires(() => !kind.HasEnded, "event_finish").UnlessLocked(kind.Content.Lock);
 
     public static CheckBox AutoCheck(DungeonKind kind) => Ui.Check("dungeon_auto", () => kind.IsAuto, isOn => kind.IsAuto = isOn);
 
