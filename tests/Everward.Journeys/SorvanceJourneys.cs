@@ -84,6 +84,7 @@ public class SorvanceJourneys
         });
         game.Click("entry1");
         Assert.True(game.IsShown("warning") && !game.IsShown("tierup"));
+        Assert.Equal("500", game.TextOf("tierPanel/tierCost"));
         game.Click("tierPanel/close");
 
         game.Click("entry2");

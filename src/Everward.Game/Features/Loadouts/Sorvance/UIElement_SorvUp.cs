@@ -143,6 +143,9 @@ public sealed class UIElement_SorvUp : UIBase
         Ui.Bar(Theme.Teal).Live(bar => bar.SetProgress(StatSum, NeededSum)).When(() => !IsLastTier),
         Ui.Note(Ui.Live(() => IsLastTier ? "<color=#FFBE00>MAX</color>" : Ui.Tr("sorvUp_infoText"))).Centered().Wrapped()
             .Named("warning").When(() => IsLastTier || !SorvanceRules.IsTierUpReady),
+        // What the tier-up will cost stays in sight while the items are still climbing to the cap.
+        Ui.Price(MoneyType.SorvanStone, () => TierCost).Named("tierCost").At(Anchor.Center)
+            .When(() => !IsLastTier && !SorvanceRules.IsTierUpReady),
         Ui.Primary("sorvUp_button", () => actions.TierUp()).Priced(MoneyType.SorvanStone, () => TierCost).Sounding(null)
             .Named("tierup").CoolingFor(0.2f).Guided("TutorialGuideMenuSorvUpgrade").DimmedUnless(() => SorvanceRules.CanTierUp).UnlessLocked(MenuLock.SORVANCE_LOCK)
             .When(() => !IsLastTier && SorvanceRules.IsTierUpReady))
