@@ -60,6 +60,7 @@ public class ArenaJourneys(ITestOutputHelper output)
         ContentResult? result = null;
         bout.On(BattleEvent.ContentEnded, (ContentResult ended) => result = ended);
 
+        Assert.False(game.IsShown("ChatButton"), "the chat strip would lie over the player's skill bar");
         game.WaitUntil(() => bout.RunPvPBuff, 45, "sudden death");
         Assert.InRange(bout.Remaining, 19.9, 20);
         game.Step();
@@ -156,6 +157,7 @@ public class ArenaJourneys(ITestOutputHelper output)
         using var game = GameDriver.SignedIn(Career.Mid);
         var ticket = Data.GachaItemList.First(item => item.Code == ArenaRules.Ticket);
         ticket.Count = 0;
+        Assert.True(game.IsShown("ChatButton"));
         game.Open(MainPanel.UIPvp);
         game.Click("startPvpBtn");
         Assert.True(game.Shows("You don't have enough tickets."));

@@ -23,6 +23,9 @@ sealed class MainScreen : UIBase
     {
         static bool OnStage() => UIControlManager.IsOnStage;
 
+        // The arena has its own bars along the top and its skill bars along the bottom; the chat belongs to the stage.
+        static bool OutsideTheArena() => GameManager.Instance.SceneType != SceneType.PvpScene;
+
         var topLeft = Ui.Column(
             new ProfileCard(),
             Tutorial.Sized(344, 120).Margined(new Insets(6, 14, 0, 8)).At(Anchor.TopLeft),
@@ -42,10 +45,10 @@ sealed class MainScreen : UIBase
         AddRange(
             new SlotView(MainSlot.Hud),
             Ui.Stack(topLeft.At(Anchor.TopLeft, Theme.WideGap, Theme.Gap), topRight.At(Anchor.TopRight, -Edge, 17))
-                .When(() => GameManager.Instance.SceneType != SceneType.PvpScene),
+                .When(OutsideTheArena),
             bottomRight.At(Anchor.BottomRight, -Edge, -Theme.WideGap).When(OnStage),
             Corner.At(Anchor.BottomLeft, Theme.ScreenMargin, -72).When(OnStage),
-            chat.Sized(384, 44).At(Anchor.BottomLeft, Theme.ScreenMargin, -Theme.WideGap),
+            chat.Sized(384, 44).At(Anchor.BottomLeft, Theme.ScreenMargin, -Theme.WideGap).When(OutsideTheArena),
             control.Panels,
             Menu.At(Anchor.TopRight).Margined(new Insets(0, 112, Edge, 0)).Hidden(),
             Ui.Stack(UIContentsOpen.At(Anchor.Top, y: 212).Hidden(), UIStatToast.Margined(new Insets(0, 270, 0, 0)))
