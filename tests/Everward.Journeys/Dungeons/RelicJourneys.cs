@@ -2,6 +2,7 @@ using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Core;
 using Everward.Game.Data;
+using Everward.Game.UI.Badges;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Model.Tables;
@@ -58,6 +59,18 @@ public class RelicJourneys
 
         game.Restart();
         Assert.Equal((1, 4), (Relic("greed2").Level, Relic("greed2").Count));
+    }
+
+    [Fact]
+    public void ARelicThatCanBeLevelledLightsItsOwnTabAndNotTheOrbs()
+    {
+        using var game = AtRelics(row => row, () => (Relic("greed2").Count, Data.Goods.GachaOrbCoin) = (5, 0));
+        RedDotManager.Instance.Recount(BadgeRule.RedDotOrb);
+        RedDotManager.Instance.Recount(BadgeRule.RedDotGreed);
+        game.Step();
+
+        Assert.True(game.IsShown("alchemy_tabGreed/badge"));
+        Assert.False(game.IsShown("alchemy_tabOrbs/badge"));
     }
 
     static void AssertRefusedWith(GameDriver game, string text)

@@ -36,7 +36,8 @@ public sealed class UIPopup_Alchemy : UIBase
     public UIPopup_Alchemy()
     {
         tabs = Ui.SideTabs(Chosen, [("alchemy_tabOrbs", "icon-orb"), .. PluggedTabs.Select(tab => ((Phrase)tab.Caption, (string?)tab.Icon))]);
-        tabs[OrbTab].Dotted(RedDots.Orb);
+        // The hub's other tabs have badges of their own under the same menu, so the orbs take only the draw's.
+        tabs[OrbTab].Dotted(AlchemyFeature.DrawBadge);
         var features = UIControlManager.Instance.Features;
         foreach (var (index, tab) in PluggedTabs.Index())
         {
