@@ -132,7 +132,7 @@ public class RaidJourneys : DungeonJourney
         game.Click("SweepPannel/plus");
         game.Click("SweepPannel/plus");
         Assert.True(game.Shows("14 / 20"));
-        game.Click("SweepPannel/DungeonSweepBtn");
+        game.Click("SweepPannel/dungeon_sweep");
         game.WaitUntil(() => !Panel(game).IsSweepOpen);
 
         // 4 + 5 + 5, with the cap at five; every run draws its shards.

@@ -3,6 +3,7 @@ using Everward.Game.Core;
 using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons.Entry;
+using Everward.Game.Features.Dungeons.Sweep;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Game.UI.Kit;
@@ -18,13 +19,14 @@ namespace Everward.Game.Features.Dungeons.Greed;
 /// </summary>
 public sealed class UISub_DungeonGreed : UISub_Dungeon
 {
-    readonly GreedSweepDialog sweepDialog;
+    readonly RisingSweepDialog sweepDialog;
     readonly LevelRatesDialog ratesDialog = new();
     int dungeonMaxLevel;
 
     public UISub_DungeonGreed() : base(DungeonKinds.Greed)
     {
-        sweepDialog = new GreedSweepDialog(() => DungeonSweepTitle, () => GreedRules.RewardLevel(DungeonLevel));
+        sweepDialog = new RisingSweepDialog(GreedRules.Price, () => DungeonSweepTitle, () => GreedRules.RewardLevel(DungeonLevel),
+            Ui.Row(Ui.Icon(GreedRules.BoxCode, 96), Ui.Paragraph("dungeon_greedSweepHint").Grows()).Spaced(Theme.Gap), "GreedSweepPannel");
         var rewards = Ui.Section("dungeon_rewards",
             Ui.Row(
                 Ui.Note(Ui.Live(DescribeDraws)).Grows(),

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
-using Everward.Game.Features.Dungeons.Greed;
+using Everward.Game.Features.Dungeons.Sweep;
 using Everward.Model.Numbers;
 using Everward.Model.Records;
 using Everward.Model.Tables;
@@ -15,37 +15,25 @@ namespace Everward.Game.Features.Guild.Raid;
 public static class RaidRules
 {
     public const int MostMembers = 5;
-    public const int MostSweepRuns = GreedRules.MostSweepRuns;
     public const string ResetTicket = "RaidResetTicket";
+
+    /// <summary>Each run of a day costs one ticket more, up to "GuildRaidTicketMax"; a swept run draws "GuildRaidReward" shards.</summary>
+    public static readonly RisingPrice Price = new(DungeonKinds.GuildRaid, "GuildRaidReward",
+        row => row is GuildRaidInfo raid ? DungeonRewards.DungeonGuildRaidRewardItem(raid) : null);
 
     static DungeonKind Kind => DungeonKinds.GuildRaid;
 
     static DataManager Data => DataManager.Instance;
 
-    static CommonData Constants => TableManager.Instance.CommonData;
-
-    /// <summary>The highest price of one run.</summary>
-    public static int TicketMax => (int)Constants.Value(Kind.CostCap);
-
     /// <summary>The shard draws that one swept run makes.</summary>
-    public static double DrawsPerRun => Constants.Value("GuildRaidReward");
+    public static double DrawsPerRun => Price.DrawsPerRun;
 
-    public static int OwnedTickets => (int)Math.Clamp(Kind.Ticket?.Count ?? 0, 0, int.MaxValue);
+    public static int OwnedTickets => Price.OwnedTickets;
 
     public static double ResetTickets => Data.GachaItemList.Find(item => item.Code == ResetTicket)?.Count ?? 0;
 
-    static int FirstPrice => (int)Math.Min(Kind.Record.today + 1, int.MaxValue);
-
-    public static int SweepMax => Math.Min(GreedRules.CalculateSteps(FirstPrice, OwnedTickets, TicketMax), MostSweepRuns);
-
-    public static int SweepCost(int runs) => GreedRules.CalculateSum(FirstPrice, runs, TicketMax);
-
-    /// <summary>The level whose shards a sweep pays: the one on show once cleared, else the last cleared one.</summary>
-    public static int RewardLevel(int shown)
-    {
-        var top = Kind.LevelCount;
-        return shown > top ? top : shown >= Kind.Record.stage ? shown - 1 : shown;
-    }
+    /// <inheritdoc cref="RisingPrice.RewardLevel"/>
+    public static int RewardLevel(int shown) => Price.RewardLevel(shown);
 
     /// <summary>
     /// The guild's members who can fight beside the player: not himself, and only those with a stat snapshot and a look,
@@ -81,32 +69,6 @@ public static class RaidRules
     /// <summary>The members handed to the raid, in the picker's order.</summary>
     public static List<DBData.guild_member> Party(IEnumerable<DBData.guild_member>? candidates) =>
         [.. (candidates ?? []).Where(member => member.user_idx.Length > 0 && member.isSelect)];
-
-    /// <summary>The shard draws of a sweep: one per run times the draws of a run, rounded up; a draw that finds nothing is left out.</summary>
-    public static List<DBData.GoodsItem> SweepDraws(int level, int runs)
-    {
-        var drawn = new List<DBData.GoodsItem>();
-        if (Kind.RowOf(level) is not GuildRaidInfo row) return drawn;
-
-        for (var draws = 0; DrawsPerRun * runs > draws; draws++)
-            if (DungeonRewards.DungeonGuildRaidRewardItem(row) is { } line) drawn.Add(line);
-        return drawn;
-    }
-
-    public static bool CanPaySweep(int runs) =>
-        Kind.Ticket is { } ticket && Kind.HasRisingCost && ticket.Count - SweepCost(runs) >= 0;
-
-    /// <summary>Takes the price of a sweep and counts its runs; false, changing nothing, if it cannot be paid.</summary>
-    public static bool PaySweep(int runs)
-    {
-        if (runs < 1 || !CanPaySweep(runs)) return false;
-
-        var record = Kind.Record;
-        Kind.Ticket!.Count -= SweepCost(runs);
-        record.today += runs;
-        record.total += runs;
-        return true;
-    }
 
     public static bool CanReset => ResetTickets > 0 && Kind.Record.today > 0;
 

@@ -6,6 +6,7 @@ using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
 using Everward.Game.Features.Dungeons.Entry;
 using Everward.Game.Features.Dungeons.Greed;
+using Everward.Game.Features.Dungeons.Sweep;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Game.UI.Kit;
@@ -20,7 +21,7 @@ namespace Everward.Game.Features.Guild.Raid;
 /// </summary>
 public sealed class UISub_DungeonGuildRaid : UISub_Dungeon
 {
-    readonly RaidSweepDialog sweepDialog;
+    readonly RisingSweepDialog sweepDialog;
     readonly LevelRatesDialog ratesDialog = new(DungeonKinds.GuildRaid, row => row is GuildRaidInfo raid ? RatesOf(raid) : []);
     readonly RecyclingList<DBData.guild_member> memberList;
     List<DBData.guild_member>? candidatesOf;
@@ -28,7 +29,9 @@ public sealed class UISub_DungeonGuildRaid : UISub_Dungeon
 
     public UISub_DungeonGuildRaid() : base(DungeonKinds.GuildRaid)
     {
-        sweepDialog = new RaidSweepDialog(() => RaidRules.RewardLevel(DungeonLevel));
+        sweepDialog = new RisingSweepDialog(RaidRules.Price, () => $"Lv.{RaidRules.RewardLevel(DungeonLevel)} {Ui.Tr(Kind.Name)}",
+            () => RaidRules.RewardLevel(DungeonLevel),
+            Ui.Row(Ui.Icon("icon-artifact", 96), Ui.Paragraph("guild_raidSweepHint").Grows()).Spaced(Theme.Gap), "SweepPannel");
         memberList = Ui.List(() => new GuildDungeonMemberItem(), (GuildDungeonMemberItem row, DBData.guild_member member) => row.SetItemData(member))
             .WhenEmpty("guild_raidNoMember").Named("GuildDungeonMemberList");
         var firstClear = Ui.Tag("guild_raidFirstClear", Theme.Muted).When(() => RaidRules.IsFirstClearTaken(DungeonLevel)).Named("FirstClearObj");

@@ -1,7 +1,6 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
 using Everward.Game.Data;
-using Everward.Game.Features.Dungeons;
 using Everward.Game.Features.Dungeons.Entry;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
@@ -9,29 +8,28 @@ using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
 
-namespace Everward.Game.Features.Guild.Raid;
+namespace Everward.Game.Features.Dungeons.Sweep;
 
 /// <summary>
-/// Sweeps up to 25 raid runs at the day's rising prices for random relic shards. The level's first-clear goods are never part
-/// of a sweep, so it shows no rewards beforehand.
+/// Sweeps up to 25 runs at the day's rising prices. It shows no rewards beforehand, since every run draws its own.
 /// </summary>
-sealed class RaidSweepDialog : Widget
+/// <param name="hint">What the spotlight over the count says of the draws.</param>
+public sealed class RisingSweepDialog : Widget
 {
     readonly Dialog dialog;
     readonly Stepper count = new();
+    readonly RisingPrice price;
     readonly Func<int> rewardLevel;
 
-    public RaidSweepDialog(Func<int> rewardLevel)
+    public RisingSweepDialog(RisingPrice price, Func<string> title, Func<int> rewardLevel, Widget hint, string name)
     {
-        this.rewardLevel = rewardLevel;
+        (this.price, this.rewardLevel) = (price, rewardLevel);
         Floats = true;
         var confirm = Ui.Primary("dungeon_sweep", DungeonSweep)
             .Requires(() => !Kind.IsSettling(), "content_lock").UnlessLocked(Kind.Content.Lock)
-            .Requires(() => Runs >= 1, "dungeon_ticketselect1").DimmedUnless(() => Runs >= 1).High(80).Named("DungeonSweepBtn");
-        dialog = Add(Ui.Popup(Ui.Live(() => $"Lv.{rewardLevel()} {Ui.Tr(Kind.Name)}"), Close, 860,
-            Ui.Spotlight(Theme.Violet,
-                Ui.Row(Ui.Icon("icon-artifact", 96), Ui.Paragraph("guild_raidSweepHint").Grows()).Spaced(Theme.Gap)
-                    .Padded(Theme.Gap)).High(150),
+            .Requires(() => Runs >= 1, "dungeon_ticketselect1").DimmedUnless(() => Runs >= 1).High(80);
+        dialog = Add(Ui.Popup(Ui.Live(title), Close, 860,
+            Ui.Spotlight(Theme.Violet, hint.Padded(Theme.Gap)).High(150),
             Ui.Section(null,
                 Ui.Row(
                     Ui.Icon(Kind.Info.ticket, 56),
@@ -39,19 +37,19 @@ sealed class RaidSweepDialog : Widget
                     count),
                 Ui.Slider("runs", () => Runs, runs => count.Value = (long)runs, step: 1).Live(slider => slider.Max = count.Max),
                 DungeonSections.Fact(Kind.Info.ticket, "dungeon_greedSweepCost",
-                    () => $"{GameUtil.GetCommaFormat(RaidRules.SweepCost(Runs), "")} / {GameUtil.GetCommaFormat(RaidRules.OwnedTickets, "")}")),
-            confirm).Named("SweepPannel").Hidden());
+                    () => $"{GameUtil.GetCommaFormat(price.SweepCost(Runs), "")} / {GameUtil.GetCommaFormat(price.OwnedTickets, "")}")),
+            confirm).Named(name).Hidden());
     }
 
     public bool IsOpen => dialog.ActiveSelf;
 
-    static DungeonKind Kind => DungeonKinds.GuildRaid;
+    DungeonKind Kind => price.Kind;
 
     int Runs => (int)count.Value;
 
     public void Open()
     {
-        count.Set(1, min: 0, RaidRules.SweepMax);
+        count.Set(1, min: 0, price.SweepMax);
         dialog.SetActive(true);
     }
 
@@ -66,11 +64,12 @@ sealed class RaidSweepDialog : Widget
     /// <summary>Draws, charges, counts, grants and saves. Should the save fail, the changes stay for the next one.</summary>
     void DungeonSweep()
     {
-        if (Refuse.IfBusy() || !IsOpen || !RaidRules.CanPaySweep(Runs)) return;
+        if (Refuse.IfBusy() || !IsOpen) return;
+        if (Refuse.If(!price.CanPaySweep(Runs), DungeonRules.NoTickets)) return;
 
         var (runs, level) = (Runs, rewardLevel());
-        var drawn = RaidRules.SweepDraws(level, runs);
-        RaidRules.PaySweep(runs);
+        var drawn = price.SweepDraws(level, runs);
+        price.PaySweep(runs);
 
         var api = NetworkManager.API;
         var granted = api.AddItems(new DBData.IsRecevieCheck(), drawn);
@@ -78,7 +77,7 @@ sealed class RaidSweepDialog : Widget
         {
             missionResult = QuestManager.Instance.AddQuestProgressPoint(Kind.Name, runs),
             isTicket = true,
-            ticketCount = RaidRules.OwnedTickets,
+            ticketCount = price.OwnedTickets,
             rewardCount = runs,
             isSweep = true,
             dungeonLv = $"{level} {string.Concat(drawn.Select(line => line.code + ","))}",
