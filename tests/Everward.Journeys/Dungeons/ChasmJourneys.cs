@@ -1,6 +1,7 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Data;
+using Everward.Game.Features.Dungeons;
 using Everward.Game.Features.Dungeons.Chasm;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
@@ -93,5 +94,5 @@ public class ChasmJourneys
     [InlineData(-1, 0)]
     [InlineData(double.NaN, 0)]
     public void APriceCountsAsWholeMissionPointsThatThirtyTwoBitsHold(double price, int points) =>
-        Assert.Equal(points, ChasmRules.Points(price));
+        Assert.Equal(points, DungeonRules.MissionPoints(price));
 }

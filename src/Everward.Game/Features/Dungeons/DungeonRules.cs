@@ -11,6 +11,10 @@ public static class DungeonRules
 
     static DataManager Data => DataManager.Instance;
 
+    /// <summary>An amount as mission points: a fraction is dropped, and what 32 bits cannot hold is held at their limit.</summary>
+    public static int MissionPoints(double amount) =>
+        double.IsNaN(amount) ? 0 : (int)Math.Clamp(Math.Floor(amount), 0, int.MaxValue);
+
     extension(DungeonKind kind)
     {
         public bool IsOpen =>

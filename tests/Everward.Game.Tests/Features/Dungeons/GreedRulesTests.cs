@@ -1,3 +1,4 @@
+using Everward.Game.Features.Dungeons;
 using Everward.Game.Features.Dungeons.Greed;
 
 namespace Everward.Game.Tests.Features.Dungeons;
@@ -30,5 +31,5 @@ public class GreedRulesTests
     [InlineData(12.0, 12)]
     [InlineData(3e9, int.MaxValue)]
     [InlineData(double.MaxValue, int.MaxValue)]
-    public void MissionPointsStopAtWhatAnIntHolds(double total, int points) => Assert.Equal(points, RelicRules.AsPoints(total));
+    public void MissionPointsStopAtWhatAnIntHolds(double total, int points) => Assert.Equal(points, DungeonRules.MissionPoints(total));
 }

@@ -94,9 +94,6 @@ public static class ChasmRules
         return (Ui.Tr($"{code}Unlock", need), $"({have}%/{need}%)");
     }
 
-    /// <summary>A price as mission points: a fraction is dropped, and what 32 bits cannot hold is held at their limit.</summary>
-    public static int Points(double price) => double.IsNaN(price) ? 0 : (int)Math.Clamp(Math.Floor(price), 0, int.MaxValue);
-
     static Phrase NoCoins => Ui.Raw(Ui.Tr("empty_goods1", Ui.Tr("chasm_coin")));
 
     static string Percent(int tenths) => GearLooks.EndlessPercent(tenths);

@@ -120,7 +120,7 @@ public sealed class UIPopup_Chasm : UIBase
 
     void Count(double price)
     {
-        foreach (var (key, list) in QuestManager.Instance.AddQuestProgressPoint(ChasmRules.UpgradeGoal, ChasmRules.Points(price)))
+        foreach (var (key, list) in QuestManager.Instance.AddQuestProgressPoint(ChasmRules.UpgradeGoal, DungeonRules.MissionPoints(price)))
             missions[key] = list;
     }
 

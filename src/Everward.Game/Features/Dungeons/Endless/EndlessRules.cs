@@ -79,7 +79,7 @@ public static class EndlessRules
 
     static DBData.IsRecevieCheck Grant(string goal, double price, DBData.GoodsItem line)
     {
-        var missions = QuestManager.Instance.AddQuestProgressPoint(goal, ChasmRules.Points(price));
+        var missions = QuestManager.Instance.AddQuestProgressPoint(goal, DungeonRules.MissionPoints(price));
         var granted = NetworkManager.API.AddItems(new DBData.IsRecevieCheck(), line);
         foreach (var (key, list) in missions) granted.missionResult.TryAdd(key, list);
         return granted;

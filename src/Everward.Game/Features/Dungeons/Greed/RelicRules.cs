@@ -42,9 +42,6 @@ public static class RelicRules
 
     public static bool CanBeDismissed(ArtifactInfo row) => row.artifactGrade < KeptGrade;
 
-    /// <summary>A mission counts whole points; a total too large for one counts as the most it can hold.</summary>
-    public static int AsPoints(double total) => total >= int.MaxValue ? int.MaxValue : (int)total;
-
     /// <summary>Spends every copy that fits below each cap.</summary>
     /// <returns>The levels gained in all.</returns>
     public static long LevelAll() => ArtifactRules.LevelAll(Rows, RecordByCode);

@@ -176,7 +176,7 @@ public sealed class UIPopup_GreedInfo : UIBase
 
         AudioManager.Instance.Play(UpgradeSound);
         LoadInfo();
-        Merge(QuestManager.Instance.AddQuestProgressPoint(RelicRules.UpgradeGoal, RelicRules.AsPoints(levels)));
+        Merge(QuestManager.Instance.AddQuestProgressPoint(RelicRules.UpgradeGoal, DungeonRules.MissionPoints(levels)));
         SaveArtifact(() => DataManager.Attr.Refresh(true));
     }
 
@@ -189,7 +189,7 @@ public sealed class UIPopup_GreedInfo : UIBase
         UIControlManager.Instance.ViewGetToast([DBData.GoodsItem.Of("cube", "cube", cubes)]);
         EventBus.Publish(NotifyInfo.GoodsStore, MoneyType.Cube, true);
         LoadInfo();
-        Merge(QuestManager.Instance.AddQuestProgressPoint(RelicRules.DismissGoal, RelicRules.AsPoints(cubes)));
+        Merge(QuestManager.Instance.AddQuestProgressPoint(RelicRules.DismissGoal, DungeonRules.MissionPoints(cubes)));
         var sent = missionResult;
         NetworkManager.API.SaveChasm(_ =>
         {
