@@ -85,4 +85,16 @@ public class DamageTests
         AssertNear(100, attr.GetPvPDamage(FighterStats.BaseAtk));
         Assert.Equal(0, Sampling.AllocatedBytes(() => attr.GetDamage(FighterStats.BaseAtk), runs: 100));
     }
+
+    [Fact]
+    public void Fury_without_its_level_row_leaves_the_basic_attack_plain()
+    {
+        using var game = new StatGame();
+        game.SlotPassive("fury");
+        game.Hero.UseFury = true;
+        var attr = game.Rebuild();
+
+        AssertNear(100, attr.GetDamage(FighterStats.BaseAtk));
+        Assert.Empty(game.Faults);
+    }
 }
