@@ -22,8 +22,22 @@ public static class GoldStatRules
         set => PrefsUtil.SetInt(MultiplePreference, value);
     }
 
-    public static bool CanBuyAny =>
-        Tables.StatsGoldTapList.Select(OfferOf).Any(offer => offer.IsOnSale && ShortOf(PriceOf(offer)) is null);
+    public static bool CanBuyAny => Tables.StatsGoldTapList.Select(OfferOf).Any(LightsBadge);
+
+    /// <summary>
+    /// Whether the next press of a stat lights the badge. Only a stat opened by the stage is weighed against its own
+    /// material; the badge weighs every other stat against gold, whatever it is bought with.
+    /// </summary>
+    public static bool LightsBadge(StatOffer offer)
+    {
+        var price = PriceOf(offer);
+        if (!offer.IsOnSale || price.Any(part => part.Amount <= 0)) return false;
+        if (ShelfOf(offer.Stat) == StatShelf.Unlimited) return ShortOf(price) is null;
+
+        var unlock = Tables.GoldStatUnlockList.FirstOrDefault(row => row.type == offer.Stat.s_statType);
+        var money = unlock is { condition1: "stage" } ? price[0].Goods : MoneyType.Gold;
+        return Data.Goods[money] >= price[0].Amount;
+    }
 
     static DataManager Data => DataManager.Instance;
 
