@@ -30,8 +30,29 @@ public static class VoidRules
     public static bool CanLevel(VoidInfo row) => row.code.Length > 0 && Record(row.index) is not null && IsOpen(row)
         && !IsMaxed(row) && Data.Goods.VoidStone >= row.cost;
 
-    /// <summary>The main menu's badge: the void is open and some node can be levelled now.</summary>
-    public static bool CanLevelAny => !UI.Main.Gates.IsStageLocked("VoidMenu") && Rows.Any(CanLevel);
+    /// <summary>
+    /// The main menu's badge: the void is open and, walking the nodes in grid order, one below its highest level is
+    /// reached from any node before it at its highest. The walk gives up at the first node that the stones cannot pay for,
+    /// so a dearer node early in the grid keeps the badge dark for the cheaper ones after it.
+    /// </summary>
+    public static bool CanLevelAny
+    {
+        get
+        {
+            if (UI.Main.Gates.IsStageLocked("VoidMenu")) return false;
+
+            foreach (var row in Rows)
+            {
+                if (Record(row.index) is not { } node) continue;
+                if (Data.Goods.VoidStone - row.cost < 0) return false;
+                if (node.level >= row.maxLv) continue;
+
+                var before = row.precede.Where(index => index != 0).ToList();
+                if (before.Count == 0 || before.Any(index => Row(index) is { } done && LevelOf(done) >= done.maxLv)) return true;
+            }
+            return false;
+        }
+    }
 
     /// <summary>A maxed node whose spirit has not been taken home yet.</summary>
     public static bool CanClaim(VoidInfo row) =>
