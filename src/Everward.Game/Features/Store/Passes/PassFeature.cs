@@ -11,8 +11,14 @@ namespace Everward.Game.Features.Store.Passes;
 /// <summary>Plugs the pass popup and the badges of every pass into the main screen.</summary>
 sealed class PassFeature : IFeature
 {
-    /// <summary>Level passes that lie this far behind the hero's level no longer call for attention.</summary>
+    /// <summary>Level passes that lie this far behind the hero's level are no longer looked at.</summary>
     const int LevelsForgotten = 15000;
+
+    /// <summary>Stage passes that lie this far behind the best stage are no longer looked at.</summary>
+    const int StagesForgotten = 3000;
+
+    /// <summary>The second and third pages of stage passes are looked at only beyond this stage.</summary>
+    const int LaterPagesStage = 15000;
 
     /// <summary>Stage pass tabs are numbered by page: from 150 the second, from 300 the third.</summary>
     const int StagePageSize = 150;
@@ -22,11 +28,13 @@ sealed class PassFeature : IFeature
     public void Plug(FeatureRegistry main)
     {
         main.Panel(MainPanel.UIPass, () => new UIPopup_PassInfo());
-        main.Badge(BadgeRule.RedDotStagePass, dots => Light(dots, "stagepass", _ => true));
-        main.Badge(BadgeRule.RedDotLevelPass, dots => Light(dots, "levelpass", tab => tab.value >= Data.ExpLevel - LevelsForgotten));
+        main.Badge(BadgeRule.RedDotStagePass, dots => Light(dots, "stagepass", IsLookedAt));
+        main.Badge(BadgeRule.RedDotLevelPass, dots => Light(dots, "levelpass", tab => Data.ExpLevel - tab.value <= LevelsForgotten));
         main.Badge(BadgeRule.RedDotEventPass, dots =>
         {
-            if (!Data.IsMenuLock(MenuLock.EVENT_PASS_LOCK)) Light(dots, "eventpass", _ => !PassRules.IsEventOver);
+            if (PassRules.IsEventOver)
+                foreach (var (position, tab) in Tabs("eventpass").Index()) dots.UpdateRedDotVisibility(BadgeOf(tab, position), false);
+            else if (!Data.IsMenuLock(MenuLock.EVENT_PASS_LOCK)) Light(dots, "eventpass", _ => true);
         });
 
         // A new level, a stage save and the event coins of the fight can each reach a step.
@@ -47,10 +55,19 @@ sealed class PassFeature : IFeature
         _ => RedDots.Pass + "Event" + (position + 1),
     };
 
-    static void Light(RedDotManager dots, string pageKind, Func<Common, bool> counts)
+    /// <summary>
+    /// A stage pass is looked at while it lies near the best stage; one far behind keeps the dot it last had, so that the
+    /// badge does not weigh every old pass after each stage.
+    /// </summary>
+    public static bool IsLookedAt(Common tab) =>
+        (Data.Account.maxstage > LaterPagesStage || tab.index < StagePageSize) && Data.Account.maxstage - tab.value <= StagesForgotten;
+
+    /// <summary>Sets the dot of each tab that is looked at; the others keep theirs.</summary>
+    static void Light(RedDotManager dots, string pageKind, Func<Common, bool> isLookedAt)
     {
-        var tabs = TableManager.Instance.CommonData.GetCommonKeyTypeList("PassInfo", pageKind);
-        foreach (var (position, tab) in tabs.Index())
-            dots.UpdateRedDotVisibility(BadgeOf(tab, position), counts(tab) && PassRules.HasAnythingToClaim(tab.condition1));
+        foreach (var (position, tab) in Tabs(pageKind).Index())
+            if (isLookedAt(tab)) dots.UpdateRedDotVisibility(BadgeOf(tab, position), PassRules.HasAnythingToClaim(tab.condition1));
     }
+
+    static IReadOnlyList<Common> Tabs(string pageKind) => TableManager.Instance.CommonData.GetCommonKeyTypeList("PassInfo", pageKind);
 }
