@@ -50,6 +50,7 @@ public class BadgeJourneys
             ["RedDotMenuStoreGacha", "RedDotMenuStore", Menu]
         ),
         (BadgeRule.RedDotPvp, ["RedDotMenuPvp"], [Menu]),
+        (BadgeRule.RedDotEventFishing, ["RedDotMenuEventFishing"], ["RedDotMenuEvent", Menu]),
         (BadgeRule.RedDotDayQuest, ["RedDotMenuQuestDaySub"], ["RedDotMenuQuest", Menu]),
         (BadgeRule.RedDotWeekQeust, ["RedDotMenuQuestWeekSub"], ["RedDotMenuQuest", Menu]),
         (BadgeRule.RedDotRepeatQuest, ["RedDotMenuQuestRepeatSub"], ["RedDotMenuQuest", Menu]),

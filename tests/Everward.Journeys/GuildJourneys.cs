@@ -6,6 +6,7 @@ using Everward.Game.Data;
 using Everward.Game.Features.Guild;
 using Everward.Game.Features.Guild.Join;
 using Everward.Game.Features.Guild.Lobby;
+using Everward.Game.UI.Badges;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
@@ -123,10 +124,14 @@ public class GuildJourneys
         var rows = Game.Features.Guild.Missions.UISub_GuildMission.GuildQuestList.Take(3).ToList();
         foreach (var row in rows) Data.GuildMissionList.Single(mission => mission.Type == row.type).Progress = row.goal;
         var contribution = rows.Sum(row => row.gcontri);
+        RedDotManager.Instance.Recount(BadgeRule.RedDotGuildQuest);
+        Assert.True(RedDotManager.Instance.AreRedDotsActive(RedDots.Guild));
 
         game.Click("GuildMissionBtn");
+        Assert.True(game.IsShown("GuildMissionBtn/badge"));
         game.Click("RecevieBtn");
         game.Seconds(1);
+        Assert.False(RedDotManager.Instance.AreRedDotsActive(RedDots.Guild));
 
         Assert.Equal(1, game.Http.Count("RecevieGuildQuest"));
         Assert.Equal(before + contribution, lobby.GuildExp);
