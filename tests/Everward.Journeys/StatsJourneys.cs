@@ -88,6 +88,24 @@ public class StatsJourneys
     }
 
     [Fact]
+    public void SwitchingToAnotherUpgradeScreenWithinTheSecondKeepsWhatWasPaidFor()
+    {
+        using var game = AtStats(gold: 1000);
+        game.Click("upgrade-atk");
+        game.Click("upgrade-atk");
+        game.Seconds(0.2);
+        game.Open(MainPanel.UISkill);
+        Assert.Equal(1, Saves(game));
+        Assert.Equal(MoneyType.SkillStone, game.Find<CurrencyChip>("GoodsSlot").Currency);
+
+        game.Seconds(1.5);
+        Assert.Equal(1, Saves(game));
+        game.Restart();
+        Assert.Equal(2, Attack);
+        Assert.InRange(Data.Goods.Gold, 795, 895);
+    }
+
+    [Fact]
     public void LevelPointsAreSpentAndResetForFree()
     {
         using var game = AtStats(gold: 0, data => data.Goods.Exp = TableManager.Instance.ExpInfoData[4].prevExp);
