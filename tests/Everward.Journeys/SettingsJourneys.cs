@@ -5,6 +5,7 @@ using Everward.Engine.Audio;
 using Everward.Game.Battle.Effects;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Services;
 using Everward.Game.Data;
 using Everward.Game.UI.Badges;
 using Everward.Game.UI.Kit;
@@ -26,6 +27,27 @@ public partial class SettingsJourneys
         // The account's buttons lie at the foot of the page.
         game.Wheel("ScrollView", -20);
         return game;
+    }
+
+    [Fact]
+    public void The_review_button_asks_for_the_installations_one_rating_and_then_leads_to_the_store_page()
+    {
+        using var game = AtSettings();
+        game.Click("setting_tabAccount");
+        var storePage = Ui.Tr("link_unavailable");
+
+        // The prompt is refused on this machine, so the store page is its fallback, at once.
+        game.Click("setting_review");
+        game.Step(5);
+        Assert.True(StoreReviewPopup.IsAlreadyReview);
+        Assert.Equal(1, PrefsUtil.GetInt("StoreReview"));
+        Assert.True(game.Shows(storePage));
+
+        // Asked once, the tutorial's own request is spent too.
+        game.Seconds(10);
+        StoreReviewPopup.Open(isPlayStore: true);
+        game.Step(5);
+        Assert.False(game.Shows(storePage));
     }
 
     /// <summary>Drags the wake slider from its knob at 0 to the given value out of 100, and lets go.</summary>

@@ -6,6 +6,7 @@ using Everward.Game.Core.Services;
 using Everward.Game.Data;
 using Everward.Game.Features.Quests.Tutorial;
 using Everward.Game.UI.Guides;
+using Everward.Game.UI.Kit;
 using Everward.Model.Records;
 using Everward.Model.Tables;
 using Everward.Model.Wire;
@@ -116,7 +117,7 @@ public class TutorialJourneys
         Assert.True(StoreReviewPopup.IsAlreadyReview);
         StoreReviewPopup.Open(isPlayStore: true);
         game.Step(5);
-        Assert.False(game.Shows("link_unavailable"));
+        Assert.False(game.Shows(Ui.Tr("link_unavailable")));
     }
 
     [Fact]

@@ -22,7 +22,6 @@ public sealed class UIElement_Setting : UIBase
 {
     const int MostReminderUnits = PlatformManager.DefaultReminderUnits;
     const double CouponRest = 2;
-    const string ReviewAskedKey = "StoreReview";
 
     readonly TextField couponInput = Ui.Field("couponInput", "insert_coupon", maxLength: 40);
     bool isButtonActive = true;
@@ -162,21 +161,14 @@ public sealed class UIElement_Setting : UIBase
 
     void SetUpdateStore() => Runtime.Tasks.Forget(GameUtil.CheckForUpdate());
 
+    /// <summary>
+    /// The first press asks for the store's rating prompt, the one request of this installation that the tutorial
+    /// shares; once asked, the button leads to the store page instead.
+    /// </summary>
     void SendToStoreReview()
     {
-        if (PrefsUtil.GetInt(ReviewAskedKey, 0) == 1)
-        {
-            SetUpdateStore();
-            return;
-        }
-
-        PrefsUtil.SetInt(ReviewAskedKey, 1);
-        Runtime.Tasks.Forget(AskForReview());
-    }
-
-    static async Task AskForReview()
-    {
-        if (!await GameEnvironment.Current.Platform.Store.TryRequestReview()) await GameUtil.CheckForUpdate();
+        if (StoreReviewPopup.IsAlreadyReview) SetUpdateStore();
+        else StoreReviewPopup.Open(isPlayStore: true);
     }
 
     void OnclickCoupon()
