@@ -49,7 +49,8 @@ public sealed class UIPopup_Guild : UIBase
             .Unless(() => RefusesContent(isRaid: true));
         tabs[RelicsTab].When(() => features.Supplies(MainSlot.GuildRelics));
         // The tab that is already chosen answers with silence; a change plays the click.
-        foreach (var tab in tabs.Tabs) tab.Sound = null;
+        // The captions run a size smaller than other side tabs so that "Competition" keeps to one line.
+        foreach (var tab in tabs.Tabs) (tab.Sound, tab.Caption.Style) = (null, tab.Caption.Style with { Size = 23 });
 
         GuildMissionPannel = new UISub_GuildMission().Named("GuildMissionPannel");
         GuildRankPannel = new UISub_GuildRank().Named("GuildRankPannel");
