@@ -24,7 +24,7 @@ public sealed class PassBadgeTests
     }
 
     [Fact]
-    public void APassFarBehindKeepsItsDotAndANearOneIsWeighedAgain()
+    public void APassFarBehindKeepsItsDotUntilItsOwnScreenWeighsIt()
     {
         using var game = GameDriver.SignedIn(Career.New, data => data.Account.maxstage = 10000);
         var dots = RedDotManager.Instance;
@@ -36,5 +36,9 @@ public sealed class PassBadgeTests
         dots.Recount(BadgeRule.RedDotStagePass);
         Assert.False(dots.AreRedDotsActive(PassFeature.BadgeOf(far, 0)));
         Assert.True(dots.AreRedDotsActive(PassFeature.BadgeOf(near, 0)));
+
+        // The pass screen weighs the pass it has just paid out, near or far.
+        PassFeature.RecountPass(far.condition1);
+        Assert.True(dots.AreRedDotsActive(PassFeature.BadgeOf(far, 0)));
     }
 }

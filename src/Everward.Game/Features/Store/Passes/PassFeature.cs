@@ -62,6 +62,22 @@ sealed class PassFeature : IFeature
     public static bool IsLookedAt(Common tab) =>
         (Data.Account.maxstage > LaterPagesStage || tab.index < StagePageSize) && Data.Account.maxstage - tab.value <= StagesForgotten;
 
+    /// <summary>After a claim or a purchase: weighs that one pass again, however far behind it lies.</summary>
+    public static void RecountPass(string passCode)
+    {
+        var kind = PassRules.KindOf(passCode);
+        if (kind == PassRules.Event)
+        {
+            RedDotManager.Instance.Recount(BadgeRule.RedDotEventPass);
+            return;
+        }
+
+        var tabs = Tabs(kind == PassRules.Stage ? "stagepass" : "levelpass");
+        var position = tabs.ToList().FindIndex(tab => tab.condition1 == passCode);
+        if (position >= 0)
+            RedDotManager.Instance.UpdateRedDotVisibility(BadgeOf(tabs[position], position), PassRules.HasAnythingToClaim(passCode));
+    }
+
     /// <summary>Sets the dot of each tab that is looked at; the others keep theirs.</summary>
     static void Light(RedDotManager dots, string pageKind, Func<Common, bool> isLookedAt)
     {

@@ -61,7 +61,7 @@ public sealed class UISub_Pass : Widget
         this.On(NotifyInfo.StoreReLoad, () =>
         {
             if (!IsActive) return;
-            RecountBadge(mPassCode);
+            PassFeature.RecountPass(mPassCode);
             LoadPassInfo(isScroll: false);
         });
     }
@@ -190,18 +190,11 @@ public sealed class UISub_Pass : Widget
         var passCode = claimed[^1].passcode;
         var changes = NetworkManager.API.AddItems(new DBData.IsRecevieCheck(), lines);
         list.Refresh();
-        RecountBadge(passCode);
+        PassFeature.RecountPass(passCode);
         if (changes.item.Count > 0) UIControlManager.Instance.ViewGetToast(changes.item, true);
         Refresh.Goods();
         NetworkManager.API.ReceviePass(null, passCode, changes);
     }
-
-    static void RecountBadge(string passCode) => RedDotManager.Instance.Recount(PassRules.KindOf(passCode) switch
-    {
-        PassRules.Stage => BadgeRule.RedDotStagePass,
-        PassRules.Level => BadgeRule.RedDotLevelPass,
-        _ => BadgeRule.RedDotEventPass,
-    });
 
     void OpenBuyPanel()
     {
