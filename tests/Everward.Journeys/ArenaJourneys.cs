@@ -15,6 +15,7 @@ using Everward.Game.Net.Operations;
 using Everward.Game.UI.Badges;
 using Everward.Game.UI.Main;
 using Everward.Model.Tables;
+using Everward.Model.Wire;
 using Xunit.Abstractions;
 
 namespace Everward.Journeys;
@@ -26,8 +27,11 @@ public class ArenaJourneys(ITestOutputHelper output)
     static GameTables Shipped => GameTables.Shipped;
 
     /// <summary>Fighters so sturdy that a bout always runs to the end of its clock.</summary>
-    static GameTables Unhurt => Shipped.With(new CommonData([.. Shipped.CommonData.Select(row =>
-        row is { key: "PvpInfo", type: "PvP_hp" } ? row with { value = 1e9 } : row)]));
+    static GameTables Unhurt => WithHpFactor(1e9);
+
+    /// <summary>The factor that the arena puts on both fighters' HP.</summary>
+    static GameTables WithHpFactor(double factor) => Shipped.With(new CommonData([.. Shipped.CommonData.Select(row =>
+        row is { key: "PvpInfo", type: "PvP_hp" } ? row with { value = factor } : row)]));
 
     [Theory]
     [InlineData(Career.Mid)]
@@ -81,6 +85,26 @@ public class ArenaJourneys(ITestOutputHelper output)
             fighter.ChangeState(FighterState.AttackWait);
             Assert.Equal(FighterState.Wait, fighter.State);
         }
+    }
+
+    [Fact]
+    public void AKillEndsTheBoutAtOnceWithTheVerdictOfWhoFell()
+    {
+        // Frailer than the shipped fighters, so that one falls within seconds.
+        using var game = GameDriver.SignedIn(Career.Mid, options: new() { Tables = WithHpFactor(1) });
+        LoadOpponent(game);
+        var bout = (ArenaBout)game.Enter(SceneType.PvpScene);
+        ContentResult? ended = null;
+        bout.On(BattleEvent.ContentEnded, (ContentResult result) => ended = result);
+        game.WaitUntil(() => ended is not null, 30, "a fall");
+        var result = ended!;
+
+        var (player, enemy) = (bout.Player!.PvPPlayerFSM, bout.Enemy!.PvPPlayerFSM);
+        Assert.True(player.IsDead ^ enemy.IsDead, "one of them fell");
+        Assert.Equal(enemy.IsDead, result.IsCleared);
+        Assert.True(bout.Remaining > 0, "the clock had not run out");
+        Assert.False(bout.isPvPBattleIng);
+        Assert.Equal(FighterState.Wait, (player.IsDead ? enemy : player).State);
     }
 
     [Theory]
@@ -164,18 +188,51 @@ public class ArenaJourneys(ITestOutputHelper output)
         Assert.Equal(SceneType.BattleScene, GameManager.Instance.SceneType);
 
         ticket.Count = 3;
+        var before = Data.Account.pvp_point;
         game.Click("startPvpBtn");
         game.WaitForScene(SceneType.PvpScene);
         game.WaitForResult(90);
         game.WaitUntil(() => !Data.isNetworkConnect && ticket.Count == 2, 5, "the result saved");
         Assert.Equal(1, game.Http.Count("PvpResult"));
         var (points, games) = (Data.Account.pvp_point, Data.Account.pvp_win + Data.Account.pvp_lose);
+        Assert.NotEqual(before, points);
 
         game.Restart(TimeSpan.FromMinutes(1));
         game.Open(MainPanel.UIPvp);
         Assert.Equal(2, ArenaRules.Tickets);
         Assert.Equal((points, games), (Data.Account.pvp_point, Data.Account.pvp_win + Data.Account.pvp_lose));
         game.WaitForText($"{games} games");
+    }
+
+    [Fact]
+    public void TheLobbyShowsTheStandingAtEveryShowAndLoadsItsRankingOnceInTenMinutesOfServerTime()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid, options: new() { Start = new(2027, 1, 6, 3, 31, 0, TimeSpan.Zero) });
+        int Loads() => game.Http.Requests.Count(request => request.Path == Api.Url.RankPvPInfo);
+        void Reopen()
+        {
+            game.Click("back");
+            game.Open(MainPanel.UIPvp);
+            game.Step(30);
+        }
+
+        game.Open(MainPanel.UIPvp);
+        game.WaitUntil(() => Loads() == 1, 5, "the ranking");
+        output.WriteLine($"first load at {Data.sTime}");
+        Assert.Contains(Data.PvpDetailRank[0].nick, game.TextOf("Rank1Panel"));
+
+        game.Seconds(8 * 60);
+        (Data.Account.pvp_win, Data.Account.pvp_lose) = (3, 1);
+        Reopen();
+        output.WriteLine($"second show at {Data.sTime}");
+        Assert.Equal(1, Loads());
+        Assert.Equal("75.00%", game.TextOf("pvpWinLoseTxt"));
+        Assert.Equal("4 games", game.TextOf("pvpPlayTxt"));
+
+        game.Seconds(60);
+        Reopen();
+        output.WriteLine($"third show at {Data.sTime}");
+        Assert.Equal(2, Loads());
     }
 
     [Theory]
