@@ -2,6 +2,7 @@ using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Battle;
 using Everward.Game.Battle.Monsters;
+using Everward.Game.Battle.Stats;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Pools;
@@ -133,6 +134,30 @@ public class StageJourneys
         });
 
         static Pool Pool(PoolType type) => PoolManager.Instance.GetPool(type)!;
+    }
+
+    [Theory]
+    [InlineData("1", "", 50)]
+    [InlineData("2", "4", 60)]
+    [InlineData("first", "", 0)]
+    [InlineData("", "1e3", 0)]
+    public void AGuildRankRaisesTheGoldOfAKillAndAGarbledRankGivesNothing(string rank, string rank2, int bonus)
+    {
+        using var game = AtStage(20, row => row with { dropGold = 100_000, monHp = 1 });
+        var ratio = DataManager.Attr[Stat.GoldRatio].ToDouble();
+        Data.GuildUser = new() { gidx = "7", gstatus = "Y" };
+        Data.MyRank = new() { guildrank = rank, guildrank2 = rank2 };
+        var rounds = 0;
+        Battle.On(BattleEvent.RoundStarted, () => rounds++);
+        Battle.ChangeStage(20);
+        game.WaitUntil(() => rounds > 0);
+        var (gold, kills) = (Data.Goods.Gold, Data.MonsterKillCount);
+
+        game.WaitUntil(() => Data.MonsterKillCount > kills);
+
+        var costume = DataManager.Attr[Stat.CostumeGoldRatio].ToDouble() * Percent.Single;
+        var paid = Math.Round(100_000 * (ratio + bonus) * costume * Percent.Single, MidpointRounding.ToEven);
+        Assert.Equal(paid * (Data.MonsterKillCount - kills), Data.Goods.Gold - gold);
     }
 
     static GameDriver AtStage(int stage, Func<StageBigDoubleInfo, StageBigDoubleInfo> change)

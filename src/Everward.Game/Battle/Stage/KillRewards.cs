@@ -18,7 +18,9 @@ public sealed class KillRewards : Node
 
     StageBigDoubleInfo stage = new();
     double expBonus;
-    double goldBonus;
+    double adGoldBonus;
+    double guildBonus;
+    double guildBonus2;
     bool isRefreshPending;
 
     static DataManager Data => DataManager.Instance;
@@ -32,14 +34,16 @@ public sealed class KillRewards : Node
     {
         stage = row;
         expBonus = HasAdBuff ? Constants.Value("BuffInfo", "exp") : 0;
-        goldBonus = (HasAdBuff ? Constants.Value("BuffInfo", "gold") : 0) + GuildGoldBonus();
+        adGoldBonus = HasAdBuff ? Constants.Value("BuffInfo", "gold") : 0;
+        (guildBonus, guildBonus2) = GuildGoldBonus();
     }
 
     public void MonsterAddItem()
     {
         Data.MonsterKillCount++;
         Pay("exp", stage.monExp * (Ratio(Stat.ExpRatio) + expBonus));
-        Pay("gold", stage.dropGold * (Ratio(Stat.GoldRatio) + goldBonus) * (Ratio(Stat.CostumeGoldRatio) * Percent.Single));
+        var goldRatio = Ratio(Stat.GoldRatio) + adGoldBonus + guildBonus + guildBonus2;
+        Pay("gold", stage.dropGold * goldRatio * (Ratio(Stat.CostumeGoldRatio) * Percent.Single));
         Pay("mana_stone", stage.dropManaStone * Ratio(Stat.ManaRatio) * (Ratio(Stat.CostumeManaRatio) * Percent.Single),
             logsNothing: false);
         PayEventPassCoin();
@@ -67,10 +71,11 @@ public sealed class KillRewards : Node
         Data.Goods.EventPassCoin = Math.Min(Data.Goods.EventPassCoin + 1, cap);
     }
 
-    static int GuildGoldBonus() =>
+    // The two ranks stay apart: the gold factor adds its bonuses one at a time, and rounding follows that order.
+    static (int, int) GuildGoldBonus() =>
         Data is { GuildUser: { gidx: not ("" or "0"), gstatus: not ("N" or "A") }, MyRank: { } ranks }
-            ? RankBonus(ranks.guildrank) + RankBonus(ranks.guildrank2)
-            : 0;
+            ? (RankBonus(ranks.guildrank), RankBonus(ranks.guildrank2))
+            : (0, 0);
 
     static int RankBonus(string rankText) => int.TryParse(rankText, CultureInfo.InvariantCulture, out var rank)
         ? TableManager.Instance.RankRewardInfoData.GetByType("guild")
