@@ -167,9 +167,14 @@ public class StartUpJourneys
         using var twin = GameDriver.SignedIn();
         using var other = GameDriver.SignedIn(options: new DriverOptions { Seed = 2 });
 
-        var runs = new[] { first, twin, other }.Select(game =>
+        GameDriver[] games = [first, twin, other];
+        // Taking turns, so that one game's state leaking into another would show.
+        for (var second = 0; second < 65; second++)
+            foreach (var game in games) game.Seconds(1);
+
+        var runs = games.Select(game =>
         {
-            game.Seconds(65);
+            using var current = game.Runtime.Enter();
             return $"{game.Runtime.Clock.Frame} {DataManager.Instance.Goods.Gold} {RandUtil.Range(0, int.MaxValue)}";
         }).ToList();
         Assert.Equal(runs[0], runs[1]);
