@@ -2,6 +2,7 @@ using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Battle;
 using Everward.Game.Battle.Contents;
+using Everward.Game.Battle.Fighters;
 using Everward.Game.Battle.Monsters;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Preferences;
@@ -89,6 +90,23 @@ public class ContentJourneys
         raid.Boss!.ProcessGuildMemberSetHit(300);
         Assert.Equal((0, 950), (raid.Boss.ShieldCurHp.ToDouble(), Math.Round(raid.Boss.CurHp.ToDouble())));
         Assert.True(game.WaitForResult().IsCleared);
+    }
+
+    [Fact]
+    public void TheCompetitionBossStunsTheHeroWithItsPatternsDebuffAndTheStunWearsOff()
+    {
+        var round = Shipped.GuildCompeteInfoData[0] with
+        {
+            boss_hp = 1e30, boss_atk = 1, boss_debuffList = ["stun", "stun"], boss_debuffRate = [100, 100],
+            boss_specialDuration = [1, 1], boss_specialValue = [0, 0],
+        };
+        using var game = Play(Career.Late, Shipped.With(new GuildCompeteInfoData([round])));
+        game.Enter(SceneType.DungeonGuildCompeteScene);
+        var hero = game.Hero();
+
+        game.WaitUntil(() => hero.State == FighterState.Stun);
+        Assert.True(hero.Debuffs.Has(DebuffKind.Stun));
+        game.WaitUntil(() => hero.State != FighterState.Stun && !hero.Debuffs.Has(DebuffKind.Stun), seconds: 3);
     }
 
     [Theory]
