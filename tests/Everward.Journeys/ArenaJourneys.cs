@@ -235,6 +235,24 @@ public class ArenaJourneys(ITestOutputHelper output)
         Assert.Equal(2, Loads());
     }
 
+    [Fact]
+    public void TheLastTicketEndsTheAutomaticRepeatAndTakesThePlayerBackToTheStage()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        var ticket = Data.GachaItemList.First(item => item.Code == ArenaRules.Ticket);
+        ticket.Count = 1;
+        PrefsUtil.SetBool(ArenaRules.AutoKey, true);
+        LoadOpponent(game);
+        game.Enter(SceneType.PvpScene);
+        game.WaitForResult(90);
+
+        game.WaitUntil(() => GameManager.Instance.SceneType == SceneType.BattleScene, 20, "the way back to the stage");
+        Assert.Equal(0, ticket.Count);
+        Assert.Equal(1, game.Http.Count("PvpResult"));
+        Assert.Equal(1, game.Http.Count("PvpInfo")); // the opponent of this bout, and no rematch
+        Assert.False(PrefsUtil.GetBool(ArenaRules.AutoKey, false));
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, true)]
