@@ -74,6 +74,17 @@ public class PassJourneys
         game.WaitForText(Ui.Tr("post_empty"));
     }
 
+    [Fact]
+    public void AStagePassWithoutRecordsHasNothingToClaimRatherThanAnEndedEvent()
+    {
+        using var game = GameDriver.SignedIn(Career.New, data => data.Account.maxstage = 100, Passes);
+        Data.StagePassList.Clear();
+
+        game.Open(MainPanel.UIPass);
+        game.Click("RecevieBtn");
+        game.WaitForText(Ui.Tr("post_empty"));
+    }
+
     [Theory]
     [InlineData(10, 0, 0)]
     [InlineData(25, 5, 10)]

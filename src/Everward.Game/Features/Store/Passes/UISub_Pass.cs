@@ -173,7 +173,9 @@ public sealed class UISub_Pass : Widget
     void ClaimAll()
     {
         if (Refuse.IfBusy() || RefusesClaim(PassRules.KindOf(mPassCode))) return;
-        if (PassRules.RecordsOf(mPassCode) is not { Count: > 0 } && Refuse.With("event_finish")) return;
+        // Only the festival's records come and go with its event; a missing stage or level record is just nothing to claim.
+        if (PassRules.KindOf(mPassCode) == PassRules.Event && PassRules.RecordsOf(mPassCode) is not { Count: > 0 }
+            && Refuse.With("event_finish")) return;
 
         RecevieItem(steps, isPaid: false, isAll: true);
     }
