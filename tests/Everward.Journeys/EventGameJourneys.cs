@@ -51,6 +51,41 @@ public class EventGameJourneys
     }
 
     [Fact]
+    public void TheSettingsPutTheDiceBoardAndTheValentineBoxesInTheHubsLastTwoTabs()
+    {
+        var options = new DriverOptions
+        {
+            Settings = settings => settings with { Events = settings.Events with { Tab4 = "Dice", Tab5 = "Valentine" } },
+        };
+        using var game = GameDriver.SignedIn(Career.New, data =>
+        {
+            data.Account.maxstage = data.Account.stage = 100;
+            SetTickets(data, DiceRules.Ticket, 1);
+            SetTickets(data, BoxGame.Valentine.TicketCode, 1);
+        }, options);
+        game.Open(MainPanel.UIEventView);
+        Assert.False(game.IsShown("event_tabBingo"));
+        Assert.False(game.IsShown("event_tabNewYear"));
+
+        game.Click("event_tabDice");
+        game.Click("challengeBtn");
+        game.Seconds(2);
+        var landed = Data.GameInfo(DiceRules.RecordType)!.value;
+        Assert.Equal(0, Tickets(DiceRules.Ticket));
+        Assert.InRange(landed, 1, 6);
+
+        game.Click("event_tabValentine");
+        game.Click("box2");
+        game.Seconds(1);
+        Assert.Equal(0, Tickets(BoxGame.Valentine.TicketCode));
+        Assert.Equal("2", Data.GameInfo(BoxGame.Valentine.RecordType)!.goodsCount);
+
+        game.Restart();
+        Assert.Equal((landed, "2"), (Data.GameInfo(DiceRules.RecordType)!.value, Data.GameInfo(BoxGame.Valentine.RecordType)!.goodsCount));
+        Assert.Equal((0d, 0d), (Tickets(DiceRules.Ticket), Tickets(BoxGame.Valentine.TicketCode)));
+    }
+
+    [Fact]
     public void WithoutATicketABoxStaysShutAndAfterTheEndEveryBoxIsRefused()
     {
         using var game = GameDriver.SignedIn(Career.New, data => SetTickets(data, BoxGame.Valentine.TicketCode, 0));
