@@ -92,9 +92,13 @@ public static class SorvanceRules
 
     static IEnumerable<GameData.Sorvance> StatRecords => Data.SorvanceList.Where(owned => owned.Type == StatType);
 
-    /// <summary>What the main menu's badge says: a stat item to buy at the chosen multiple, or a tier to rise to.</summary>
+    /// <summary>
+    /// What the main menu's badge says: a stat item to buy at the chosen multiple, or a tier to rise to. The badge asks
+    /// the multiple of the tier's price too, though the rise itself charges it once.
+    /// </summary>
     public static bool CanUpgradeAny =>
-        !Gates.IsStageLocked(Menu) && (CanTierUp || StatRows.Any(row => LevelOf(row) < Cap && Stones >= row.cost * Multiple));
+        !Gates.IsStageLocked(Menu) && (StatRows.Any(row => LevelOf(row) < Cap && Stones >= row.cost * Multiple)
+            || (IsTierUpReady && Stones >= TierRow(TierLevel)!.cost * Multiple));
 
     public const string Menu = "SorvandMenu";
 
