@@ -1,8 +1,10 @@
 using Everward.Dev.Driver;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Services;
 using Everward.Game.Core.Tick;
 using Everward.Game.Data;
+using Everward.Game.UI.Kit;
 
 namespace Everward.Game.Tests.Core;
 
@@ -79,5 +81,20 @@ public sealed class SystemManagerTests : IDisposable
 
         game.Seconds(3);
         Assert.Equal(1, sleeps);
+    }
+
+    [Theory]
+    [InlineData(true, 9, false)]
+    [InlineData(true, 11, true)]
+    [InlineData(false, 11, false)]
+    public void TheOfflineReminderShowsOnceTheMachineSleptPastItsDelay(bool isAllowed, int minutes, bool isShown)
+    {
+        PrefsUtil.SetBool(PrefKeys.PushAllowed, isAllowed);
+        PrefsUtil.SetInt(PrefKeys.ReminderDelay, 1);
+        PlatformManager.Instance.RescheduleOfflineReminder();
+        game.Suspend(TimeSpan.FromMinutes(minutes));
+        game.Seconds(1);
+
+        Assert.Equal(isShown, game.Shows(Ui.Tr("text_offline_pushMsg2")));
     }
 }
