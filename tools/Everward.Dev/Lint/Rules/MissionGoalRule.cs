@@ -15,12 +15,6 @@ sealed partial class MissionGoalRule : LintRule
         "login", // a new day of the newbie and routine events
     ];
 
-    /// <summary>Goals of screens that are still being built, which will report them. Take a goal off once its screen is in.</summary>
-    static readonly string[] AwaitingScreens =
-    [
-        "getFishing", // the fishing game
-    ];
-
     /// <summary>What a name in a composed goal may stand for: one of <see cref="Codes"/>.</summary>
     const string Hole = "([A-Za-z0-9]+)";
 
@@ -45,7 +39,7 @@ sealed partial class MissionGoalRule : LintRule
     /// </summary>
     (HashSet<string> Exact, List<Regex> Patterns) Reported()
     {
-        HashSet<string> exact = [.. CountedInPlace, .. AwaitingScreens];
+        HashSet<string> exact = [.. CountedInPlace];
         List<Regex> patterns = [];
         var source = Path.Combine(Path.GetDirectoryName(ContentFolder)!, "src");
         var files = Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories)
