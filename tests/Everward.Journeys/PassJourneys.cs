@@ -120,6 +120,30 @@ public class PassJourneys
         Assert.False(game.IsShown("BuyPackagePannel"));
     }
 
+    [Fact]
+    public void ABoughtPassStaysOnSaleUntilItsMailIsClaimedButIsNeverPaidForTwice()
+    {
+        using var game = GameDriver.SignedIn(Career.New, data => (data.Account.maxstage, data.Goods.CashCoin) = (11, 1000), Passes);
+        game.Open(MainPanel.UIPass);
+        game.Click("PassStoreBtn");
+        game.Click("BuyPackagePannel/PackageBuyBtn");
+        game.Seconds(1);
+        Assert.Equal(600, Data.Goods.CashCoin);
+
+        // Until its letter is opened the pass is not the player's, so its offer stays; the store sells it once only.
+        Assert.True(game.IsShown("PassBuyStatus"));
+        game.Click("PassStoreBtn");
+        game.Click("BuyPackagePannel/PackageBuyBtn");
+        game.Seconds(1);
+        UIControlManager.Instance.AllPopuClose();
+        Assert.Equal(600, Data.Goods.CashCoin);
+
+        ClaimTheMail(game);
+        game.Open(MainPanel.UIPass);
+        Assert.False(game.IsShown("PassBuyStatus"));
+        Assert.Equal(600, Data.Goods.CashCoin);
+    }
+
     [Theory]
     [InlineData(15_000, false)]
     [InlineData(15_001, true)]
