@@ -28,6 +28,25 @@ public sealed class TriggerTests : RuntimeFixture
         AssertTrace("exit");
     }
 
+    [Fact]
+    public void AnAreaOnForOneStepStillReportsEachOneInsideOnce()
+    {
+        Game.World.Add(Collider2D.Circle(0.5f));
+        Game.World.Add(Collider2D.Circle(0.5f, new Vector2(0.5f, 0)));
+        Step(OnePhysicsStep);
+        var swing = Game.World.Add(Collider2D.Box(Vector2.One));
+        swing.SetActive(false);
+        Listen(swing);
+
+        swing.SetActive(true);
+        AssertTrace();
+        Step(OnePhysicsStep);
+        swing.SetActive(false);
+        Step(OnePhysicsStep);
+
+        AssertTrace("enter", "enter", "exit", "exit");
+    }
+
     [Theory]
     [InlineData(1, 0, 2.4f, 0, true)]
     [InlineData(-1, 0, 2.4f, 0, false)]

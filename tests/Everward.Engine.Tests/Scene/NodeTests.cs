@@ -32,7 +32,7 @@ public sealed class NodeTests : RuntimeFixture
     public void HidingAParentEndsRoutinesButNotDelayedCalls()
     {
         var parent = Game.Root.Add(new Node());
-        var child = parent.Add(new Node { Name = "child" });
+        var child = parent.Add(new Node { Name = "child", Tag = "cell" });
         child.After(0.1, () => Trace.Add("routine"));
         child.Invoke("kept", 0.1, () => Trace.Add("kept"));
         child.Invoke("cancelled", 0.1, () => Trace.Add("cancelled"));
@@ -43,6 +43,7 @@ public sealed class NodeTests : RuntimeFixture
 
         AssertTrace("kept");
         Assert.Same(child, Game.Root.Find("child"));
+        Assert.Same(child, Assert.Single(Game.Root.FindTagged("cell")));
     }
 
     [Fact]
