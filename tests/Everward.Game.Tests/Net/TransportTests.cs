@@ -1,4 +1,5 @@
 using System.Net;
+using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Model.Records;
 using Everward.Model.Wire;
@@ -35,6 +36,17 @@ public class TransportTests : NetFixture
         var broken = Game.Runtime;
         Game.Http.Intercept = null;
         Game.WaitUntil(() => Game.Runtime != broken, seconds: 21);
+    }
+
+    [Fact]
+    public void AReplyArrivesOnTheGameThreadInALaterFrameNeverInsideTheSend()
+    {
+        int? thread = null;
+        API.Login(Auth.Guest, Game.GuestId, _ => thread = Environment.CurrentManagedThreadId);
+        Assert.Null(thread);
+
+        Game.WaitUntil(() => thread is not null, seconds: 5);
+        Assert.Equal(Environment.CurrentManagedThreadId, thread);
     }
 
     [Fact]
