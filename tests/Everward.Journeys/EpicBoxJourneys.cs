@@ -6,6 +6,7 @@ using Everward.Game.Features.Quests.Tutorial;
 using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
+using Everward.Model.Records;
 using Everward.Model.Tables;
 using Everward.Model.Wire;
 
@@ -145,6 +146,24 @@ public class EpicBoxJourneys
         Assert.True(TutorialGuideManager.IsShown("TutorialEpicBoxInfo"));
         game.Click("EpicBoxButton");
         Assert.True(game.Find<UIElement_Tutorial>("UIElement_Tutorial").isGoal);
+    }
+
+    [Fact]
+    public void ADrawnNameTagShowsTheGenericNameTagPicture()
+    {
+        var tables = GameTables.Shipped.With(GameTables.Parse(("EpicBoxInfoData", """
+            type,gachaLv,prevgachaCount,gachaCount,gachaRewardType,gachaRewardCode,gachaRewardCount,gachaDefaultGrade,gachaRewardGrade,gachaRate,gachaRate2
+            epicRewardType2,1,0,3,nametag,nametag1,1,희귀,normal,1,100
+            """)).EpicBoxInfoData);
+        using var game = GameDriver.SignedIn(Career.New, data => data.Goods.EpicBoxCoin = 1, new() { Tables = tables });
+        DBData.GoodsItem? shown = null;
+        EpicBoxManager.Instance.Drawn += (line, _) => shown = line;
+
+        game.Click("EpicBoxButton");
+        Assert.Equal(("etc", "nametag"), (shown?.type, shown?.code));
+        Assert.Equal(ItemPictures.NameOf("etc", "nametag"), game.Find<ItemCell>("EpicItemToastImg").Icon.Picture);
+        Assert.Equal((0, 1), (Data.Goods.EpicBoxCoin, Experience));
+        Assert.Equal(1, game.Http.Count("GetEpicBox"));
     }
 
     static List<GameData.Costume> WeaponSkinsOf(string weapon) => [.. WeaponSkins.Of(weapon)];

@@ -26,7 +26,7 @@ public sealed class EpicBoxButton : Widget
 
     readonly Image box = Ui.Icon(null, BoxSize);
     readonly Radiance glow = new() { Color = Theme.Gold, Reach = 0.6f };
-    readonly ItemCell prize = new(PrizeSize);
+    readonly ItemCell prize = new ItemCell(PrizeSize).Named("EpicItemToastImg");
     readonly Widget lid;
     float bob;
 

@@ -199,8 +199,15 @@ public sealed class EpicBoxManager : Singletons<EpicBoxManager>
         }
 
         if (!isEpicAuto) AudioManager.Instance.Play(sound);
-        Drawn?.Invoke(shown, Animation);
+        Drawn?.Invoke(Shown(shown), Animation);
     }
+
+    /// <summary>
+    /// How a drawn line is shown: a name tag by the generic name-tag picture, since each tag's own look is only drawn on
+    /// the hero. The save and a take-back keep the line's own kind and code.
+    /// </summary>
+    public static DBData.GoodsItem Shown(DBData.GoodsItem line) =>
+        line.type == "nametag" ? line with { type = "etc", code = "nametag" } : line;
 
     void Saved()
     {
