@@ -204,6 +204,44 @@ public class ArenaJourneys(ITestOutputHelper output)
         game.WaitForText($"{games} games");
     }
 
+    /// <summary>A line that is down never reaches the server; a reply that is lost comes after the server booked it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AResultWhoseSaveFailsGivesItsTicketBackAndTheSyncKeepsIt(bool reachesServer)
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        var ticket = Data.GachaItemList.First(item => item.Code == ArenaRules.Ticket);
+        var (tickets, games) = (ticket.Count, Data.Account.pvp_win + Data.Account.pvp_lose);
+        LoadOpponent(game);
+        if (reachesServer)
+        {
+            game.Http.Intercept = async (request, send) =>
+            {
+                var reply = await send();
+                return request.Path == Api.Url.PvpProc ? throw new HttpRequestException("The reply was lost.") : reply;
+            };
+        }
+        else
+        {
+            game.Http.Break(Api.Url.PvpProc);
+        }
+
+        game.Enter(SceneType.PvpScene);
+        game.WaitForResult(90);
+        game.WaitUntil(() => game.Http.Count("PvpResult") > 1 && !Data.isNetworkConnect, 20, "the save to give up");
+        Assert.Equal(tickets, ticket.Count);
+
+        // The minute's sync, which may well come before the restart that the failure asks for.
+        game.Http.Intercept = null;
+        var synced = false;
+        game.Runtime.Run(() => NetworkManager.API.SaveSystem(_ => synced = true, "SaveDataSycn"));
+        game.WaitUntil(() => synced, 5, "the sync");
+        game.Restart(TimeSpan.FromMinutes(1));
+        Assert.Equal(tickets, ArenaRules.Tickets);
+        Assert.Equal(reachesServer ? games + 1 : games, Data.Account.pvp_win + Data.Account.pvp_lose);
+    }
+
     [Fact]
     public void TheLobbyShowsTheStandingAtEveryShowAndLoadsItsRankingOnceInTenMinutesOfServerTime()
     {

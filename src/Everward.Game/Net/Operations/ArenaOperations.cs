@@ -29,16 +29,21 @@ public static class ArenaOperations
             });
         }
 
-        /// <summary>Reports "win" or "lose" after taking the ticket. Reports are sent one after the other.</summary>
+        /// <summary>
+        /// Reports "win" or "lose" after taking the ticket. Reports are sent one after the other. A report that fails, for
+        /// whatever reason, gives its ticket back once, and its reply handler does not run. The transport's repeats carry
+        /// one request id, which the server answers from its first booking, so a report is never booked twice. If every
+        /// reply of a booked report was lost, the player keeps both: better one ticket too many than one taken for nothing.
+        /// </summary>
         public void SavePvpResult(
             RecvBool? complete, MissionResult? missionResult, string pvp_nick, string pvp_user_point, string pvpResult) =>
             api.PvpReports.Run(() =>
                 new SaveRequest(api, "PvpResult", "SavePvpResult") { Path = Api.Url.PvpProc, IsInfoSave = false }
                     .Field("pvp_user_point", pvp_user_point).Field("pvp_nick", pvp_nick).Field("pvp_status", pvpResult)
                     .WithMissions(missionResult).WithIf(Data.isConfigChange, Config).With(GachaItem)
-                    .OnError((code, _) =>
+                    .OnError((_, _) =>
                     {
-                        if (code == StatusCode.BadGatewayError) RefundTicket();
+                        RefundTicket();
                         api.PvpReports.End();
                     })
                     .After(api.PvpReports.End)
