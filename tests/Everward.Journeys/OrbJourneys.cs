@@ -137,6 +137,28 @@ public class OrbJourneys
         Assert.True(game.IsShown("AlchemyEndless"));
     }
 
+    [Fact]
+    public void LeavingTheHubOffersTheOrbPackageThatTheDrawsStartedAndNothingWithoutOne()
+    {
+        var tables = Tables.With(GameTables.Parse(("TimeStoreInfoData",
+            "index,storeCode,type,goal,limitTime\n4,timestore4,gachaOrb,10,24")).TimeStoreInfoData);
+        using var game = AtTheOrbs(tables, data => data.Goods.GachaOrbCoin = 10);
+        game.Click("UIOrb/close");
+        Assert.False(game.IsShown("UITimeStore"));
+
+        game.Open(MainPanel.UIOrb);
+        game.Click("orb_tabDraw");
+        game.Click("gachaOrb/draw10");
+        game.WaitUntil(() => !Data.isGachaRunning, seconds: 30);
+        game.Click("UISub_GachaDetail/close");
+        Assert.Equal("gachaOrb", Data.TimeStoreCode);
+        Assert.False(game.IsShown("UITimeStore"));
+
+        game.Click("UIOrb/close");
+        Assert.True(game.IsShown("UITimeStore"));
+        Assert.Equal("", Data.TimeStoreCode);
+    }
+
     [Theory]
     [InlineData(199, 0)]
     [InlineData(200, 1)]
@@ -144,13 +166,15 @@ public class OrbJourneys
     [InlineData(1000, 5)]
     public void ATopOrbOpensASubStatEveryTwoHundredLevels(int level, int open) => Assert.Equal(open, OrbRules.OpenSubStats(level));
 
-    static GameDriver AtTheOrbs(Action<DataManager> adjust, params string[] clicks)
+    static GameDriver AtTheOrbs(Action<DataManager> adjust, params string[] clicks) => AtTheOrbs(Tables, adjust, clicks);
+
+    static GameDriver AtTheOrbs(GameTables tables, Action<DataManager> adjust, params string[] clicks)
     {
         var game = GameDriver.SignedIn(Career.New, data =>
         {
             data.Account.maxstage = (int)Tables.CommonData.Value("contentLimit", "OrbMenu") + 1;
             adjust(data);
-        }, new() { Tables = Tables });
+        }, new() { Tables = tables });
         game.Open(MainPanel.UIOrb);
         foreach (var click in clicks) game.Click(click);
         return game;
