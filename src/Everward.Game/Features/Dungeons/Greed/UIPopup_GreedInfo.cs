@@ -4,6 +4,7 @@ using Everward.Game.Core.Messages;
 using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
+using Everward.Game.Data.Missions;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Game.UI.Badges;
@@ -30,8 +31,8 @@ public sealed class UIPopup_GreedInfo : UIBase
     readonly RecyclingList<ArtifactInfo> grid;
     readonly ItemCell shownIcon = new(180) { IgnoresInput = true };
 
-    /// <summary>The mission lists that levels have changed since the last relic save that went through.</summary>
-    MissionResult missionResult = [];
+    /// <summary>The mission lists that levels and dismissals have changed and that no save has stored yet.</summary>
+    readonly PendingMissions missions = new();
     string? mItemCode;
 
     public UIPopup_GreedInfo()
@@ -147,22 +148,17 @@ public sealed class UIPopup_GreedInfo : UIBase
         (owned.Count, owned.Level) = (owned.Count - 1, owned.Level + 1);
         AudioManager.Instance.Play(UpgradeSound);
         TouchBurst.PlayOn(shownIcon);
-        Merge(QuestManager.Instance.AddQuestProgressPoint(RelicRules.UpgradeGoal, 1));
+        missions.Report(RelicRules.UpgradeGoal);
         grid.Refresh();
         return true;
     }
 
-    void Merge(MissionResult missions)
-    {
-        foreach (var (key, list) in missions) missionResult[key] = list;
-    }
-
     void SaveArtifact(Action? done = null)
     {
-        var sent = missionResult;
+        var sent = missions.Snapshot();
         NetworkManager.API.SaveArtifact(_ =>
         {
-            if (missionResult == sent) missionResult = [];
+            missions.Stored(sent);
             RedDotManager.Instance.Recount(BadgeRule.RedDotGreed);
             done?.Invoke();
         }, sent);
@@ -176,7 +172,7 @@ public sealed class UIPopup_GreedInfo : UIBase
 
         AudioManager.Instance.Play(UpgradeSound);
         LoadInfo();
-        Merge(QuestManager.Instance.AddQuestProgressPoint(RelicRules.UpgradeGoal, DungeonRules.MissionPoints(levels)));
+        missions.Report(RelicRules.UpgradeGoal, DungeonRules.MissionPoints(levels));
         SaveArtifact(() => DataManager.Attr.Refresh(true));
     }
 
@@ -189,11 +185,11 @@ public sealed class UIPopup_GreedInfo : UIBase
         UIControlManager.Instance.ViewGetToast([DBData.GoodsItem.Of("cube", "cube", cubes)]);
         EventBus.Publish(NotifyInfo.GoodsStore, MoneyType.Cube, true);
         LoadInfo();
-        Merge(QuestManager.Instance.AddQuestProgressPoint(RelicRules.DismissGoal, DungeonRules.MissionPoints(cubes)));
-        var sent = missionResult;
+        missions.Report(RelicRules.DismissGoal, DungeonRules.MissionPoints(cubes));
+        var sent = missions.Snapshot();
         NetworkManager.API.SaveChasm(_ =>
         {
-            if (missionResult == sent) missionResult = [];
+            missions.Stored(sent);
             DataManager.Attr.Refresh(true);
             RedDotManager.Instance.Recount(BadgeRule.RedDotGreed);
         }, sent);

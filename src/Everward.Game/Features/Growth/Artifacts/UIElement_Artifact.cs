@@ -4,6 +4,7 @@ using Everward.Game.Core.Messages;
 using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
+using Everward.Game.Data.Missions;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Game.UI.Badges;
@@ -32,8 +33,8 @@ public sealed class UIElement_Artifact : UIBase
     readonly RecyclingList<ArtifactInfo> artifacts;
     readonly RecyclingList<TitleInfo> titles;
 
-    /// <summary>The mission lists that levels have changed since the last artifact save that went through.</summary>
-    MissionResult missions = [];
+    /// <summary>The mission lists that levels have changed and that no save has stored yet.</summary>
+    readonly PendingMissions missions = new();
 
     public UIElement_Artifact()
     {
@@ -89,16 +90,16 @@ public sealed class UIElement_Artifact : UIBase
 
         (owned.Count, owned.Level) = (owned.Count - 1, owned.Level + 1);
         AudioManager.Instance.Play(UpgradeSound);
-        foreach (var (key, list) in QuestManager.Instance.AddQuestProgressPoint(UpgradeGoal, 1)) missions[key] = list;
+        missions.Report(UpgradeGoal);
         return true;
     }
 
     void Save(Action? done = null)
     {
-        var sent = missions;
+        var sent = missions.Snapshot();
         NetworkManager.API.SaveArtifact(_ =>
         {
-            if (missions == sent) missions = [];
+            missions.Stored(sent);
             RedDotManager.Instance.Recount(BadgeRule.RedDotArtifact);
             done?.Invoke();
         }, sent);
@@ -112,7 +113,7 @@ public sealed class UIElement_Artifact : UIBase
 
         AudioManager.Instance.Play(UpgradeSound);
         artifacts.SetItems(ArtifactRules.Listed());
-        foreach (var (key, list) in QuestManager.Instance.AddQuestProgressPoint(UpgradeGoal, levels)) missions[key] = list;
+        missions.Report(UpgradeGoal, levels);
         Save(() => DataManager.Attr.Refresh(true));
     }
 
