@@ -109,6 +109,23 @@ public class MissionProgressTests : DataFixture
         Assert.Equal([NotifyInfo.AchiveQuest], heard);
     }
 
+    [Fact]
+    public void A_pending_list_that_changes_while_its_save_is_under_way_waits_for_the_next_save()
+    {
+        var pending = new PendingMissions();
+        pending.Report("kill");
+        var sent = pending.Snapshot();
+        pending.Report("kill");
+
+        pending.Stored(sent);
+        var left = pending.Snapshot();
+        Assert.Equal(sent.Keys, left.Keys);
+        Assert.Equal(2, RecordJson.Read<List<DBData.Quest>>((string)left["day_mission"])[0].progress);
+
+        pending.Stored(left);
+        Assert.Empty(pending.Snapshot());
+    }
+
     static Dictionary<string, object> Report(string type, int amount, bool tutorial = false) =>
         QuestManager.Instance.AddQuestProgressPoint(type, amount, tutorial);
 }
