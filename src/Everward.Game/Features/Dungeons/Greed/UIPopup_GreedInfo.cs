@@ -5,6 +5,7 @@ using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Data.Missions;
+using Everward.Game.Features.Growth.Artifacts;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Game.UI.Badges;
@@ -153,16 +154,7 @@ public sealed class UIPopup_GreedInfo : UIBase
         return true;
     }
 
-    void SaveArtifact(Action? done = null)
-    {
-        var sent = missions.Snapshot();
-        NetworkManager.API.SaveArtifact(_ =>
-        {
-            missions.Stored(sent);
-            RedDotManager.Instance.Recount(BadgeRule.RedDotGreed);
-            done?.Invoke();
-        }, sent);
-    }
+    void SaveArtifact(Action? done = null) => ArtifactSave.Send(missions, BadgeRule.RedDotGreed, done);
 
     void setAllUpgrade()
     {

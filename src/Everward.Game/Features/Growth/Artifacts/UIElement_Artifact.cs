@@ -94,16 +94,7 @@ public sealed class UIElement_Artifact : UIBase
         return true;
     }
 
-    void Save(Action? done = null)
-    {
-        var sent = missions.Snapshot();
-        NetworkManager.API.SaveArtifact(_ =>
-        {
-            missions.Stored(sent);
-            RedDotManager.Instance.Recount(BadgeRule.RedDotArtifact);
-            done?.Invoke();
-        }, sent);
-    }
+    void Save(Action? done = null) => ArtifactSave.Send(missions, BadgeRule.RedDotArtifact, done);
 
     void LevelAll()
     {
