@@ -33,7 +33,7 @@ static class ServerServices
             .AddSingleton<GameApi>().AddSingleton<Dispatcher>().AddSingleton<ReplyHeader>().AddSingleton<SentReplies>()
             .AddSingleton<PlayerStore>().AddSingleton<AccountService>()
             .AddSingleton<SaveStore>().AddSingleton<Uploads>().AddSingleton<Wallet>().AddSingleton<StateService>()
-            .AddSingleton<PurchaseLedger>().AddSingleton<StoreService>().AddSingleton<DrawService>()
+            .AddSingleton<PurchaseLedger>().AddSingleton<PayBackClaims>().AddSingleton<StoreService>().AddSingleton<DrawService>()
             .AddSingleton<Mailbox>().AddSingleton<MailService>()
             .AddSingleton<ArenaService>().AddSingleton<Snapshots>()
             .AddSingleton<Leaderboards>().AddSingleton<RankingService>().AddSingleton<Settlement>()

@@ -133,6 +133,22 @@ public sealed class SaveTests : ServerTest
     }
 
     [Fact]
+    public async Task A_spending_tier_is_claimed_only_once_the_total_spent_reaches_it()
+    {
+        var client = await SignIn(prepare: account => account.Player.CashSpent = 600);
+        Task<DBData.BaseData> SaveLevel(int level) =>
+            client.Save(client.Data(("gameInfo", $$"""[{"type":"payBack","level":{{level}}}]""")));
+
+        AssertRefused("502", await SaveLevel(3), "server_payback_unreached");
+        Assert.Null((await client.Load()).item.gameInfo);
+
+        Accepted(await SaveLevel(2));
+        Accepted(await SaveLevel(2));
+        AssertRefused("502", await SaveLevel(3), "server_payback_unreached");
+        Assert.Equal(2, Assert.Single((await client.Load()).item.gameInfo!).level);
+    }
+
+    [Fact]
     public async Task A_coupon_becomes_a_letter_once()
     {
         Server.Settings.Coupons["OLD"] = new Coupon { Expires = new DateTime(2030, 1, 1) };

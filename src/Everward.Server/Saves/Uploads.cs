@@ -5,12 +5,13 @@ using Everward.Model.Records;
 using Everward.Model.Wire;
 using Everward.Server.Accounts;
 using Everward.Server.Protocol;
+using Everward.Server.Store;
 using Everward.Server.World;
 
 namespace Everward.Server.Saves;
 
 /// <summary>Checks and stores the "data" field of a request. Whatever is stored here must load again.</summary>
-sealed class Uploads(SaveStore saves, ServerClock clock)
+sealed class Uploads(SaveStore saves, ServerClock clock, PayBackClaims payBack)
 {
     const string RefreshDateKey = "refreshdate";
     const string NoRecord = "null";
@@ -58,10 +59,16 @@ sealed class Uploads(SaveStore saves, ServerClock clock)
                 break;
             default:
                 var slot = ItemSlots.Find(key) ?? throw Refusal.BadData();
-                if (text != NoRecord) saves.Write(player, key, Rewritten(slot, text), counter);
+                if (text == NoRecord) break;
+                var checkedText = Rewritten(slot, text);
+                if (slot == ItemSlots.GameInfo) CheckClaims(player, checkedText);
+                saves.Write(player, key, checkedText, counter);
                 break;
         }
     }
+
+    void CheckClaims(Player player, string gameInfo) =>
+        payBack.Check(player, saves.Read(player, ItemSlots.GameInfo), RecordJson.Read<List<DBData.GameInfo>>(gameInfo));
 
     static int ToStage(string text) => WireText.ToCount(text) is > 0 and var stage ? stage : throw Refusal.BadData();
 

@@ -39,6 +39,7 @@ static class FixtureTables
          """),
         ("TierInfoData", "s_code,point,resetpoint,reward\ngold,1000,500,900\niron3,0,0,100"),
         ("QuestInfoData", "questsType,gcontri\nguild,10"),
+        ("PayBackInfoData", "Lv,prevCash,Cash\n1,0,500\n2,500,2000"),
         ("RankRewardInfoData",
          """
          type,rank,rank_max,goods_type,goods_code,goods_count
