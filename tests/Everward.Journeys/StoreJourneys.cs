@@ -16,13 +16,14 @@ public class StoreJourneys
     static readonly DriverOptions Shop = new()
     {
         Tables = GameTables.Shipped.With(GameTables.Parse(("StoreInfoData", """
-            index,basecat,cat,code,type,goods,cost,buytype,uncnt,limitValue,itemText,ico_path,isOpen
-            1,game,ticket,relics,default,dia,300,,,,relics_coin=relics_coin=5,cube,true
-            2,game,ticket,daily,default,dia,10,day,1,,relics_coin=relics_coin=1,cube,true
-            3,game,ticket,advert,adfree,ad_free,0,day,3,,relics_coin=relics_coin=7,cube,true
-            4,guild,guild,banner,default,guild_coin,5,,,2,relics_coin=relics_coin=1,cube,true
-            5,guild,guild,crate,package,guild_coin,5,,,,relics_coin=relics_coin=1,cube,true
-            6,package,eventPackage,bundle,package,cash_coin,100,un,1,,relics_coin=relics_coin=9,cube,true
+            index,basecat,cat,code,type,ispackage,goods,cost,buytype,uncnt,limitValue,itemText,ico_path,isOpen
+            1,game,ticket,relics,default,false,dia,300,,,,relics_coin=relics_coin=5,cube,true
+            2,game,ticket,daily,default,false,dia,10,day,1,,relics_coin=relics_coin=1,cube,true
+            3,game,ticket,advert,adfree,false,ad_free,0,day,3,,relics_coin=relics_coin=7,cube,true
+            4,guild,guild,banner,default,false,guild_coin,5,,,2,relics_coin=relics_coin=1,cube,true
+            5,guild,guild,crate,package,false,guild_coin,5,,,,relics_coin=relics_coin=1,cube,true
+            6,package,eventPackage,bundle,package,false,cash_coin,100,un,1,,relics_coin=relics_coin=9,cube,true
+            7,package,limitPackage,chest,default,true,cash_coin,100,un,1,,relics_coin=relics_coin=9,cube,true
             """)).StoreInfoData),
     };
 
@@ -102,8 +103,30 @@ public class StoreJourneys
         game.Click("bundle/buy");
         game.Click("BuyPackagePannel/store_buy");
         game.WaitForText(Ui.Tr("store_nocash"));
+        game.Click("BuyPackagePannel/close");
+
+        // A plain row sold as a package names the currency that it lacks, even when that is the crowns.
+        game.Click("store_tab_limitPackage");
+        game.Click("chest/buy");
+        game.Click("BuyPackagePannel/store_buy");
+        game.WaitForText(Ui.Tr("empty_goods2", Ui.Tr("cash_coin")));
 
         Assert.Equal(0, game.Http.Count("BuyStoreItem"));
+    }
+
+    [Fact]
+    public void TheEventPackageButtonOpensThePackagesAndHidingTheStoreClosesItsDialog()
+    {
+        using var game = AtTheShelves();
+        game.Click("relics/buy");
+        UIControlManager.Instance.OnClickEventPackage();
+        Assert.False(Data.isStoreBuyPopup);
+        Assert.False(UIControlManager.Instance.Panels.IsShown(MainPanel.UIShop));
+
+        UIControlManager.Instance.OnClickEventPackage();
+        game.Seconds(0.5);
+        Assert.True(game.IsShown("bundle"));
+        Assert.False(game.IsShown("BuyDefaultPannel"));
     }
 
     [Fact]
@@ -113,10 +136,11 @@ public class StoreJourneys
         game.Screen.Add(Ui.Page("store_tab_guild", null, () => { }, new UISub_GuildStore()));
         game.Seconds(1);
         (Data.GuildUser, Data.GuildExpLevel) = (new() { gidx = "1", gstatus = "M" }, 1);
-        game.Click("banner/buy");
+        game.Click("banner/lock");
         Assert.False(game.IsShown("BuyDefaultPannel"));
 
         Data.GuildExpLevel = 2;
+        game.Seconds(0.1);
         game.Click("crate/buy");
         game.Click("banner/buy");
         Assert.True(game.IsShown("BuyDefaultPannel"));

@@ -1,5 +1,6 @@
 using Everward.Game.Battle;
 using Everward.Game.Core.Messages;
+using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Store.Catalogue;
@@ -11,18 +12,29 @@ using Everward.Model.Records;
 namespace Everward.Game.Features.Store;
 
 /// <summary>The store: the draws and five catalogues. It reopens on the tab that it was left on.</summary>
-public sealed partial class UIPopup_Store : UIBase
+public sealed partial class UIPopup_Store : UIBase, IStorePopup
 {
     const int DrawTab = 0;
 
+    readonly StoreBuyDialog buyDialog = new();
+
     public UIPopup_Store()
     {
-        DataManager.Instance.AdLoadFail = 0;
-        AddRange(Build(), new StoreBuyDialog());
+        (DataManager.Instance.isStoreBuyPopup, DataManager.Instance.AdLoadFail) = (false, 0);
+        AddRange(Build(), buyDialog);
         this.On(NotifyInfo.GoodsStore, (MoneyType currency, bool _) =>
         {
             if (IsActive && currency != MoneyType.Dia) tabCurrency.Currency = currency;
         });
+    }
+
+    /// <summary>Selects a tab; the one already selected stays as it is, without a sound.</summary>
+    public void OnClickEquipTapButton(int what)
+    {
+        if (what == tabs.Selected || what < 0 || what >= tabs.Tabs.Count) return;
+
+        tabs.Select(what);
+        AudioManager.Instance.Play(Sfx.Click);
     }
 
     static bool IsDrawTheGoal => UISub_GachaBase.Kinds.Any(kind => kind.Goal == DataManager.Instance.TutorialCode);
@@ -30,6 +42,7 @@ public sealed partial class UIPopup_Store : UIBase
     protected override void OnShow()
     {
         CameraManager.Instance.TurnOffCamera();
+        DataManager.Instance.isStoreBuyPopup = false;
         RedDotManager.Instance.Recount(BadgeRule.RedDotGachaTicket);
     }
 
@@ -41,6 +54,7 @@ public sealed partial class UIPopup_Store : UIBase
         DataManager.Instance.isInappBuyStatus = false;
         EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.Gold, true);
         RedDotManager.Instance.Recount(BadgeRule.RedDotInventory, BadgeRule.RedDotGachaTicket);
+        buyDialog.CloseBuyPopup(isSound: true);
         if (DataManager.Instance.TimeStoreCode.Contains("gacha", StringComparison.Ordinal))
             UIControlManager.Instance.ShowTimePackage(DataManager.Instance.TimeStoreIndex);
     }

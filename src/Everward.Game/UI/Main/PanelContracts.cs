@@ -32,6 +32,12 @@ public interface IDungeonResultPopup
     void SetData(ContentResult result);
 }
 
+public interface IStorePopup
+{
+    /// <summary>Selects one of the store's tabs: 4 is the packages.</summary>
+    void OnClickEquipTapButton(int what);
+}
+
 public interface ITimePackagePopup
 {
     /// <summary>Offers the one package that has just been earned.</summary>

@@ -12,6 +12,8 @@ public sealed partial class UIControlManager
     /// <summary>Whether the menu grid is folded out.</summary>
     public bool isUIAddview => screen.Menu.ActiveSelf;
 
+    const int PackageTab = 4;
+
     public static bool HasEverySpirit => Data.SpiritList.TrueForAll(spirit => spirit.use || spirit.code == "spiritUpgrade");
 
     /// <summary>Does what the panel's menu button does: tests its gates, says why not, or toggles it.</summary>
@@ -22,6 +24,13 @@ public sealed partial class UIControlManager
 
         if (entry?.AsksForName?.Invoke() == true) ToggleUIElement(MainPanel.NickNamePannel);
         else if (Panels.IsShown(panel) || !(entry?.RefusesForServer() == true || Features.Refuses(panel))) ToggleUIElement(panel);
+    }
+
+    /// <summary>The event-package button: the store, opened on its packages.</summary>
+    public void OnClickEventPackage()
+    {
+        ToggleUIElement(MainPanel.UIShop);
+        if (Panels.IsShown(MainPanel.UIShop)) (Panels.Built(MainPanel.UIShop) as IStorePopup)?.OnClickEquipTapButton(PackageTab);
     }
 
     /// <summary>Closes every other panel and flips this one, whatever its gates say. None closes them all.</summary>

@@ -15,6 +15,9 @@ public sealed partial class StoreBuyDialog
     readonly Label description = Ui.Paragraph().Centered();
     int maxQuantity;
 
+    /// <summary>Keeps a double press from sending two purchases before the first marks itself in flight.</summary>
+    const float BuyCooldown = 0.2f;
+
     Dialog BuildQuantityPanel() => Ui.Popup("", CloseBuyPopup, 720,
         productPicture.High(260),
         description.When(() => description.Text.Length > 0),
@@ -34,7 +37,7 @@ public sealed partial class StoreBuyDialog
         Ui.Row(Ui.Note("store_balance"), new PriceLabel().Live(purse => purse.Set(product.Row.goods, product.Balance)))
             .When(() => !product.IsPaidByAd));
 
-    KitButton BuyButton(Func<bool> isReady) => Ui.Primary("store_buy", Buy).Priced().DimmedUnless(isReady)
+    KitButton BuyButton(Func<bool> isReady) => Ui.Primary("store_buy", Buy).Priced().CoolingFor(BuyCooldown).DimmedUnless(isReady)
         .Wide(380).At(Anchor.Center)
         .With(button => button.Price.When(() => !product.IsPaidByAd).Live(price => price.Set(product.Row.goods, Order.Price)));
 

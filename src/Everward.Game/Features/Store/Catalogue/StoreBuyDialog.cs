@@ -1,5 +1,6 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Core.Messages;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Store.Ads;
 using Everward.Game.Net;
@@ -46,6 +47,13 @@ public sealed partial class StoreBuyDialog : Widget
         if (!Runtime.IsDisposed) CloseBuyPopup();
     }
 
+    /// <summary>Puts the dialog away, as its screen does when it hides.</summary>
+    public void CloseBuyPopup(bool isSound)
+    {
+        CloseBuyPopup();
+        if (isSound) AudioManager.Instance.Play(Sfx.Click);
+    }
+
     void Open(StoreProduct tapped)
     {
         (product, quantity, Data.isStoreBuyPopup) = (tapped, 1, true);
@@ -58,7 +66,7 @@ public sealed partial class StoreBuyDialog : Widget
     void Buy()
     {
         if (Refuse.IfBusy() || Refuse.If(quantity < 1, "store_selectOne")) return;
-        if (IsByQuantity || !StoreRules.RefuseIfPoor(product)) IngameBuy();
+        if (IsByQuantity || !StoreRules.RefusesPackagePrice(product)) IngameBuy();
     }
 
     void IngameBuy()

@@ -41,6 +41,9 @@ public abstract class StoreCell : Column
 
     protected abstract void ShowGoods(StoreProduct shown);
 
+    /// <summary>Whether a tap is refused when the purse cannot pay for one unit.</summary>
+    protected virtual bool TestsPrice => true;
+
     /// <summary>Builds the card around the widgets that show its goods.</summary>
     protected void Compose(params IEnumerable<Widget> goods) => AddRange(
     [
@@ -50,12 +53,12 @@ public abstract class StoreCell : Column
         Ui.Shade(
                 Ui.Icon("icon-lock", 72).At(Anchor.Center),
                 Ui.Strong(Ui.Live(() => LockText ?? "")).Centered().Padded(Theme.SmallGap).Skinned(BoxSkin.Toast))
-            .Padded(Theme.Gap).When(() => LockText is not null),
+            .Padded(Theme.Gap).Named("lock").With(cover => cover.TakesInput = true).When(() => LockText is not null),
     ]);
 
     void ItemSelect()
     {
-        if (StoreRules.RefusesTap(product)) return;
+        if (StoreRules.RefusesTap(product, TestsPrice)) return;
         AudioManager.Instance.Play(Sfx.Click);
         EventBus.Publish(Receive.StoreBuy, product);
     }

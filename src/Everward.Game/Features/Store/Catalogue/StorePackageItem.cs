@@ -20,6 +20,9 @@ public sealed class StorePackageItem : StoreCell
     public static RecyclingList<StoreProduct> List(int columns) =>
         Ui.List(() => new StorePackageItem(), (StoreCell cell, StoreProduct product) => cell.SetItemData(product), columns);
 
+    /// <summary>The dialog tests the price, after the contents have been seen.</summary>
+    protected override bool TestsPrice => false;
+
     protected override void ShowGoods(StoreProduct shown)
     {
         picture.Set(shown);

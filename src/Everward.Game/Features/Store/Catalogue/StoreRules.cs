@@ -39,21 +39,36 @@ public static class StoreRules
 
     /// <summary>Tells the player, and answers true, if one unit costs more than he has.</summary>
     public static bool RefuseIfPoor(StoreProduct product) =>
-        !product.IsAffordable && (product.Row.goods == MoneyType.CashCoin.Key()
-            ? Refuse.With("store_nocash")
-            : Refuse.With(Ui.Raw(Ui.Tr("empty_goods2", Ui.Tr(product.Row.goods)))));
+        !product.IsAffordable && (product.Row.goods == MoneyType.CashCoin.Key() ? Refuse.With("store_nocash") : RefuseAsPoor(product));
+
+    /// <summary>
+    /// The dialog's last word before a package is bought: a "package" row names the missing cash coins as the cells do, a
+    /// "default" row sold as a package always names its currency, and every other row was bounded by its balance already.
+    /// </summary>
+    public static bool RefusesPackagePrice(StoreProduct product) => product.Row.type switch
+    {
+        "package" => RefuseIfPoor(product),
+        "default" when product.Row.ispackage => !product.IsAffordable && RefuseAsPoor(product),
+        _ => false,
+    };
 
     /// <summary>Answers true if a tap on the product must open no dialog, and tells the player why.</summary>
-    public static bool RefusesTap(StoreProduct product)
+    /// <param name="testsPrice">
+    /// False on the cards of packages, which open whatever the purse holds, so that their contents can be seen.
+    /// </param>
+    /// <remarks>A locked card is covered, so that its taps never come here.</remarks>
+    public static bool RefusesTap(StoreProduct product, bool testsPrice = true)
     {
-        if (LockText(product.Row) is { } condition) return Refuse.With(Ui.Raw(condition));
         if (Refuse.If(product.ret == "nick" && Data.ContentLock == "Y", "content_lock")) return true;
+
+        // The nickname change gives no goods of its own, yet it is bought all the same.
         if (Data.isStoreBuyPopup || product.item.Count == 0 && product.ret != "nick") return true;
 
-        // A package opens whatever the purse holds, so that its contents can be seen.
-        var isPackage = product.Row.ispackage || product.Row.type == "package";
-        return (!isPackage && !product.IsPaidByAd && RefuseIfPoor(product))
+        var isExempt = !testsPrice || product.Row.cat == "adfree" || product.Row.ispackage;
+        return (!isExempt && RefuseIfPoor(product))
             || Refuse.If(product.IsSoldOut, "store_buyall")
             || Refuse.If(!product.buystatus, "store_buyfailitem");
     }
+
+    static bool RefuseAsPoor(StoreProduct product) => Refuse.With(Ui.Raw(Ui.Tr("empty_goods2", Ui.Tr(product.Row.goods))));
 }
