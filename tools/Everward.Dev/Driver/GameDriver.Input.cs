@@ -47,6 +47,13 @@ public sealed partial class GameDriver
         Feed(input => input.Wheel(point, notches));
     }
 
+    /// <inheritdoc cref="Wheel(string, float)"/>
+    public void Wheel(Widget widget, float notches)
+    {
+        var point = Reach(() => [widget], widget.Path);
+        Feed(input => input.Wheel(point, notches));
+    }
+
     /// <summary>Clicks a text field and replaces its text.</summary>
     public void Type(string path, string text)
     {

@@ -1,0 +1,4 @@
+namespace Everward.Dev.Play;
+
+/// <summary>Something a sensible player does now and then on one screen, when it is open to him and worth a look.</summary>
+public sealed record Chore(string Name, Func<bool> IsDue, Action<Playthrough> Do);

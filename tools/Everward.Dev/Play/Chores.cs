@@ -1,0 +1,80 @@
+using Everward.Game.Data;
+using Everward.Game.Features.Growth.Stats;
+using Everward.Game.UI.Main;
+using Everward.Model.Tables;
+
+namespace Everward.Dev.Play;
+
+/// <summary>The rounds of a sensible player, in the order he makes them.</summary>
+public static class Chores
+{
+    /// <summary>What a gold stat is worth to him against its price: attack first, then what keeps the hero alive.</summary>
+    static readonly Dictionary<string, double> GoldWeights = new()
+    {
+        ["atk"] = 1, ["superAtk"] = 1, ["hyperAtk"] = 1, ["criDmg"] = 1.2, ["criRate"] = 1.2, ["hp"] = 1.5, ["def"] = 3,
+        ["hpRegen"] = 4, ["hit"] = 2, ["penetration"] = 2,
+    };
+
+    /// <summary>Where his level points go first; the rest of the list follows once these are full.</summary>
+    static readonly string[] PointOrder = ["atk", "hp", "growAtk", "growHp", "def", "hit", "penetration", "growDef"];
+
+    public static IReadOnlyList<Chore> All { get; } =
+    [
+        new("stats", () => IsOpen(MainPanel.UIStats), Stats),
+    ];
+
+    static DataManager Data => DataManager.Instance;
+
+    static TableManager Tables => TableManager.Instance;
+
+    static bool IsOpen(MainPanel panel) => MenuEntries.Of(panel) is not { IsLocked: true };
+
+    /// <summary>Spends the level points, then the gold on the stats that give most for it.</summary>
+    static void Stats(Playthrough play)
+    {
+        play.Game.Open(MainPanel.UIStats);
+        if (LevelStatRules.FreePoints > 0 && play.TryClick("stat_tabLevel")) SpendPoints(play);
+        if (play.TryClick("stat_tabGold")) SpendGold(play);
+    }
+
+    static void SpendPoints(Playthrough play)
+    {
+        for (var round = 0; round < 4 && LevelStatRules.FreePoints > 0; round++)
+        {
+            var offers = Tables.StatsStatTapList.Select(LevelStatRules.OfferOf).Where(offer => offer.IsOnSale).ToList();
+            var next = offers.OrderBy(offer => Rank(offer.Stat.s_statType)).FirstOrDefault();
+            if (next is null) return;
+
+            var levels = Math.Min(LevelStatRules.FreePoints, next.Cap - next.Level);
+            if (!Hands.BuyLevels(play, $"upgrade-{next.Stat.s_statType}", levels)) return;
+        }
+
+        static int Rank(string code) => Array.IndexOf(PointOrder, code) is var at and >= 0 ? at : PointOrder.Length;
+    }
+
+    static void SpendGold(Playthrough play)
+    {
+        for (var round = 0; round < 6; round++)
+        {
+            var best = GoldStatRules.Listed(StatShelf.Gold).Select(GoldStatRules.OfferOf)
+                .Where(offer => offer.IsOnSale && GoldWeights.ContainsKey(offer.Stat.s_statType))
+                .Select(offer => (Offer: offer, Price: GoldStatRules.PriceOf(offer)[0].Amount))
+                .Where(pair => pair.Price <= Data.Goods.Gold)
+                .OrderBy(pair => pair.Price * GoldWeights[pair.Offer.Stat.s_statType])
+                .FirstOrDefault();
+            if (best.Offer is not { } offer) return;
+
+            // Up to the price at which another stat becomes the better buy, or the gold runs out.
+            var stat = offer.Stat;
+            var (levels, spent) = (0, 0.0);
+            while (levels < Hands.MostLevelsHeld && offer.Level + levels < offer.Cap)
+            {
+                var price = GoldStatRules.Price(stat.n_materialCount, stat.f_growthRate, offer.Level + levels, 1);
+                if (spent + price > Data.Goods.Gold) break;
+                (spent, levels) = (spent + price, levels + 1);
+            }
+
+            if (levels == 0 || !Hands.BuyLevels(play, $"upgrade-{stat.s_statType}", Math.Max(1, levels / 2))) return;
+        }
+    }
+}

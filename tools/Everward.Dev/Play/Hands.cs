@@ -1,0 +1,50 @@
+using Everward.Engine.Widgets;
+using Everward.Game.UI.Kit;
+
+namespace Everward.Dev.Play;
+
+/// <summary>How a player works the controls: long presses on buttons that repeat, and scrolling to a row.</summary>
+public static class Hands
+{
+    /// <summary>A longer press would look like a stuck finger; he lets go and presses again.</summary>
+    public const int MostLevelsHeld = 160;
+
+    const int MostScrolls = 12;
+    const float Notches = -2;
+
+    /// <summary>Holds a repeating button for as many steps as asked, scrolling its row into view first.</summary>
+    public static bool BuyLevels(Playthrough play, string path, int levels)
+    {
+        if (levels <= 0 || !Reveal(play, path)) return false;
+        if (levels == 1) return play.TryClick(path);
+
+        var rhythm = HoldRhythm.Standard;
+        var frames = rhythm.DelayFrames + (Math.Min(levels, MostLevelsHeld) - 1) * rhythm.IntervalFrames;
+        try
+        {
+            play.Game.Hold(path, frames / 60.0);
+            return true;
+        }
+        catch (Driver.DriverException miss) when (miss.InnerException is null)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Scrolls the list that should hold a widget until the widget shows, and says whether it does.</summary>
+    public static bool Reveal(Playthrough play, string path)
+    {
+        var game = play.Game;
+        for (var scroll = 0; scroll < MostScrolls; scroll++)
+        {
+            if (game.FindAll(path).Any(widget => widget.VisibleBounds is { Width: > 0, Height: > 0 })) return true;
+            if (game.Screen.ShownTree().OfType<Scroller>().LastOrDefault(IsList) is not { } list) return false;
+            // Down first, since lists open at the top, then back up past where it started.
+            game.Wheel(list, scroll < MostScrolls / 3 ? Notches : -Notches);
+        }
+
+        return false;
+    }
+
+    static bool IsList(Scroller scroller) => scroller.VisibleBounds is { Width: > 0, Height: > 0 };
+}

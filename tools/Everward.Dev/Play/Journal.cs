@@ -1,0 +1,88 @@
+using Everward.Game.Data;
+using Everward.Game.Features.Dungeons;
+using Everward.Game.UI.Main;
+
+namespace Everward.Dev.Play;
+
+/// <summary>What happened when, in game time since the account was made: stages, openings and the tutorial.</summary>
+public sealed class Journal(Playthrough play)
+{
+    /// <summary>The span of play over which the longest stay on one stage is measured.</summary>
+    public static readonly TimeSpan WallSpan = TimeSpan.FromHours(10);
+
+    /// <summary>The span of play over which openings must keep coming.</summary>
+    public static readonly TimeSpan OpeningSpan = TimeSpan.FromHours(2);
+
+    readonly HashSet<string> opened = [];
+    TimeSpan stageSince;
+    TimeSpan? observedAt;
+
+    /// <summary>The menus and contents in the order that they opened, with the game time at which each did.</summary>
+    public List<(string What, TimeSpan At)> Openings { get; } = [];
+
+    /// <summary>The game time at which each best stage was first reached.</summary>
+    public SortedDictionary<int, TimeSpan> Stages { get; } = [];
+
+    public int BestStage { get; private set; }
+
+    /// <summary>The longest game time, within <see cref="WallSpan"/> of play, that the best stage stood still.</summary>
+    public TimeSpan LongestWall { get; private set; }
+
+    /// <summary>The stage at which that happened.</summary>
+    public int WallStage { get; private set; }
+
+    /// <summary>The tutorial step reached; past the last when the tutorial is done.</summary>
+    public int TutorialStep { get; private set; }
+
+    public TimeSpan? TutorialDone { get; private set; }
+
+    /// <summary>When the guild raid could first be entered.</summary>
+    public TimeSpan? RaidReached { get; private set; }
+
+    static DataManager Data => DataManager.Instance;
+
+    /// <summary>Looks at the game once every game second at most.</summary>
+    public void Observe()
+    {
+        var now = play.Played;
+        if (now - observedAt < TimeSpan.FromSeconds(1)) return;
+
+        observedAt = now;
+        var best = Data.Account.maxstage;
+        if (best > BestStage)
+        {
+            for (var stage = BestStage + 1; stage <= best; stage++) Stages.TryAdd(stage, now);
+            (BestStage, stageSince) = (best, now);
+        }
+
+        var wall = (now < WallSpan ? now : WallSpan) - stageSince;
+        if (wall > LongestWall) (LongestWall, WallStage) = (wall, BestStage);
+
+        TutorialStep = Data.TutorialList is [var step, ..] ? step.Index : TutorialStep;
+        if (Data.isTutorialClear) TutorialDone ??= now;
+
+        foreach (var entry in MenuEntries.Tabs.Concat(MenuEntries.Grid).Append(MenuEntries.Mail))
+        {
+            if (!entry.IsLocked) Open(entry.Caption, now);
+        }
+
+        foreach (var kind in DungeonKinds.All.Where(kind => kind.IsOpen)) Open(kind.Name, now);
+        if (DungeonKinds.GuildRaid.IsOpen && !MenuEntries.Of(MainPanel.UIGuild)!.IsLocked) RaidReached ??= play.Elapsed;
+    }
+
+    /// <summary>The game time at which the best stage first reached this one.</summary>
+    public TimeSpan? Reached(int stage) => Stages.TryGetValue(stage, out var at) ? at : null;
+
+    /// <summary>The longest wait for something new, from the start, within <see cref="OpeningSpan"/> of play.</summary>
+    public TimeSpan LongestGapBetweenOpenings()
+    {
+        var end = play.Played < OpeningSpan ? play.Played : OpeningSpan;
+        var times = Openings.Select(opening => opening.At).Where(at => at <= end).Prepend(TimeSpan.Zero).Append(end).ToList();
+        return times.Zip(times.Skip(1), (before, after) => after - before).Max();
+    }
+
+    void Open(string what, TimeSpan now)
+    {
+        if (opened.Add(what)) Openings.Add((what, now));
+    }
+}

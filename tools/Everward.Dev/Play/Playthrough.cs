@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using Everward.Dev.Driver;
+using Everward.Game.Core.Managers;
+
+namespace Everward.Dev.Play;
+
+/// <summary>
+/// One run of the shipped game from a new account, played by an <see cref="IPlayer"/> on the stepped clock. Failures of the
+/// game are counted and play goes on; a player's click that finds nothing is a miss, not a fault of the game.
+/// </summary>
+public sealed class Playthrough : IDisposable
+{
+    /// <summary>So many handler faults in a row mean the game no longer plays, and the run ends.</summary>
+    const int MostFaultsInARow = 20;
+
+    readonly Stopwatch watch = new();
+    int faultsInARow;
+
+    public Playthrough(PlayOptions options, DriverOptions? driver = null)
+    {
+        Options = options;
+        Game = new GameDriver((driver ?? new DriverOptions()) with
+        {
+            Seed = options.Seed,
+            Language = options.Language,
+            Tables = options.Tables,
+        });
+        Journal = new Journal(this);
+    }
+
+    public PlayOptions Options { get; }
+
+    public GameDriver Game { get; }
+
+    public Journal Journal { get; }
+
+    /// <summary>When the account was made: the journal counts game time from here.</summary>
+    public DateTimeOffset Began { get; private set; }
+
+    /// <summary>Game time played since the account was made, offline time included.</summary>
+    public TimeSpan Elapsed => Game.Clock.GetUtcNow() - Began;
+
+    /// <summary>Game time on screen, without the time between days.</summary>
+    public TimeSpan Played { get; private set; }
+
+    public int Day { get; private set; } = 1;
+
+    /// <summary>Faults that the game showed: handler exceptions and failures of the run itself.</summary>
+    public List<string> Errors { get; } = [];
+
+    /// <summary>Clicks that found nothing to press, such as a button that a fight took away first.</summary>
+    public int Misses { get; private set; }
+
+    /// <summary>Game seconds per real second, over the played time.</summary>
+    public double Speed => watch.Elapsed.TotalSeconds > 0 ? Played.TotalSeconds / watch.Elapsed.TotalSeconds : 0;
+
+    public PlayReport Play()
+    {
+        var player = Options.Player();
+        watch.Start();
+        if (!Attempt(SignUp)) return Report();
+
+        for (; Day <= Options.Days; Day++)
+        {
+            if (Day > 1 && !Attempt(ComeBack)) break;
+            var dayEnds = Played + TimeSpan.FromHours(Options.Hours);
+            while (Played < dayEnds && faultsInARow < MostFaultsInARow)
+            {
+                var before = Game.Clock.GetUtcNow();
+                if (Attempt(() => player.Move(this))) faultsInARow = 0;
+                else faultsInARow++;
+                Played += Game.Clock.GetUtcNow() - before;
+                Journal.Observe();
+            }
+
+            if (faultsInARow >= MostFaultsInARow)
+            {
+                Errors.Add($"The game stopped answering on day {Day}.");
+                break;
+            }
+        }
+
+        watch.Stop();
+        return Report();
+    }
+
+    /// <summary>Clicks a widget if a press reaches it, and says whether it did.</summary>
+    public bool TryClick(string path)
+    {
+        try
+        {
+            Game.Click(path);
+            return true;
+        }
+        catch (DriverException miss) when (miss.InnerException is null)
+        {
+            Misses++;
+            Options.Log($"miss: {miss.Message.Split('\n')[0]}");
+            return false;
+        }
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    PlayReport Report() => new(this);
+
+    /// <summary>Runs a move, and notes a fault of the game instead of ending the run.</summary>
+    bool Attempt(Action move)
+    {
+        try
+        {
+            move();
+            return true;
+        }
+        catch (DriverException fault)
+        {
+            if (fault.InnerException is null) Misses++;
+            else Errors.Add(fault.Message);
+            Options.Log($"{(fault.InnerException is null ? "miss" : "error")}: {fault.Message.Split('\n')[0]}");
+            return fault.InnerException is null;
+        }
+    }
+
+    /// <summary>Makes a guest account as a newcomer does: terms, a name, and the story skipped.</summary>
+    void SignUp()
+    {
+        Game.Launch();
+        Game.Click("GuestLogin");
+        Game.Click("UIPopup_Terms/Terms");
+        Game.Click("UIPopup_Terms/Privacy");
+        Game.Click("UIPopup_Terms/Confirm");
+        Game.Type("UIPopup_NickName/Input", GameDriver.DefaultNickname);
+        Game.Click("UIPopup_NickName/Confirm");
+        Game.Click("TouchToStart");
+        Game.Click("Skip");
+        Game.WaitForScene(SceneType.BattleScene);
+        Began = Game.Clock.GetUtcNow();
+        Journal.Observe();
+    }
+
+    /// <summary>Closes the game for the rest of the day and opens it again the next day.</summary>
+    void ComeBack()
+    {
+        Game.CloseWindow();
+        var away = TimeSpan.FromDays(Day - 1) - Elapsed;
+        Game.Restart(away > TimeSpan.Zero ? away : TimeSpan.Zero);
+        Journal.Observe();
+    }
+}

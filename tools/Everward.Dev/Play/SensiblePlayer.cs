@@ -1,0 +1,121 @@
+using Everward.Dev.Driver;
+using Everward.Engine.Widgets;
+using Everward.Game.Battle.Hud;
+using Everward.Game.Core.Managers;
+using Everward.Game.Data;
+using Everward.Game.Features.Quests.Tutorial;
+using Everward.Game.UI.Guides;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+
+namespace Everward.Dev.Play;
+
+/// <summary>
+/// A player who knows what pays: he follows the tutorial's highlights, keeps the hero moving on, and now and then goes
+/// through his chores, each of which opens a screen, spends or claims what it sensibly can and closes it again.
+/// </summary>
+public sealed class SensiblePlayer : IPlayer
+{
+    /// <summary>How often, in game time, the chores are done while nothing else calls.</summary>
+    static readonly TimeSpan ChoreInterval = TimeSpan.FromMinutes(2);
+
+    readonly IReadOnlyList<Chore> chores;
+    TimeSpan? choresDone;
+    int stuckOnStep;
+    TimeSpan stepSince;
+
+    public SensiblePlayer() => chores = Chores.All;
+
+    static DataManager Data => DataManager.Instance;
+
+    public void Move(Playthrough play)
+    {
+        var game = play.Game;
+        if (Answer(play) || FollowTutorial(play) || KeepAdvancing(play)) return;
+
+        if (choresDone is not { } done || play.Played - done >= ChoreInterval)
+        {
+            choresDone = play.Played;
+            foreach (var chore in chores) Do(play, chore);
+            CloseAll(play);
+            return;
+        }
+
+        game.Seconds(1);
+    }
+
+    /// <summary>Answers a question the game asks: a give-up or quit question is declined, a notice acknowledged.</summary>
+    static bool Answer(Playthrough play)
+    {
+        if (play.Game.IsShown("PopupSystem/Cancel")) return play.TryClick("PopupSystem/Cancel");
+        if (play.Game.IsShown("PopupSystem/OK")) return play.TryClick("PopupSystem/OK");
+        return false;
+    }
+
+    /// <summary>Claims a reached step, or clicks the highlight furthest along the way to the current one.</summary>
+    bool FollowTutorial(Playthrough play)
+    {
+        var game = play.Game;
+        if (Data.isTutorialClear || game.FindAll("UIElement_Tutorial") is not [UIElement_Tutorial box, ..]) return false;
+
+        var step = Data.TutorialList is [var current, ..] ? current.Index : 0;
+        if (step != stuckOnStep) (stuckOnStep, stepSince) = (step, play.Played);
+
+        if (box.isGoal && box.NetworkIndex == box.QuestIndex && !Data.isNetworkConnect)
+        {
+            // A page that a step opened over everything, such as a draw's results, is closed as a player would.
+            if (Overlay.Top is not null) game.Back();
+            else play.TryClick("TutorialQuest");
+            return true;
+        }
+
+        var lit = NextHighlight(game);
+        if (lit?.ParentWidget is not { } host) return false;
+
+        if (Overlay.Top is { } page && !IsWithin(host, page)) game.Back();
+        else if (!play.TryClick(host.Path)) return false;
+        game.Step(15);
+        return true;
+    }
+
+    /// <summary>
+    /// The highlight furthest along the way: one on the page or panel that is open before those of the menus that opened it,
+    /// since pressing a menu button again would close its panel.
+    /// </summary>
+    static TutorialGuide? NextHighlight(GameDriver game)
+    {
+        List<TutorialGuide> lit = [.. game.Screen.ShownTree().OfType<TutorialGuide>()];
+        var panels = UIControlManager.Instance.Panels;
+        return lit.LastOrDefault(guide => Overlay.Top is { } page && IsWithin(guide, page))
+            ?? lit.LastOrDefault(guide => IsWithin(guide, panels))
+            ?? lit.LastOrDefault();
+    }
+
+    /// <summary>Turns the hero's advance back on, and takes him back to his best stage after a fall.</summary>
+    static bool KeepAdvancing(Playthrough play)
+    {
+        if (GameManager.Instance.SceneType != SceneType.BattleScene || StageControls.IsBattleBusy || Data.isBoss) return false;
+        if (GameManager.Instance.GoNextStage && StageControls.IsOnBestStage) return false;
+
+        return play.TryClick("StageButton");
+    }
+
+    static void Do(Playthrough play, Chore chore)
+    {
+        if (!chore.IsDue()) return;
+
+        chore.Do(play);
+        play.Game.Step(2);
+    }
+
+    /// <summary>Closes every panel and page, so that the fight's own buttons can be reached.</summary>
+    static void CloseAll(Playthrough play)
+    {
+        for (var tries = 0; tries < 6 && (Overlay.Top is not null || UIControlManager.Instance.Panels.Open.Count > 0); tries++)
+            play.Game.Back();
+        Answer(play);
+    }
+
+    static bool IsWithin(Widget widget, Widget ancestor) =>
+        widget == ancestor || (widget.ParentWidget is { } parent && IsWithin(parent, ancestor));
+}
