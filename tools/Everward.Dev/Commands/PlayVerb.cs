@@ -9,14 +9,16 @@ sealed class PlayVerb : IVerb
 {
     readonly Option<double> hours = new("--hours")
     {
-        Description = "Game hours played, each day when --days is given.", DefaultValueFactory = _ => 1,
+        Description = "Game hours played, each day when --days is given.",
+        DefaultValueFactory = _ => 1,
     };
 
     readonly Option<ulong> seed = new("--seed") { Description = "Names the guest and fixes every draw.", DefaultValueFactory = _ => 1 };
 
     readonly Option<int> days = new("--days")
     {
-        Description = "Days played; the game is closed for the rest of each day.", DefaultValueFactory = _ => 1,
+        Description = "Days played; the game is closed for the rest of each day.",
+        DefaultValueFactory = _ => 1,
     };
 
     readonly Option<Language> language = new("--language") { DefaultValueFactory = _ => Language.English };
