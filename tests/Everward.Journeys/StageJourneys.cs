@@ -7,6 +7,7 @@ using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Pools;
 using Everward.Game.Core.Tick;
+using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Model.Tables;
 
@@ -158,6 +159,27 @@ public class StageJourneys
         var costume = DataManager.Attr[Stat.CostumeGoldRatio].ToDouble() * Percent.Single;
         var paid = Math.Round(100_000 * (ratio + bonus) * costume * Percent.Single, MidpointRounding.ToEven);
         Assert.Equal(paid * (Data.MonsterKillCount - kills), Data.Goods.Gold - gold);
+    }
+
+    [Fact]
+    public void StoppingEveryTimedRoutineEndsAStageResetButNotTheTickToastsOrStatRebuilds()
+    {
+        using var game = GameDriver.SignedIn(Career.New);
+        game.Seconds(3);
+        var rounds = 0;
+        Battle.On(BattleEvent.RoundStarted, () => rounds++);
+        Battle.ChangeStage(1);
+        UIManager.Instance.ShowToast("toast");
+        DataManager.Attr.Refresh();
+        var seconds = SystemManager.Instance.CumulativeSeconds;
+
+        game.Runtime.Routines.KillAll();
+        game.Seconds(5);
+
+        Assert.Equal(0, rounds);
+        Assert.True(DataManager.Attr.IsLoadedComplete);
+        Assert.Empty(game.Screen.ShownTree().OfType<UIPopup_Toast>().SelectMany(toast => toast.Lines));
+        Assert.Equal((seconds + 5) % 60, SystemManager.Instance.CumulativeSeconds, tolerance: 1);
     }
 
     static GameDriver AtStage(int stage, Func<StageBigDoubleInfo, StageBigDoubleInfo> change)

@@ -3,14 +3,17 @@ using Everward.Engine.Timing;
 
 namespace Everward.Engine.Animation;
 
-/// <summary>Animations of any value, bound to a node: they stop where they are when it is hidden.</summary>
+/// <summary>
+/// Animations of any value, bound to a node: they stop where they are when it is hidden. Stopping every timed routine
+/// leaves them running, so that no screen is left half faded in.
+/// </summary>
 public static class Tweens
 {
     /// <summary>Feeds <paramref name="apply"/> the eased progress, 0 at once and exactly 1 at the end.</summary>
     public static Routine Tween(
         this Node node, float seconds, Action<float> apply, Func<float, float>? ease = null, float delay = 0, Action? done = null)
     {
-        return node.StartRoutine(Steps());
+        return node.StartRoutine(Steps(), lasting: true);
 
         IEnumerator<Wait> Steps()
         {
@@ -35,7 +38,7 @@ public static class Tweens
     /// <summary>Feeds <paramref name="apply"/> a smooth swing from 0 to 1 and back, once a period, without end.</summary>
     public static Routine Pulse(this Node node, float period, Action<float> apply)
     {
-        return node.StartRoutine(Steps());
+        return node.StartRoutine(Steps(), lasting: true);
 
         IEnumerator<Wait> Steps()
         {

@@ -9,10 +9,14 @@ public partial class Node
     List<IDisposable>? kept;
 
     /// <summary>Starts a routine that ends when this node is hidden. On a hidden node it never runs.</summary>
-    public Routine StartRoutine(IEnumerator<Wait> steps) => Runtime.Routines.Run(steps, owner: this, lasting: true);
+    public Routine StartRoutine(IEnumerator<Wait> steps) => StartRoutine(steps, lasting: false);
+
+    /// <param name="lasting">Spares it from <see cref="RoutineScheduler.KillAll"/>, for the few services that must go on.</param>
+    public Routine StartRoutine(IEnumerator<Wait> steps, bool lasting) => Runtime.Routines.Run(steps, owner: this, lasting: lasting);
 
     /// <summary>Acts after a delay, unless the node is hidden first.</summary>
-    public Routine After(double seconds, Action action) => Runtime.Routines.After(seconds, action, owner: this, lasting: true);
+    public Routine After(double seconds, Action action, bool lasting = false) =>
+        Runtime.Routines.After(seconds, action, owner: this, lasting: lasting);
 
     public void StopRoutines()
     {

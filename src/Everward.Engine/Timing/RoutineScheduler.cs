@@ -54,7 +54,10 @@ public sealed class RoutineScheduler(FrameClock clock, Action<Exception> report)
         }
     }
 
-    /// <summary>Kills every routine but the lasting ones, which include those that nodes start for themselves.</summary>
+    /// <summary>
+    /// Kills every routine but the lasting ones: the feature's timed routines stop, while the services that outlive a
+    /// scene (the one-second tick, toasts, tweens, delayed calls by name, saves under way) go on.
+    /// </summary>
     public void KillAll()
     {
         for (int i = 0, count = routines.Count; i < count; i++)

@@ -102,5 +102,5 @@ public abstract class Fight : Node
     }
 
     protected void StartTagged(IEnumerator<Wait> steps, string tag, TagMode mode) =>
-        Runtime.Routines.Run(steps, tag, mode, owner: this, lasting: true);
+        Runtime.Routines.Run(steps, tag, mode, owner: this);
 }

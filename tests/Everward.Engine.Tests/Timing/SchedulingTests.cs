@@ -20,16 +20,19 @@ public sealed class SchedulingTests : RuntimeFixture
     }
 
     [Fact]
-    public void KillAllSparesLastingRoutinesAndThoseOfNodes()
+    public void KillAllSparesOnlyLastingRoutinesAndDelayedCalls()
     {
+        var node = Game.Root.Add(new Node());
         Game.Routines.Run(Traced("scene"));
+        node.StartRoutine(Traced("skill"));
         Game.Routines.Run(Traced("tick"), lasting: true);
-        Game.Root.Add(new Node()).StartRoutine(Traced("toast"));
+        node.StartRoutine(Traced("toast"), lasting: true);
+        node.Invoke("later", 0, () => Trace.Add("later"));
         Trace.Clear();
 
         Game.Routines.KillAll();
         Step(2);
-        AssertTrace();
+        AssertTrace("later");
         Step();
         AssertTrace("tick-", "toast-");
     }

@@ -25,7 +25,7 @@ public sealed class StageSaver : Singletons<StageSaver>
     public void SaveMaxStage(MissionResult missionResult, bool isFast)
     {
         waiting?.Kill();
-        if (!Data.isNetworkError) waiting = StartRoutine(SendWhenFree(missionResult, isFast));
+        if (!Data.isNetworkError) waiting = StartRoutine(SendWhenFree(missionResult, isFast), lasting: true);
     }
 
     static IEnumerator<Wait> SendWhenFree(MissionResult missionResult, bool isFast)

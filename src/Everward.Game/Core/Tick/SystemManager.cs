@@ -40,7 +40,7 @@ public sealed partial class SystemManager : Singletons<SystemManager>
     public void StartDataSync()
     {
         StopDataSync();
-        ticking = StartRoutine(EverySecond());
+        ticking = StartRoutine(EverySecond(), lasting: true);
     }
 
     public void StopDataSync() => ticking?.Kill();

@@ -32,7 +32,7 @@ public sealed class UIPopup_Toast : UIBase
         rows.Children.ElementAtOrDefault(RowCount - 1)?.Destroy();
         var row = rows.Insert(0, Ui.Label(Ui.Raw(message), Theme.Body with { Size = 26 }).Centered().Wrapped());
         (row.Skin, row.Padding, row.MinWidth, row.Alpha) = (BoxSkin.Toast, (44, Theme.Gap), 420, InitialAlpha);
-        row.StartRoutine(Fade(row));
+        row.StartRoutine(Fade(row), lasting: true);
     }
 
     protected override void OnHide() => rows.DestroyChildren();

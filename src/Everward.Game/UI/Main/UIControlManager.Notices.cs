@@ -23,7 +23,7 @@ public sealed partial class UIControlManager
         foreach (var (turn, chunk) in items.Chunk(UIPopup_ItemToast.MaxLines).Index())
         {
             if (turn == 0) ViewGetToast(chunk, isSound);
-            else After(turn * ChunkSeconds, () => ViewGetToast(chunk, isSound));
+            else After(turn * ChunkSeconds, () => ViewGetToast(chunk, isSound), lasting: true);
         }
     }
 

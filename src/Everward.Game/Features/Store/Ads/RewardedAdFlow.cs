@@ -53,7 +53,7 @@ public sealed class RewardedAdFlow : Node
             {
                 // Still showing, so that the reward cannot be asked for twice while it waits.
                 isAdShowing = true;
-                StartRoutine(GrantAfterSave(grant, ended));
+                StartRoutine(GrantAfterSave(grant, ended), lasting: true);
                 return;
             }
 
