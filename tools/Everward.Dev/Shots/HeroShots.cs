@@ -4,6 +4,7 @@ using Everward.Game.Battle.Fighters;
 using Everward.Game.Battle.Skills;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
+using Everward.Game.Data;
 
 namespace Everward.Dev.Shots;
 
@@ -26,6 +27,14 @@ sealed class HeroShots : IShots
             game.SlotSkills("atkBuff", "starShield", "heal");
             foreach (var code in (string[])["atkBuff", "starShield", "heal"]) hero.UseSkill(code);
             game.Seconds(2.5);
+        }),
+        // The top orb's glow, with nothing cast over it.
+        new("hero-orb", game =>
+        {
+            Engage(game);
+            DataManager.Instance.UseSkinList.First(skin => skin.part == "skinEffect").skin_name = "o_item36";
+            EventBus.Publish(NotifyInfo.Skin, "", "");
+            game.Seconds(1.2);
         }),
         new("hero-remark", game =>
         {
