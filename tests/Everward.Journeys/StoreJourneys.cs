@@ -1,6 +1,7 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Core.Services;
+using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Store.Ads;
 using Everward.Game.Features.Store.Catalogue;
@@ -23,6 +24,7 @@ public class StoreJourneys
             4,guild,guild,banner,default,false,guild_coin,5,,,2,relics_coin=relics_coin=1,cube,true
             5,guild,guild,crate,package,false,guild_coin,5,,,,relics_coin=relics_coin=1,cube,true
             6,package,eventPackage,bundle,package,false,cash_coin,100,un,1,,relics_coin=relics_coin=9,cube,true
+            8,guild,guild,guildAdvert,adfree,false,ad_free,0,day,3,,relics_coin=relics_coin=7,cube,true
             7,package,limitPackage,chest,default,true,cash_coin,100,un,1,,relics_coin=relics_coin=9,cube,true
             """)).StoreInfoData),
     };
@@ -93,6 +95,46 @@ public class StoreJourneys
         game.Click("advert/buy");
         game.Seconds(1);
         Assert.Equal(14, Data.Goods.RelicsCoin);
+    }
+
+    [Fact]
+    public void AnAdvertisementThatCannotBeHadCountsItsFailuresAndOnlyAPressSpeaksOfThem()
+    {
+        var game = GameDriver.SignedIn(Career.New, data => data.Goods.Dia = 1000, Shop);
+        using var _ = game;
+        game.Runtime.Add<IRewardedAds>(new NoAds());
+        Data.Account.maxstage = 500;
+        OpenShelves(game);
+        Assert.Equal(0, Data.AdLoadFail);
+
+        // No advertisement is ready, and the load that the press starts fails as well.
+        game.Click("advert/buy");
+        game.WaitForText(Ui.Tr("adLoadFail"));
+        Assert.Equal((2, false, false), (Data.AdLoadFail, Data.isStoreBuyPopup, Data.isInappBuyStatus));
+        Assert.False(UIManager.Instance.IsIndicatorShown);
+    }
+
+    [Fact]
+    public void TheGuildStoreDropsARewardEarnedDuringARequestWithoutAWord()
+    {
+        using var game = GameDriver.SignedIn(Career.New, data => data.Goods.GuildCoin = 50, Shop);
+        game.Screen.Add(Ui.Page("store_tab_guild", null, () => { }, new UISub_GuildStore()));
+        game.Seconds(1);
+        Data.AdLoadFail = 3;
+        game.Click("guildAdvert/buy");
+        game.Seconds(AdCard.Seconds);
+        Data.isNetworkConnect = true;
+        game.Click("AdCard/Claim");
+        game.Seconds(0.2);
+        Data.isNetworkConnect = false;
+
+        Assert.False(game.Shows(Ui.Tr("network_syncWait")));
+        Assert.Equal((0, 0, false), (Data.AdLoadFail, Data.Goods.RelicsCoin, Data.isStoreBuyPopup));
+    }
+
+    sealed class NoAds : IRewardedAds
+    {
+        public Task<IRewardedAd?> Load(string unitId) => Task.FromResult<IRewardedAd?>(null);
     }
 
     [Fact]

@@ -78,6 +78,6 @@ public class SceneTests
 
         Assert.Equal(expected, result);
 
-        async Task Watch() => result = await game.Runtime.Get<IRewardedAds>().Show("unit");
+        async Task Watch() => result = await (await game.Runtime.Get<IRewardedAds>().Load("unit"))!.Show();
     }
 }

@@ -25,7 +25,7 @@ sealed class TitleShots : IShots
             LaunchTo(game, "LoginPanel");
             EventBus.Publish(Receive.ServerCheck);
         }),
-        new("ad-card", game => game.Runtime.Get<IRewardedAds>().Show("")) { SettleSeconds = 2 },
+        new("ad-card", game => game.Runtime.Get<IRewardedAds>().Load("").Result!.Show()) { SettleSeconds = 2 },
     ];
 
     static void LaunchTo(GameDriver game, string panel)

@@ -12,12 +12,17 @@ public sealed class AdCard : Widget
     readonly TaskCompletionSource<AdResult> result = new();
     int framesLeft = Seconds * FrameClock.FramesPerSecond;
 
-    public AdCard() => Add(Ui.Popup("ad_card_title", Finish, 720,
+    public AdCard()
+    {
+        // An advertisement takes the whole screen, over the wait indicator that stands while it comes.
+        SortOrder = Layers.Indicator + 1;
+        Add(Ui.Popup("ad_card_title", Finish, 720,
         Ui.Spotlight(Theme.Violet, new RigView("sp_item1_0").Sized(200, 200)).High(260),
         Ui.Paragraph("ad_card_text").Centered(),
         Ui.Bar(Theme.Teal).Live(bar => bar.Set(1 - SecondsLeft / Seconds, Ui.Tr("ad_card_wait", Math.Ceiling(SecondsLeft))))
             .When(() => !IsOver),
         Ui.Free("ad_card_claim", Finish).Named("Claim").When(() => IsOver)));
+    }
 
     public Task<AdResult> Result => result.Task;
 

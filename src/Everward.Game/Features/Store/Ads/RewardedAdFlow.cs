@@ -2,17 +2,22 @@ using Everward.Engine.Scene;
 using Everward.Engine.Timing;
 using Everward.Game.Core;
 using Everward.Game.Core.Services;
+using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
 
 namespace Everward.Game.Features.Store.Ads;
 
-/// <summary>One screen's way of giving a reward for a watched advertisement.</summary>
+/// <summary>
+/// One screen's way of giving a reward for a watched advertisement. It holds an advertisement loaded in advance, so that a
+/// press finds one ready: the first when the screen is made, each next one when the last has closed.
+/// </summary>
 public sealed class RewardedAdFlow : Node
 {
     /// <summary>After this many failures, on whatever screens, the reward is given without an advertisement.</summary>
     public const int FailuresForgiven = 6;
 
+    IRewardedAd? rewardedAd;
     bool isAdShowing;
 
     /// <summary>Whether coming back from the advertisement is kept from counting as a return to the game.</summary>
@@ -23,48 +28,102 @@ public sealed class RewardedAdFlow : Node
     /// </summary>
     public bool WaitsForSave { get; init; }
 
+    /// <summary>Whether a reward earned while a request is in flight is dropped without a word.</summary>
+    public bool DropsBusyRewardQuietly { get; set; }
+
     static DataManager Data => DataManager.Instance;
+
+    IRewardedAds Service => Runtime.Get<IRewardedAds>();
 
     /// <param name="grant">Runs if the reward was earned and no request is in flight.</param>
     /// <param name="ended">Runs last, however the flow went.</param>
     public void ShowRewardedAd(Action grant, Action? ended = null)
     {
-        if (isAdShowing) return;
-        if (Data.AdLoadFail < FailuresForgiven)
+        if (Data.AdLoadFail >= FailuresForgiven)
         {
-            Runtime.Tasks.Forget(Watch(grant, ended));
+            if (!Refuse.IfBusy()) grant();
+            ended?.Invoke();
             return;
         }
 
-        if (!Refuse.IfBusy()) grant();
-        ended?.Invoke();
+        if (isAdShowing) return;
+
+        (isAdShowing, Data.isInappBuyStatus) = (true, HoldsResume);
+        UIManager.Instance.ShowIndicator();
+        if (rewardedAd is not { CanShow: true } ad)
+        {
+            // The press counts a failure at once; the load that it starts counts another if it fails too.
+            Runtime.Tasks.Forget(LoadRewardedAd(loadStart: false));
+            (isAdShowing, Data.isInappBuyStatus) = (false, false);
+            UIManager.Instance.CloseIndicator();
+            Fail();
+            ended?.Invoke();
+            return;
+        }
+
+        Runtime.Tasks.Forget(Watch(ad, grant, ended));
     }
 
-    async Task Watch(Action grant, Action? ended)
+    protected override void OnCreate()
     {
-        (isAdShowing, Data.isInappBuyStatus) = (true, HoldsResume);
-        var result = await Runtime.Get<IRewardedAds>().Show(GameUtil.ADUNIT_ID);
+        isAdShowing = false;
+        Runtime.Tasks.Forget(LoadRewardedAd(loadStart: true));
+    }
+
+    protected override void OnDestroy() => rewardedAd?.Destroy();
+
+    static void Fail()
+    {
+        Data.AdLoadFail++;
+        Refuse.With("adLoadFail");
+    }
+
+    /// <param name="loadStart">The load made as the screen is made, whose failure nobody asked to hear of.</param>
+    async Task LoadRewardedAd(bool loadStart)
+    {
+        rewardedAd?.Destroy();
+        rewardedAd = null;
+        var loaded = await Service.Load(GameUtil.ADUNIT_ID);
+        if (IsDestroyed)
+        {
+            loaded?.Destroy();
+            return;
+        }
+
+        rewardedAd = loaded;
+        if (loaded is not null || loadStart) return;
+
+        isAdShowing = false;
+        Fail();
+    }
+
+    async Task Watch(IRewardedAd ad, Action grant, Action? ended)
+    {
+        var result = await ad.Show();
+        if (IsDestroyed) return;
+
+        UIManager.Instance.CloseIndicator();
         (isAdShowing, Data.isInappBuyStatus) = (false, false);
+        if (result == AdResult.Earned) Reward(grant, ended);
+        else ended?.Invoke();
 
-        if (result == AdResult.Earned)
-        {
-            Data.AdLoadFail = 0;
-            if (!IsDestroyed && WaitsForSave && Data.isNetworkConnect)
-            {
-                // Still showing, so that the reward cannot be asked for twice while it waits.
-                isAdShowing = true;
-                StartRoutine(GrantAfterSave(grant, ended), lasting: true);
-                return;
-            }
+        // One that closed is spent; one that failed to show is reloaded by the next press.
+        if (result != AdResult.Failed) Runtime.Tasks.Forget(LoadRewardedAd(loadStart: false));
+    }
 
-            if (!IsDestroyed && !Refuse.IfBusy()) grant();
-        }
-        else if (result == AdResult.Failed)
+    void Reward(Action grant, Action? ended)
+    {
+        Data.AdLoadFail = 0;
+        if (WaitsForSave && Data.isNetworkConnect)
         {
-            Data.AdLoadFail++;
-            Refuse.With("adLoadFail");
+            // Still showing, so that the reward cannot be asked for twice while it waits.
+            isAdShowing = true;
+            StartRoutine(GrantAfterSave(grant, ended), lasting: true);
+            return;
         }
 
+        if (!Data.isNetworkConnect) grant();
+        else if (!DropsBusyRewardQuietly) Refuse.IfBusy();
         ended?.Invoke();
     }
 

@@ -31,6 +31,12 @@ public sealed partial class StoreBuyDialog : Widget
         });
     }
 
+    /// <summary>Whether an advertisement's reward that comes while a request is in flight is dropped without a word.</summary>
+    public bool DropsBusyAdRewardQuietly
+    {
+        init => ads.DropsBusyRewardQuietly = value;
+    }
+
     /// <summary>Without packages, one is not sold at all, unless it is a "default" row; that is sold by quantity.</summary>
     public bool SellsPackages { get; init; } = true;
 

@@ -30,9 +30,9 @@ public sealed class StoreCatalogue : Node
         products = [.. Rows.Where(row => row.isOpen).Select(row => new StoreProduct(row))];
         this.On(NotifyInfo.StoreReLoad, (bool isForced) =>
         {
-            // Also while hidden: the screen may have been closed before its purchase was delivered.
+            if (!IsActive) return;
             if (isForced) stime = "";
-            if (IsActive) LoadNetWorkInfo();
+            LoadNetWorkInfo();
         });
     }
 

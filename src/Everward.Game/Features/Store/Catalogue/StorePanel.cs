@@ -40,7 +40,7 @@ public class StorePanel : Column
         var (shelf, data) = (shelves[tabs.Selected], DataManager.Instance);
         list.SetItems(catalogue.Products(shelf.Category), keepPosition);
         timer.Text = shelf.Restock?.Invoke(data) is { Length: > 0 } restock && data.shop_time.Length > 0
-            ? Ui.Tr("store_restock", TimeOffers.SetTime(data.shop_time, restock))
+            ? TimeOffers.SetTime(data.shop_time, restock)
             : "";
     }
 }

@@ -11,8 +11,9 @@ public sealed class TimePackageItem : CommandButton
     readonly Label titleTxt = Ui.Text();
     readonly Label timeTxt = Ui.Note();
 
+    // The list's handler sounds, and only for a change of offer.
     public TimePackageItem() =>
-        this.High(96).Padded((Theme.Gap, 0)).Holding(Ui.Row(picture, Ui.Lines(titleTxt, timeTxt).Grows()));
+        this.Sounding(null).High(96).Padded((Theme.Gap, 0)).Holding(Ui.Row(picture, Ui.Lines(titleTxt, timeTxt).Grows()));
 
     public void SetItemData(TimeOffer offer, bool isSelect)
     {

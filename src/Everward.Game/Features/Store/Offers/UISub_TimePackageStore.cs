@@ -1,5 +1,6 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
+using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Store.Catalogue;
@@ -19,6 +20,9 @@ public sealed class UISub_TimePackageStore : UIBase, ITimePackagePopup
     const float DetailWidth = 1080;
     const float ListWidth = 380;
 
+    /// <summary>Keeps a double press from sending two purchases before the first marks itself in flight.</summary>
+    const float BuyCooldown = 0.2f;
+
     readonly Dialog dialog;
     readonly RecyclingList<TimeOffer> offers;
     readonly RecyclingList<DBData.GoodsItem> goods = StorePackageInfoItem.List();
@@ -33,8 +37,8 @@ public sealed class UISub_TimePackageStore : UIBase, ITimePackagePopup
     {
         offers = Ui.List(() => new TimePackageItem(),
             (TimePackageItem cell, TimeOffer offer) => cell.SetItemData(offer, offer.Index == shown?.Index))
-            .OnItemClick(SetStoreData);
-        buy = Ui.Primary("", IngameBuy).Named("buy").DimmedUnless(() => shown is { IsBought: false, Product.IsAffordable: true });
+            .OnItemClick(OnItemClick);
+        buy = Ui.Primary("", IngameBuy).Named("buy").CoolingFor(BuyCooldown).DimmedUnless(() => shown is { IsBought: false, Product.IsAffordable: true });
         dialog = Add(Ui.Popup("store_offers", Hide, DetailWidth, Ui.Split(
             offers.Wide(ListWidth).Grows(0),
             picture.Wide(440),
@@ -80,10 +84,19 @@ public sealed class UISub_TimePackageStore : UIBase, ITimePackagePopup
             : (product.Row.goods, Ui.Tr("text_goodsCash", GameUtil.GetCashFormat(product.cost)));
     }
 
+    /// <summary>The offer on show is chosen already, and stays as it is.</summary>
+    void OnItemClick(TimeOffer offer)
+    {
+        if (offer.Index == shown?.Index || offer.Product.item.Count == 0) return;
+
+        AudioManager.Instance.Play(Sfx.Click);
+        SetStoreData(offer);
+    }
+
     void IngameBuy()
     {
-        if (shown is not { IsBought: false, Product: { Row.type: "package" } product }) return;
-        if (Refuse.IfBusy() || StoreRules.RefuseIfPoor(product)) return;
+        if (shown is not { IsBought: false } || Refuse.IfBusy()) return;
+        if (shown.Product is not { Row.type: "package" } product || StoreRules.RefuseIfPoor(product)) return;
 
         var order = new StoreOrder(product.idx, product.cost, checkRefresh: false);
         var offer = shown;
