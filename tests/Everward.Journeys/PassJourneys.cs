@@ -28,13 +28,13 @@ public class PassJourneys
         using var game = GameDriver.SignedIn(Career.New, data => (data.Account.maxstage, data.Goods.CashCoin) = (10, 1000), Passes);
         game.Open(MainPanel.UIPass);
         game.Click("step0/free");
-        game.Click("PopupToolTip/close");
+        game.Seconds(0.5);
         Assert.Equal(0, Data.Goods.RelicsCoin);
+        Assert.False(game.IsShown("PopupToolTip"));
 
         Data.Account.maxstage = 11;
         game.Click("step0/free");
         game.Click("step0/paid");
-        game.Click("PopupToolTip/close");
         game.Seconds(1);
         Assert.Equal((5, 0), (Data.Goods.RelicsCoin, Data.Goods.RouletteCoin));
 
@@ -117,6 +117,22 @@ public class PassJourneys
         game.Seconds(1);
 
         Assert.Equal(100, Data.Goods.TitleCoin);
+        Assert.False(game.IsShown("BuyPackagePannel"));
+    }
+
+    [Fact]
+    public void APassThatTheStoreDoesNotSellStillShowsItsBuyBlockWithoutAPriceAndSellsNothing()
+    {
+        var options = Passes with
+        {
+            Tables = Passes.Tables!.With(GameTables.Parse(("StoreInfoData", "index,basecat,cat,code,type,isOpen"))
+                .StoreInfoData),
+        };
+        using var game = GameDriver.SignedIn(Career.New, data => data.Account.maxstage = 11, options);
+        game.Open(MainPanel.UIPass);
+        game.Click("PassStoreBtn");
+
+        Assert.Equal("", game.TextOf("PassStoreBtn"));
         Assert.False(game.IsShown("BuyPackagePannel"));
     }
 

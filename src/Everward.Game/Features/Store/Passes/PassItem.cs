@@ -76,13 +76,7 @@ public sealed class PassItem : Column
     void Claim(bool isPaid)
     {
         if (UISub_Pass.RefusesClaim(step.type)) return;
-        if (isPaid ? !PassRules.CanClaimPaid(step) : !PassRules.CanClaimFree(step))
-        {
-            RewardInfo.Show(Line(isPaid ? step.payGoodsType : step.freeGoodsType, isPaid ? step.payGoodsCode : step.freeGoodsCode,
-                isPaid ? step.payGoodsCount : step.freeGoodsCount));
-            return;
-        }
-
+        if (isPaid ? !PassRules.CanClaimPaid(step) : !PassRules.CanClaimFree(step)) return;
         if (Refuse.IfBusy()) return;
 
         EventBus.Publish(Receive.Pass, step, isPaid);

@@ -14,6 +14,9 @@ public static class PassRules
 {
     public const string Stage = "stage", Level = "level", Event = "event";
 
+    /// <summary>The tooltip row that explains the passes.</summary>
+    public const string TooltipCode = "PassInfo";
+
     static DataManager Data => DataManager.Instance;
 
     static TableManager Tables => TableManager.Instance;

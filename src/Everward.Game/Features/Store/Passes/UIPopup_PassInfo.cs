@@ -84,7 +84,7 @@ public sealed class UIPopup_PassInfo : UIBase
 
         CameraManager.Instance.TurnOnCamera();
         EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.Gold, true);
-        if (buyPanel.ActiveSelf) CloseBuyPopup(true);
+        CloseBuyPopup(true);
     }
 
     void SetStoreData(StoreProduct product)

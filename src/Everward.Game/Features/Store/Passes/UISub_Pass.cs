@@ -108,12 +108,12 @@ public sealed class UISub_Pass : Widget
         var buyBlock = Ui.Column(
             Ui.Strong(Ui.Live(() => $"{Ui.Tr(mPassCode)} {Ui.Tr("text_buyItem")}")).Centered(),
             Ui.Note(Ui.Live(() => Product is { } product ? BonusOf(product.Row) : "")).Centered().Wrapped(),
-            buy).Spaced(Theme.SmallGap).Wide(440).Named("PassBuyStatus").When(() => !IsBought && Product is not null);
+            buy).Spaced(Theme.SmallGap).Wide(440).Named("PassBuyStatus").When(() => !IsBought);
 
         return Ui.Row(
                 Ui.Icon(Picture, 112),
                 Ui.Lines(
-                    Ui.Title(Ui.Live(() => Ui.Tr(mPassCode))),
+                    Ui.Row(Ui.Title(Ui.Live(() => Ui.Tr(mPassCode))), Ui.Help(PassRules.TooltipCode)).Spaced(Theme.SmallGap),
                     Ui.OverArt(Ui.Live(Status)),
                     Ui.Row(Ui.Icon("icon-clock", 32), Ui.OverArt(Ui.Live(Countdown)).Grows()).Spaced(Theme.SmallGap)
                         .When(() => PassRules.KindOf(pageKind) == PassRules.Event && Data.EventPassDate.Length > 0)).Grows(),
