@@ -174,3 +174,25 @@ public class EpicBoxJourneys
         data.GameInfo(EpicBoxRules.CounterType)!.exp = experience;
     }, new() { Tables = Tables });
 }
+
+public class RewardRateListJourneys
+{
+    [Fact]
+    public void AGreedRelicsPictureTakesItsGradesShadeAndARecycledRowLosesIt()
+    {
+        using var game = GameDriver.SignedIn(Career.New);
+        var row = game.Screen.Add(new EpicBoxTooltipItem());
+        SkiaSharp.SKColor TintOf(string type, string code, string grade)
+        {
+            row.SetItemData(new DBData.EpicBoxItemInfo { type = type, code = code, grade = grade, count = 1, rate = "10" });
+            game.Seconds(0.1);
+            return row.ShownTree().OfType<Engine.Widgets.Image>().Select(image => image.Tint)
+                .FirstOrDefault(tint => tint != Theme.White, Theme.White);
+        }
+
+        var (rare, mythic) = (TintOf("greed", "greed1", "희귀"), TintOf("greed", "greed13", "희귀"));
+        Assert.NotEqual(Theme.White, rare);
+        Assert.NotEqual(rare, mythic);
+        Assert.Equal(Theme.White, TintOf("dia", "dia", "희귀"));
+    }
+}
