@@ -101,8 +101,9 @@ public sealed partial class Story
             moveEffects[1].High(420).At(Anchor.BottomRight, -960, -150).Hidden(),
             Placed(leaderAttack.High(360), 320, -200).Hidden(),
             Placed(bigSkill.High(700), 120, -120).Hidden(),
-            Placed(pig.High(170), 700, -180).Hidden(),
-            Placed(pigEffect.High(300), 640, -150).Hidden());
+            // The pig speaks, so it stands above the talk box rather than behind it.
+            Placed(pig.High(230), 690, -262).Hidden(),
+            Placed(pigEffect.High(360), 640, -232).Hidden());
 
         AddRange(
             camera_shake,
