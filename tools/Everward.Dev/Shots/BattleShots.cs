@@ -29,6 +29,12 @@ sealed class BattleShots : IShots
                 game.SignIn(Career.Mid);
                 game.Enter(kind.Scene);
             })),
+        AtABlow("battle-guild-boss", game =>
+        {
+            game.SignIn(Career.Mid);
+            game.Enter(SceneType.DungeonGuildCompeteScene);
+            game.Seconds(4);
+        }),
         AtABlow("battle-raid-boss", game =>
         {
             game.SignIn(Career.Mid);

@@ -28,13 +28,14 @@ sealed class HeroShots : IShots
             foreach (var code in (string[])["atkBuff", "starShield", "heal"]) hero.UseSkill(code);
             game.Seconds(2.5);
         }),
-        // The top orb's glow, with nothing cast over it.
+        // The top orb's glow, before the first foes come near.
         new("hero-orb", game =>
         {
-            Engage(game);
+            game.SignIn(account => account.Player.Stage = account.Player.MaxStage = ToughStage);
+            game.Hero();
             DataManager.Instance.UseSkinList.First(skin => skin.part == "skinEffect").skin_name = "o_item36";
             EventBus.Publish(NotifyInfo.Skin, "", "");
-            game.Seconds(1.2);
+            game.Seconds(0.9);
         }),
         new("hero-remark", game =>
         {
