@@ -1,4 +1,9 @@
 using Everward.Game.Data;
+using Everward.Game.Features.Equipment.Boxes;
+using Everward.Game.Features.Growth.Artifacts;
+using Everward.Game.Features.Quests.Missions;
+using Everward.Game.Features.Store.Attendance;
+using Everward.Game.UI.Badges;
 using Everward.Game.Features.Growth.Stats;
 using Everward.Game.UI.Main;
 using Everward.Model.Tables;
@@ -18,9 +23,23 @@ public static class Chores
     /// <summary>Where his level points go first; the rest of the list follows once these are full.</summary>
     static readonly string[] PointOrder = ["atk", "hp", "growAtk", "growHp", "def", "hit", "penetration", "growDef"];
 
+    static int drawTurn;
+
+    /// <summary>Claims first, since they pay for the rest; the fights last, since they leave the stage.</summary>
     public static IReadOnlyList<Chore> All { get; } =
     [
-        new("stats", () => IsOpen(MainPanel.UIStats), Stats),
+        new("quests", () => IsOpen(MainPanel.UIQuest) && QuestList.All.Any(list => list.HasClaimable), RewardChores.Quests),
+        new("attendance", () => IsOpen(MainPanel.UIDay) && AttendanceRules.HasDayToClaim(Data.AttendData),
+            RewardChores.Attendance),
+        new("mail", () => IsOpen(MainPanel.UIMail) && RewardChores.Lit(RedDots.Post), RewardChores.Mail),
+        new("pass", () => IsOpen(MainPanel.UIPass) && RewardChores.Lit(RedDots.Pass), RewardChores.Pass),
+        new("boxes", () => BoxRules.Held.Any(), RewardChores.Boxes),
+        new("draws", () => IsOpen(MainPanel.UIShop) && RewardChores.DrawsAreDue, play => RewardChores.Draws(play, ref drawTurn)),
+        new("gear", () => GearChores.GearIsDue, GearChores.Gear),
+        new("skills", () => IsOpen(MainPanel.UISkill) && GearChores.SkillsAreDue, GearChores.Skills),
+        new("artifacts", () => IsOpen(MainPanel.UIArtifact) && ArtifactRules.CanLevelAny, Artifacts),
+        new("stats", () => IsOpen(MainPanel.UIStats) && (LevelStatRules.FreePoints > 0 || GoldOffers().Any()), Stats),
+        new("dungeons", () => IsOpen(MainPanel.UIContentsView) && DungeonChores.Due.Any(), DungeonChores.Play),
     ];
 
     static DataManager Data => DataManager.Instance;
@@ -28,6 +47,13 @@ public static class Chores
     static TableManager Tables => TableManager.Instance;
 
     static bool IsOpen(MainPanel panel) => MenuEntries.Of(panel) is not { IsLocked: true };
+
+    static void Artifacts(Playthrough play)
+    {
+        play.Game.Open(MainPanel.UIArtifact);
+        play.TryClick("receiveBtn");
+        play.Game.Seconds(1.5);
+    }
 
     /// <summary>Spends the level points, then the gold on the stats that give most for it.</summary>
     static void Stats(Playthrough play)
@@ -52,15 +78,17 @@ public static class Chores
         static int Rank(string code) => Array.IndexOf(PointOrder, code) is var at and >= 0 ? at : PointOrder.Length;
     }
 
+    /// <summary>The gold stats worth buying that the gold in hand pays a level of.</summary>
+    static IEnumerable<(StatOffer Offer, double Price)> GoldOffers() => GoldStatRules.Listed(StatShelf.Gold)
+        .Select(GoldStatRules.OfferOf).Where(offer => offer.IsOnSale && GoldWeights.ContainsKey(offer.Stat.s_statType))
+        .Select(offer => (Offer: offer, Price: GoldStatRules.PriceOf(offer)[0].Amount))
+        .Where(pair => pair.Price <= Data.Goods.Gold);
+
     static void SpendGold(Playthrough play)
     {
         for (var round = 0; round < 6; round++)
         {
-            var best = GoldStatRules.Listed(StatShelf.Gold).Select(GoldStatRules.OfferOf)
-                .Where(offer => offer.IsOnSale && GoldWeights.ContainsKey(offer.Stat.s_statType))
-                .Select(offer => (Offer: offer, Price: GoldStatRules.PriceOf(offer)[0].Amount))
-                .Where(pair => pair.Price <= Data.Goods.Gold)
-                .OrderBy(pair => pair.Price * GoldWeights[pair.Offer.Stat.s_statType])
+            var best = GoldOffers().OrderBy(pair => pair.Price * GoldWeights[pair.Offer.Stat.s_statType])
                 .FirstOrDefault();
             if (best.Offer is not { } offer) return;
 

@@ -13,12 +13,12 @@ public static class Hands
     const float Notches = -2;
 
     /// <summary>Holds a repeating button for as many steps as asked, scrolling its row into view first.</summary>
-    public static bool BuyLevels(Playthrough play, string path, int levels)
+    public static bool BuyLevels(Playthrough play, string path, int levels, HoldRhythm? rhythm = null)
     {
         if (levels <= 0 || !Reveal(play, path)) return false;
         if (levels == 1) return play.TryClick(path);
 
-        var rhythm = HoldRhythm.Standard;
+        rhythm ??= HoldRhythm.Standard;
         var frames = rhythm.DelayFrames + (Math.Min(levels, MostLevelsHeld) - 1) * rhythm.IntervalFrames;
         try
         {
@@ -29,6 +29,20 @@ public static class Hands
         {
             return false;
         }
+    }
+
+    /// <summary>Clicks a button that asks first, and says yes.</summary>
+    public static bool Confirm(Playthrough play, string path)
+    {
+        if (!play.TryClick(path)) return false;
+        play.Game.Step(5);
+        return !play.Game.IsShown("PopupSystem/OK") || play.TryClick("PopupSystem/OK");
+    }
+
+    /// <summary>Closes the uppermost popup or page with the back key, as a player does who is done with it.</summary>
+    public static void CloseTop(Playthrough play)
+    {
+        if (Overlay.Top is not null) play.Game.Back();
     }
 
     /// <summary>Scrolls the list that should hold a widget until the widget shows, and says whether it does.</summary>

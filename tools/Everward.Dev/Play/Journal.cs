@@ -58,7 +58,9 @@ public sealed class Journal(Playthrough play)
         var wall = (now < WallSpan ? now : WallSpan) - stageSince;
         if (wall > LongestWall) (LongestWall, WallStage) = (wall, BestStage);
 
-        TutorialStep = Data.TutorialList is [var step, ..] ? step.Index : TutorialStep;
+        var step = Data.TutorialList is [var current, ..] ? current.Index : TutorialStep;
+        if (step != TutorialStep) play.Options.Log($"{now:h\\:mm\\:ss} tutorial step {step}: {Data.TutorialList[0].Type}");
+        TutorialStep = step;
         if (Data.isTutorialClear) TutorialDone ??= now;
 
         foreach (var entry in MenuEntries.Tabs.Concat(MenuEntries.Grid).Append(MenuEntries.Mail))

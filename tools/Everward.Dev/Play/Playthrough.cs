@@ -87,22 +87,44 @@ public sealed class Playthrough : IDisposable
     /// <summary>Clicks a widget if a press reaches it, and says whether it did.</summary>
     public bool TryClick(string path)
     {
-        try
+        var clicked = false;
+        Try(() =>
         {
             Game.Click(path);
-            return true;
-        }
-        catch (DriverException miss) when (miss.InnerException is null)
+            clicked = true;
+        });
+        return clicked;
+    }
+
+    /// <summary>Plays on until the condition holds, and says whether it did within the given game time.</summary>
+    public bool Await(Func<bool> condition, double seconds)
+    {
+        for (var left = seconds; !condition(); left--)
         {
-            Misses++;
-            Options.Log($"miss: {miss.Message.Split('\n')[0]}");
-            return false;
+            if (left <= 0 || Game.HasQuit) return false;
+            Game.Seconds(1);
         }
+
+        return true;
     }
 
     public void Dispose() => Game.Dispose();
 
     PlayReport Report() => new(this);
+
+    /// <summary>Runs part of a move; a miss ends only that part, and a fault of the game goes on to end the move.</summary>
+    public void Try(Action part)
+    {
+        try
+        {
+            part();
+        }
+        catch (DriverException miss) when (miss.InnerException is null)
+        {
+            Misses++;
+            Options.Log($"miss: {miss.Message.Split('\n')[0]}");
+        }
+    }
 
     /// <summary>Runs a move, and notes a fault of the game instead of ending the run.</summary>
     bool Attempt(Action move)

@@ -21,6 +21,7 @@ public sealed class SensiblePlayer : IPlayer
 
     readonly IReadOnlyList<Chore> chores;
     TimeSpan? choresDone;
+    bool growFirst;
     int stuckOnStep;
     TimeSpan stepSince;
 
@@ -31,22 +32,33 @@ public sealed class SensiblePlayer : IPlayer
     public void Move(Playthrough play)
     {
         var game = play.Game;
-        if (Answer(play) || FollowTutorial(play) || KeepAdvancing(play)) return;
+        if (Answer(play)) return;
 
-        if (choresDone is not { } done || play.Played - done >= ChoreInterval)
+        // The boss won: the player goes to grow stronger before he tries again.
+        if (UIControlManager.Instance.Panels.IsShown(MainPanel.UIBossFail))
         {
-            choresDone = play.Played;
-            foreach (var chore in chores) Do(play, chore);
-            CloseAll(play);
+            (growFirst, choresDone) = (true, null);
+            game.Back();
             return;
         }
 
-        game.Seconds(1);
+        // The chores come first when due, since a tutorial step may wait for what only they bring.
+        if (choresDone is not { } done || play.Played - done >= ChoreInterval)
+        {
+            choresDone = play.Played;
+            CloseAll(play);
+            foreach (var chore in chores) Do(play, chore);
+            growFirst = false;
+            return;
+        }
+
+        if (!FollowTutorial(play) && (growFirst || !KeepAdvancing(play))) game.Seconds(1);
     }
 
     /// <summary>Answers a question the game asks: a give-up or quit question is declined, a notice acknowledged.</summary>
     static bool Answer(Playthrough play)
     {
+        if (play.Game.IsShown("UIOffLine/default_ok")) return play.TryClick("UIOffLine/default_ok");
         if (play.Game.IsShown("PopupSystem/Cancel")) return play.TryClick("PopupSystem/Cancel");
         if (play.Game.IsShown("PopupSystem/OK")) return play.TryClick("PopupSystem/OK");
         return false;
@@ -104,8 +116,10 @@ public sealed class SensiblePlayer : IPlayer
     {
         if (!chore.IsDue()) return;
 
-        chore.Do(play);
-        play.Game.Step(2);
+        var (started, watch) = (play.Played, System.Diagnostics.Stopwatch.StartNew());
+        play.Try(() => chore.Do(play));
+        CloseAll(play);
+        play.Options.Log($"{started:h\\:mm\\:ss} {chore.Name}: {(play.Played - started).TotalSeconds:F0} s in {watch.ElapsedMilliseconds} ms");
     }
 
     /// <summary>Closes every panel and page, so that the fight's own buttons can be reached.</summary>

@@ -1,0 +1,104 @@
+using Everward.Game.Data;
+using Everward.Game.Features.Equipment.Boxes;
+using Everward.Game.Features.Quests.Missions;
+using Everward.Game.Features.Store.Attendance;
+using Everward.Game.Features.Store.Gacha;
+using Everward.Game.UI.Badges;
+using Everward.Game.UI.Main;
+
+namespace Everward.Dev.Play;
+
+/// <summary>What is there for the taking: quests, attendance, mail, pass steps and boxes; and the draws that dia pays.</summary>
+static class RewardChores
+{
+    /// <summary>Diamonds kept back from draws, for what else a player buys with them.</summary>
+    const double DiaReserve = 0;
+
+    const int MostBoxesOpened = 6;
+
+    static DataManager Data => DataManager.Instance;
+
+    public static bool Lit(string badge) => RedDotManager.Instance.AreRedDotsActive(badge);
+
+    public static void Quests(Playthrough play)
+    {
+        play.Game.Open(MainPanel.UIQuest);
+        foreach (var list in QuestList.All.Where(list => list.HasClaimable))
+        {
+            if (play.TryClick(list.Caption)) play.TryClick($"getAll-{list.QuestsType}");
+            play.Game.Seconds(1);
+        }
+    }
+
+    public static void Attendance(Playthrough play)
+    {
+        play.Game.Open(MainPanel.UIDay);
+        var record = AttendanceRules.RecordOf(AttendanceRules.Standard);
+        var day = record.data.FindIndex(AttendanceRules.IsClaimable);
+        if (day >= 0 && Hands.Reveal(play, $"day{day + 1}")) play.TryClick($"day{day + 1}");
+        play.Game.Seconds(1);
+    }
+
+    public static void Mail(Playthrough play)
+    {
+        play.Game.Open(MainPanel.UIMail);
+        play.Game.Seconds(1);
+        if (play.Game.IsShown("AllRecevieBtn")) play.TryClick("AllRecevieBtn");
+        play.Game.Seconds(1);
+    }
+
+    public static void Pass(Playthrough play)
+    {
+        play.Game.Open(MainPanel.UIPass);
+        if (play.Game.IsShown("RecevieBtn")) play.TryClick("RecevieBtn");
+        play.Game.Seconds(1);
+    }
+
+    /// <summary>Opens every box that opens by itself; boxes that ask for a choice wait.</summary>
+    public static void Boxes(Playthrough play)
+    {
+        play.Game.Open(MainPanel.UIInventory);
+        if (!play.TryClick("equip_boxes")) return;
+
+        for (var box = 0; box < MostBoxesOpened && BoxRules.Held.Any(); box++)
+        {
+            if (!play.Game.IsShown($"UIInventory/item{box}") || !play.TryClick($"UIInventory/item{box}")) break;
+            // A box of choice gives what its first line offers.
+            if (IsChoice(Data.GachaItemList.Find(held => held.Selected))) play.TryClick("UIGachaItemInfo/item0");
+            if (play.Game.IsShown("box_open")) play.TryClick("box_open");
+            play.Game.Seconds(1.5);
+            Hands.CloseTop(play);
+        }
+    }
+
+    static bool IsChoice(GameData.GachaItem? box) =>
+        box is not null && TableManager.Instance.ItemInfoData.GetByCode(box.Code)?.itemType == BoxRules.Select;
+
+    /// <summary>Whether a draw is paid for by tickets or the diamonds in hand.</summary>
+    public static bool DrawsAreDue => UISub_GachaBase.Kinds.Any(kind =>
+        !kind.IsStageLocked && kind.PriceOf(DrawKind.SmallBatch) is var price
+        && (price.IsTicket || Data.Goods.Dia - DiaReserve >= price.Amount));
+
+    /// <summary>Spends tickets, then diamonds in the largest batch they pay, on weapons, armour and skills in turn.</summary>
+    public static void Draws(Playthrough play, ref int turn)
+    {
+        play.Game.Open(MainPanel.UIShop);
+        for (var draws = 0; draws < UISub_GachaBase.Kinds.Count * 2; draws++)
+        {
+            var kind = UISub_GachaBase.Kinds.FirstOrDefault(kind => kind.HasTicketsToSpend)
+                ?? UISub_GachaBase.Kinds[turn++ % UISub_GachaBase.Kinds.Count];
+            if (kind.IsStageLocked) continue;
+
+            var batch = new[] { 30, DrawKind.SmallBatch }.FirstOrDefault(count =>
+                kind.PriceOf(count) is var price && (price.IsTicket || Data.Goods.Dia - DiaReserve >= price.Amount));
+            if (batch == 0) return;
+            if (!play.TryClick($"{kind.Goal}/draw{batch}")) return;
+
+            play.Game.WaitUntil(() => !Data.isGachaRunning, seconds: 60);
+            play.Game.Seconds(1);
+            if (play.Game.IsShown("UISub_GachaDetail/close")) play.TryClick("UISub_GachaDetail/close");
+            if (LevelReward.Next(kind) is { } reward && kind.Level.Releases(reward.Record.Level))
+                play.TryClick($"{kind.Goal}/gacha_claim");
+        }
+    }
+}
