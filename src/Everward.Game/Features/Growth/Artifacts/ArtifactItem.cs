@@ -2,6 +2,8 @@ using System.Globalization;
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
 using Everward.Game.Core.UI;
+using Everward.Game.Data;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Model.Records;
 using Everward.Model.Tables;
@@ -24,7 +26,10 @@ sealed class ArtifactItem : Row
         upgrade = Ui.Primary("text_levelup").Sounding(null).Wide(170)
             .UnlessLocked(MenuLock.ARTIFACT_LOCK)
             .Repeats(() => levelUp(row) && Sparkle(), pendingSave);
-        upgrade.DimmedUnless(() => ArtifactRules.RecordOf(row)?.Count >= 1);
+        upgrade.DimmedUnless(() => HasCopies);
+
+        // The tutorial's artifact step points at every artifact that a copy can level.
+        upgrade.Guided(() => HasCopies && DataManager.Instance.TutorialCode == UIElement_Artifact.UpgradeGoal);
 
         this.AsListRow().High(124).Spaced(Theme.Gap).AddRange(
             icon,
@@ -32,6 +37,8 @@ sealed class ArtifactItem : Row
             upgrade.When(() => !IsCapped),
             Ui.Tag(Ui.Raw("MAX"), Theme.Violet).Sized(120, 40).Margined((25, 0)).When(() => IsCapped));
     }
+
+    bool HasCopies => ArtifactRules.RecordOf(row)?.Count >= 1;
 
     bool IsCapped => ArtifactRules.RecordOf(row) is { } owned && ArtifactRules.IsCapped(row, owned);
 
