@@ -1,5 +1,4 @@
 using System.Globalization;
-using Everward.Engine.Assets;
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
 using Everward.Game.Data;
@@ -27,10 +26,6 @@ public sealed class EpicBoxTooltipItem : Row
 {
     const string RaidRelic = "RaidArtifact";
     const string Fishing = "fishing";
-    const string GreedRelic = "greed";
-
-    /// <summary>How strongly a greed relic's picture takes the colour of its grade.</summary>
-    const float GradeShading = 0.45f;
 
     readonly ItemCell productImg = new(80);
     readonly Label titleTxt = Ui.Strong();
@@ -48,8 +43,7 @@ public sealed class EpicBoxTooltipItem : Row
         productImg.Grade = Grades.Parse(GameUtil.GetGrade(type, code) is { Length: > 0 } grade ? grade : entry.grade);
         if (isRelic) productImg.Icon.Picture = null;
 
-        // The greed relics share their pictures across grades, so the grade shades the picture itself.
-        productImg.Icon.Tint = code.Contains(GreedRelic, StringComparison.Ordinal) ? MaterialOf(productImg.Grade) : Theme.White;
+        productImg.ShadesByGrade = RelicShading.IsShaded(code);
 
         if (type == Fishing && TableManager.Instance.CollectionInfoData.FirstOrDefault(row => row.itemCode == code) is { } fish)
         {
@@ -66,8 +60,4 @@ public sealed class EpicBoxTooltipItem : Row
 
         rateTxt.Text = entry.rate + "%";
     }
-
-    /// <summary>The five shadings go from fine to mythic; any other grade takes the first.</summary>
-    static SkiaSharp.SKColor MaterialOf(Grade grade) =>
-        Shading.Mix(Theme.White, (grade is >= Grade.Fine and <= Grade.Mythic ? grade : Grade.Fine).Color(), GradeShading);
 }

@@ -29,6 +29,17 @@ public static class Grades
 
     public static SKColor Color(this Grade grade) => All[(int)grade].Color;
 
+    /// <summary>How strongly a picture shaded by its grade takes the grade's colour.</summary>
+    const float ShadingShare = 0.45f;
+
+    /// <summary>
+    /// The tint of a picture that stands for every grade of an item. Five shadings go from fine to mythic; any other grade
+    /// takes the first.
+    /// </summary>
+    public static SKColor PictureTint(this Grade grade) =>
+        Shading.Mix(Theme.White, (grade is >= Grade.Fine and <= Grade.Mythic ? grade : Grade.Fine).Color(),
+            ShadingShare);
+
     /// <summary>The colour for the name of an item of this grade on dark ground.</summary>
     public static SKColor TextColor(this Grade grade) => Shading.Light(grade.Color());
 }

@@ -76,6 +76,9 @@ public class ItemCell : CommandButton
 
     public bool CanUpgrade { get; set; }
 
+    /// <summary>Tints the picture with its grade, for items that share one picture across their grades.</summary>
+    public bool ShadesByGrade { get; set; }
+
     /// <summary>Shows a reward line with its count.</summary>
     public ItemCell Set(DBData.GoodsItem line) => Set(line.type, line.code, line.Amount());
 
@@ -95,7 +98,7 @@ public class ItemCell : CommandButton
         (Icon.Picture, Grade, Stars, Progress, IsOwned) = (picture, grade, 0, null, true);
         Level = Tier = Count = "";
         ProgressText = null;
-        IsEquipped = IsLocked = IsSelected = IsChecked = CanUpgrade = false;
+        IsEquipped = IsLocked = IsSelected = IsChecked = CanUpgrade = ShadesByGrade = false;
         return this;
     }
 
@@ -106,6 +109,7 @@ public class ItemCell : CommandButton
         var rim = (Height ?? DefaultSize) * 0.1f;
         Skin = new GradeSkin(Grade, IsDimmed: !IsOwned || Icon.Picture is null);
         Icon.Silhouette = IsOwned ? null : Theme.Abyss;
+        Icon.Tint = ShadesByGrade ? Grade.PictureTint() : Theme.White;
         Icon.Margin = new Insets(rim, rim - footer / 4, rim, rim + footer / 2);
         stars.Margin = upArrow.Margin = new Insets(edge, 0, edge, edge + footer);
         if (Progress is var (have, need)) progress.SetProgress(have, need);
