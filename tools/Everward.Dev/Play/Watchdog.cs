@@ -1,0 +1,149 @@
+using System.Text.Json;
+using Everward.Dev.Driver;
+using Everward.Engine;
+using Everward.Game.Core.Managers;
+using Everward.Game.Data;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+
+namespace Everward.Dev.Play;
+
+/// <summary>
+/// Looks after a long run for what must hold at every moment: amounts that are whole numbers of something, flags that are
+/// set only while something is under way, and a screen that the back key or a close button can always leave.
+/// </summary>
+sealed class Watchdog
+{
+    /// <summary>How many presses of the back key may be needed to leave the deepest screen.</summary>
+    const int MostBacks = 12;
+
+    /// <summary>How long each flag may stay set before it counts as stuck. Only a guard that ends by itself is listed.</summary>
+    static readonly (string Name, Func<DataManager, bool> IsSet, TimeSpan Longest)[] Flags =
+    [
+        ("isNetworkConnect", data => data.isNetworkConnect, TimeSpan.FromMinutes(1)),
+        ("isNetworkPost", data => data.isNetworkPost, TimeSpan.FromMinutes(1)),
+        ("isLoadingView", data => data.isLoadingView, TimeSpan.FromMinutes(2)),
+        ("isStageChange", data => data.isStageChange, TimeSpan.FromMinutes(2)),
+        ("isBoss", data => data.isBoss, TimeSpan.FromMinutes(10)),
+        ("isGachaRunning", data => data.isGachaRunning, TimeSpan.FromMinutes(10)),
+        ("isStoreBuyPopup", data => data.isStoreBuyPopup, TimeSpan.FromMinutes(10)),
+        ("isInappBuyStatus", data => data.isInappBuyStatus, TimeSpan.FromMinutes(5)),
+        ("isValueChanged", data => data.isValueChanged, TimeSpan.FromMinutes(10)),
+        ("isValueChanged2", data => data.isValueChanged2, TimeSpan.FromMinutes(10)),
+    ];
+
+    readonly GameDriver game;
+    readonly Dictionary<string, DateTimeOffset> setSince = [];
+    readonly HashSet<string> reported = [];
+
+    public Watchdog(GameDriver game) => this.game = game;
+
+    /// <summary>The panels and popups that were on top at some check.</summary>
+    public HashSet<string> Seen { get; } = [];
+
+    /// <summary>Every fault found so far, once each.</summary>
+    public List<string> Faults { get; } = [];
+
+    /// <summary>Notes a flag that has stayed set too long, or a scene that stays loading.</summary>
+    public void CheckFlags()
+    {
+        var data = DataManager.Instance;
+        var now = game.Clock.GetUtcNow();
+        if (OpenThing() is { } open) Seen.Add(open);
+        foreach (var (name, isSet, longest) in Flags.Append(("loading scene", _ => IsLoadingScene(), TimeSpan.FromMinutes(2))))
+        {
+            if (!isSet(data))
+            {
+                setSince.Remove(name);
+                continue;
+            }
+
+            var since = setSince.TryAdd(name, now) ? now : setSince[name];
+            if (now - since > longest) Report($"{name} has been set for {(now - since).TotalMinutes:0} minutes");
+        }
+    }
+
+    /// <summary>Notes every amount of goods or records that is negative or not a number.</summary>
+    public void CheckAmounts()
+    {
+        var data = DataManager.Instance;
+        foreach (var currency in Currencies.All)
+        {
+            if (!IsAmount(data.Goods[currency])) Report($"{currency} is {data.Goods[currency]}");
+        }
+
+        if (data.PowerValue.IsNaN || data.PowerValue < 0) Report($"the power is {data.PowerValue}");
+        if (!IsAmount(data.ExpLevelPercent)) Report($"the level's progress is {data.ExpLevelPercent}");
+
+        foreach (var kind in RecordKinds.All)
+        {
+            using var records = JsonDocument.Parse(kind.ToJson());
+            foreach (var (path, number) in Numbers(records.RootElement, kind.Key))
+            {
+                if (!IsAmount(number)) Report($"{path} is {number}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Presses the back key until nothing is open, then tries the close buttons. What stays open is stuck. Does nothing while
+    /// the program is off its battle or on its title, where the back key asks to quit.
+    /// </summary>
+    public void CheckLeavable()
+    {
+        if (IsLoadingScene() || GameManager.Instance.SceneType == SceneType.TitleScene) return;
+        for (var pressed = 0; pressed < MostBacks && OpenThing() is not null && !game.HasQuit; pressed++) game.Back();
+        foreach (var close in game.FindAll("close").Take(MostBacks))
+        {
+            if (OpenThing() is null || game.HasQuit) break;
+            if (close.IsOnScreen) game.Click(close);
+        }
+
+        if (OpenThing() is { } stuck && !game.HasQuit) Report($"{stuck} cannot be closed by the back key or its close button");
+    }
+
+    /// <summary>The panel or popup on top, or null when the screen shows only the fight and its controls.</summary>
+    public static string? OpenThing()
+    {
+        if (GameRuntime.Current.Find<UIControlManager>() is not { } ui) return null;
+        if (ui.Panels.Open is [var panel, ..]) return $"the panel {panel}";
+        return Overlay.Top is { } overlay ? $"the popup {overlay.GetType().Name} \"{overlay.Name}\"" : null;
+    }
+
+    static bool IsLoadingScene() => GameManager.Instance.GameType == GameType.Loading;
+
+    static bool IsAmount(double value) => double.IsFinite(value) && value >= 0;
+
+    void Report(string fault)
+    {
+        if (reported.Add(fault)) Faults.Add($"{game.Clock.GetUtcNow():HH:mm:ss} {fault}");
+    }
+
+    static IEnumerable<(string Path, double Value)> Numbers(JsonElement element, string path)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Number:
+                yield return (path, element.GetDouble());
+                break;
+            case JsonValueKind.String when element.GetString() is "NaN" or "Infinity" or "-Infinity":
+                yield return (path, double.Parse(element.GetString()!, System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            case JsonValueKind.Array:
+                var index = 0;
+                foreach (var item in element.EnumerateArray())
+                {
+                    foreach (var found in Numbers(item, $"{path}[{index}]")) yield return found;
+                    index++;
+                }
+                break;
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                {
+                    foreach (var found in Numbers(property.Value, $"{path}.{property.Name}")) yield return found;
+                }
+                break;
+        }
+    }
+}
