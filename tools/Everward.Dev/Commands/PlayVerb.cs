@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Everward.Dev.Accounts;
 using Everward.Dev.Play;
 using Everward.Model.Tables;
 
@@ -23,6 +24,26 @@ sealed class PlayVerb : IVerb
 
     readonly Option<Language> language = new("--language") { DefaultValueFactory = _ => Language.English };
 
+    readonly Option<bool> monkey = new("--monkey")
+    {
+        Description = "Clicks, drags, types and presses Escape at random on a seeded save, checking after every step.",
+    };
+
+    readonly Option<Career> save = new("--save")
+    {
+        Description = "The save that the monkey plays: new, mid or late.",
+        DefaultValueFactory = _ => Career.New,
+    };
+
+    readonly Option<bool> faults = new("--faults") { Description = "Drops, delays and garbles 5 % of requests and replies." };
+
+    readonly Option<bool> memory = new("--memory") { Description = "Measures the managed memory after every game hour." };
+
+    readonly Option<int> kills = new("--kills")
+    {
+        Description = "Kills the real program in a virtual window so many times at random moments, instead of playing.",
+    };
+
     readonly Option<bool> verbose = new("--verbose") { Description = "Writes each miss and error as it happens." };
 
     public Command Build()
@@ -31,7 +52,7 @@ sealed class PlayVerb : IVerb
             "play",
             "Plays the game from a new account, only by clicks, on a fast clock. Prints a timeline and, last, a line of JSON.")
         {
-            hours, seed, days, language, verbose,
+            hours, seed, days, language, verbose, monkey, save, faults, memory, kills,
         };
         command.SetAction(Run);
         return command;
@@ -47,6 +68,22 @@ sealed class PlayVerb : IVerb
             Language = line.GetValue(language),
             Log = line.GetValue(verbose) ? Console.Error.WriteLine : _ => { },
         };
+        if (line.GetValue(kills) is > 0 and var count) return EnduranceRun.Kills(count, options.Seed, Console.Out);
+        if (line.GetValue(monkey))
+        {
+            return EnduranceRun.Monkey(new EnduranceOptions
+            {
+                Save = line.GetValue(save),
+                Hours = options.Hours,
+                Seed = options.Seed,
+                Faults = line.GetValue(faults),
+                Memory = line.GetValue(memory),
+            }, Console.Out);
+        }
+
+        if (line.GetValue(faults) || line.GetValue(memory))
+            return EnduranceRun.Guarded(options, line.GetValue(faults), line.GetValue(memory), Console.Out);
+
         using var play = new Playthrough(options);
         var report = play.Play();
         report.Print(Console.Out);

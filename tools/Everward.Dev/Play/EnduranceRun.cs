@@ -15,9 +15,6 @@ public sealed record EnduranceOptions
     public double Hours { get; init; } = 1;
     public ulong Seed { get; init; } = 1;
 
-    /// <summary>Plays at random instead of sensibly.</summary>
-    public bool Monkey { get; init; }
-
     /// <summary>Puts a bad line between game and server.</summary>
     public bool Faults { get; init; }
 
@@ -39,6 +36,7 @@ public sealed record EnduranceResult
 
     /// <summary>How many panels and popups the player had on top at one check or another.</summary>
     public int ScreensSeen { get; init; }
+
     public List<string> Errors { get; init; } = [];
 
     /// <summary>Amounts out of range, flags left set and screens that could not be left.</summary>
@@ -68,37 +66,76 @@ public sealed record EnduranceResult
 }
 
 /// <summary>
-/// Plays one save for many game hours, checking after every step that nothing has gone wrong, and recovering from what
-/// has by starting the program again, as a player would.
+/// Plays one save at random for many game hours, checking after every step that nothing has gone wrong, and recovering from
+/// what has by starting the program again, as a player would.
 /// </summary>
 public static class EnduranceRun
 {
-    static readonly TimeSpan FlagCheck = TimeSpan.FromSeconds(10);
-    static readonly TimeSpan AmountCheck = TimeSpan.FromMinutes(1);
-    static readonly TimeSpan LeaveCheck = TimeSpan.FromMinutes(10);
-    static readonly TimeSpan Hour = TimeSpan.FromHours(1);
+    const int MostRestarts = 3;
 
-    /// <param name="step">One sensible action of a player and the pause after it; the monkey's when null.</param>
-    public static EnduranceResult Run(EnduranceOptions options, Action<GameDriver>? step = null)
+    /// <summary>
+    /// Has the sensible player play from a new account with the checks of a long run, and prints his report and then,
+    /// last, a line of JSON with what the checks found.
+    /// </summary>
+    public static int Guarded(PlayOptions options, bool faults, bool memory, TextWriter output)
+    {
+        FaultyLine? line = null;
+        var player = new GuardedPlayer(options.Player(), play => new Guard(play.Game, line, memory));
+        using var play = new Playthrough(options with { Player = () => player });
+        if (faults) line = FaultyLine.Between(play.Game, options.Seed);
+        var watch = Stopwatch.StartNew();
+        var report = play.Play();
+        player.Guard?.Audit();
+        report.Print(output);
+
+        var result = new EnduranceResult
+        {
+            Save = "new",
+            GameHours = Math.Round(play.Played.TotalHours, 2),
+            Speed = Math.Round(report.Speed),
+            Errors = [.. report.Errors],
+        };
+        result = player.Guard?.Into(result) ?? result;
+        output.WriteLine(result.ToJson());
+        return result.IsClean ? 0 : 1;
+    }
+
+    /// <summary>Plays at random and prints a line an hour and, last, a line of JSON with what the checks found.</summary>
+    public static int Monkey(EnduranceOptions options, TextWriter output)
+    {
+        var result = Run(options with { Progress = output });
+        output.WriteLine(result.ToJson());
+        return result.IsClean ? 0 : 1;
+    }
+
+    /// <summary>Kills the real program again and again, and prints a line a kill and, last, a line of JSON.</summary>
+    public static int Kills(int count, ulong seed, TextWriter output)
+    {
+        var result = KillRun.Run(count, seed, KillRun.LongestLife, output);
+        output.WriteLine(result.ToJson());
+        return result.IsClean ? 0 : 1;
+    }
+
+    public static EnduranceResult Run(EnduranceOptions options)
     {
         var watch = Stopwatch.StartNew();
         using var game = new GameDriver(new DriverOptions { Seed = options.Seed });
-        var line = options.Faults ? FaultyLine.Between(game, options.Seed) : null;
+        var guard = new Guard(game, options.Faults ? FaultyLine.Between(game, options.Seed) : null, options.Memory);
         game.SignIn(options.Save);
 
-        var watchdog = new Watchdog(game);
         var monkey = new MonkeyPlayer(game, new Random((int)options.Seed));
-        var act = step ?? (_ => monkey.Act());
-        var (errors, lost, memory) = (new List<string>(), new List<string>(), new List<double>());
-        var (actions, restarts, audits) = (0, 0, 0);
-
+        var errors = new List<string>();
+        var (actions, restarts) = (0, 0);
         var start = game.Clock.GetUtcNow();
-        var end = start + TimeSpan.FromHours(options.Hours);
-        var (nextFlags, nextAmounts, nextLeave, nextHour) = (start + FlagCheck, start + AmountCheck, start + LeaveCheck, start + Hour);
-        while (game.Clock.GetUtcNow() < end)
+        guard.HourPassed += () => options.Progress?.WriteLine(
+            $"{(game.Clock.GetUtcNow() - start).TotalHours:0.0} h: stage {DataManager.Instance.Account.maxstage}, {actions} actions, " +
+            $"{errors.Count} errors, {guard.Stuck.Count} stuck, {watch.Elapsed.TotalSeconds:0} s");
+
+        for (var end = start + TimeSpan.FromHours(options.Hours); game.Clock.GetUtcNow() < end;)
         {
             try
             {
+                // The monkey quits the game now and then, as the back key offers.
                 if (game.HasQuit || GameManager.Instance.SceneType == SceneType.TitleScene && !game.IsShown("TouchToStart"))
                 {
                     restarts++;
@@ -109,75 +146,50 @@ public static class EnduranceRun
                     game.EnterGame();
                 }
 
-                act(game);
+                monkey.Act();
                 actions++;
-                var now = game.Clock.GetUtcNow();
-                if (Due(ref nextFlags, FlagCheck)) watchdog.CheckFlags();
-                if (Due(ref nextAmounts, AmountCheck)) watchdog.CheckAmounts();
-                if (Due(ref nextLeave, LeaveCheck)) watchdog.CheckLeavable();
-                if (Due(ref nextHour, Hour))
-                {
-                    // The driver's notes of the traffic grow without end; they are no part of the game.
-                    game.Http.Clear();
-                    if (line is not null) Audit(game, line, lost, ref audits);
-                    if (options.Memory) memory.Add(ManagedMegabytes());
-                    options.Progress?.WriteLine(
-                        $"{(now - start).TotalHours:0.0} h: stage {DataManager.Instance.Account.maxstage}, {actions} actions, " +
-                        $"{errors.Count} errors, {watchdog.Faults.Count} stuck, {watch.Elapsed.TotalSeconds:0} s");
-                }
+                guard.Check();
             }
             catch (DriverException error)
             {
                 errors.Add($"{game.Clock.GetUtcNow():HH:mm:ss} after {monkey.LastAction}: {error.Message}");
                 options.Progress?.WriteLine(errors[^1]);
                 restarts++;
-                game.Restart();
+                if (!Recover(game, errors)) break;
             }
         }
 
-        if (line is not null) Audit(game, line, lost, ref audits);
-        return new EnduranceResult
+        guard.Audit();
+        return guard.Into(new EnduranceResult
         {
             Save = options.Save.ToString().ToLowerInvariant(),
-            GameHours = (game.Clock.GetUtcNow() - start).TotalHours,
-            Speed = (game.Clock.GetUtcNow() - start).TotalSeconds / watch.Elapsed.TotalSeconds,
+            GameHours = Math.Round((game.Clock.GetUtcNow() - start).TotalHours, 2),
+            Speed = Math.Round((game.Clock.GetUtcNow() - start).TotalSeconds / watch.Elapsed.TotalSeconds),
             Actions = actions,
             Restarts = restarts,
-            ScreensSeen = watchdog.Seen.Count,
             Errors = errors,
-            Stuck = watchdog.Faults,
-            Requests = line?.Requests ?? game.Http.Requests.Count,
-            LineFaults = line?.Done.ToDictionary(pair => pair.Key.ToString(), pair => pair.Value) ?? [],
-            BookedTwice = line?.BookedTwice ?? [],
-            Lost = lost,
-            Audits = audits,
-            MemoryMb = memory,
-        };
-
-        // Whether a check is due, and if so when it is due next.
-        bool Due(ref DateTimeOffset next, TimeSpan every)
-        {
-            var now = game.Clock.GetUtcNow();
-            if (now < next) return false;
-            next = now + every;
-            return true;
-        }
+        });
     }
 
-    /// <summary>With the line mended for a moment, lets the game sync and compares it with the server.</summary>
-    static void Audit(GameDriver game, FaultyLine line, List<string> lost, ref int audits)
+    /// <summary>Starts the program again, as a player does whom the game has failed.</summary>
+    static bool Recover(GameDriver game, List<string> errors)
     {
-        audits++;
-        line.IsOn = false;
-        try
+        for (var attempt = 1; ; attempt++)
         {
-            foreach (var difference in SaveAudit.AfterSync(game)) lost.Add($"{game.Clock.GetUtcNow():HH:mm:ss} {difference}");
-        }
-        finally
-        {
-            line.IsOn = true;
+            try
+            {
+                game.Restart();
+                return true;
+            }
+            catch (DriverException error) when (attempt < MostRestarts)
+            {
+                errors.Add($"{game.Clock.GetUtcNow():HH:mm:ss} on restarting: {error.Message}");
+            }
+            catch (DriverException error)
+            {
+                errors.Add($"{game.Clock.GetUtcNow():HH:mm:ss} the game no longer starts: {error.Message}");
+                return false;
+            }
         }
     }
-
-    static double ManagedMegabytes() => GC.GetTotalMemory(forceFullCollection: true) / 1024.0 / 1024.0;
 }

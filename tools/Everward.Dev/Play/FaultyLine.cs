@@ -12,12 +12,13 @@ namespace Everward.Dev.Play;
 /// its seed. It also notes when a request that was repeated under the same id changed the stored account again, which
 /// would be a grant or a charge booked twice.
 /// </summary>
-sealed class FaultyLine : DelegatingHandler
+public sealed class FaultyLine : DelegatingHandler
 {
     static readonly TimeSpan LongestDelay = TimeSpan.FromMilliseconds(400);
 
     readonly Random random;
     readonly double share;
+    readonly Fault[] kinds;
     readonly Func<string?> account;
     readonly GameServer server;
     readonly SemaphoreSlim oneAtATime = new(1, 1);
@@ -25,8 +26,9 @@ sealed class FaultyLine : DelegatingHandler
     readonly HashSet<string> bookedIds = [];
 
     /// <param name="account">The guest id of the account to watch, or null while there is none.</param>
-    FaultyLine(HttpMessageHandler line, GameServer server, Func<string?> account, ulong seed, double share)
-        : base(line) => (this.server, this.account, random, this.share) = (server, account, new Random((int)seed), share);
+    FaultyLine(HttpMessageHandler line, GameServer server, Func<string?> account, ulong seed, double share, Fault[] kinds)
+        : base(line) =>
+        (this.server, this.account, random, this.share, this.kinds) = (server, account, new Random((int)seed), share, kinds);
 
     public enum Fault { DroppedRequest, DelayedRequest, GarbledRequest, DroppedReply, DelayedReply, GarbledReply }
 
@@ -42,9 +44,11 @@ sealed class FaultyLine : DelegatingHandler
     public List<string> BookedTwice { get; } = [];
 
     /// <summary>Puts a bad line between the driver's game and its server. Call it before the game sends anything.</summary>
-    public static FaultyLine Between(GameDriver game, ulong seed, double share = 0.05)
+    /// <param name="only">The faults to make; every kind when none is named.</param>
+    public static FaultyLine Between(GameDriver game, ulong seed, double share = 0.05, params Fault[] only)
     {
-        var line = new FaultyLine(game.Http.InnerHandler!, game.Server, () => game.GuestId, seed, share);
+        var line = new FaultyLine(
+            game.Http.InnerHandler!, game.Server, () => game.GuestId, seed, share, only is [] ? Enum.GetValues<Fault>() : only);
         game.Http.InnerHandler = line;
         return line;
     }
@@ -110,7 +114,8 @@ sealed class FaultyLine : DelegatingHandler
     /// <summary>One of the faults, as often as the share says, or null.</summary>
     Fault? Pick(params Fault[] faults)
     {
-        if (!IsOn || random.NextDouble() >= share) return null;
+        faults = [.. faults.Intersect(kinds)];
+        if (!IsOn || faults.Length == 0 || random.NextDouble() >= share) return null;
         var fault = faults[random.Next(faults.Length)];
 
         Done[fault] = Done.GetValueOrDefault(fault) + 1;

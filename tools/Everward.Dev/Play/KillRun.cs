@@ -44,6 +44,9 @@ public static class KillRun
 {
     public static readonly TimeSpan MostLost = TimeSpan.FromSeconds(60);
 
+    /// <summary>The longest that the program runs before it is killed: long enough for two periodic syncs.</summary>
+    public static readonly TimeSpan LongestLife = TimeSpan.FromSeconds(120);
+
     const string InBattle = "BattleScene";
 
     public static KillResult Run(int kills, ulong seed, TimeSpan longest, TextWriter? progress = null)

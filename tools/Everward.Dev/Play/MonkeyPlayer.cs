@@ -10,7 +10,7 @@ namespace Everward.Dev.Play;
 /// Plays as someone who does not read: clicks whatever answers, or anywhere, holds, drags, turns the wheel, types nonsense
 /// and presses the back key, with pauses between, some of them long enough for the fight to go on by itself.
 /// </summary>
-sealed class MonkeyPlayer
+public sealed class MonkeyPlayer
 {
     const int DragFrames = 8;
 

@@ -13,7 +13,7 @@ namespace Everward.Dev.Play;
 /// Looks after a long run for what must hold at every moment: amounts that are whole numbers of something, flags that are
 /// set only while something is under way, and a screen that the back key or a close button can always leave.
 /// </summary>
-sealed class Watchdog
+public sealed class Watchdog
 {
     /// <summary>How many presses of the back key may be needed to leave the deepest screen.</summary>
     const int MostBacks = 12;
@@ -60,7 +60,7 @@ sealed class Watchdog
             }
 
             var since = setSince.TryAdd(name, now) ? now : setSince[name];
-            if (now - since > longest) Report($"{name} has been set for {(now - since).TotalMinutes:0} minutes");
+            if (now - since > longest) Report($"{name} has been set for {(now - since).TotalSeconds:0} s");
         }
     }
 

@@ -1,0 +1,117 @@
+using Everward.Dev.Accounts;
+using Everward.Dev.Driver;
+using Everward.Dev.Play;
+using Everward.Game.Data;
+using Everward.Game.Net;
+using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
+using Everward.Model.Records;
+
+namespace Everward.Journeys;
+
+/// <summary>The checks of the long runs, and short versions of the runs themselves.</summary>
+public class EnduranceJourneys
+{
+    static DataManager Data => DataManager.Instance;
+
+    [Theory]
+    [InlineData(Career.New, false)]
+    [InlineData(Career.Late, true)]
+    public void AMonkeyPlaysAFewMinutesWithoutAFault(Career save, bool faults)
+    {
+        var result = EnduranceRun.Run(new EnduranceOptions { Save = save, Hours = 0.1, Seed = 3, Faults = faults });
+
+        Assert.True(result.IsClean, result.ToJson());
+        Assert.True(result.Actions > 50, result.ToJson());
+        Assert.Equal(faults ? 1 : 0, result.Audits);
+    }
+
+    [Fact]
+    public void AmountsOutOfRangeAreFoundInGoodsAndRecords()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        var watchdog = new Watchdog(game);
+        watchdog.CheckAmounts();
+        Assert.Empty(watchdog.Faults);
+
+        Data.Goods.Gold = -5;
+        Data.Goods.Dia = double.NaN;
+        Data.WeaponList[0].Level = -1;
+        watchdog.CheckAmounts();
+
+        Assert.Collection(watchdog.Faults,
+            gold => Assert.Contains("Gold is -5", gold),
+            dia => Assert.Contains("Dia is NaN", dia),
+            weapon => Assert.Contains("weapon[0]", weapon));
+    }
+
+    [Fact]
+    public void AFlagCountsAsStuckOnlyOnceItHasStayedSetTooLong()
+    {
+        using var game = GameDriver.SignedIn();
+        var watchdog = new Watchdog(game);
+        Data.isNetworkPost = true;
+        watchdog.CheckFlags();
+        game.Seconds(50);
+        watchdog.CheckFlags();
+        Assert.Empty(watchdog.Faults);
+
+        game.Seconds(30);
+        watchdog.CheckFlags();
+        Assert.Contains(watchdog.Faults, fault => fault.Contains("isNetworkPost has been set for 80 s"));
+    }
+
+    [Fact]
+    public void APopupWithoutAWayOutIsStuckAndAPanelIsNot()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        var watchdog = new Watchdog(game);
+        game.Open(MainPanel.UIStats);
+        watchdog.CheckLeavable();
+        Assert.Empty(watchdog.Faults);
+        Assert.Null(Watchdog.OpenThing());
+
+        game.Screen.Add(new Trap());
+        game.Step();
+        watchdog.CheckLeavable();
+
+        Assert.Contains(watchdog.Faults, fault => fault.Contains("Trap") && fault.Contains("cannot be closed"));
+    }
+
+    [Fact]
+    public void RepliesLostAfterTheServerActedAreRepeatedAndBookedOnce()
+    {
+        using var game = new GameDriver();
+        var line = FaultyLine.Between(game, seed: 5, share: 0.25, FaultyLine.Fault.DroppedReply);
+        line.IsOn = false;
+        game.SignIn(Career.Mid);
+        line.IsOn = true;
+        Data.Goods.Stone += 123;
+
+        for (var i = 0; i < 10; i++)
+        {
+            Data.Goods.Stone++;
+            NetworkManager.API.SaveSystem(null, "again");
+            game.Seconds(1);
+        }
+
+        Assert.NotEmpty(line.Done);
+        Assert.True(line.BookedTwice.Count == 0, string.Join("\n", line.BookedTwice));
+        line.IsOn = false;
+        var lost = SaveAudit.AfterSync(game);
+        Assert.True(lost.Count == 0, string.Join("\n", lost));
+    }
+
+    [Fact]
+    public void TheAuditFindsWhatTheServerDoesNotHave()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        game.Server.Accounts.Edit(game.GuestId, account => account.Money[MoneyType.Stone] = 7);
+
+        Assert.Contains(SaveAudit.Differences(SaveAudit.Held(), SaveAudit.Stored(game)), key => key.StartsWith("stone"));
+        Assert.Empty(SaveAudit.AfterSync(game));
+    }
+
+    /// <summary>A popup that the back key cannot close and that has no close button.</summary>
+    sealed class Trap() : Overlay(null);
+}
