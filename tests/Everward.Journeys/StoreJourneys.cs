@@ -81,9 +81,11 @@ public class StoreJourneys
     {
         using var game = AtTheShelves();
         game.Click("advert/buy");
+        Assert.True(UIManager.Instance.IsIndicatorShown);
         game.Click("AdCard/close");
         game.Seconds(1);
         Assert.Equal(0, Data.Goods.RelicsCoin);
+        Assert.False(UIManager.Instance.IsIndicatorShown);
 
         game.Click("advert/buy");
         game.Seconds(AdCard.Seconds);

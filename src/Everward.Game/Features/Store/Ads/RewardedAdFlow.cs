@@ -100,10 +100,12 @@ public sealed class RewardedAdFlow : Node
     async Task Watch(IRewardedAd ad, Action grant, Action? ended)
     {
         var result = await ad.Show();
-        if (IsDestroyed) return;
+        if (Runtime.IsDisposed) return;
 
         UIManager.Instance.CloseIndicator();
         (isAdShowing, Data.isInappBuyStatus) = (false, false);
+        if (IsDestroyed) return;
+
         if (result == AdResult.Earned) Reward(grant, ended);
         else ended?.Invoke();
 
