@@ -4,6 +4,7 @@ using Everward.Game.Core.Managers;
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
 using Everward.Game.Features.Dungeons.Lobby;
+using Everward.Model.Tables;
 
 namespace Everward.Dev.Play;
 
@@ -19,13 +20,20 @@ static class DungeonChores
     static DataManager Data => DataManager.Instance;
 
     public static IEnumerable<DungeonKind> Due => LobbyTab.All.SelectMany(tab => tab.Kinds)
-        .Where(kind => kind.IsOpen && kind.Ticket is { Count: > 0 } && kind.CanPay && kind.RunRefusal() is null);
+        .Where(kind => kind.IsOpen && kind.Ticket is { Count: > 0 } && kind.CanPay && kind.RunRefusal() is null
+            && !IsSavedForTheTutorial(kind));
+
+    /// <summary>A kind that a tutorial step ahead asks to play keeps its tickets for that step.</summary>
+    static bool IsSavedForTheTutorial(DungeonKind kind) => !Data.isTutorialClear && Data.TutorialList is [var step, ..]
+        && TableManager.Instance.QuestInfoData.GetQuestInfoTypeData(Data.TutorialTrack)
+            .Any(row => row.index >= step.Index && row.type == kind.Name);
 
     public static void Play(Playthrough play)
     {
         foreach (var kind in Due.ToList())
         {
             if (!kind.CanPay) continue;
+            Hands.CloseAll(play);
             play.Game.OpenDungeon(kind);
             play.Game.Step(10);
             if (kind.Record.stage > 0 && play.Game.IsShown("dungeon_sweep") && Sweep(play)) continue;

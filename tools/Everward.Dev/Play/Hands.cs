@@ -1,5 +1,6 @@
 using Everward.Engine.Widgets;
 using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
 
 namespace Everward.Dev.Play;
 
@@ -45,20 +46,36 @@ public static class Hands
         if (Overlay.Top is not null) play.Game.Back();
     }
 
-    /// <summary>Scrolls the list that should hold a widget until the widget shows, and says whether it does.</summary>
+    /// <summary>Closes every panel and page, so that the fight's own buttons can be reached.</summary>
+    public static void CloseAll(Playthrough play)
+    {
+        for (var tries = 0; tries < 6 && (Overlay.Top is not null || UIControlManager.Instance.Panels.Open.Count > 0); tries++)
+            play.Game.Back();
+        SensiblePlayer.Answer(play);
+    }
+
+    /// <summary>Scrolls the list that holds or should hold a widget until the widget shows, and says whether it does.</summary>
     public static bool Reveal(Playthrough play, string path)
     {
         var game = play.Game;
         for (var scroll = 0; scroll < MostScrolls; scroll++)
         {
-            if (game.FindAll(path).Any(widget => widget.VisibleBounds is { Width: > 0, Height: > 0 })) return true;
-            if (game.Screen.ShownTree().OfType<Scroller>().LastOrDefault(IsList) is not { } list) return false;
-            // Down first, since lists open at the top, then back up past where it started.
-            game.Wheel(list, scroll < MostScrolls / 3 ? Notches : -Notches);
+            var found = game.FindAll(path);
+            if (found.Any(widget => widget.VisibleBounds is { Width: > 0, Height: > 0 })) return true;
+
+            // A row that exists lies above or below the list's window; one not yet made lies further down.
+            if (found.Select(ListOf).FirstOrDefault(list => list is not null) is { } holder)
+                game.Wheel(holder, found[0].Bounds.MidY < holder.VisibleBounds.MidY ? -Notches : Notches);
+            else if (game.Screen.ShownTree().OfType<Scroller>().LastOrDefault(IsList) is { } list)
+                game.Wheel(list, scroll < MostScrolls / 3 ? Notches : -Notches);
+            else return false;
         }
 
         return false;
     }
+
+    static Scroller? ListOf(Widget widget) =>
+        widget.ParentWidget is not { } parent ? null : parent as Scroller ?? ListOf(parent);
 
     static bool IsList(Scroller scroller) => scroller.VisibleBounds is { Width: > 0, Height: > 0 };
 }

@@ -1,5 +1,6 @@
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
+using Everward.Game.Features.Equipment.Workshop;
 using Everward.Game.UI.Main;
 
 namespace Everward.Dev.Play;
@@ -12,6 +13,8 @@ public sealed class Journal(Playthrough play)
 
     /// <summary>The span of play over which openings must keep coming.</summary>
     public static readonly TimeSpan OpeningSpan = TimeSpan.FromHours(2);
+
+    const int LogMinutes = 20;
 
     readonly HashSet<string> opened = [];
     TimeSpan stageSince;
@@ -55,6 +58,9 @@ public sealed class Journal(Playthrough play)
             (BestStage, stageSince) = (best, now);
         }
 
+        if ((int)now.TotalMinutes / LogMinutes != (int)(now - TimeSpan.FromSeconds(1)).TotalMinutes / LogMinutes)
+            play.Options.Log($"{now:h\\:mm\\:ss} stage {best}: {Holdings()}");
+
         var wall = (now < WallSpan ? now : WallSpan) - stageSince;
         if (wall > LongestWall) (LongestWall, WallStage) = (wall, BestStage);
 
@@ -70,6 +76,16 @@ public sealed class Journal(Playthrough play)
 
         foreach (var kind in DungeonKinds.All.Where(kind => kind.IsOpen)) Open(kind.Name, now);
         if (DungeonKinds.GuildRaid.IsOpen && !MenuEntries.Of(MainPanel.UIGuild)!.IsLocked) RaidReached ??= play.Elapsed;
+    }
+
+    /// <summary>What the player holds, for a line of the verbose log now and then.</summary>
+    static string Holdings()
+    {
+        var goods = Data.Goods;
+        var worn = string.Join(' ', GearKind.Equipment.Select(kind => kind.Worn is { } item ? $"{item.Code}:{item.Level}" : "-"));
+        var skills = string.Join(' ', Data.SkillList.Where(skill => skill.Use).Select(skill => $"{skill.Code}:{skill.Level}"));
+        return $"gold {goods.Gold:G3} stone {goods.Stone:G3} skillStone {goods.SkillStone:G3} dia {goods.Dia:G3} " +
+            $"level {Data.ExpLevel} power {Data.PowerValue} | {worn} | {skills}";
     }
 
     /// <summary>The game time at which the best stage first reached this one.</summary>

@@ -15,6 +15,7 @@ public sealed class Playthrough : IDisposable
 
     readonly Stopwatch watch = new();
     int faultsInARow;
+    TimeSpan away;
 
     public Playthrough(PlayOptions options, DriverOptions? driver = null)
     {
@@ -26,6 +27,7 @@ public sealed class Playthrough : IDisposable
             Tables = options.Tables,
         });
         Journal = new Journal(this);
+        Began = Game.Clock.GetUtcNow();
     }
 
     public PlayOptions Options { get; }
@@ -41,7 +43,7 @@ public sealed class Playthrough : IDisposable
     public TimeSpan Elapsed => Game.Clock.GetUtcNow() - Began;
 
     /// <summary>Game time on screen, without the time between days.</summary>
-    public TimeSpan Played { get; private set; }
+    public TimeSpan Played => Elapsed - away;
 
     public int Day { get; private set; } = 1;
 
@@ -66,10 +68,8 @@ public sealed class Playthrough : IDisposable
             var dayEnds = Played + TimeSpan.FromHours(Options.Hours);
             while (Played < dayEnds && faultsInARow < MostFaultsInARow)
             {
-                var before = Game.Clock.GetUtcNow();
                 if (Attempt(() => player.Move(this))) faultsInARow = 0;
                 else faultsInARow++;
-                Played += Game.Clock.GetUtcNow() - before;
                 Journal.Observe();
             }
 
@@ -164,8 +164,10 @@ public sealed class Playthrough : IDisposable
     void ComeBack()
     {
         Game.CloseWindow();
-        var away = TimeSpan.FromDays(Day - 1) - Elapsed;
-        Game.Restart(away > TimeSpan.Zero ? away : TimeSpan.Zero);
+        var rest = TimeSpan.FromDays(Day - 1) - Elapsed;
+        if (rest < TimeSpan.Zero) rest = TimeSpan.Zero;
+        away += rest;
+        Game.Restart(rest);
         Journal.Observe();
     }
 }

@@ -19,9 +19,17 @@ public sealed class SensiblePlayer : IPlayer
     /// <summary>How often, in game time, the chores are done while nothing else calls.</summary>
     static readonly TimeSpan ChoreInterval = TimeSpan.FromMinutes(2);
 
+    /// <summary>Presses of one highlight in a row after which it is taken to lead nowhere just now.</summary>
+    const int MostGuideRepeats = 6;
+
+    static readonly TimeSpan GuideRest = TimeSpan.FromMinutes(1);
+
     readonly IReadOnlyList<Chore> chores;
     TimeSpan? choresDone;
     bool growFirst;
+    string? lastGuide;
+    int guideRepeats;
+    TimeSpan guideRestsUntil;
     int stuckOnStep;
     TimeSpan stepSince;
 
@@ -46,7 +54,7 @@ public sealed class SensiblePlayer : IPlayer
         if (choresDone is not { } done || play.Played - done >= ChoreInterval)
         {
             choresDone = play.Played;
-            CloseAll(play);
+            Hands.CloseAll(play);
             foreach (var chore in chores) Do(play, chore);
             growFirst = false;
             return;
@@ -56,7 +64,7 @@ public sealed class SensiblePlayer : IPlayer
     }
 
     /// <summary>Answers a question the game asks: a give-up or quit question is declined, a notice acknowledged.</summary>
-    static bool Answer(Playthrough play)
+    public static bool Answer(Playthrough play)
     {
         if (play.Game.IsShown("UIOffLine/default_ok")) return play.TryClick("UIOffLine/default_ok");
         if (play.Game.IsShown("PopupSystem/Cancel")) return play.TryClick("PopupSystem/Cancel");
@@ -82,10 +90,20 @@ public sealed class SensiblePlayer : IPlayer
         }
 
         var lit = NextHighlight(game);
-        if (lit?.ParentWidget is not { } host) return false;
+        if (lit?.ParentWidget is not { } host || play.Played < guideRestsUntil) return false;
 
+        // A highlight that leads nowhere, such as a challenge without tickets, is left alone for a while.
+        var guide = $"{host.Path} {Data.TutorialList[0].Progress}";
+        (lastGuide, guideRepeats) = guide == lastGuide ? (lastGuide, guideRepeats + 1) : (guide, 0);
+        if (guideRepeats >= MostGuideRepeats)
+        {
+            (guideRestsUntil, guideRepeats) = (play.Played + GuideRest, 0);
+            return false;
+        }
+
+        play.Options.Log($"{play.Played:h\\:mm\\:ss} guide: {host.Path}");
         if (Overlay.Top is { } page && !IsWithin(host, page)) game.Back();
-        else if (!play.TryClick(host.Path)) return false;
+        else if (!Hands.Reveal(play, host.Path) || !play.TryClick(host.Path)) return false;
         game.Step(15);
         return true;
     }
@@ -118,16 +136,8 @@ public sealed class SensiblePlayer : IPlayer
 
         var (started, watch) = (play.Played, System.Diagnostics.Stopwatch.StartNew());
         play.Try(() => chore.Do(play));
-        CloseAll(play);
+        Hands.CloseAll(play);
         play.Options.Log($"{started:h\\:mm\\:ss} {chore.Name}: {(play.Played - started).TotalSeconds:F0} s in {watch.ElapsedMilliseconds} ms");
-    }
-
-    /// <summary>Closes every panel and page, so that the fight's own buttons can be reached.</summary>
-    static void CloseAll(Playthrough play)
-    {
-        for (var tries = 0; tries < 6 && (Overlay.Top is not null || UIControlManager.Instance.Panels.Open.Count > 0); tries++)
-            play.Game.Back();
-        Answer(play);
     }
 
     static bool IsWithin(Widget widget, Widget ancestor) =>
