@@ -47,7 +47,8 @@ public class TutorialJourneys
         game.Click(Box);
         Assert.False(game.IsShown("UIQuest"));
         Assert.Equal((23, "stageClear", dia + 3000), (Step.Index, Step.Type, Data.Goods.Dia));
-        Assert.Equal(1, game.Http.Count("RecevieTutorialQuest"));
+        // The save's log names the step that the box shows now, a stage to clear.
+        Assert.Equal(1, game.Http.Count("RecevieTutorialQueststageClear"));
 
         game.Restart();
         Assert.Equal((23, dia + 3000), (Step.Index, Data.Goods.Dia));
@@ -94,6 +95,21 @@ public class TutorialJourneys
 
         game.Restart();
         Assert.False(game.IsShown(Box));
+    }
+
+    [Fact]
+    public void The_store_points_at_its_draw_tab_from_another_tab_while_a_draw_is_the_step()
+    {
+        using var game = OnStep(5, stage: 2);
+        game.Click(Box);
+        static bool DrawTabLit() => TutorialGuideManager.Instance.AreTutorialGuidesActive("TutorialGuidegacha");
+        Assert.False(DrawTabLit());
+
+        game.Click("store_menu_game");
+        Assert.True(DrawTabLit());
+        game.Click("store_menu_gacha");
+        Assert.False(DrawTabLit());
+        Assert.True(TutorialGuideManager.Instance.AreTutorialGuidesActive("TutorialGuidegachaWeapon"));
     }
 
     [Fact]

@@ -19,7 +19,8 @@ public sealed partial class UIPopup_Store
 
     Page Build()
     {
-        tabs[DrawTab].Dotted(RedDots.Store + "Gacha").Guided(() => tabs.Selected != DrawTab && IsDrawTheGoal);
+        tabs[DrawTab].Dotted(RedDots.Store + "Gacha").Guided(DrawGuide);
+        tabs.Changed += _ => CheckGuide();
         var tickets = Ui.Row(UISub_GachaBase.Kinds.Select(kind => new CurrencyChip(kind.Ticket)));
         return Ui.Page("store_title", "icon-store", Hide, tabs.Pages(
                 new UISub_GachaBase(), new UISub_GameStore(), new UISub_SkillStore(), new UISub_TitleStore(),

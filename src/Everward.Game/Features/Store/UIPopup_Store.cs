@@ -6,6 +6,7 @@ using Everward.Game.Data;
 using Everward.Game.Features.Store.Catalogue;
 using Everward.Game.Features.Store.Gacha;
 using Everward.Game.UI.Badges;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
 
@@ -15,6 +16,7 @@ namespace Everward.Game.Features.Store;
 public sealed partial class UIPopup_Store : UIBase, IStorePopup
 {
     const int DrawTab = 0;
+    const string DrawGuide = "TutorialGuidegacha";
 
     readonly StoreBuyDialog buyDialog = new();
 
@@ -39,8 +41,17 @@ public sealed partial class UIPopup_Store : UIBase, IStorePopup
 
     static bool IsDrawTheGoal => UISub_GachaBase.Kinds.Any(kind => kind.Goal == DataManager.Instance.TutorialCode);
 
+    /// <summary>Points at the draw tab while another tab is open and a draw is the tutorial's goal.</summary>
+    void CheckGuide()
+    {
+        if (DataManager.Instance.TutorialCode.Length == 0) return;
+
+        TutorialGuideManager.Instance.UpdateTutorialGuideVisibility(DrawGuide, tabs.Selected != DrawTab && IsDrawTheGoal);
+    }
+
     protected override void OnShow()
     {
+        CheckGuide();
         CameraManager.Instance.TurnOffCamera();
         DataManager.Instance.isStoreBuyPopup = false;
         RedDotManager.Instance.Recount(BadgeRule.RedDotGachaTicket);

@@ -31,8 +31,9 @@ public class ItemCell : CommandButton
     {
         (Height, Width, MinWidth, TakesInput, edge) = (size, stretches ? null : size, size, false, size < 100 ? 5 : 10);
         var style = Theme.OverArt with { Size = size < 100 ? 16 : 20 };
-        Label Corner(Anchor anchor, Func<string> text) =>
-            Ui.Label(Phrase.Live(text), style).Pinned(anchor).Margined((edge + 1, edge * 0.7f));
+        // A small frame's border and ornaments take more of its corners, so its texts sit further in.
+        var inset = size < 100 ? (edge + 4, edge * 2) : (edge + 1, edge * 0.7f);
+        Label Corner(Anchor anchor, Func<string> text) => Ui.Label(Phrase.Live(text), style).Pinned(anchor).Margined(inset);
 
         AddRange(
             Icon,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Everward.Engine;
 using Everward.Engine.Animation;
 using Everward.Engine.Timing;
 using Everward.Engine.Widgets;
@@ -8,6 +9,7 @@ using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Arena;
 using Everward.Game.UI.Kit;
+using Everward.Model.Numbers;
 using Everward.Model.Records;
 using SkiaSharp;
 
@@ -23,6 +25,7 @@ public sealed class MiniFishing : Widget
     const float CastSeconds = 0.8f;
     public const float ViewWidth = 1040;
     public const float ViewHeight = 585;
+    const ulong BiteStream = 0xF15B_17E5;
 
     /// <summary>For each bite: when the float goes under and when the fish lets go, in seconds from the first nibble.</summary>
     static readonly Dictionary<string, (float In, float Out)> Bites = new()
@@ -43,6 +46,7 @@ public sealed class MiniFishing : Widget
     readonly Image rod = new Image("fishing-rod").Sized(300, 290);
     readonly Label hint = Ui.Strong("fishing_hint").Centered();
     Routine? bite;
+    Pcg? bites;
 
     public MiniFishing()
     {
@@ -102,7 +106,9 @@ public sealed class MiniFishing : Widget
 
         if (!view_screen || get_fish_bool || fish_ani != "idle") return;
 
-        var roll = RandUtil.Range(1, 10);
+        // The lake rolls on a stream of its own, so that watching it changes no draw that the game makes.
+        bites ??= new Pcg((long)(GameRuntime.Current.Seed ^ BiteStream));
+        var roll = bites.Range(1, 10);
         if (roll <= 3) PlayFish(roll.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 

@@ -167,8 +167,9 @@ public sealed class UIElement_Tutorial : UIBase
             setData(true, false);
         }
 
+        // The log names the step now shown, which is still the claimed one after the last step.
         // A refused save must not leave the box dead: the step stays paid locally and the full sync carries it.
-        NetworkManager.API.RecevieQuest(_ => CatchUp(), Receive.TutorialQuest, changes, 0, true, claimed, failed: _ => CatchUp());
+        NetworkManager.API.RecevieQuest(_ => CatchUp(), Receive.TutorialQuest, changes, 0, true, QuestIndex, failed: _ => CatchUp());
 
         void CatchUp() => NetworkIndex = record.Index;
     }
