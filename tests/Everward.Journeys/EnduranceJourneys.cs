@@ -103,6 +103,26 @@ public class EnduranceJourneys
     }
 
     [Fact]
+    public void BodiesGarbledOnTheWayAreSentAgainInsteadOfBeingTakenAsTheyArrived()
+    {
+        using var game = new GameDriver();
+        var line = FaultyLine.Between(game, seed: 5, share: 0.15, FaultyLine.Fault.GarbledRequest, FaultyLine.Fault.GarbledReply);
+        game.SignIn(Career.Mid);
+        for (var i = 0; i < 10; i++)
+        {
+            Data.Goods.Stone++;
+            NetworkManager.API.SaveSystem(null, "again");
+            game.Seconds(1);
+        }
+
+        Assert.Equal(2, line.Done.Count);
+        Assert.Equal(GameDriver.DefaultNickname, Data.Account.nick);
+        line.IsOn = false;
+        var lost = SaveAudit.AfterSync(game);
+        Assert.True(lost.Count == 0, string.Join("\n", lost));
+    }
+
+    [Fact]
     public void TheAuditFindsWhatTheServerDoesNotHave()
     {
         using var game = GameDriver.SignedIn(Career.Mid);

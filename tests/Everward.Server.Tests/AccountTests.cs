@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Everward.Server.Tests;
@@ -20,6 +21,25 @@ public sealed class AccountTests : ServerTest
 
         var again = await client.Login();
         Assert.Equal((login.useridx, "Y"), (again.useridx, again.startgame));
+    }
+
+    [Theory]
+    [InlineData("userid=visitor&type=guest", 200)]
+    [InlineData("userid=visitos&type=guest", 400)]
+    public async Task A_body_changed_on_the_way_is_turned_away_and_a_reply_names_its_own_digest(string arrived, int status)
+    {
+        using var http = new HttpClient();
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Address, Api.Url.Login))
+        {
+            Content = new StringContent(arrived, Encoding.UTF8, "application/x-www-form-urlencoded"),
+        };
+        request.Content.Headers.Add(BodyDigest.Header, BodyDigest.Of("userid=visitor&type=guest"u8));
+
+        using var reply = await http.SendAsync(request);
+
+        Assert.Equal(status, (int)reply.StatusCode);
+        Assert.Equal(status == 200, reply.Headers.TryGetValues(BodyDigest.Header, out var digest)
+            && BodyDigest.Matches(digest.Single(), await reply.Content.ReadAsByteArrayAsync()));
     }
 
     [Fact]

@@ -9,6 +9,7 @@ using Everward.Server.Rankings;
 using Everward.Server.Saves;
 using Everward.Server.Store;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using static Everward.Server.Protocol.Access;
 using static Everward.Server.Protocol.ReplyFormat;
@@ -70,9 +71,17 @@ static class GameApiRoutes
         {
             app.MapPost(endpoint.Path, async http =>
             {
+                // A body changed on the way could sign in as another guest or store what the game never sent.
+                if (!await ApiRequest.IsIntactAsync(http.Request))
+                {
+                    http.Response.StatusCode = StatusCodes.Status400BadRequest;
+                    return;
+                }
+
                 var body = dispatcher.Answer(endpoint, await ApiRequest.ReadAsync(http.Request));
                 http.Response.ContentType = endpoint.Format == Json ? "text/plain; charset=utf-8" : "application/octet-stream";
                 http.Response.ContentLength = body.Length;
+                http.Response.Headers[BodyDigest.Header] = BodyDigest.Of(body);
                 await http.Response.Body.WriteAsync(body);
             });
         }

@@ -63,8 +63,15 @@ sealed class HttpLink
             client.MaxResponseContentBufferSize = Lzf.DefaultOutputLimit;
             try
             {
+                if (sent.Content is { } content)
+                    content.Headers.TryAddWithoutValidation(BodyDigest.Header, BodyDigest.Of(await content.ReadAsByteArrayAsync()));
                 using var response = await client.SendAsync(sent);
-                return new HttpAnswer((int)response.StatusCode, await response.Content.ReadAsByteArrayAsync(), address);
+                var body = await response.Content.ReadAsByteArrayAsync();
+
+                // A reply changed on the way is no reply: the request goes again under its id, and the server repeats it.
+                return BodyDigest.Matches(DigestOf(response), body)
+                    ? new HttpAnswer((int)response.StatusCode, body, address)
+                    : new HttpAnswer(StatusCode.NotConnect, [], address);
             }
             catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException)
             {
@@ -72,4 +79,10 @@ sealed class HttpLink
             }
         });
     }
+
+    static string? DigestOf(HttpResponseMessage response) =>
+        response.Headers.TryGetValues(BodyDigest.Header, out var values)
+        || response.Content.Headers.TryGetValues(BodyDigest.Header, out values)
+            ? values.FirstOrDefault()
+            : null;
 }
