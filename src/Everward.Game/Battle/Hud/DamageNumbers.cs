@@ -27,8 +27,13 @@ public sealed class DamageNumbers : Node2D
     const float ReadingSeconds = 0.35f;
     const float SecondsBetweenBursts = 0.15f;
 
-    /// <summary>Numbers take these places in turn, so that a run of hits on one monster stays readable.</summary>
+    /// <summary>
+    /// Numbers take these places in turn, so that a run of hits on one monster stays readable. They are spaced for the plain
+    /// size and spread further for the larger critical styles, which would otherwise bury one another.
+    /// </summary>
     static readonly SKPoint[] Scatter = [new(0, 0), new(-34, -42), new(38, -20), new(-16, 22), new(20, -64)];
+
+    const float ScatterSize = 38;
 
     readonly Entry[] entries = [.. Enumerable.Range(0, Capacity).Select(_ => new Entry())];
     readonly Dictionary<DamageFontType, NumberFont> fonts = [];
@@ -81,7 +86,9 @@ public sealed class DamageNumbers : Node2D
         var entry = entries[shown % Capacity];
         entry.Font = font;
         entry.Text = null;
-        entry.Place = new SKPoint(position.X * PixelsPerUnit, -position.Y * PixelsPerUnit) + Scatter[shown % Scatter.Length];
+        var spread = Scatter[shown % Scatter.Length];
+        var reach = NumberStyle.Of(font).Size / ScatterSize;
+        entry.Place = new SKPoint(position.X * PixelsPerUnit + spread.X * reach, -position.Y * PixelsPerUnit + spread.Y * reach);
         entry.Born = Runtime.Clock.Time;
         shown++;
         entry.HasBurst = entry.Born >= nextBurst && NumberStyle.Of(font).Burst is not null;
