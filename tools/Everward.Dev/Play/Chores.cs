@@ -33,6 +33,7 @@ public static class Chores
             RewardChores.Attendance),
         new("mail", () => IsOpen(MainPanel.UIMail) && RewardChores.Lit(RedDots.Post), RewardChores.Mail),
         new("pass", () => IsOpen(MainPanel.UIPass) && RewardChores.Lit(RedDots.Pass), RewardChores.Pass),
+        new("offers", () => RewardChores.OffersAreDue, RewardChores.Offers),
         new("boxes", () => BoxRules.Held.Any(), RewardChores.Boxes),
         new("draws", () => IsOpen(MainPanel.UIShop) && RewardChores.DrawsAreDue, play => RewardChores.Draws(play, ref drawTurn)),
         new("gear", () => GearChores.GearIsDue, GearChores.Gear),

@@ -15,6 +15,9 @@ static class GearChores
     /// <summary>Copies that five of make the next item.</summary>
     const int CopiesPerMerge = 5;
 
+    /// <summary>Unslotted skills levelled in one round, the cheapest first.</summary>
+    const int MostOtherSkills = 4;
+
     static DataManager Data => DataManager.Instance;
 
     /// <summary>Whether some kind has copies to merge, a better item to wear, or stones for its worn item.</summary>
@@ -28,8 +31,9 @@ static class GearChores
         var slots = group.SlotsOf(PresetRules.PageOf(PresetRules.Stage)).Take(group.OpenSlotCount).ToList();
         var hasWaiting = slots.Contains("") && Data.SkillList.Exists(skill =>
             skill.Use && skill.Type == group.Type && !slots.Contains(skill.Code));
-        return hasWaiting || slots.Where(code => code.Length > 0).Select(SkillState.Of).Any(skill =>
-            skill.IsLevelCapped ? skill.CanAwaken : Data.Goods.SkillStone >= skill.LevelCost);
+        return hasWaiting || Data.SkillList.Where(skill => skill.Use && skill.Type == group.Type)
+            .Select(skill => SkillState.Of(skill.Code))
+            .Any(skill => skill.IsLevelCapped ? skill.CanAwaken : Data.Goods.SkillStone >= skill.LevelCost);
     });
 
     public static void Gear(Playthrough play)
@@ -58,14 +62,19 @@ static class GearChores
         {
             if (!play.TryClick(group == SkillGroup.Active ? "skill_tabActive" : "skill_tabPassive")) continue;
             FillSlots(play, group);
+            // The slotted skills fight, so they come first; every owned one adds its owned effect.
             var slotted = group.SlotsOf(PresetRules.PageOf(PresetRules.Stage)).Where(code => code.Length > 0).ToList();
-            foreach (var (index, code) in slotted.Index())
+            var others = Data.SkillList.Where(skill => skill.Use && skill.Type == group.Type && !slotted.Contains(skill.Code))
+                .Select(skill => SkillState.Of(skill.Code)).Where(skill => !skill.IsLevelCapped || skill.CanAwaken)
+                .OrderBy(skill => skill.LevelCost).Take(MostOtherSkills).Select(skill => skill.Code);
+            List<string> growing = [.. slotted, .. others];
+            foreach (var (index, code) in growing.Index())
             {
                 var skill = SkillState.Of(code);
                 if (skill.IsLevelCapped && skill.CanAwaken && Open(play, code) && play.TryClick("skill_tabAwaken"))
                     Hands.Confirm(play, "equip_awaken");
                 else if (!skill.IsLevelCapped && Data.Goods.SkillStone >= skill.LevelCost && Open(play, code))
-                    Hands.BuyLevels(play, "text_levelup", SkillLevels(skill, Data.Goods.SkillStone / (slotted.Count - index)));
+                    Hands.BuyLevels(play, "text_levelup", SkillLevels(skill, Data.Goods.SkillStone / (growing.Count - index)));
             }
         }
     }
@@ -83,9 +92,11 @@ static class GearChores
         var picker = group == SkillGroup.Active ? "UIpresetActiveSkill" : "UIpresetPassiveSkill";
         foreach (var skill in waiting)
         {
-            if (Hands.Reveal(play, $"{picker}/{skill.Code}")) play.TryClick($"{picker}/{skill.Code}");
+            if (play.Game.IsShown(picker) && Hands.Reveal(play, $"{picker}/{skill.Code}")) play.TryClick($"{picker}/{skill.Code}");
         }
-        play.TryClick($"{picker}/preset_save");
+        // Filling the last free slot may save and close the picker by itself.
+        if (play.Game.IsShown($"{picker}/preset_save")) play.TryClick($"{picker}/preset_save");
+        if (play.Game.IsShown(picker)) Hands.CloseTop(play);
     }
 
     /// <summary>Selects a skill in the grid, which shows its details.</summary>

@@ -66,7 +66,7 @@ public static class Hands
             // A row that exists lies above or below the list's window; one not yet made lies further down.
             if (found.Select(ListOf).FirstOrDefault(list => list is not null) is { } holder)
                 game.Wheel(holder, found[0].Bounds.MidY < holder.VisibleBounds.MidY ? -Notches : Notches);
-            else if (game.Screen.ShownTree().OfType<Scroller>().LastOrDefault(IsList) is { } list)
+            else if ((Overlay.Top ?? (Widget)game.Screen).ShownTree().OfType<Scroller>().LastOrDefault(IsList) is { } list)
                 game.Wheel(list, scroll < MostScrolls / 3 ? Notches : -Notches);
             else return false;
         }

@@ -87,6 +87,14 @@ public sealed class Playthrough : IDisposable
     /// <summary>Clicks a widget if a press reaches it, and says whether it did.</summary>
     public bool TryClick(string path)
     {
+        // A control that has not come within a second is not coming; the driver's own patience is for tests.
+        if (!Await(() => Game.IsShown(path), seconds: 1, step: 0.1))
+        {
+            Misses++;
+            Options.Log($"miss: \"{path}\" is not on screen.");
+            return false;
+        }
+
         var clicked = false;
         Try(() =>
         {
@@ -97,12 +105,12 @@ public sealed class Playthrough : IDisposable
     }
 
     /// <summary>Plays on until the condition holds, and says whether it did within the given game time.</summary>
-    public bool Await(Func<bool> condition, double seconds)
+    public bool Await(Func<bool> condition, double seconds, double step = 1)
     {
-        for (var left = seconds; !condition(); left--)
+        for (var left = seconds; !condition(); left -= step)
         {
             if (left <= 0 || Game.HasQuit) return false;
-            Game.Seconds(1);
+            Game.Seconds(step);
         }
 
         return true;

@@ -3,6 +3,7 @@ using Everward.Game.Features.Equipment.Boxes;
 using Everward.Game.Features.Quests.Missions;
 using Everward.Game.Features.Store.Attendance;
 using Everward.Game.Features.Store.Gacha;
+using Everward.Game.Features.Store.Offers;
 using Everward.Game.UI.Badges;
 using Everward.Game.UI.Main;
 
@@ -52,6 +53,20 @@ static class RewardChores
         play.Game.Open(MainPanel.UIPass);
         if (play.Game.IsShown("RecevieBtn")) play.TryClick("RecevieBtn");
         play.Game.Seconds(1);
+    }
+
+    /// <summary>Whether an offer on sale is one that the crowns in hand pay for.</summary>
+    public static bool OffersAreDue => TimeOffer.Open.Exists(offer => offer is { IsBought: false, Product.IsAffordable: true });
+
+    /// <summary>Buys the first offer that the crowns pay for, the one shown when the list opens.</summary>
+    public static void Offers(Playthrough play)
+    {
+        if (!play.TryClick("TimePackageButton")) return;
+
+        var offer = TimeOffer.Open.FindIndex(offer => offer is { IsBought: false, Product.IsAffordable: true });
+        if (offer > 0 && Hands.Reveal(play, $"UITimeStore/item{offer}")) play.TryClick($"UITimeStore/item{offer}");
+        play.TryClick("UITimeStore/buy");
+        play.Game.Seconds(1.5);
     }
 
     /// <summary>Opens every box that opens by itself; boxes that ask for a choice wait.</summary>

@@ -89,7 +89,7 @@ public sealed class SensiblePlayer : IPlayer
             return true;
         }
 
-        var lit = NextHighlight(game);
+        var lit = Highlights.Next(game);
         if (lit?.ParentWidget is not { } host || play.Played < guideRestsUntil) return false;
 
         // A highlight that leads nowhere, such as a challenge without tickets, is left alone for a while.
@@ -102,23 +102,10 @@ public sealed class SensiblePlayer : IPlayer
         }
 
         play.Options.Log($"{play.Played:h\\:mm\\:ss} guide: {host.Path}");
-        if (Overlay.Top is { } page && !IsWithin(host, page)) game.Back();
+        if (Overlay.Top is { } page && !Highlights.IsWithin(host, page)) game.Back();
         else if (!Hands.Reveal(play, host.Path) || !play.TryClick(host.Path)) return false;
         game.Step(15);
         return true;
-    }
-
-    /// <summary>
-    /// The highlight furthest along the way: one on the page or panel that is open before those of the menus that opened it,
-    /// since pressing a menu button again would close its panel.
-    /// </summary>
-    static TutorialGuide? NextHighlight(GameDriver game)
-    {
-        List<TutorialGuide> lit = [.. game.Screen.ShownTree().OfType<TutorialGuide>()];
-        var panels = UIControlManager.Instance.Panels;
-        return lit.LastOrDefault(guide => Overlay.Top is { } page && IsWithin(guide, page))
-            ?? lit.LastOrDefault(guide => IsWithin(guide, panels))
-            ?? lit.LastOrDefault();
     }
 
     /// <summary>Turns the hero's advance back on, and takes him back to his best stage after a fall.</summary>
@@ -139,7 +126,4 @@ public sealed class SensiblePlayer : IPlayer
         Hands.CloseAll(play);
         play.Options.Log($"{started:h\\:mm\\:ss} {chore.Name}: {(play.Played - started).TotalSeconds:F0} s in {watch.ElapsedMilliseconds} ms");
     }
-
-    static bool IsWithin(Widget widget, Widget ancestor) =>
-        widget == ancestor || (widget.ParentWidget is { } parent && IsWithin(parent, ancestor));
 }
