@@ -26,6 +26,14 @@ public class EnduranceJourneys
         Assert.Equal(faults ? 1 : 0, result.Audits);
     }
 
+    [LinuxFact]
+    public void TheRealProgramKilledAtRandomStartsAgainAsTheSameGuest()
+    {
+        var result = KillRun.Run(3, seed: 2, longest: TimeSpan.FromSeconds(10));
+
+        Assert.True(result.IsClean, result.ToJson());
+    }
+
     [Fact]
     public void AmountsOutOfRangeAreFoundInGoodsAndRecords()
     {

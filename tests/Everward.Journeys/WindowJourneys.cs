@@ -88,9 +88,4 @@ public sealed class WindowJourneys : IDisposable
             return widget.Bounds;
         }
     }
-
-    sealed class LinuxFactAttribute : FactAttribute
-    {
-        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb and xdotool.";
-    }
 }
