@@ -44,6 +44,11 @@ sealed class PlayVerb : IVerb
         Description = "Kills the real program in a virtual window so many times at random moments, instead of playing.",
     };
 
+    readonly Option<bool> buysNothing = new("--buys-nothing")
+    {
+        Description = "Plays one who claims and fights but spends nothing on growth and skips the tutorial.",
+    };
+
     readonly Option<bool> verbose = new("--verbose") { Description = "Writes each miss and error as it happens." };
 
     public Command Build()
@@ -52,7 +57,7 @@ sealed class PlayVerb : IVerb
             "play",
             "Plays the game from a new account, only by clicks, on a fast clock. Prints a timeline and, last, a line of JSON.")
         {
-            hours, seed, days, language, verbose, monkey, save, faults, memory, kills,
+            hours, seed, days, language, buysNothing, verbose, monkey, save, faults, memory, kills,
         };
         command.SetAction(Run);
         return command;
@@ -67,6 +72,7 @@ sealed class PlayVerb : IVerb
             Seed = line.GetValue(seed),
             Language = line.GetValue(language),
             Log = line.GetValue(verbose) ? Console.Error.WriteLine : _ => { },
+            Player = line.GetValue(buysNothing) ? () => new SensiblePlayer(buys: false) : () => new SensiblePlayer(),
         };
         if (line.GetValue(kills) is > 0 and var count) return EnduranceRun.Kills(count, options.Seed, Console.Out);
         if (line.GetValue(monkey))

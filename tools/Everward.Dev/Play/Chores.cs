@@ -1,10 +1,10 @@
 using Everward.Game.Data;
 using Everward.Game.Features.Equipment.Boxes;
 using Everward.Game.Features.Growth.Artifacts;
+using Everward.Game.Features.Growth.Stats;
 using Everward.Game.Features.Quests.Missions;
 using Everward.Game.Features.Store.Attendance;
 using Everward.Game.UI.Badges;
-using Everward.Game.Features.Growth.Stats;
 using Everward.Game.UI.Main;
 using Everward.Model.Tables;
 
@@ -16,32 +16,49 @@ public static class Chores
     /// <summary>What a gold stat is worth to him against its price: attack first, then what keeps the hero alive.</summary>
     static readonly Dictionary<string, double> GoldWeights = new()
     {
-        ["atk"] = 1, ["superAtk"] = 1, ["hyperAtk"] = 1, ["criDmg"] = 1.2, ["criRate"] = 1.2, ["hp"] = 1.5, ["def"] = 3,
-        ["hpRegen"] = 4, ["hit"] = 2, ["penetration"] = 2,
+        ["atk"] = 1,
+        ["superAtk"] = 1,
+        ["hyperAtk"] = 1,
+        ["criDmg"] = 1.2,
+        ["criRate"] = 1.2,
+        ["hp"] = 1.5,
+        ["def"] = 3,
+        ["hpRegen"] = 4,
+        ["hit"] = 2,
+        ["penetration"] = 2,
     };
 
     /// <summary>Where his level points go first; the rest of the list follows once these are full.</summary>
     static readonly string[] PointOrder = ["atk", "hp", "growAtk", "growHp", "def", "hit", "penetration", "growDef"];
 
-    static int drawTurn;
-
-    /// <summary>Claims first, since they pay for the rest; the fights last, since they leave the stage.</summary>
-    public static IReadOnlyList<Chore> All { get; } =
-    [
-        new("quests", () => IsOpen(MainPanel.UIQuest) && QuestList.All.Any(list => list.HasClaimable), RewardChores.Quests),
-        new("attendance", () => IsOpen(MainPanel.UIDay) && AttendanceRules.HasDayToClaim(Data.AttendData),
-            RewardChores.Attendance),
-        new("mail", () => IsOpen(MainPanel.UIMail) && RewardChores.Lit(RedDots.Post), RewardChores.Mail),
-        new("pass", () => IsOpen(MainPanel.UIPass) && RewardChores.Lit(RedDots.Pass), RewardChores.Pass),
-        new("offers", () => RewardChores.OffersAreDue, RewardChores.Offers),
-        new("boxes", () => BoxRules.Held.Any(), RewardChores.Boxes),
-        new("draws", () => IsOpen(MainPanel.UIShop) && RewardChores.DrawsAreDue, play => RewardChores.Draws(play, ref drawTurn)),
-        new("gear", () => GearChores.GearIsDue, GearChores.Gear),
-        new("skills", () => IsOpen(MainPanel.UISkill) && GearChores.SkillsAreDue, GearChores.Skills),
-        new("artifacts", () => IsOpen(MainPanel.UIArtifact) && ArtifactRules.CanLevelAny, Artifacts),
-        new("stats", () => IsOpen(MainPanel.UIStats) && (LevelStatRules.FreePoints > 0 || GoldOffers().Any()), Stats),
-        new("dungeons", () => IsOpen(MainPanel.UIContentsView) && DungeonChores.Due.Any(), DungeonChores.Play),
-    ];
+    /// <summary>A fresh round for one player; claims first, since they pay for the rest, and fights last, since they leave
+    /// the stage.</summary>
+    public static IReadOnlyList<Chore> Make()
+    {
+        var drawTurn = 0;
+        return
+        [
+            new("quests", () => IsOpen(MainPanel.UIQuest) && QuestList.All.Any(list => list.HasClaimable), RewardChores.Quests),
+            new("attendance", () => IsOpen(MainPanel.UIDay) && AttendanceRules.HasDayToClaim(Data.AttendData),
+                RewardChores.Attendance),
+            new("mail", () => IsOpen(MainPanel.UIMail) && RewardChores.Lit(RedDots.Post), RewardChores.Mail),
+            new("pass", () => IsOpen(MainPanel.UIPass) && RewardChores.Lit(RedDots.Pass), RewardChores.Pass),
+            new("offers", () => RewardChores.OffersAreDue, RewardChores.Offers) { Spends = true },
+            new("boxes", () => BoxRules.Held.Any(), RewardChores.Boxes),
+            new("draws", () => IsOpen(MainPanel.UIShop) && RewardChores.DrawsAreDue, play => RewardChores.Draws(play, ref drawTurn))
+            {
+                Spends = true,
+            },
+            new("gear", () => GearChores.GearIsDue, GearChores.Gear) { Spends = true },
+            new("skills", () => IsOpen(MainPanel.UISkill) && GearChores.SkillsAreDue, GearChores.Skills) { Spends = true },
+            new("artifacts", () => IsOpen(MainPanel.UIArtifact) && ArtifactRules.CanLevelAny, Artifacts) { Spends = true },
+            new("stats", () => IsOpen(MainPanel.UIStats) && (LevelStatRules.FreePoints > 0 || GoldOffers().Any()), Stats)
+            {
+                Spends = true,
+            },
+            new("dungeons", () => IsOpen(MainPanel.UIContentsView) && DungeonChores.Due.Any(), DungeonChores.Play),
+        ];
+    }
 
     static DataManager Data => DataManager.Instance;
 

@@ -33,7 +33,15 @@ public sealed class SensiblePlayer : IPlayer
     int stuckOnStep;
     TimeSpan stepSince;
 
-    public SensiblePlayer() => chores = Chores.All;
+    readonly bool buys;
+
+    /// <param name="buys">False for a player who spends nothing on growth: he claims, fights and follows no tutorial, which
+    /// would have him buy.</param>
+    public SensiblePlayer(bool buys = true)
+    {
+        this.buys = buys;
+        chores = [.. Chores.Make().Where(chore => buys || !chore.Spends)];
+    }
 
     static DataManager Data => DataManager.Instance;
 
@@ -60,7 +68,7 @@ public sealed class SensiblePlayer : IPlayer
             return;
         }
 
-        if (!FollowTutorial(play) && (growFirst || !KeepAdvancing(play))) game.Seconds(1);
+        if (!(buys && FollowTutorial(play)) && (growFirst || !KeepAdvancing(play))) game.Seconds(1);
     }
 
     /// <summary>Answers a question the game asks: a give-up or quit question is declined, a notice acknowledged.</summary>
