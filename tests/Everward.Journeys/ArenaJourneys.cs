@@ -29,6 +29,8 @@ public class ArenaJourneys(ITestOutputHelper output)
     /// <summary>Fighters so sturdy that a bout always runs to the end of its clock.</summary>
     static GameTables Unhurt => WithHpFactor(1e9);
 
+    static double ShippedHpFactor => Shipped.CommonData.Value("PvpInfo", "PvP_hp");
+
     /// <summary>The factor that the arena puts on both fighters' HP.</summary>
     static GameTables WithHpFactor(double factor) => Shipped.With(new CommonData([.. Shipped.CommonData.Select(row =>
         row is { key: "PvpInfo", type: "PvP_hp" } ? row with { value = factor } : row)]));
@@ -90,8 +92,8 @@ public class ArenaJourneys(ITestOutputHelper output)
     [Fact]
     public void AKillEndsTheBoutAtOnceWithTheVerdictOfWhoFell()
     {
-        // Frailer than the shipped fighters, so that one falls within seconds.
-        using var game = GameDriver.SignedIn(Career.Mid, options: new() { Tables = WithHpFactor(1) });
+        // An eighth as sturdy as the shipped fighters, so that one falls within seconds, though not before the bout is watched.
+        using var game = GameDriver.SignedIn(Career.Mid, options: new() { Tables = WithHpFactor(ShippedHpFactor / 8) });
         LoadOpponent(game);
         var bout = (ArenaBout)game.Enter(SceneType.PvpScene);
         ContentResult? ended = null;
