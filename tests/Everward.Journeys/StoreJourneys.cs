@@ -174,6 +174,20 @@ public class StoreJourneys
     }
 
     [Fact]
+    public void PressingTheTabOnShowDoesNothingNotEvenAClick()
+    {
+        using var game = AtTheShelves();
+        game.Sounds.Clear();
+        game.Click("store_menu_game");
+        game.Click("store_tab_ticket");
+        Assert.DoesNotContain("버튼클릭음", game.Sounds);
+
+        game.Click("store_tab_dia");
+        game.Click("store_menu_gacha");
+        Assert.Equal(2, game.Sounds.Count(sound => sound == "버튼클릭음"));
+    }
+
+    [Fact]
     public void GuildRowsOpenAtTheirGuildLevelAndAnUnsellableOneBlocksNothing()
     {
         using var game = GameDriver.SignedIn(Career.New, data => data.Goods.GuildCoin = 50, Shop);

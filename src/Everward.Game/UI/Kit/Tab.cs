@@ -26,6 +26,12 @@ public sealed class Tab : CommandButton
 
     public Label Caption { get; }
 
+    /// <summary>The tab on show is chosen already: pressing it again does nothing, not even a click.</summary>
+    protected override void Activate()
+    {
+        if (!isSelected()) base.Activate();
+    }
+
     protected override void OnSync() =>
         Skin = isSelected() ? chosen : IsHovered ? resting with { Border = Theme.Muted } : resting;
 }
