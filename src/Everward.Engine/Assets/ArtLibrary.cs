@@ -68,6 +68,12 @@ public sealed class ArtLibrary(string folder, long rasterBudgetBytes = ArtLibrar
         return faults;
     }
 
+    /// <summary>
+    /// Gathers the pictures rasterised since the last call onto shared images, which draw faster. Best called once before
+    /// each frame is drawn.
+    /// </summary>
+    public void PackRasters() => rasters.Pack();
+
     public void Dispose() => rasters.Dispose();
 
     Drawing? Expand(string name, string? palette, List<FigurePiece>? pieces)

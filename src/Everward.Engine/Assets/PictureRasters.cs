@@ -2,9 +2,18 @@ using SkiaSharp;
 
 namespace Everward.Engine.Assets;
 
+/// <summary>A drawing's pixels at one scale: a region of an image that may hold others beside it.</summary>
+public readonly record struct Raster(SKImage Image, SKRect Source);
+
 /// <summary>
 /// Keeps each drawing's pixels at the few scales it is shown in, dropping the least recently drawn beyond a budget.
 /// </summary>
+/// <remarks>
+/// Small rasters are packed onto shared pages, so that a frame full of figures draws from a few images instead of
+/// hundreds: a graphics card then draws runs of them in one call instead of switching its texture for every piece. A new
+/// raster is drawn from an image of its own until <see cref="Pack"/> moves it onto a page, which happens at most once a
+/// frame, since every change to a page uploads all of it again.
+/// </remarks>
 sealed class PictureRasters(long budgetBytes) : IDisposable
 {
     const int StepsPerDoubling = 2;
@@ -14,45 +23,192 @@ sealed class PictureRasters(long budgetBytes) : IDisposable
     /// <summary>A scale this little above a step still uses it: the stretch cannot be seen.</summary>
     const float StepTolerance = 0.15f;
 
-    readonly Dictionary<(Drawing Drawing, int Step), LinkedListNode<Entry>> entries = [];
-    readonly LinkedList<Entry> byAge = [];
+    /// <summary>The side of a page, and of the largest raster that goes onto one with its border.</summary>
+    const int PageSide = 2048;
+    const int LargestPacked = PageSide / 4;
 
-    readonly record struct Entry(Drawing Drawing, int Step, SKImage Image);
+    /// <summary>
+    /// Space left around each packed raster. Drawing a region keeps filtering inside it anyway; the gap makes sure.
+    /// </summary>
+    const int Gap = 1;
+
+    /// <summary>The pixels that are drawn into, and the image that is drawn from them.</summary>
+    const long PageBytes = 2L * PageSide * PageSide * 4;
+
+    readonly Dictionary<(Drawing Drawing, int Step), Entry> entries = [];
+    readonly LinkedList<Holder> byAge = [];
+    readonly List<Entry> unpacked = [];
+    readonly List<Page> pages = [];
 
     public long Bytes { get; private set; }
 
+    /// <summary>Pages are for a budget that holds several, or one page would push out everything else.</summary>
+    bool PagesFit => PageBytes * 4 <= budgetBytes;
+
     /// <summary>The image is valid until the next call.</summary>
-    public SKImage Get(Drawing drawing, float scale)
+    public Raster Get(Drawing drawing, float scale)
     {
         var side = MathF.Max(drawing.Bounds.Width, drawing.Bounds.Height);
         scale = Math.Clamp(scale, MinSide / side, MaxSide / side);
         var step = (int)MathF.Ceiling(MathF.Log2(scale) * StepsPerDoubling - StepTolerance);
-        if (entries.TryGetValue((drawing, step), out var node))
-        {
-            byAge.Remove(node);
-        }
-        else
+        if (!entries.TryGetValue((drawing, step), out var entry))
         {
             var image = drawing.Rasterise(MathF.Min(MathF.Pow(2, (float)step / StepsPerDoubling), MaxSide / side));
-            Bytes += image.Info.BytesSize64;
+            var own = Holder.Of(image);
+            entries[(drawing, step)] = entry = new Entry((drawing, step), own, new(image, SKRect.Create(image.Width, image.Height)));
+            own.Entries.Add(entry);
+            Bytes += own.Bytes;
             TrimTo(budgetBytes);
-            entries[(drawing, step)] = node = new(new(drawing, step, image));
+            own.Node = byAge.AddLast(own);
+            if (PagesFit && Math.Max(image.Width, image.Height) + 2 * Gap <= LargestPacked) unpacked.Add(entry);
         }
 
-        byAge.AddLast(node);
-        return node.Value.Image;
+        byAge.Remove(entry.Holder.Node!);
+        byAge.AddLast(entry.Holder.Node!);
+        return entry.Raster;
     }
 
-    public void Dispose() => TrimTo(0);
+    /// <summary>Moves the rasters made since the last call onto pages. Drawing is right without it, only slower.</summary>
+    public void Pack()
+    {
+        if (unpacked.Count == 0) return;
+        List<Page> changed = [];
+        foreach (var entry in unpacked)
+        {
+            // Dropped meanwhile, or already moved.
+            if (entry.Holder is Page || entries.GetValueOrDefault(entry.Key) != entry) continue;
+            var own = entry.Holder;
+            var (width, height) = (own.Image!.Width, own.Image.Height);
+            var (page, spot) = Place(width + 2 * Gap, height + 2 * Gap);
+            page.Copy(own.Image, spot.X + Gap, spot.Y + Gap);
+            own.Image.Dispose();
+            byAge.Remove(own.Node!);
+            Bytes -= own.Bytes;
+            entry.Holder = page;
+            entry.Place = new SKPointI(spot.X + Gap, spot.Y + Gap);
+            page.Entries.Add(entry);
+            if (!changed.Contains(page)) changed.Add(page);
+        }
+
+        unpacked.Clear();
+        foreach (var page in changed)
+        {
+            page.Publish();
+            foreach (var entry in page.Entries)
+                entry.Raster = new(page.Image!, SKRect.Create(entry.Place.X, entry.Place.Y, entry.Raster.Source.Width, entry.Raster.Source.Height));
+        }
+
+        TrimTo(budgetBytes);
+    }
+
+    public void Dispose()
+    {
+        TrimTo(0);
+        unpacked.Clear();
+    }
+
+    (Page Page, SKPointI Spot) Place(int width, int height)
+    {
+        foreach (var page in pages)
+        {
+            if (page.TryPlace(width, height) is { } spot) return (page, spot);
+        }
+
+        var fresh = new Page { Bytes = PageBytes };
+        pages.Add(fresh);
+        Bytes += PageBytes;
+        fresh.Node = byAge.AddLast(fresh);
+        return (fresh, fresh.TryPlace(width, height)!.Value);
+    }
 
     void TrimTo(long bytes)
     {
         while (Bytes > bytes && byAge.First is { Value: var oldest })
         {
             byAge.RemoveFirst();
-            entries.Remove((oldest.Drawing, oldest.Step));
-            Bytes -= oldest.Image.Info.BytesSize64;
-            oldest.Image.Dispose();
+            foreach (var entry in oldest.Entries) entries.Remove(entry.Key);
+            if (oldest is Page page) pages.Remove(page);
+            Bytes -= oldest.Bytes;
+            oldest.Dispose();
+        }
+    }
+
+    sealed class Entry((Drawing, int) key, Holder holder, Raster raster)
+    {
+        public (Drawing, int) Key { get; } = key;
+        public Holder Holder { get; set; } = holder;
+        public Raster Raster { get; set; } = raster;
+        public SKPointI Place { get; set; }
+    }
+
+    /// <summary>What is dropped as a whole: one raster's own image, or a page and all on it.</summary>
+    class Holder : IDisposable
+    {
+        public LinkedListNode<Holder>? Node { get; set; }
+        public SKImage? Image { get; protected set; }
+        public long Bytes { get; init; }
+        public List<Entry> Entries { get; } = [];
+
+        public virtual void Dispose() => Image?.Dispose();
+
+        public static Holder Of(SKImage image) => new() { Image = image, Bytes = image.Info.BytesSize64 };
+    }
+
+    /// <summary>Rasters side by side on shelves, filled from the top.</summary>
+    sealed class Page : Holder
+    {
+        static readonly SKPaint Replace = new() { BlendMode = SKBlendMode.Src };
+
+        readonly SKBitmap pixels = new(new SKImageInfo(PageSide, PageSide, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        readonly List<Shelf> shelves = [];
+        SKCanvas? canvas;
+
+        public SKPointI? TryPlace(int width, int height)
+        {
+            foreach (var shelf in shelves)
+            {
+                if (height > shelf.Height || shelf.Used + width > PageSide) continue;
+                var spot = new SKPointI(shelf.Used, shelf.Top);
+                shelf.Used += width;
+                return spot;
+            }
+
+            var top = shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height;
+            if (top + height > PageSide) return null;
+            shelves.Add(new Shelf { Top = top, Height = height, Used = width });
+            return new SKPointI(0, top);
+        }
+
+        public void Copy(SKImage image, int x, int y)
+        {
+            if (canvas is null)
+            {
+                pixels.Erase(SKColors.Transparent);
+                canvas = new SKCanvas(pixels);
+            }
+
+            canvas.DrawImage(image, x, y, SKSamplingOptions.Default, Replace);
+        }
+
+        /// <summary>Makes the image that draws show what is on the page now.</summary>
+        public void Publish()
+        {
+            Image?.Dispose();
+            Image = SKImage.FromBitmap(pixels);
+        }
+
+        public override void Dispose()
+        {
+            base.Dispose();
+            canvas?.Dispose();
+            pixels.Dispose();
+        }
+
+        sealed class Shelf
+        {
+            public int Top { get; init; }
+            public int Height { get; init; }
+            public int Used { get; set; }
         }
     }
 }

@@ -34,6 +34,8 @@ public class Image(string? picture = null) : Widget
 
     public FillMode FillMode { get; set; }
 
+    protected override bool FadesItself => true;
+
     Picture? Art => string.IsNullOrEmpty(Picture) ? null : Runtime.Get<ArtLibrary>().Find(Picture, Palette);
 
     protected override SKSize MeasureContent(float room)
@@ -55,7 +57,9 @@ public class Image(string? picture = null) : Widget
         };
         using var filter = Silhouette is { } flat ? SKColorFilter.CreateBlendMode(flat, SKBlendMode.SrcIn)
             : Tint != SKColors.White ? SKColorFilter.CreateBlendMode(Tint, SKBlendMode.Modulate) : null;
-        using var paint = filter is null ? null : new SKPaint { ColorFilter = filter };
+        using var paint = filter is null && PaintAlpha >= 1
+            ? null
+            : new SKPaint { ColorFilter = filter, ColorF = new SKColorF(1, 1, 1, PaintAlpha) };
 
         canvas.Save();
         if (Fit == ImageFit.Cover) canvas.ClipRect(area);

@@ -53,6 +53,15 @@ public partial class Widget
     /// <summary>A point of the screen in the widget's own coordinates.</summary>
     public SKPoint ToLocal(Vector2 point) => ToScreen.Invert().MapPoint(point.X, point.Y);
 
+    /// <summary>The opacity that <see cref="Paint"/> is to give what it draws, when the widget fades on its own.</summary>
+    protected float PaintAlpha { get; private set; } = 1;
+
+    /// <summary>
+    /// True for a widget that paints a single picture, which then takes the opacity itself: fading it as a group would
+    /// cost an offscreen layer, and on a graphics card a layer interrupts all of the frame's drawing.
+    /// </summary>
+    protected virtual bool FadesItself => false;
+
     /// <summary>Draws the widget's own content, over its skin and under its children.</summary>
     protected virtual void Paint(SKCanvas canvas, SKSize size) { }
 
@@ -88,7 +97,9 @@ public partial class Widget
         var reach = SKRect.Inflate(Box, Reach, Reach);
         if (!canvas.QuickReject(reach))
         {
-            if (alpha < 1) Fade(canvas, reach, alpha);
+            var alone = alpha < 1 && FadesItself && Skin is null && shown.Count == 0;
+            PaintAlpha = alone ? alpha : 1;
+            if (alpha < 1 && !alone) Fade(canvas, reach, alpha);
             if (Skin is not null) DrawSkin(canvas, Skin, Box);
             Paint(canvas, Frame.Size);
             if (ClipsChildren) canvas.ClipRect(Box);

@@ -63,12 +63,38 @@ public class ArtLibraryTests
         const long Budget = 100_000;
         using var content = new ScratchContent(Tiles, budget: Budget);
         var tile = content.Art.Find("tile")!;
-        Assert.Same(tile.Raster(1), tile.Raster(0.9f));
+        Assert.Equal(tile.Raster(1), tile.Raster(0.9f));
 
         for (var i = 0; i < 10; i++) content.Art.Find("tile", $"hue:#00000{i}")!.Raster(1);
 
         Assert.InRange(content.Art.RasterBytes, 1, Budget);
         Assert.Equal(SKColors.Red, ColourAt(50, 50, tile));
+    }
+
+    [Fact]
+    public void Packed_rasters_share_one_image_and_draw_the_same_pixels_to_their_edges()
+    {
+        using var content = new ScratchContent(Tiles);
+        Picture[] pictures = [content.Art.Find("tile")!, content.Art.Find("royal-tile")!, content.Art.Find("fixed")!];
+        var before = pictures.Select(Drawn).ToList();
+
+        content.Art.PackRasters();
+
+        Assert.Single(pictures.Select(picture => picture.Raster(0.7f).Image).Distinct());
+        Assert.Equal(before, pictures.Select(Drawn));
+
+        // Shrunk, turned and off the pixel grid, so that filtering reads past the picture's edges.
+        static string Drawn(Picture picture)
+        {
+            using var bitmap = new SKBitmap(100, 100);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            canvas.Translate(20.3f, 10.6f);
+            canvas.RotateDegrees(12);
+            canvas.Scale(0.7f);
+            picture.DrawAtOrigin(canvas, 0.7f);
+            return Convert.ToHexString(bitmap.Bytes);
+        }
     }
 
     static SKColor ColourAt(int x, int y, Picture picture) =>

@@ -6,12 +6,18 @@ namespace Everward.Dev.Bench;
 public static class Sampling
 {
     /// <param name="percentile">50 for the median, 100 for the slowest run.</param>
-    public static double Milliseconds(Action action, int runs, double percentile)
+    /// <param name="between">Runs before each run, untimed.</param>
+    public static double Milliseconds(Action action, int runs, double percentile, Action? between = null)
     {
-        Repeat(action, runs);
+        Repeat(() =>
+        {
+            between?.Invoke();
+            action();
+        }, runs);
         var times = new List<double>(runs);
         for (var run = 0; run < runs; run++)
         {
+            between?.Invoke();
             var start = Stopwatch.GetTimestamp();
             action();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);

@@ -51,6 +51,9 @@ public sealed unsafe class GameWindow : IDisposable
         log.LogInformation("Window {Width}x{Height}, drawn with {Presenter}", width, HeightFor(width), presenter.Name);
     }
 
+    /// <summary>What draws the frames: "OpenGL", or "raster" where OpenGL could not be had.</summary>
+    public string Renderer => presenter.Name;
+
     bool IsVisible =>
         (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
 
@@ -73,7 +76,7 @@ public sealed unsafe class GameWindow : IDisposable
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInOrder);
         var events = new WindowEvents(window, game, audio);
-        SDL_ShowWindow(window);
+        Show();
         var pacer = new FramePacer(TimeProvider.System);
         var (opened, drawn) = (Stopwatch.GetTimestamp(), 0L);
         while (!game.HasQuit)
@@ -85,7 +88,7 @@ public sealed unsafe class GameWindow : IDisposable
 
             if (steps > 0 && IsVisible && !game.HasQuit)
             {
-                presenter.Present((canvas, size) => Letterbox.Fit(size.Width, size.Height).Draw(canvas, game.Draw));
+                Present(game);
                 drawn++;
             }
 
@@ -94,6 +97,12 @@ public sealed unsafe class GameWindow : IDisposable
 
         log.LogInformation("Drew {Rate:0.0} frames a second", drawn / Stopwatch.GetElapsedTime(opened).TotalSeconds);
     }
+
+    public void Show() => SDL_ShowWindow(window);
+
+    /// <summary>Draws the game's current state and puts it on screen.</summary>
+    public void Present(IHostedGame game) =>
+        presenter.Present((canvas, size) => Letterbox.Fit(size.Width, size.Height).Draw(canvas, game.Draw));
 
     public void Dispose()
     {

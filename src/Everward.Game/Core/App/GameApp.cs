@@ -84,6 +84,7 @@ public sealed class GameApp : IHostedGame, IDisposable
 
     public void Draw(SKCanvas canvas) => Runtime.Run(() =>
     {
+        Art.PackRasters();
         world.Draw(canvas, Runtime);
         Widgets.Draw(canvas);
     });
