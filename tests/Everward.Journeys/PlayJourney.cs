@@ -12,6 +12,7 @@ public class PlayJourney
         var report = play.Play();
 
         Assert.Empty(report.Errors);
+        Assert.Empty(play.Restarts);
         Assert.NotNull(report.FirstBoss);
         Assert.True(report.Stage10 <= TimeSpan.FromMinutes(10), $"stage 10 was reached at {report.Stage10}");
         Assert.True(play.Journal.TutorialStep > 1);

@@ -23,7 +23,8 @@ static class GearChores
     /// <summary>Whether some kind has copies to merge, a better item to wear, or stones for its worn item.</summary>
     public static bool GearIsDue => GearKind.Equipment.Any(kind =>
         kind.HasBetter || kind.Records.Exists(owned => owned.Count >= CopiesPerMerge) || kind.Worn is { } worn
-            && (worn.IsAtWall ? worn.HasMaterials : !worn.IsMaxed && Data.Goods.Stone >= worn.LevelPrice));
+            && (worn.IsAtWall ? worn.HasMaterials : !worn.IsMaxed && Data.Goods.Stone >= worn.LevelPrice)
+        || SpareItem(kind) is { } spare && Data.Goods.Stone >= spare.LevelPrice);
 
     /// <summary>Whether a free slot has a skill for it, or a slotted skill can grow.</summary>
     public static bool SkillsAreDue => SkillGroup.Both.Any(group =>
@@ -48,11 +49,23 @@ static class GearChores
             if (kind.Worn is not { } worn || !play.TryClick("worn")) continue;
 
             // The stones are shared out: each kind gets its part of what is left.
+            var share = Data.Goods.Stone / (kinds.Count - index);
             if (worn.IsAtWall && worn.HasMaterials) Hands.Confirm(play, "equip_breakthroughButton");
-            else Hands.BuyLevels(play, "text_levelup", Affordable(worn, Data.Goods.Stone / (kinds.Count - index)),
-                HoldRhythm.Fast);
+            else if (Levels(worn)) Hands.BuyLevels(play, "text_levelup", Affordable(worn, share), HoldRhythm.Fast);
+
+            // What the worn item cannot take goes to the best other item, whose obtained stats grow with its level too.
+            if (SpareItem(kind) is { } spare && Data.Goods.Stone >= spare.LevelPrice && Hands.Reveal(play, spare.Code)
+                && play.TryClick(spare.Code))
+                Hands.BuyLevels(play, "text_levelup", Affordable(spare, Data.Goods.Stone / (kinds.Count - index)), HoldRhythm.Fast);
         }
     }
+
+    static bool Levels(Gear item) => !item.IsMaxed && !item.IsAtWall;
+
+    /// <summary>The best obtained item after the worn one that stones alone can raise, while the worn one cannot.</summary>
+    static Gear? SpareItem(GearKind kind) => kind.Worn is { } worn && !Levels(worn)
+        ? kind.Items.Where(item => item.Owned.Use && !item.Owned.Own && Levels(item)).MaxBy(item => item.Index)
+        : null;
 
     /// <summary>Owned skills go into free slots, best first; then the slotted ones are levelled.</summary>
     public static void Skills(Playthrough play)

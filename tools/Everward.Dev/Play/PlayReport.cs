@@ -56,6 +56,7 @@ public sealed class PlayReport
             ["longest_wall_stage"] = journal.WallStage,
             ["errors"] = Errors.Count,
             ["misses"] = play.Misses,
+            ["restarts"] = play.Restarts.Count,
             ["speed"] = Math.Round(Speed),
             ["first_boss_minutes"] = Minutes(FirstBoss),
             ["stage10_minutes"] = Minutes(Stage10),
@@ -89,6 +90,7 @@ public sealed class PlayReport
         output.WriteLine($"longest stay on one stage: {Clock(LongestWall)} at stage {journal.WallStage}");
         output.WriteLine($"longest wait for something new: {Clock(LongestGap)}");
         foreach (var error in Errors.Take(ErrorsShown)) output.WriteLine($"error: {error.Split('\n')[0]}");
+        foreach (var restart in play.Restarts.Take(ErrorsShown)) output.WriteLine($"restart: {restart}");
         output.WriteLine(Json().ToJsonString(new JsonSerializerOptions { WriteIndented = false }));
     }
 

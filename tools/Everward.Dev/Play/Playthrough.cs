@@ -50,6 +50,9 @@ public sealed class Playthrough : IDisposable
     /// <summary>Faults that the game showed: handler exceptions and failures of the run itself.</summary>
     public List<string> Errors { get; } = [];
 
+    /// <summary>Times the game went back to its title or quit without being asked, and what it showed then.</summary>
+    public List<string> Restarts { get; } = [];
+
     /// <summary>Clicks that found nothing to press, such as a button that a fight took away first.</summary>
     public int Misses { get; private set; }
 
@@ -68,7 +71,7 @@ public sealed class Playthrough : IDisposable
             var dayEnds = Played + TimeSpan.FromHours(Options.Hours);
             while (Played < dayEnds && faultsInARow < MostFaultsInARow)
             {
-                if (Attempt(() => player.Move(this))) faultsInARow = 0;
+                if (Attempt(() => player.Move(this)) && Attempt(ReturnIfSentBack)) faultsInARow = 0;
                 else faultsInARow++;
                 Journal.Observe();
             }
@@ -166,6 +169,24 @@ public sealed class Playthrough : IDisposable
         Game.WaitForScene(SceneType.BattleScene);
         Began = Game.Clock.GetUtcNow();
         Journal.Observe();
+    }
+
+    /// <summary>
+    /// A failure that the game could not bear sends it back to the title, or quits it. On a sound line that is a fault; on a
+    /// bad one it may be the game's own answer. Either way the player starts again as he would.
+    /// </summary>
+    void ReturnIfSentBack()
+    {
+        if (Game.HasQuit)
+        {
+            Restarts.Add("The game quit by itself.");
+            Game.Restart();
+        }
+        else if (GameManager.Instance.SceneType == SceneType.TitleScene && Game.IsShown("TouchToStart"))
+        {
+            Restarts.Add($"The game went back to the title: {string.Join(" | ", Game.Texts.Take(6))}");
+            Game.EnterGame();
+        }
     }
 
     /// <summary>Closes the game for the rest of the day and opens it again the next day.</summary>
