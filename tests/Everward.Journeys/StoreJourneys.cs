@@ -7,6 +7,7 @@ using Everward.Game.Features.Store.Ads;
 using Everward.Game.Features.Store.Catalogue;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
+using Everward.Model.Records;
 using Everward.Model.Tables;
 using Everward.Model.Wire;
 
@@ -185,6 +186,20 @@ public class StoreJourneys
         game.Click("store_tab_dia");
         game.Click("store_menu_gacha");
         Assert.Equal(2, game.Sounds.Count(sound => sound == "버튼클릭음"));
+    }
+
+    [Fact]
+    public void TheExchangeShowsMileageBesideTheDiamondsOnItsMileageShelfAndCrownsOnTheOther()
+    {
+        using var game = AtTheShelves();
+        game.Click("store_menu_cash");
+        MoneyType Shown() => game.Find<CurrencyChip>("UIShop/chip-cash_coin").Currency;
+        Assert.Equal(MoneyType.Mileage, Shown());
+
+        game.Click("store_tab_directcash");
+        Assert.Equal(MoneyType.CashCoin, Shown());
+        game.Click("store_tab_mileage");
+        Assert.Equal(MoneyType.Mileage, Shown());
     }
 
     [Fact]

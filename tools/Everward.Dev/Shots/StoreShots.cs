@@ -28,6 +28,7 @@ sealed class StoreShots : IShots
         Store("store-titles", Career.Mid, "store_menu_title"),
         Store("store-packages", Career.Mid, "store_menu_package", "store_tab_limitPackage"),
         Store("store-exchange", Career.Mid, "store_menu_cash"),
+        Store("store-crowns", Career.Mid, "store_menu_cash", "store_tab_directcash"),
         Store("store-payback", Career.Mid, "store_menu_cash", "PayBackTap"),
         Store("store-payback-ahead", Career.Late, "store_menu_cash", "PayBackTap", "NextBtn"),
         Store("store-buy", Career.Late, "store_menu_game", "ticket_StoneTicket/buy", "BuyDefaultPannel/plus"),

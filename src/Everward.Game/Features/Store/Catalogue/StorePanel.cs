@@ -19,7 +19,11 @@ public class StorePanel : Column
     public StorePanel(StoreCatalogue catalogue, RecyclingList<StoreProduct> list, params StoreShelf[] shelves)
     {
         (this.catalogue, this.list, this.shelves, Gap, Grow) = (Add(catalogue), list, shelves, Theme.Gap, 1);
-        tabs = Ui.Tabs(_ => SetData(keepPosition: false), shelves.Select(shelf => (Phrase)$"store_tab_{shelf.Category}"));
+        tabs = Ui.Tabs(_ =>
+        {
+            SetData(keepPosition: false);
+            OnShelfChanged();
+        }, shelves.Select(shelf => (Phrase)$"store_tab_{shelf.Category}"));
         Toolbar = Ui.Row(tabs.Grows().When(() => shelves.Length > 1));
         Timer = Ui.Row(Ui.Icon("icon-clock", 36), timer).Padded((Theme.WideGap, Theme.SmallGap)).Skinned(BoxSkin.Glass)
             .When(() => timer.Text.Length > 0);
@@ -33,7 +37,15 @@ public class StorePanel : Column
     /// <summary>The time until the shown sub-tab is restocked, for a subclass to place.</summary>
     protected Row Timer { get; }
 
+    /// <summary>The category of the sub-tab on show.</summary>
+    protected string ShelfCategory => shelves[tabs.Selected].Category;
+
     protected override void OnShow() => SetData();
+
+    /// <summary>Runs after the player has switched to another sub-tab.</summary>
+    protected virtual void OnShelfChanged()
+    {
+    }
 
     void SetData(bool keepPosition = true)
     {

@@ -18,11 +18,16 @@ public abstract class StoreTab : StorePanel
         StoreCatalogue catalogue, MoneyType currency, RecyclingList<StoreProduct> list, params StoreShelf[] shelves)
         : base(catalogue, list, shelves) => this.currency = currency;
 
+    /// <summary>The currency that the store's header shows beside the diamonds.</summary>
+    protected virtual MoneyType Currency => currency;
+
     protected override void OnShow()
     {
         base.OnShow();
-        EventBus.Publish(NotifyInfo.GoodsStore, currency, true);
+        EventBus.Publish(NotifyInfo.GoodsStore, Currency, true);
     }
+
+    protected override void OnShelfChanged() => EventBus.Publish(NotifyInfo.GoodsStore, Currency, true);
 
     /// <param name="text">Its name is the headline and its description the line below.</param>
     protected void Banner(string text, string picture, SKColor hue) => Insert(0,
@@ -62,12 +67,17 @@ public sealed class UISub_CashStore : StoreTab
 {
     readonly UIPopup_PayBack payBack = new();
 
-    public UISub_CashStore() : base(new("cash"), MoneyType.Mileage, StoreItem.List(3), new("mileage"), new("directcash"))
+    const string MileageShelf = "mileage";
+
+    public UISub_CashStore() : base(new("cash"), MoneyType.Mileage, StoreItem.List(3), new(MileageShelf), new("directcash"))
     {
         Banner("store_banner_cash", "mileage", Theme.Orange);
         Toolbar.Add(Ui.Secondary("store_tab_payback", payBack.Open).WithIcon("icon-gift").Named("PayBackTap"));
         Add(payBack.Hidden());
     }
+
+    /// <summary>Mileage pays on its own shelf; the crowns that the other shelf sells are shown there.</summary>
+    protected override MoneyType Currency => ShelfCategory == MileageShelf ? MoneyType.Mileage : MoneyType.CashCoin;
 
     protected override void OnHide() => payBack.ClosePayBackPannel();
 }
