@@ -1,7 +1,9 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Dev.Play;
 using Everward.Engine.Widgets;
-using Everward.Game.Core.Messages;
+using Everward.Game.Battle.Hud;
+using Everward.Game.Core.Managers;
 using Everward.Game.Data;
 using Everward.Game.Features.Quests.Tutorial;
 using Everward.Game.UI.Guides;
@@ -14,35 +16,33 @@ namespace Everward.Journeys;
 
 /// <summary>
 /// Plays the shipped tutorial as a new player would: click what a highlight points at, claim what the box offers, fight on,
-/// and now and then put the gold, the level points and the stones that the fight earned into stats and worn gear.
+/// and now and then spend what the fight earned on draws, worn gear and stats. Nothing is given to him beforehand.
 /// </summary>
 public class WholeTutorialJourney(ITestOutputHelper output)
 {
-    /// <summary>Game time that a step may take: long for a stage to reach, short for anything else.</summary>
-    static readonly TimeSpan StagePatience = TimeSpan.FromHours(3), StepPatience = TimeSpan.FromMinutes(15);
+    /// <summary>A sensible player is through the tutorial within this much play.</summary>
+    static readonly TimeSpan TutorialPlay = TimeSpan.FromHours(4);
 
-    static readonly TimeSpan SpendingInterval = TimeSpan.FromMinutes(1);
+    /// <summary>Game time that a step may take: any of the tutorial's for a stage to reach, little for anything else.</summary>
+    static readonly TimeSpan StagePatience = TutorialPlay, StepPatience = TimeSpan.FromMinutes(15);
 
-    /// <summary>
-    /// The best stage that such a player reaches while the stage curve stands as it is; stages past it are stood in.
-    /// </summary>
-    const int LastStageInReach = 76;
+    static readonly TimeSpan SpendingInterval = TimeSpan.FromMinutes(2);
 
-    /// <summary>Steps whose content opens at a stage past <see cref="LastStageInReach"/>; their goal is stood in too.</summary>
-    static readonly HashSet<string> PastReach = ["DungeonPvp", "DungeonVoid", "voidUpgrade"];
+    /// <summary>Ordinary play: dia into draws, stones into the gear that he wears, gold and level points into stats.</summary>
+    static readonly IReadOnlyList<Chore> Spending = [.. Chores.All.Where(chore => chore.Name is "draws" or "gear" or "stats")];
 
     static DataManager Data => DataManager.Instance;
 
     static GameData.Quest Step => Data.TutorialList[0];
-
-    static QuestInfo Row => TableManager.Instance.QuestInfoData.GetQuestTypeIndex(Data.TutorialTrack, Step.Index)!;
 
     DateTimeOffset lastSpent;
 
     [Fact]
     public void Every_step_is_reached_by_its_highlights_and_claimed_from_the_box()
     {
-        using var game = GameDriver.SignedIn(Career.New);
+        using var play = new Playthrough(new PlayOptions());
+        var game = play.Game;
+        game.SignIn(Career.New);
         var box = game.Find<UIElement_Tutorial>("UIElement_Tutorial");
         var last = TableManager.Instance.QuestInfoData.GetQuestInfoTypeData(Data.TutorialTrack).Count;
         var begun = game.Clock.GetUtcNow();
@@ -51,24 +51,21 @@ public class WholeTutorialJourney(ITestOutputHelper output)
             var index = Step.Index;
             var started = game.Clock.GetUtcNow();
             output.WriteLine($"{started - begun:hh\\:mm\\:ss} step {index} {Step.Type}, best stage {Data.Account.maxstage - 1}");
-            if (StandsIn(Step))
-            {
-                output.WriteLine($"step {index} ({Step.Type}) stood in");
-                StandIn(game);
-            }
 
             var patience = Step.Type == "stageClear" ? StagePatience : StepPatience;
             while (Step.Index == index)
             {
                 Assert.True(game.Clock.GetUtcNow() - started < patience,
-                    $"step {index} ({Step.Type}) is stuck; lit: {string.Join(", ", LitHosts(game))}; " +
+                    $"step {index} ({Step.Type}) is stuck on stage {Data.Account.stage}; lit: {string.Join(", ", LitHosts(game))}; " +
                     $"texts: {string.Join(" | ", game.Texts.Take(30))}");
-                SpendNowAndThen(game);
+                SpendNowAndThen(play);
                 PlayOnce(game, box);
             }
         }
-        output.WriteLine($"finished after {game.Clock.GetUtcNow() - begun:hh\\:mm\\:ss} of play");
+        var played = game.Clock.GetUtcNow() - begun;
+        output.WriteLine($"finished after {played:hh\\:mm\\:ss} of play");
         Assert.Equal(last + 1, Step.Index);
+        Assert.True(played < TutorialPlay, $"The tutorial took {played} of play.");
         game.Restart();
         Assert.False(game.IsShown("TutorialQuest"));
     }
@@ -101,71 +98,25 @@ public class WholeTutorialJourney(ITestOutputHelper output)
         }
     }
 
-    static bool StandsIn(GameData.Quest step) =>
-        PastReach.Contains(step.Type) || (step.Type == "stageClear" && Row.goal > LastStageInReach);
-
-    /// <summary>Reaches the step's goal as its screen would have, and lets the box hear of it.</summary>
-    static void StandIn(GameDriver game)
-    {
-        Step.Progress = Row.goal;
-        EventBus.Publish(NotifyInfo.Tutorial);
-        game.Step(2);
-    }
-
     static bool IsWithin(Widget widget, Widget ancestor) =>
         widget == ancestor || (widget.ParentWidget is { } parent && IsWithin(parent, ancestor));
 
-    /// <summary>What a player does between steps: puts what the fight earned into stats and gear.</summary>
-    void SpendNowAndThen(GameDriver game)
+    /// <summary>What a player does between steps: puts what the fight earned into stats and worn gear, then goes on.</summary>
+    void SpendNowAndThen(Playthrough play)
     {
-        var now = game.Clock.GetUtcNow();
+        var now = play.Game.Clock.GetUtcNow();
         if (now - lastSpent < SpendingInterval || Overlay.Top is not null || !UIControlManager.IsOnStage) return;
+
         lastSpent = now;
-        if (!UIControlManager.Instance.Panels.IsShown(MainPanel.UIStats)) game.Open(MainPanel.UIStats);
-        try
+        foreach (var chore in Spending.Where(chore => chore.IsDue()))
         {
-            game.Click("stat_tabLevel");
-            game.Hold("upgrade-atk", 2);
-            game.Click("stat_tabGold");
-            game.Wheel("RecyclingList`1", 100);
-            var bought = new HashSet<string>();
-            for (var page = 0; page < 4; page++)
-            {
-                foreach (var button in StatButtons(game).Where(button => bought.Add(button.Name!)).ToList())
-                {
-                    // A row half out of the list's view is bought on the next page.
-                    try { game.Hold(button.Path, 1); }
-                    catch (DriverException) when (game.IsShown("stat_tabGold")) { bought.Remove(button.Name!); }
-                }
-                game.Wheel("RecyclingList`1", -4);
-            }
-            game.Back();
-            SpendStones(game);
+            play.Try(() => chore.Do(play));
+            Hands.CloseAll(play);
         }
-        catch (DriverException) when (!game.IsShown("stat_tabGold"))
-        {
-            // A boss that arrives takes the hero back to the field, which closes the panel.
-        }
-    }
 
-    /// <summary>Wears the best of each kind of gear and levels it with the stones that the fight earned.</summary>
-    static void SpendStones(GameDriver game)
-    {
-        game.Open(MainPanel.UIInventory);
-        foreach (var kind in (string[])["weapon", "armor", "gloves", "shoes"])
-        {
-            if (!game.IsShown("equip_" + kind)) return;
-            game.Click("equip_" + kind);
-            game.Click("equip_wearBest");
-            game.Click("worn");
-            if (game.IsShown("text_levelup")) game.Hold("text_levelup", 2);
-            game.Step(5);
-        }
-        if (UIControlManager.Instance.Panels.IsShown(MainPanel.UIInventory)) game.Open(MainPanel.UIInventory);
+        // He fights on: a hero who stopped after a lost boss is sent on again.
+        if (!GameManager.Instance.GoNextStage && !StageControls.IsBattleBusy && !Data.isBoss) play.TryClick("StageButton");
     }
-
-    static IEnumerable<Widget> StatButtons(GameDriver game) => game.Screen.ShownTree()
-        .Where(widget => widget.Name?.StartsWith("upgrade-", StringComparison.Ordinal) == true && widget.VisibleBounds is { Width: > 0, Height: > 0 });
 
     static void PlayOnce(GameDriver game, UIElement_Tutorial box)
     {
