@@ -16,7 +16,7 @@ namespace Everward.Journeys;
 
 /// <summary>
 /// Plays the shipped tutorial as a new player would: click what a highlight points at, claim what the box offers, fight on,
-/// and now and then spend what the fight earned on draws, worn gear and stats. Nothing is given to him beforehand.
+/// and now and then spend what the fight earned on draws, worn gear, skills and stats. Nothing is given to him beforehand.
 /// </summary>
 public class WholeTutorialJourney(ITestOutputHelper output)
 {
@@ -28,8 +28,8 @@ public class WholeTutorialJourney(ITestOutputHelper output)
 
     static readonly TimeSpan SpendingInterval = TimeSpan.FromMinutes(2);
 
-    /// <summary>Ordinary play: dia into draws, stones into the gear that he wears, gold and level points into stats.</summary>
-    static readonly IReadOnlyList<Chore> Spending = [.. Chores.All.Where(chore => chore.Name is "draws" or "gear" or "stats")];
+    /// <summary>Ordinary play: dia into draws, stones into worn gear, skill stones into skills, gold and points into stats.</summary>
+    static readonly IReadOnlyList<Chore> Spending = [.. Chores.Make().Where(chore => chore.Name is "draws" or "gear" or "skills" or "stats")];
 
     static DataManager Data => DataManager.Instance;
 
