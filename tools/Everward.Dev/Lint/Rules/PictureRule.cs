@@ -3,9 +3,11 @@ using Everward.Engine.Assets;
 
 namespace Everward.Dev.Lint.Rules;
 
-/// <summary>The art can be read, and every picture and rig that a row names is there.</summary>
+/// <summary>The art can be read, and every picture and rig that a row or the code names is there.</summary>
 sealed class PictureRule : LintRule
 {
+    const string PictureCalls = @"\bUi\.Icon\(|\bnew\s+Image\(|\bArt\.Find\(";
+
     protected override void Check()
     {
         using var art = new ArtLibrary(Path.Combine(ContentFolder, "art"));
@@ -13,6 +15,8 @@ sealed class PictureRule : LintRule
         foreach (var problem in art.Check().Concat(rigs.Check())) Fault(ContentFolder, problem);
 
         foreach (var (place, name) in Pictures().DistinctBy(picture => picture.Code))
+            Require(art.Contains(name), place, $"there is no picture '{name}'");
+        foreach (var (place, name) in SourceLiterals.After(PictureCalls, ContentFolder))
             Require(art.Contains(name), place, $"there is no picture '{name}'");
         foreach (var row in Tables.MonsterInfoData)
             Require(rigs.Contains("Animator" + row.skinName) || rigs.Contains(row.skinName), row, $"'{row.skinName}' has no rig");
