@@ -106,7 +106,7 @@ public class EnduranceJourneys
         Assert.NotEmpty(line.Done);
         Assert.True(line.BookedTwice.Count == 0, string.Join("\n", line.BookedTwice));
         line.IsOn = false;
-        var lost = SaveAudit.AfterSync(game);
+        var lost = SaveAudit.AfterSync(game) ?? ["the game quit"];
         Assert.True(lost.Count == 0, string.Join("\n", lost));
     }
 
@@ -126,7 +126,7 @@ public class EnduranceJourneys
         Assert.Equal(2, line.Done.Count);
         Assert.Equal(GameDriver.DefaultNickname, Data.Account.nick);
         line.IsOn = false;
-        var lost = SaveAudit.AfterSync(game);
+        var lost = SaveAudit.AfterSync(game) ?? ["the game quit"];
         Assert.True(lost.Count == 0, string.Join("\n", lost));
     }
 
@@ -137,7 +137,7 @@ public class EnduranceJourneys
         game.Server.Accounts.Edit(game.GuestId, account => account.Money[MoneyType.Stone] = 7);
 
         Assert.Contains(SaveAudit.Differences(SaveAudit.Held(), SaveAudit.Stored(game)), key => key.StartsWith("stone"));
-        Assert.Empty(SaveAudit.AfterSync(game));
+        Assert.Equal([], SaveAudit.AfterSync(game));
     }
 
     /// <summary>A popup that the back key cannot close and that has no close button.</summary>

@@ -159,7 +159,7 @@ public static class EnduranceRun
             }
         }
 
-        guard.Audit();
+        if (!game.HasQuit || Recover(game, errors)) guard.Audit();
         return guard.Into(new EnduranceResult
         {
             Save = options.Save.ToString().ToLowerInvariant(),

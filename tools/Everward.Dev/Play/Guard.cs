@@ -46,6 +46,8 @@ public sealed class Guard
     /// <summary>Runs whatever check is due.</summary>
     public void Check()
     {
+        // A game that has quit is started again before the next move; the checks wait for it.
+        if (game.HasQuit) return;
         if (Due(ref nextFlags, FlagCheck)) watchdog.CheckFlags();
         if (Due(ref nextAmounts, AmountCheck)) watchdog.CheckAmounts();
         if (Due(ref nextLeave, LeaveCheck)) watchdog.CheckLeavable();
@@ -61,12 +63,13 @@ public sealed class Guard
     /// <summary>With the line mended for a moment, lets the game sync and compares it with the server.</summary>
     public void Audit()
     {
-        if (Line is null) return;
-        Audits++;
+        if (Line is null || game.HasQuit) return;
         Line.IsOn = false;
         try
         {
-            foreach (var difference in SaveAudit.AfterSync(game)) Lost.Add($"{game.Clock.GetUtcNow():HH:mm:ss} {difference}");
+            if (SaveAudit.AfterSync(game) is not { } differences) return;
+            Audits++;
+            foreach (var difference in differences) Lost.Add($"{game.Clock.GetUtcNow():HH:mm:ss} {difference}");
         }
         finally
         {

@@ -1,4 +1,5 @@
 using Everward.Dev.Driver;
+using Everward.Engine.Timing;
 using Everward.Game.Data;
 using Everward.Game.Net;
 using Everward.Model.Records;
@@ -37,16 +38,32 @@ public static class SaveAudit
 
     /// <summary>
     /// Lets the periodic sync send whatever the server lacks, and returns what still differs: a save that the server had
-    /// acknowledged and then lost, or one that the game believes acknowledged and that was never stored.
+    /// acknowledged and then lost, or one that the game believes acknowledged and that was never stored. Null when the game
+    /// quit meanwhile, which leaves nothing to compare.
     /// </summary>
-    public static List<string> AfterSync(GameDriver game)
+    public static List<string>? AfterSync(GameDriver game)
     {
-        game.WaitUntil(() => !DataManager.Instance.isNetworkConnect, 60);
+        var data = DataManager.Instance;
+        if (!Await(game, () => !data.isNetworkConnect)) return null;
         bool? saved = null;
         NetworkManager.API.SaveSystem(isSaved => saved = isSaved, "audit");
-        game.WaitUntil(() => saved is not null || DataManager.Instance.isNetworkError, 60);
-        if (saved is null) return ["the sync failed"];
-        return Differences(Held(), Stored(game));
+        if (!Await(game, () => saved is not null || data.isNetworkError)) return null;
+        return saved is null ? ["the sync failed"] : Differences(Held(), Stored(game));
+    }
+
+    /// <summary>
+    /// Steps until the condition holds, for up to a minute; false if the game quit first. Frame by frame, so that the fight
+    /// earns nothing between the reply and the comparison.
+    /// </summary>
+    static bool Await(GameDriver game, Func<bool> condition)
+    {
+        for (var frames = 0; !condition() && frames < 60 * FrameClock.FramesPerSecond; frames++)
+        {
+            if (game.HasQuit) return false;
+            game.Step();
+        }
+
+        return !game.HasQuit;
     }
 
     static string Amount(double value) => value.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
