@@ -53,8 +53,10 @@ public sealed class Guard
         if (Due(ref nextLeave, LeaveCheck)) watchdog.CheckLeavable();
         if (!Due(ref nextHour, Hour)) return;
 
-        // The driver's notes of the traffic grow without end; they are no part of the game.
+        // The driver's notes of the traffic and the sounds grow without end; they are no part of the game.
         game.Http.Clear();
+        game.Sounds.Clear();
+        game.OpenedPages.Clear();
         Audit();
         if (measuresMemory) MemoryMb.Add(Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1024.0 / 1024.0, 1));
         HourPassed?.Invoke();
