@@ -3,6 +3,7 @@ using Everward.Engine;
 using Everward.Engine.Animation;
 using Everward.Engine.Timing;
 using Everward.Engine.Widgets;
+using Everward.Game.Battle.Fighters;
 using Everward.Game.Core;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Sound;
@@ -35,6 +36,8 @@ public sealed class MiniFishing : Widget
         ["3"] = (0.3f, 1.1f),
     };
 
+    const string UnarmedSkin = "hero/unarmed";
+
     static readonly Vector2 FloatAt = new(640, 330);
     static readonly Vector2 RodAt = new(200, 60);
 
@@ -52,6 +55,8 @@ public sealed class MiniFishing : Widget
     {
         var angler = ArenaRules.Figure();
         angler.IsMirrored = false;
+        // The angler's hands hold the rod, so the sword is put away.
+        angler.Painter.SetSkins([.. SkeletonSkinAttachment.SkinsFor("", ""), UnarmedSkin]);
         var scene = new Widget().Sized(ViewWidth, ViewHeight).Holding(
             new Image("fishing-lake") { Fit = ImageFit.Cover }.Floating(),
             Ui.Stack(angler).Sized(190, 190).Pinned(Anchor.TopLeft, 90, 190),
