@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Everward.Dev.Driver;
 using Everward.Game.Core.Title;
 using SkiaSharp;
@@ -48,6 +50,75 @@ public sealed class WindowJourneys : IDisposable
         window.Close();
         Assert.Equal(0, window.WaitForExit());
         Assert.DoesNotContain("Error", window.Log);
+    }
+
+    [LinuxFact]
+    public void MinimisedTheGamePlaysOnAndDrawsNothing()
+    {
+        var (anywhere, _, _) = Rehearse();
+        using (var game = new GameDriver(OnTheSameData)) game.RememberGuest();
+
+        using var window = new WindowedGame(folder.FullName);
+        window.WaitUntil(() => window.Log.Contains("BattleScene"), () => window.Click(anywhere));
+        window.Minimise();
+        var hidden = window.Age;
+        window.WaitUntil(() => window.Age - hidden > TimeSpan.FromSeconds(3));
+        window.Restore();
+        window.WaitUntil(() => window.Log.Contains("Window shown again"));
+
+        var report = Regex.Match(window.Log, @"Window shown again after [\d.]+ s: (\d+) steps played, (\d+) frames drawn");
+        Assert.InRange(int.Parse(report.Groups[1].Value, CultureInfo.InvariantCulture), 150, 400);
+        Assert.Equal("0", report.Groups[2].Value);
+        window.Close();
+        Assert.Equal(0, window.WaitForExit());
+    }
+
+    [LinuxFact]
+    public void TheKitPageLooksTheSameInTheWindowAsInItsShot()
+    {
+        var shot = Path.Combine(folder.FullName, "kit-pieces.png");
+        using var window = WindowedGame.Tool(folder.FullName, "shots", folder.FullName, "kit-pieces", "--width", "1280", "--window");
+        window.WaitUntil(() => File.Exists(shot));
+        using var expected = SKBitmap.Decode(shot);
+
+        window.WaitUntil(() => Difference(window.Screen(), expected) < 6);
+        window.Close();
+        Assert.Equal(0, window.WaitForExit());
+    }
+
+    /// <summary>How far two pictures of one size differ on average, per channel out of 255, in blocks of 20 pixels.</summary>
+    static double Difference(SKBitmap actual, SKBitmap expected)
+    {
+        using (actual)
+        {
+            const int Block = 20;
+            var (sum, blocks) = (0.0, 0);
+            for (var y = 0; y + Block <= expected.Height; y += Block)
+            {
+                for (var x = 0; x + Block <= expected.Width; x += Block, blocks++)
+                {
+                    var (a, e) = (Mean(actual, x, y), Mean(expected, x, y));
+                    sum += (Math.Abs(a.R - e.R) + Math.Abs(a.G - e.G) + Math.Abs(a.B - e.B)) / 3;
+                }
+            }
+
+            return sum / blocks;
+
+            static (double R, double G, double B) Mean(SKBitmap image, int left, int top)
+            {
+                var (r, g, b) = (0.0, 0.0, 0.0);
+                for (var y = top; y < top + Block; y++)
+                {
+                    for (var x = left; x < left + Block; x++)
+                    {
+                        var pixel = image.GetPixel(x, y);
+                        (r, g, b) = (r + pixel.Red, g + pixel.Green, b + pixel.Blue);
+                    }
+                }
+
+                return (r / (Block * Block), g / (Block * Block), b / (Block * Block));
+            }
+        }
     }
 
     [Theory]

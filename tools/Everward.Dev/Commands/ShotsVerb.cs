@@ -10,12 +10,13 @@ sealed class ShotsVerb : IVerb
     readonly Argument<string[]> names = new("NAME") { Description = "Only the shots whose names begin like this." };
     readonly Option<Language> language = new("--language") { DefaultValueFactory = _ => Language.English };
     readonly Option<int> width = new("--width") { Description = "In pixels.", DefaultValueFactory = _ => 1600 };
+    readonly Option<bool> window = new("--window") { Description = "Also shows each screen in a window, until it is closed." };
 
     public Command Build()
     {
         var command = new Command("shots", "Draws screens, and fails on clipped text, a missing picture or a missing text.")
         {
-            folder, names, language, width,
+            folder, names, language, width, window,
         };
         command.SetAction(Run);
         return command;
@@ -38,7 +39,7 @@ sealed class ShotsVerb : IVerb
         foreach (var shot in shots)
         {
             var path = Path.Combine(target, shot.Name + ".png");
-            var faults = shot.Take(path, line.GetValue(language), line.GetValue(width));
+            var faults = shot.Take(path, line.GetValue(language), line.GetValue(width), line.GetValue(window));
             Console.WriteLine(string.Join("\n  ", [path, .. faults]));
             if (faults.Count > 0) faulty++;
         }

@@ -18,34 +18,56 @@ public sealed class WindowedGame : IDisposable
 
     readonly string dataFolder;
     readonly string display;
+    readonly DirectoryInfo screenFolder = Directory.CreateTempSubdirectory("everward-screen-");
     readonly Process xvfb;
     readonly Process game;
     readonly long started;
+    string? windowId;
 
+    /// <summary>Starts the desktop program on a data folder of its own.</summary>
     public WindowedGame(string dataFolder, params string[] arguments)
+        : this(dataFolder, Program, ["--data", dataFolder, .. arguments])
+    {
+    }
+
+    WindowedGame(string dataFolder, string program, string[] arguments)
     {
         this.dataFolder = dataFolder;
-        xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {Width}x{Height}x24 -nolisten tcp")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
+        var screen = $"-displayfd 1 -screen 0 {Width}x{Height}x24 -fbdir {screenFolder.FullName} -nolisten tcp";
+        xvfb = Process.Start(new ProcessStartInfo("Xvfb", screen) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         display = ":" + xvfb.StandardOutput.ReadLine();
         started = Stopwatch.GetTimestamp();
-        game = Start("dotnet", [Program, "--data", dataFolder, .. arguments]);
+        game = Start("dotnet", [program, .. arguments]);
     }
 
     /// <summary>The desktop program, built in the same configuration as this one.</summary>
-    public static string Program
+    public static string Program => Built("Everward.Desktop");
+
+    public TimeSpan Age => Stopwatch.GetElapsedTime(started);
+
+    /// <summary>The processor time that the program has used so far, on every core.</summary>
+    public TimeSpan ProcessorTime
     {
         get
         {
-            var output = new DirectoryInfo(AppContext.BaseDirectory);
-            return Path.Combine(output.Parent!.Parent!.FullName, "Everward.Desktop", output.Name, "Everward.Desktop.dll");
+            game.Refresh();
+            return game.TotalProcessorTime;
         }
     }
 
-    public TimeSpan Age => Stopwatch.GetElapsedTime(started);
+    /// <summary>The program's resident memory, its server's included, which runs inside it.</summary>
+    public long ResidentBytes
+    {
+        get
+        {
+            game.Refresh();
+            return game.WorkingSet64;
+        }
+    }
+
+    /// <summary>Runs this development tool in a window instead, such as <c>shots DIR NAME --window</c>.</summary>
+    public static WindowedGame Tool(string workFolder, params string[] arguments) =>
+        new(workFolder, Built("Everward.Dev"), arguments);
 
     public string Log => Read("everward.log");
 
@@ -79,6 +101,17 @@ public sealed class WindowedGame : IDisposable
 
     public void Type(string text) => Xdotool("type", text);
 
+    /// <summary>
+    /// Minimises the window as a window manager does, by unmapping it: the display has none, so a request to iconify
+    /// would go unheard.
+    /// </summary>
+    public void Minimise() => Xdotool("windowunmap", "--sync", WindowId());
+
+    public void Restore() => Xdotool("windowmap", "--sync", WindowId());
+
+    /// <summary>What the display shows now.</summary>
+    public SKBitmap Screen() => XwdImage.Read(Path.Combine(screenFolder.FullName, "Xvfb_screen0"));
+
     public void Key(string name) => Xdotool("key", name, "sleep", "0.5");
 
     /// <summary>Asks the program to end as the system does at shutdown, which it takes as closing the window.</summary>
@@ -93,6 +126,23 @@ public sealed class WindowedGame : IDisposable
         Terminate(xvfb);
         xvfb.WaitForExit();
         xvfb.Dispose();
+        screenFolder.Delete(recursive: true);
+    }
+
+    static string Built(string project)
+    {
+        var output = new DirectoryInfo(AppContext.BaseDirectory);
+        return Path.Combine(output.Parent!.Parent!.FullName, project, output.Name, project + ".dll");
+    }
+
+    // Learnt while the window shows, since a search finds a window only then.
+    string WindowId()
+    {
+        if (windowId is not null) return windowId;
+        using var search = Start("xdotool", ["search", "--sync", "--pid", $"{game.Id}"], readOutput: true);
+        windowId = search.StandardOutput.ReadLine();
+        search.WaitForExit();
+        return windowId ?? throw new DriverException("The program has no window.");
     }
 
     void Terminate(Process process) => Start("kill", [process.Id.ToString(CultureInfo.InvariantCulture)]).Dispose();
@@ -103,10 +153,12 @@ public sealed class WindowedGame : IDisposable
         tool.WaitForExit();
     }
 
-    Process Start(string program, string[] arguments) => Process.Start(new ProcessStartInfo(program, arguments)
-    {
-        Environment = { ["DISPLAY"] = display, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
-    })!;
+    Process Start(string program, string[] arguments, bool readOutput = false) => Process.Start(
+        new ProcessStartInfo(program, arguments)
+        {
+            Environment = { ["DISPLAY"] = display, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
+            RedirectStandardOutput = readOutput,
+        })!;
 
     string Read(string name)
     {

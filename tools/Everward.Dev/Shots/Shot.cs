@@ -30,7 +30,8 @@ public sealed record Shot(string Name, Action<GameDriver> Arrange)
     public static Shot Sheet(string name, Action<SKCanvas> paint) => new(name, _ => { }) { Paint = paint, SettleSeconds = 0 };
 
     /// <summary>Writes the PNG, also after a failure since it shows how far things got, and returns what is wrong.</summary>
-    public List<string> Take(string path, Language language, int width)
+    /// <param name="inWindow">Then also shows the screen in a real window, live, until it is closed.</param>
+    public List<string> Take(string path, Language language, int width, bool inWindow = false)
     {
         using var game = new GameDriver(Options(new DriverOptions { Language = language }));
         List<string> faults = [];
@@ -41,6 +42,7 @@ public sealed record Shot(string Name, Action<GameDriver> Arrange)
         });
         Attempt(() => game.Screenshot(path, width, Paint));
         Attempt(() => faults.AddRange(game.Blemishes()));
+        if (inWindow) Attempt(() => DriverWindow.Show(game));
         return faults;
 
         void Attempt(Action step)

@@ -54,8 +54,10 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>What draws the frames: "OpenGL", or "raster" where OpenGL could not be had.</summary>
     public string Renderer => presenter.Name;
 
+    // An unmapped window counts as minimised: without a window manager that is all a minimise does.
     bool IsVisible =>
-        (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
+        (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) == 0;
 
     public void SetIcon(int size, Action<SKCanvas> draw)
     {
@@ -78,15 +80,31 @@ public sealed unsafe class GameWindow : IDisposable
         var events = new WindowEvents(window, game, audio);
         Show();
         var pacer = new FramePacer(TimeProvider.System);
-        var (opened, drawn) = (Stopwatch.GetTimestamp(), 0L);
+        var (opened, drawn, played) = (Stopwatch.GetTimestamp(), 0L, 0L);
+        (long At, long Steps, long Drawn)? hidden = null;
         while (!game.HasQuit)
         {
             events.Pump();
             var (steps, wasSuspended) = pacer.Advance();
             if (wasSuspended) game.Wake();
-            for (var step = 0; step < steps && !game.HasQuit; step++) game.Step();
+            for (var step = 0; step < steps && !game.HasQuit; step++, played++) game.Step();
 
-            if (steps > 0 && IsVisible && !game.HasQuit)
+            // Minimised, the game plays on and draws nothing.
+            var isVisible = IsVisible;
+            if (!isVisible && hidden is null)
+            {
+                hidden = (Stopwatch.GetTimestamp(), played, drawn);
+                log.LogInformation("Window hidden");
+            }
+            else if (isVisible && hidden is { } since)
+            {
+                hidden = null;
+                log.LogInformation(
+                    "Window shown again after {Seconds:0.0} s: {Steps} steps played, {Frames} frames drawn meanwhile",
+                    Stopwatch.GetElapsedTime(since.At).TotalSeconds, played - since.Steps, drawn - since.Drawn);
+            }
+
+            if (steps > 0 && isVisible && !game.HasQuit)
             {
                 Present(game);
                 drawn++;
