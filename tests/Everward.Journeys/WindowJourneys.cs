@@ -55,11 +55,7 @@ public sealed class WindowJourneys : IDisposable
     [LinuxFact]
     public void MinimisedTheGamePlaysOnAndDrawsNothing()
     {
-        var (anywhere, _, _) = Rehearse();
-        using (var game = new GameDriver(OnTheSameData)) game.RememberGuest();
-
-        using var window = new WindowedGame(folder.FullName);
-        window.WaitUntil(() => window.Log.Contains("BattleScene"), () => window.Click(anywhere));
+        using var window = WindowedGame.InBattle(folder.FullName);
         window.Minimise();
         var hidden = window.Age;
         window.WaitUntil(() => window.Age - hidden > TimeSpan.FromSeconds(3));

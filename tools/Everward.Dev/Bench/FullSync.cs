@@ -14,7 +14,7 @@ sealed class FullSync : IMeasurement
     const int LateStage = 50_000;
     const double LateAmount = 1.234567890123e40;
 
-    public string Key => "full_sync_p99_ms";
+    public string Key => "sync_p99_ms";
 
     public double Budget => 30;
 

@@ -9,5 +9,8 @@ public interface IMeasurement
     /// <summary>The highest figure that is acceptable.</summary>
     double Budget { get; }
 
+    /// <summary>False for a figure that the table shows and the JSON line leaves out.</summary>
+    bool IsReported => true;
+
     double Measure();
 }

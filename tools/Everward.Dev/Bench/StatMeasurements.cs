@@ -24,6 +24,8 @@ sealed class DamageRollAllocation : IMeasurement
 
     public double Budget => 0;
 
+    public bool IsReported => false;
+
     public double Measure()
     {
         using var hero = new CompleteHero();

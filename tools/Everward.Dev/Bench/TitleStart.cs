@@ -6,7 +6,7 @@ namespace Everward.Dev.Bench;
 /// <summary>From the start of the real program, on a fresh data folder, until the title has heard from its server.</summary>
 sealed class TitleStart : IMeasurement
 {
-    public string Key => "title_ready_s";
+    public string Key => "start_to_title_s";
 
     public double Budget => 5;
 

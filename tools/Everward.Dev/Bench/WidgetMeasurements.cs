@@ -12,6 +12,8 @@ sealed class KitPageDrawing : IMeasurement
 
     public double Budget => 16;
 
+    public bool IsReported => false;
+
     public double Measure()
     {
         using var game = new GameDriver();

@@ -22,20 +22,21 @@ sealed class BenchVerb : IVerb
     {
         var chosen = Discover.All<IMeasurement>().Where(measurement =>
             prefixes.Length == 0 || prefixes.Any(prefix => measurement.Key.StartsWith(prefix, StringComparison.Ordinal)));
-        var results = new Dictionary<string, double>();
-        var withinBudget = true;
+        var reported = new Dictionary<string, double>();
+        var (measured, withinBudget) = (0, true);
 
         PrintRow("key", "measured", "at most", "");
         foreach (var measurement in chosen)
         {
-            var value = results[measurement.Key] = Math.Round(measurement.Measure(), Decimals);
+            var value = Math.Round(measurement.Measure(), Decimals);
+            if (measurement.IsReported) reported[measurement.Key] = value;
             var holds = value <= measurement.Budget;
             PrintRow(measurement.Key, value, measurement.Budget, holds ? "" : "over budget");
-            withinBudget &= holds;
+            (measured, withinBudget) = (measured + 1, withinBudget && holds);
         }
 
-        Console.WriteLine(JsonSerializer.Serialize(results));
-        return withinBudget && results.Count > 0 ? 0 : 1;
+        Console.WriteLine(JsonSerializer.Serialize(reported));
+        return withinBudget && measured > 0 ? 0 : 1;
     }
 
     static void PrintRow(string key, object value, object budget, string verdict) =>

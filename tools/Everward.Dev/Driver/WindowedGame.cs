@@ -65,6 +65,27 @@ public sealed class WindowedGame : IDisposable
         }
     }
 
+    /// <summary>A returning player's game, already in the battle.</summary>
+    public static WindowedGame InBattle(string dataFolder, params string[] arguments)
+    {
+        using (var game = new GameDriver(new DriverOptions { DataFolder = dataFolder, Start = DateTimeOffset.UtcNow }))
+            game.RememberGuest();
+
+        // Any place starts a returning player's game; this one holds no button then.
+        SKRect anywhere;
+        using (var rehearsal = new GameDriver())
+        {
+            rehearsal.Launch();
+            var guest = rehearsal.Find("GuestLogin");
+            rehearsal.Seconds(1);
+            anywhere = guest.Bounds;
+        }
+
+        var window = new WindowedGame(dataFolder, arguments);
+        window.WaitUntil(() => window.Log.Contains("Entering BattleScene"), () => window.Click(anywhere));
+        return window;
+    }
+
     /// <summary>Runs this development tool in a window instead, such as <c>shots DIR NAME --window</c>.</summary>
     public static WindowedGame Tool(string workFolder, params string[] arguments) =>
         new(workFolder, Built("Everward.Dev"), arguments);

@@ -36,6 +36,9 @@ public sealed class FeatureRegistry : Node
 
     internal UIBase? Build(MainPanel id) => panels.GetValueOrDefault(id).Create?.Invoke();
 
+    /// <summary>Whether a feature supplies the panel.</summary>
+    public bool Supplies(MainPanel id) => panels.ContainsKey(id);
+
     /// <summary>Whether a feature fills the slot, so that whatever shows it may be offered.</summary>
     public bool Supplies(MainSlot id) => slots.ContainsKey(id);
 

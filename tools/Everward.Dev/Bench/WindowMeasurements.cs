@@ -1,0 +1,69 @@
+using Everward.Dev.Driver;
+
+namespace Everward.Dev.Bench;
+
+/// <summary>The real program in the battle, with the server that runs inside it.</summary>
+abstract class InTheWindow : IMeasurement
+{
+    public abstract string Key { get; }
+
+    public abstract double Budget { get; }
+
+    public double Measure()
+    {
+        var folder = Directory.CreateTempSubdirectory("everward-");
+        try
+        {
+            using var window = WindowedGame.InBattle(folder.FullName);
+            return Measure(window);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    protected abstract double Measure(WindowedGame window);
+
+    protected static void Pass(WindowedGame window, double seconds)
+    {
+        var until = window.Age + TimeSpan.FromSeconds(seconds);
+        window.WaitUntil(() => window.Age > until);
+    }
+}
+
+/// <summary>Resident memory after ten seconds of fighting, window and server together.</summary>
+sealed class ResidentMemory : InTheWindow
+{
+    const double Megabyte = 1 << 20;
+
+    public override string Key => "rss_mb";
+
+    public override double Budget => 500;
+
+    protected override double Measure(WindowedGame window)
+    {
+        Pass(window, 10);
+        return window.ResidentBytes / Megabyte;
+    }
+}
+
+/// <summary>What the game costs while its window is minimised and it plays on, in per cent of one core.</summary>
+sealed class MinimisedProcessor : InTheWindow
+{
+    const double Seconds = 10;
+
+    public override string Key => "minimised_cpu_percent";
+
+    public override double Budget => 5;
+
+    protected override double Measure(WindowedGame window)
+    {
+        Pass(window, 5);
+        window.Minimise();
+        Pass(window, 2);
+        var before = window.ProcessorTime;
+        Pass(window, Seconds);
+        return (window.ProcessorTime - before).TotalSeconds / Seconds * 100;
+    }
+}
