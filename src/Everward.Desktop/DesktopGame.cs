@@ -67,6 +67,7 @@ static class DesktopGame
             Seed = BitConverter.ToUInt64(RandomNumberGenerator.GetBytes(sizeof(ulong))),
             Log = log,
             Preloads = true,
+            RastersInBackground = true,
         };
     }
 

@@ -4,12 +4,14 @@ namespace Everward.Engine.Assets;
 /// Every picture under the art folder, by bare, case-sensitive name. Nothing is read until it is asked for, and nothing is
 /// rasterised until it is drawn. A library belongs to one game and is used on that game's thread.
 /// </summary>
-public sealed class ArtLibrary(string folder, long rasterBudgetBytes = ArtLibrary.DefaultRasterBudget) : IDisposable
+/// <param name="rastersInBackground">Lets a picture that is drawn for the first time appear a few frames later.</param>
+public sealed class ArtLibrary(
+    string folder, long rasterBudgetBytes = ArtLibrary.DefaultRasterBudget, bool rastersInBackground = false) : IDisposable
 {
     const long DefaultRasterBudget = 256L << 20;
 
     readonly Lazy<ArtIndex> index = new(() => new(folder));
-    readonly PictureRasters rasters = new(rasterBudgetBytes);
+    readonly PictureRasters rasters = new(rasterBudgetBytes, rastersInBackground);
     readonly Dictionary<(string Name, string? Palette), Picture> pictures = [];
     readonly SortedSet<string> missing = new(StringComparer.Ordinal);
 
@@ -20,6 +22,12 @@ public sealed class ArtLibrary(string folder, long rasterBudgetBytes = ArtLibrar
     public IReadOnlyCollection<string> Missing => missing;
 
     public long RasterBytes => rasters.Bytes;
+
+    /// <summary>Whether pictures that were drawn are still missing from the screen, being rasterised.</summary>
+    public bool IsRasterising => rasters.IsBusy;
+
+    /// <summary>Waits until the pictures drawn so far can be shown.</summary>
+    public void SettleRasters() => rasters.Settle();
 
     public bool Contains(string name) => index.Value.Pictures.ContainsKey(name);
 

@@ -32,9 +32,7 @@ public sealed class Picture
     {
         if (canvas.QuickReject(box)) return;
         var scale = ScaleOf(canvas) * MathF.Max(box.Width / Bounds.Width, box.Height / Bounds.Height);
-        if (scale <= 0) return;
-        var raster = Raster(scale);
-        canvas.DrawImage(raster.Image, raster.Source, box, Smooth, paint);
+        if (scale > 0 && Raster(scale) is { } raster) canvas.DrawImage(raster.Image, raster.Source, box, Smooth, paint);
     }
 
     /// <summary>Draws the picture as large as fits in a box, centred and undistorted.</summary>
@@ -45,11 +43,13 @@ public sealed class Picture
     /// </summary>
     public void DrawAtOrigin(SKCanvas canvas, float rasterScale, SKPaint? paint = null)
     {
-        if (rasterScale <= 0 || canvas.QuickReject(Bounds)) return;
-        var raster = Raster(rasterScale);
+        if (rasterScale <= 0 || canvas.QuickReject(Bounds) || Raster(rasterScale) is not { } raster) return;
         canvas.DrawImage(raster.Image, raster.Source, Bounds, Smooth, paint);
     }
 
-    /// <summary>The pixels at about this scale. The library owns the image: use it at once and do not keep it.</summary>
-    public Raster Raster(float scale) => rasters.Get(drawing, scale);
+    /// <summary>
+    /// The pixels at about this scale, or none while they are made in the background. The library owns the image: use it
+    /// at once and do not keep it.
+    /// </summary>
+    public Raster? Raster(float scale) => rasters.Get(drawing, scale);
 }

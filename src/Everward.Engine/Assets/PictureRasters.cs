@@ -14,7 +14,11 @@ public readonly record struct Raster(SKImage Image, SKRect Source);
 /// raster is drawn from an image of its own until <see cref="Pack"/> moves it onto a page, which happens at most once a
 /// frame, since every change to a page uploads all of it again.
 /// </remarks>
-sealed class PictureRasters(long budgetBytes) : IDisposable
+/// <param name="inBackground">
+/// Makes missing pixels on a worker thread, so that a screen full of new pictures shows at once and its pictures follow a
+/// few frames later, instead of holding up the frame by reading their sources.
+/// </param>
+sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
 {
     const int StepsPerDoubling = 2;
     const float MaxSide = 4096;
@@ -39,33 +43,49 @@ sealed class PictureRasters(long budgetBytes) : IDisposable
     readonly LinkedList<Holder> byAge = [];
     readonly List<Entry> unpacked = [];
     readonly List<Page> pages = [];
+    readonly Dictionary<(Drawing Drawing, int Step), Task<SKImage>> making = [];
+
+    // One worker, in the order asked: the reader of the sources is not made for several threads.
+    Task queue = Task.CompletedTask;
 
     public long Bytes { get; private set; }
+
+    /// <summary>Whether pixels are being made that were asked for.</summary>
+    public bool IsBusy => making.Values.Any(task => !task.IsCompleted);
 
     /// <summary>Pages are for a budget that holds several, or one page would push out everything else.</summary>
     bool PagesFit => PageBytes * 4 <= budgetBytes;
 
-    /// <summary>The image is valid until the next call.</summary>
-    public Raster Get(Drawing drawing, float scale)
+    /// <summary>
+    /// The image, valid until the next call. Made in the background, it is none at first, or the drawing at another scale.
+    /// </summary>
+    public Raster? Get(Drawing drawing, float scale)
     {
         var side = MathF.Max(drawing.Bounds.Width, drawing.Bounds.Height);
         scale = Math.Clamp(scale, MinSide / side, MaxSide / side);
         var step = (int)MathF.Ceiling(MathF.Log2(scale) * StepsPerDoubling - StepTolerance);
+        if (inBackground) Harvest();
         if (!entries.TryGetValue((drawing, step), out var entry))
         {
-            var image = drawing.Rasterise(MathF.Min(MathF.Pow(2, (float)step / StepsPerDoubling), MaxSide / side));
-            var own = Holder.Of(image);
-            entries[(drawing, step)] = entry = new Entry((drawing, step), own, new(image, SKRect.Create(image.Width, image.Height)));
-            own.Entries.Add(entry);
-            Bytes += own.Bytes;
-            TrimTo(budgetBytes);
-            own.Node = byAge.AddLast(own);
-            if (PagesFit && Math.Max(image.Width, image.Height) + 2 * Gap <= LargestPacked) unpacked.Add(entry);
+            var exactScale = MathF.Min(MathF.Pow(2, (float)step / StepsPerDoubling), MaxSide / side);
+            if (inBackground)
+            {
+                if (!making.ContainsKey((drawing, step))) making[(drawing, step)] = MakeLater(drawing, exactScale);
+                return AtAnotherScale(drawing);
+            }
+
+            entry = Keep((drawing, step), drawing.Rasterise(exactScale));
         }
 
         byAge.Remove(entry.Holder.Node!);
         byAge.AddLast(entry.Holder.Node!);
         return entry.Raster;
+    }
+
+    /// <summary>Waits until every image asked for has been made.</summary>
+    public void Settle()
+    {
+        foreach (var task in making.Values.ToList()) task.Wait();
     }
 
     /// <summary>Moves the rasters made since the last call onto pages. Drawing is right without it, only slower.</summary>
@@ -103,8 +123,51 @@ sealed class PictureRasters(long budgetBytes) : IDisposable
 
     public void Dispose()
     {
+        Settle();
+        Harvest();
         TrimTo(0);
         unpacked.Clear();
+    }
+
+    Entry Keep((Drawing Drawing, int Step) key, SKImage image)
+    {
+        var own = Holder.Of(image);
+        var entry = entries[key] = new Entry(key, own, new(image, SKRect.Create(image.Width, image.Height)));
+        own.Entries.Add(entry);
+        Bytes += own.Bytes;
+        TrimTo(budgetBytes);
+        own.Node = byAge.AddLast(own);
+        if (PagesFit && Math.Max(image.Width, image.Height) + 2 * Gap <= LargestPacked) unpacked.Add(entry);
+        return entry;
+    }
+
+    // These three stand apart, so that the lookups above capture nothing and allocate nothing.
+    Task<SKImage> MakeLater(Drawing drawing, float scale)
+    {
+        var made = queue.ContinueWith(
+            _ => drawing.Rasterise(scale), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        queue = made;
+        return made;
+    }
+
+    Raster? AtAnotherScale(Drawing drawing)
+    {
+        foreach (var (key, entry) in entries)
+        {
+            if (key.Drawing == drawing) return entry.Raster;
+        }
+
+        return null;
+    }
+
+    void Harvest()
+    {
+        if (making.Count == 0) return;
+        foreach (var (key, task) in making.Where(entry => entry.Value.IsCompleted).ToList())
+        {
+            making.Remove(key);
+            Keep(key, task.Result);
+        }
     }
 
     (Page Page, SKPointI Spot) Place(int width, int height)

@@ -80,7 +80,7 @@ public class ArtLibraryTests
 
         content.Art.PackRasters();
 
-        Assert.Single(pictures.Select(picture => picture.Raster(0.7f).Image).Distinct());
+        Assert.Single(pictures.Select(picture => picture.Raster(0.7f)!.Value.Image).Distinct());
         Assert.Equal(before, pictures.Select(Drawn));
 
         // Shrunk, turned and off the pixel grid, so that filtering reads past the picture's edges.
@@ -95,6 +95,23 @@ public class ArtLibraryTests
             picture.DrawAtOrigin(canvas, 0.7f);
             return Convert.ToHexString(bitmap.Bytes);
         }
+    }
+
+    [Fact]
+    public void In_the_background_a_new_picture_follows_later_and_a_new_scale_shows_the_old_one_meanwhile()
+    {
+        using var content = new ScratchContent(Tiles, inBackground: true);
+        var tile = content.Art.Find("tile")!;
+
+        Assert.Equal(SKColors.Empty, ColourAt(50, 50, tile));
+        content.Art.SettleRasters();
+        Assert.Equal(SKColors.Red, ColourAt(50, 50, tile));
+        Assert.False(content.Art.IsRasterising);
+
+        var old = tile.Raster(1);
+        Assert.Equal(old, tile.Raster(4));
+        content.Art.SettleRasters();
+        Assert.NotEqual(old, tile.Raster(4));
     }
 
     static SKColor ColourAt(int x, int y, Picture picture) =>

@@ -23,6 +23,9 @@ public sealed record DriverOptions
     /// </summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>As in the window: pictures drawn for the first time follow a few frames later.</summary>
+    public bool RastersInBackground { get; init; }
+
     /// <summary>Takes the place of the game's own sounds.</summary>
     public ISoundSource? Sounds { get; init; }
 

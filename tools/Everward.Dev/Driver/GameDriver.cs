@@ -186,6 +186,7 @@ public sealed partial class GameDriver : IDisposable
             Time = Clock,
             Seed = options.Seed + (programsStarted++ << 32),
             Log = NullLogger.Instance,
+            RastersInBackground = options.RastersInBackground,
         });
         app.Faulted += faults.Enqueue;
         app.Mixer.Requested += Sounds.Add;

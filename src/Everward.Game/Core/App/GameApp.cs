@@ -27,7 +27,8 @@ public sealed class GameApp : IHostedGame, IDisposable
     public GameApp(GameEnvironment environment)
     {
         Environment = environment;
-        Art = new ArtLibrary(Path.Combine(environment.ContentFolder, "art"));
+        Art = new ArtLibrary(
+            Path.Combine(environment.ContentFolder, "art"), rastersInBackground: environment.RastersInBackground);
         Rigs = new RigLibrary(Path.Combine(environment.ContentFolder, "rigs"), Art);
         Runtime = CreateRuntime();
     }

@@ -43,6 +43,9 @@ public sealed class GameEnvironment
     /// <summary>Whether art is prepared ahead of its first use, which only pays when frames are drawn.</summary>
     public bool Preloads { get; init; }
 
+    /// <summary>Pictures drawn for the first time follow a few frames later, so that a new screen shows at once.</summary>
+    public bool RastersInBackground { get; init; }
+
     /// <summary>Something that the host wants the player told at the title screen, once.</summary>
     public LocalText? Notice { get; set; }
 
