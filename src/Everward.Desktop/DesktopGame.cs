@@ -68,6 +68,7 @@ static class DesktopGame
             Log = log,
             Preloads = true,
             RastersInBackground = true,
+            CompactsAfterLoading = true,
         };
     }
 

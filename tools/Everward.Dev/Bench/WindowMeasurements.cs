@@ -48,7 +48,10 @@ sealed class ResidentMemory : InTheWindow
     }
 }
 
-/// <summary>What the game costs while its window is minimised and it plays on, in per cent of one core.</summary>
+/// <summary>
+/// What the game costs while its window is minimised and it plays on, in per cent of one core, once the start-up's
+/// loading on other threads is over.
+/// </summary>
 sealed class MinimisedProcessor : InTheWindow
 {
     const double Seconds = 10;
@@ -59,7 +62,7 @@ sealed class MinimisedProcessor : InTheWindow
 
     protected override double Measure(WindowedGame window)
     {
-        Pass(window, 5);
+        Pass(window, 15);
         window.Minimise();
         Pass(window, 2);
         var before = window.ProcessorTime;

@@ -43,6 +43,12 @@ public sealed class GameEnvironment
     /// <summary>Whether art is prepared ahead of its first use, which only pays when frames are drawn.</summary>
     public bool Preloads { get; init; }
 
+    /// <summary>
+    /// Collects the garbage of a load behind its full loading bar. Start-up leaves a few hundred megabytes of it, which
+    /// the collector would otherwise keep for a long while since play itself allocates so little.
+    /// </summary>
+    public bool CompactsAfterLoading { get; init; }
+
     /// <summary>Pictures drawn for the first time follow a few frames later, so that a new screen shows at once.</summary>
     public bool RastersInBackground { get; init; }
 

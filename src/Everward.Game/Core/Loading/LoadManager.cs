@@ -1,4 +1,6 @@
+using System.Runtime;
 using Everward.Engine.Timing;
+using Everward.Game.Core.App;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Scenes;
@@ -56,8 +58,19 @@ public sealed class LoadManager : Singletons<LoadManager>
             if (showsBar) UIManager.Instance.LoadingProgress((i + 1f) / batch.Length);
         }
 
-        if (showsBar) yield return Wait.Seconds(delay);
+        if (showsBar)
+        {
+            if (GameEnvironment.Current.CompactsAfterLoading) CompactMemory();
+            yield return Wait.Seconds(delay);
+        }
+
         ended?.Invoke();
+    }
+
+    static void CompactMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     bool TryLoad(LoadData record)
