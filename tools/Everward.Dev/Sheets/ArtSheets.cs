@@ -61,7 +61,10 @@ sealed class ArtSheets(RigLibrary rigs)
     }
 
     /// <summary>Each effect at the height of its longest clip, all at one scale, on the colour of a path.</summary>
-    public ContactSheet Effects(params string[] filters)
+    public ContactSheet Effects(params string[] filters) => Effects(1, filters);
+
+    /// <param name="zoom">Above 1 for effects that are worn on a fighter, which are small beside a spell.</param>
+    public ContactSheet Effects(float zoom, params string[] filters)
     {
         var sheet = new ContactSheet(EffectCell, EffectGround);
         foreach (var rig in rigs.All.Where(rig => Matches(filters, rig.Name, rig.File)))
@@ -71,7 +74,7 @@ sealed class ArtSheets(RigLibrary rigs)
                 var clip = rig.Clips.MaxBy(clip => clip.Length)!;
                 canvas.ClipRect(box);
                 canvas.Translate(box.MidX, float.Lerp(box.Top, box.Bottom, EffectFloorShare));
-                canvas.Scale(EffectScale);
+                canvas.Scale(EffectScale * zoom);
                 Posed(rig, clip, clip.Length * EffectPeakShare).Draw(canvas);
             });
         }

@@ -18,13 +18,19 @@ sealed class SceneryShots : IShots
         .. GameTables.Shipped.BattlefieldInfoData.Select(row => row.map).Where(map => map != ""),
     ];
 
-    static readonly string[] EffectFiles = ["skills", "passives", "fighters", "orbs"];
+    static readonly string[] EffectFiles = ["skills", "passives", "fighters", WornEffects];
+
+    /// <summary>The orbs' glows are worn about the hero, and drawn larger than the spells to be judged.</summary>
+    const string WornEffects = "orbs";
+
+    const float WornZoom = 2;
 
     public IEnumerable<Shot> Shots =>
     [
         .. Maps.Select(map => new Shot($"map-{map}", game => Show(game, map))),
         new("damage-numbers", ShowNumbers) { SettleSeconds = 0.2 },
-        .. EffectFiles.Select(file => Shot.Sheet($"effects-{file}", canvas => Sheets.Effects($"effects/{file}").Paint(canvas))),
+        .. EffectFiles.Select(file => Shot.Sheet($"effects-{file}", canvas =>
+            Sheets.Effects(file == WornEffects ? WornZoom : 1, $"effects/{file}").Paint(canvas))),
         Shot.Sheet("strips-effects", canvas =>
             Sheets.Strips("HeroSwing:attack2ex", "Explosion_On", "deathscythe_On2", "DarkSword_On").Paint(canvas)),
     ];
