@@ -1,5 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Game.Battle.Effects;
 using Everward.Game.Data;
 using Everward.Game.Features.EpicBox;
 using Everward.Game.Features.Quests.Tutorial;
@@ -48,6 +49,27 @@ public class EpicBoxJourneys
 
         game.Restart();
         Assert.Equal((dia + 200, 3, 2), (Data.Goods.Dia, Data.Goods.EpicBoxCoin, Experience));
+    }
+
+    [Fact]
+    public void BoxEffectsSwitchedOffInTheSettingsLeaveTheGlowOutButStillShowTheDraw()
+    {
+        using var game = OnStage(keys: 5);
+        game.Click("EpicBoxButton");
+        Assert.True(game.IsShown("EpicBoxEffect"));
+
+        game.Open(MainPanel.UISetting);
+        game.Click("setting_tabDisplay");
+        game.Click(Visibility.BoxEffectKey);
+        game.Click("close");
+        game.Seconds(2);
+        game.Click("EpicBoxButton");
+        Assert.Equal(3, Data.Goods.EpicBoxCoin);
+        Assert.False(game.IsShown("EpicBoxEffect"));
+        Assert.True(game.IsShown("EpicItemToastImg"));
+
+        game.Restart();
+        Assert.False(Visibility.BoxEffects);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Everward.Engine.Animation;
 using Everward.Engine.Widgets;
+using Everward.Game.Battle.Effects;
 using Everward.Game.Core;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
@@ -25,7 +26,7 @@ public sealed class EpicBoxButton : Widget
     const float IdlePeriod = 1.2f;
 
     readonly Image box = Ui.Icon(null, BoxSize);
-    readonly Radiance glow = new() { Color = Theme.Gold, Reach = 0.6f };
+    readonly Radiance glow = new Radiance { Color = Theme.Gold, Reach = 0.6f }.Named("EpicBoxEffect");
     readonly ItemCell prize = new ItemCell(PrizeSize).Named("EpicItemToastImg");
     readonly Widget lid;
     float bob;
@@ -78,6 +79,20 @@ public sealed class EpicBoxButton : Widget
 
     void PlayDraw(Model.Records.DBData.GoodsItem line, EpicBoxAnimation animation)
     {
+        // What was drawn always rises out of the box; the shake, the glow and the burst can be switched off.
+        if (Visibility.BoxEffects) Shake(animation);
+        prize.Set(line);
+        prize.Grade = Grades.Parse(line.grade);
+        prize.SetActive(true);
+        this.Tween(PrizeSeconds, t =>
+        {
+            prize.Offset = new Vector2(0, -PrizeRise * Ease.OutCubic(Math.Min(1, 2 * t)));
+            prize.Alpha = t < 0.75f ? 1 : (1 - t) / 0.25f;
+        }, Ease.Linear, done: () => prize.SetActive(false));
+    }
+
+    void Shake(EpicBoxAnimation animation)
+    {
         var strength = animation switch { EpicBoxAnimation.Gacha3 => 3f, EpicBoxAnimation.Gacha2 => 2f, _ => 1f };
         glow.Color = animation == EpicBoxAnimation.Gacha3 ? Theme.Gold : Theme.Violet;
         glow.SetActive(animation is EpicBoxAnimation.Gacha2 or EpicBoxAnimation.Gacha3);
@@ -87,14 +102,5 @@ public sealed class EpicBoxButton : Widget
             lid.Scale = 1 + MathF.Sin(t * MathF.PI) * 0.08f * strength;
         }, Ease.Linear, done: () => glow.SetActive(false));
         if (strength > 1) TouchBurst.PlayOn(lid);
-
-        prize.Set(line);
-        prize.Grade = Grades.Parse(line.grade);
-        prize.SetActive(true);
-        this.Tween(PrizeSeconds, t =>
-        {
-            prize.Offset = new Vector2(0, -PrizeRise * Ease.OutCubic(Math.Min(1, 2 * t)));
-            prize.Alpha = t < 0.75f ? 1 : (1 - t) / 0.25f;
-        }, Ease.Linear, done: () => prize.SetActive(false));
     }
 }

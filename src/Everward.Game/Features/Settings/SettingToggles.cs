@@ -43,7 +43,7 @@ public static class SettingToggles
 
     public static readonly SettingToggle DamageNumbers = new(Visibility.DamageKey, true, "setting_damage");
 
-    public static readonly SettingToggle BoxEffects = new("saved_is_box_effect_visible", true, "setting_boxEffect");
+    public static readonly SettingToggle BoxEffects = new(Visibility.BoxEffectKey, true, "setting_boxEffect");
 
     public static readonly SettingToggle ChatButton = new(ChatViewKey, true, "setting_chatView");
 

@@ -1,4 +1,5 @@
 using Everward.Engine.Timing;
+using Everward.Game.Battle.Effects;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Data.Missions;
@@ -128,7 +129,7 @@ public sealed partial class UIPopup_GachaItemInfo : UIBase, IItemPopup
         foreach (var (key, list) in missions.Snapshot()) changes.missionResult[key] = list;
 
         ChooseAll();
-        showcase.Celebrate();
+        if (Visibility.BoxEffects) showcase.Celebrate();
         RedDotManager.Instance.Recount(BadgeRule.RedDotInventory);
         UIControlManager.Instance.ShowItemsWithDelay(changes.item);
         var openedIn = showing;
