@@ -10,6 +10,22 @@ sealed class TutorialShots : IShots
         Step("tutorial-first", 1, 0),
         Step("tutorial-guided", 5, 3),
         Step("tutorial-reached", 10, 2),
+        new("tutorial-artifact", game =>
+        {
+            game.SignIn(Career.New, data =>
+            {
+                Put(data, 38, 0);
+                data.Account.maxstage = data.Account.stage = 26;
+                data.ArtifactList.Find(artifact => artifact.Code == "artifact1")!.Count = 5;
+            });
+            game.Click("TutorialQuest");
+        }),
+        new("tutorial-store", game =>
+        {
+            game.SignIn(Career.New, data => Put(data, 5, 3));
+            game.Click("TutorialQuest");
+            game.Click("store_menu_game");
+        }),
     ];
 
     static Shot Step(string name, int index, int progress) => new(name, game => game.SignIn(Career.New, data => Put(data, index, progress)));
