@@ -98,6 +98,21 @@ public class TutorialJourneys
     }
 
     [Fact]
+    public void Artifact_copies_that_a_step_pays_are_saved_and_the_artifact_step_points_at_their_button()
+    {
+        using var game = OnStep(37, stage: 26);
+        game.Click(Box);
+        Assert.Equal(38, Step.Index);
+        game.Restart();
+        Assert.Equal(5, Data.ArtifactList.Find(artifact => artifact.Code == "artifact1")!.Count);
+
+        game.Click(Box);
+        Assert.Contains(game.Screen.ShownTree().OfType<TutorialGuide>(), guide => guide.ParentWidget?.Name == "upgrade-artifact1");
+        game.Click("upgrade-artifact1");
+        Assert.Equal(1, Step.Progress);
+    }
+
+    [Fact]
     public void The_store_points_at_its_draw_tab_from_another_tab_while_a_draw_is_the_step()
     {
         using var game = OnStep(5, stage: 2);
