@@ -13,20 +13,14 @@ namespace Everward.Dev.Play;
 /// <summary>The rounds of a sensible player, in the order he makes them.</summary>
 public static class Chores
 {
-    /// <summary>What a gold stat is worth to him against its price: attack first, then what keeps the hero alive.</summary>
-    static readonly Dictionary<string, double> GoldWeights = new()
-    {
-        ["atk"] = 1,
-        ["superAtk"] = 1,
-        ["hyperAtk"] = 1,
-        ["criDmg"] = 1.2,
-        ["criRate"] = 1.2,
-        ["hp"] = 1.5,
-        ["def"] = 3,
-        ["hpRegen"] = 4,
-        ["hit"] = 2,
-        ["penetration"] = 2,
-    };
+    /// <summary>
+    /// What a gold stat is worth to him against its price, by what it raises: attack first, then criticals, then what keeps
+    /// the hero alive. The tiers of a family (super, hyper, mega...) weigh alike.
+    /// </summary>
+    static readonly (string Family, double Weight)[] GoldWeights =
+    [
+        ("CriRate", 1.2), ("CriDmg", 1.2), ("HpRegen", 4), ("Atk", 1), ("Hp", 1.5), ("Def", 3), ("Hit", 2), ("Penetration", 2),
+    ];
 
     /// <summary>Where his level points go first; the rest of the list follows once these are full.</summary>
     static readonly string[] PointOrder = ["atk", "hp", "growAtk", "growHp", "def", "hit", "penetration", "growDef"];
@@ -36,27 +30,30 @@ public static class Chores
     public static IReadOnlyList<Chore> Make()
     {
         var drawTurn = 0;
+        var dungeons = new DungeonChores();
+        var abilities = new AbilityChore();
         return
         [
-            new("quests", () => IsOpen(MainPanel.UIQuest) && QuestList.All.Any(list => list.HasClaimable), RewardChores.Quests),
-            new("attendance", () => IsOpen(MainPanel.UIDay) && AttendanceRules.HasDayToClaim(Data.AttendData),
+            new("quests", _ => IsOpen(MainPanel.UIQuest) && QuestList.All.Any(list => list.HasClaimable), RewardChores.Quests),
+            new("attendance", _ => IsOpen(MainPanel.UIDay) && AttendanceRules.HasDayToClaim(Data.AttendData),
                 RewardChores.Attendance),
-            new("mail", () => IsOpen(MainPanel.UIMail) && RewardChores.Lit(RedDots.Post), RewardChores.Mail),
-            new("pass", () => IsOpen(MainPanel.UIPass) && RewardChores.Lit(RedDots.Pass), RewardChores.Pass),
-            new("offers", () => RewardChores.OffersAreDue, RewardChores.Offers) { Spends = true },
-            new("boxes", () => BoxRules.Held.Any(), RewardChores.Boxes),
-            new("draws", () => IsOpen(MainPanel.UIShop) && RewardChores.DrawsAreDue, play => RewardChores.Draws(play, ref drawTurn))
+            new("mail", _ => IsOpen(MainPanel.UIMail) && RewardChores.Lit(RedDots.Post), RewardChores.Mail),
+            new("pass", _ => IsOpen(MainPanel.UIPass) && RewardChores.Lit(RedDots.Pass), RewardChores.Pass),
+            new("offers", _ => RewardChores.OffersAreDue, RewardChores.Offers) { Spends = true },
+            new("boxes", _ => BoxRules.Held.Any(), RewardChores.Boxes),
+            new("draws", _ => IsOpen(MainPanel.UIShop) && RewardChores.DrawsAreDue, play => RewardChores.Draws(play, ref drawTurn))
             {
                 Spends = true,
             },
-            new("gear", () => GearChores.GearIsDue, GearChores.Gear) { Spends = true },
-            new("skills", () => IsOpen(MainPanel.UISkill) && GearChores.SkillsAreDue, GearChores.Skills) { Spends = true },
-            new("artifacts", () => IsOpen(MainPanel.UIArtifact) && ArtifactRules.CanLevelAny, Artifacts) { Spends = true },
-            new("stats", () => IsOpen(MainPanel.UIStats) && (LevelStatRules.FreePoints > 0 || GoldOffers().Any()), Stats)
+            new("gear", _ => GearChores.GearIsDue, GearChores.Gear) { Spends = true },
+            new("skills", _ => IsOpen(MainPanel.UISkill) && GearChores.SkillsAreDue, GearChores.Skills) { Spends = true },
+            new("abilities", _ => IsOpen(MainPanel.UIStats) && abilities.IsDue, abilities.Do) { Spends = true },
+            new("artifacts", _ => IsOpen(MainPanel.UIArtifact) && ArtifactRules.CanLevelAny, Artifacts) { Spends = true },
+            new("stats", _ => IsOpen(MainPanel.UIStats) && (LevelStatRules.FreePoints > 0 || GoldOffers().Any()), Stats)
             {
                 Spends = true,
             },
-            new("dungeons", () => IsOpen(MainPanel.UIContentsView) && DungeonChores.Due.Any(), DungeonChores.Play),
+            new("dungeons", play => IsOpen(MainPanel.UIContentsView) && dungeons.IsDue(play), dungeons.Play),
         ];
     }
 
@@ -98,19 +95,23 @@ public static class Chores
 
     /// <summary>The gold stats worth buying that the gold in hand pays a level of.</summary>
     static IEnumerable<(StatOffer Offer, double Price)> GoldOffers() => GoldStatRules.Listed(StatShelf.Gold)
-        .Select(GoldStatRules.OfferOf).Where(offer => offer.IsOnSale && GoldWeights.ContainsKey(offer.Stat.s_statType))
+        .Select(GoldStatRules.OfferOf).Where(offer => offer.IsOnSale && WeightOf(offer.Stat.s_statType) is not null)
         .Select(offer => (Offer: offer, Price: GoldStatRules.PriceOf(offer)[0].Amount))
         .Where(pair => pair.Price <= Data.Goods.Gold);
+
+    /// <summary>Matches "atk" and "superAtk" alike; none for a stat he does not buy.</summary>
+    static double? WeightOf(string code) => GoldWeights
+        .Where(family => code.EndsWith(family.Family, StringComparison.OrdinalIgnoreCase))
+        .Select(family => (double?)family.Weight).FirstOrDefault();
 
     static void SpendGold(Playthrough play)
     {
         for (var round = 0; round < 6; round++)
         {
-            var best = GoldOffers().OrderBy(pair => pair.Price * GoldWeights[pair.Offer.Stat.s_statType])
-                .FirstOrDefault();
+            var best = GoldOffers().OrderBy(pair => pair.Price * WeightOf(pair.Offer.Stat.s_statType)).FirstOrDefault();
             if (best.Offer is not { } offer) return;
 
-            // Up to the price at which another stat becomes the better buy, or the gold runs out.
+            // Half of what the gold pays for, so that the next round weighs the others again at their new prices.
             var stat = offer.Stat;
             var (levels, spent) = (0, 0.0);
             while (levels < Hands.MostLevelsHeld && offer.Level + levels < offer.Cap)

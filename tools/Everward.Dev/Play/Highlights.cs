@@ -3,6 +3,7 @@ using Everward.Engine.Widgets;
 using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
+using Everward.Game.UI.Main.Parts;
 
 namespace Everward.Dev.Play;
 
@@ -21,6 +22,13 @@ public static class Highlights
             ?? lit.LastOrDefault(guide => IsWithin(guide, panels))
             ?? lit.LastOrDefault();
     }
+
+    /// <summary>
+    /// Whether pressing a lit menu button would close its panel, which is open already: the way on lies inside, once what
+    /// the step needs has come.
+    /// </summary>
+    public static bool WouldClose(Widget host) =>
+        Enum.GetValues<MainPanel>().Any(panel => host.Name == MenuButtons.NameOf(panel) && UIControlManager.Instance.Panels.IsShown(panel));
 
     public static bool IsWithin(Widget widget, Widget ancestor) =>
         widget == ancestor || (widget.ParentWidget is { } parent && IsWithin(parent, ancestor));

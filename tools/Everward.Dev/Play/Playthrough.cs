@@ -63,11 +63,11 @@ public sealed class Playthrough : IDisposable
     {
         var player = Options.Player();
         watch.Start();
-        if (!Attempt(SignUp)) return Report();
+        if (!Manages(SignUp, "sign up")) return Report();
 
         for (; Day <= Options.Days; Day++)
         {
-            if (Day > 1 && !Attempt(ComeBack)) break;
+            if (Day > 1 && !Manages(ComeBack, $"come back on day {Day}")) break;
             var dayEnds = Played + TimeSpan.FromHours(Options.Hours);
             while (Played < dayEnds && faultsInARow < MostFaultsInARow)
             {
@@ -134,6 +134,21 @@ public sealed class Playthrough : IDisposable
         {
             Misses++;
             Options.Log($"miss: {miss.Message.Split('\n')[0]}");
+        }
+    }
+
+    /// <summary>Runs a step without which there is no playing on, and notes a fault or a miss in it as an error.</summary>
+    bool Manages(Action step, string what)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (DriverException failure)
+        {
+            Errors.Add($"Could not {what}: {failure.Message}");
+            return false;
         }
     }
 

@@ -1,4 +1,4 @@
-using Everward.Dev.Driver;
+using System.Diagnostics;
 using Everward.Engine.Widgets;
 using Everward.Game.Battle.Hud;
 using Everward.Game.Core.Managers;
@@ -25,15 +25,12 @@ public sealed class SensiblePlayer : IPlayer
     static readonly TimeSpan GuideRest = TimeSpan.FromMinutes(1);
 
     readonly IReadOnlyList<Chore> chores;
+    readonly bool buys;
     TimeSpan? choresDone;
     bool growFirst;
     string? lastGuide;
     int guideRepeats;
     TimeSpan guideRestsUntil;
-    int stuckOnStep;
-    TimeSpan stepSince;
-
-    readonly bool buys;
 
     /// <param name="buys">False for a player who spends nothing on growth: he claims, fights and follows no tutorial, which
     /// would have him buy.</param>
@@ -86,9 +83,6 @@ public sealed class SensiblePlayer : IPlayer
         var game = play.Game;
         if (Data.isTutorialClear || game.FindAll("UIElement_Tutorial") is not [UIElement_Tutorial box, ..]) return false;
 
-        var step = Data.TutorialList is [var current, ..] ? current.Index : 0;
-        if (step != stuckOnStep) (stuckOnStep, stepSince) = (step, play.Played);
-
         if (box.isGoal && box.NetworkIndex == box.QuestIndex && !Data.isNetworkConnect)
         {
             // A page that a step opened over everything, such as a draw's results, is closed as a player would.
@@ -98,7 +92,7 @@ public sealed class SensiblePlayer : IPlayer
         }
 
         var lit = Highlights.Next(game);
-        if (lit?.ParentWidget is not { } host || play.Played < guideRestsUntil) return false;
+        if (lit?.ParentWidget is not { } host || play.Played < guideRestsUntil || Highlights.WouldClose(host)) return false;
 
         // A highlight that leads nowhere, such as a challenge without tickets, is left alone for a while.
         var guide = $"{host.Path} {Data.TutorialList[0].Progress}";
@@ -127,9 +121,9 @@ public sealed class SensiblePlayer : IPlayer
 
     static void Do(Playthrough play, Chore chore)
     {
-        if (!chore.IsDue()) return;
+        if (!chore.IsDue(play)) return;
 
-        var (started, watch) = (play.Played, System.Diagnostics.Stopwatch.StartNew());
+        var (started, watch) = (play.Played, Stopwatch.StartNew());
         play.Try(() => chore.Do(play));
         Hands.CloseAll(play);
         play.Options.Log($"{started:h\\:mm\\:ss} {chore.Name}: {(play.Played - started).TotalSeconds:F0} s in {watch.ElapsedMilliseconds} ms");
