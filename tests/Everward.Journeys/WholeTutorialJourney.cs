@@ -108,7 +108,7 @@ public class WholeTutorialJourney(ITestOutputHelper output)
         if (now - lastSpent < SpendingInterval || Overlay.Top is not null || !UIControlManager.IsOnStage) return;
 
         lastSpent = now;
-        foreach (var chore in Spending.Where(chore => chore.IsDue()))
+        foreach (var chore in Spending.Where(chore => chore.IsDue(play)))
         {
             play.Try(() => chore.Do(play));
             Hands.CloseAll(play);
