@@ -62,7 +62,7 @@ static class DesktopGame
             Preferences = preferences,
             Platform = new PlatformServices(device, new ServerReachability(new Uri(settings.ServerUrl))),
             Http = http,
-            Mixer = GameEnvironment.CreateMixer(),
+            Mixer = GameEnvironment.CreateMixer(compacts: true),
             Time = TimeProvider.System,
             Seed = BitConverter.ToUInt64(RandomNumberGenerator.GetBytes(sizeof(ulong))),
             Log = log,

@@ -29,6 +29,9 @@ public sealed class Mixer(ISoundSource source)
     /// <summary>Raised on the main thread when sound starts going to another device.</summary>
     public event Action? DeviceChanged;
 
+    /// <summary>Collects a tune's working garbage once it is made, as its music starts with a scene.</summary>
+    public bool CompactsAfterMusic { get; init; }
+
     /// <summary>Whether a device is pulling samples.</summary>
     public bool HasOutput { get; set; }
 
@@ -150,8 +153,15 @@ public sealed class Mixer(ISoundSource source)
     Task<float[]>? SamplesOf(SoundClip sound)
     {
         if (!HasOutput) return null;
-        if (!rendered.TryGetValue(sound.Id, out var samples)) rendered[sound.Id] = samples = Task.Run(sound.Render);
+        if (!rendered.TryGetValue(sound.Id, out var samples)) rendered[sound.Id] = samples = Task.Run(() => Render(sound));
         if (sound.Category == SoundCategory.Music) KeepTune(sound.Id);
+        return samples;
+    }
+
+    float[] Render(SoundClip sound)
+    {
+        var samples = sound.Render();
+        if (CompactsAfterMusic && sound.Category == SoundCategory.Music) Memory.Compact();
         return samples;
     }
 

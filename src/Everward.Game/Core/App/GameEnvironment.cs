@@ -58,7 +58,9 @@ public sealed class GameEnvironment
     public static PreferenceStore OpenPreferences(string dataFolder, ILogger log) =>
         new(Path.Combine(dataFolder, "preferences.json"), log, PrefKeys.Token);
 
-    public static Mixer CreateMixer(ISoundSource? sounds = null) => new(sounds ?? ShippedSounds.Value);
+    /// <param name="compacts">Collects the garbage of making each tune, which is large: for the window.</param>
+    public static Mixer CreateMixer(ISoundSource? sounds = null, bool compacts = false) =>
+        new(sounds ?? ShippedSounds.Value) { CompactsAfterMusic = compacts };
 
     public static IDeviceIdentity OpenDeviceIdentity(string dataFolder, Func<Guid> newId) =>
         new StoredDeviceIdentity(Path.Combine(dataFolder, "device-id"), newId);

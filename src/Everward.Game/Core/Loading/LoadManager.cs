@@ -1,4 +1,4 @@
-using System.Runtime;
+using Everward.Engine;
 using Everward.Engine.Timing;
 using Everward.Game.Core.App;
 using Everward.Game.Core.Managers;
@@ -60,17 +60,11 @@ public sealed class LoadManager : Singletons<LoadManager>
 
         if (showsBar)
         {
-            if (GameEnvironment.Current.CompactsAfterLoading) CompactMemory();
+            if (GameEnvironment.Current.CompactsAfterLoading) Memory.Compact();
             yield return Wait.Seconds(delay);
         }
 
         ended?.Invoke();
-    }
-
-    static void CompactMemory()
-    {
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     bool TryLoad(LoadData record)
