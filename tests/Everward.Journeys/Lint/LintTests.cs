@@ -34,6 +34,8 @@ public class LintTests
     [InlineData("AnimationRule", "SkillAwakenInfoData", "skillCode,castingEffect\nblackHole,Crescent_On", "no clip 'roof'")]
     [InlineData("AnimationRule", "SkillAwakenInfoData", "skillCode,castingEffect\nmeteor,Crescent_On", "has no 'hit'")]
     [InlineData("AnimationRule", "BattlefieldInfoData", "code,map\nStage,Nowhere", "no rig 'NowhereAir'")]
+    [InlineData("AnimationRule", "SpiritInfoData", "awakenLevel,spiritCode,spiritAtkType\n2,sp_item9,single", "no rig 'sp_item9_2'")]
+    [InlineData("AnimationRule", "MonsterInfoData", "index,type,monCode,skinName\n1,normal,101,Nobody", "no rig 'AnimatorNobody'")]
     [InlineData("BattleRule", "DungeonStoneInfoData", "round,mon_code\n1,9999", "no monster 9999")]
     [InlineData("BattleRule", "DungeonStoneInfoData", "round\n2", "number 1 must come next")]
     [InlineData("EquipmentRule", "OrbInfoData", "index,equipType,equipCode,limitLv\n1,orb,o_item1,2000", "breakthrough")]

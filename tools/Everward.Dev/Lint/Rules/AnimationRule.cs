@@ -2,6 +2,8 @@ using System.Globalization;
 using Everward.Engine.Animation;
 using Everward.Engine.Assets;
 using Everward.Game.Battle.Effects;
+using Everward.Game.Battle.Fighters;
+using Everward.Game.Battle.Monsters;
 using Everward.Game.Battle.Skills;
 using Everward.Model.Tables;
 
@@ -20,7 +22,25 @@ sealed class AnimationRule : LintRule
     const float SoonestHit = 0.05f;
 
     const string SwingRig = "HeroSwing";
-    const string SwingArcs = "attack2ex attack3ex attack4ex0 Up_attack Down_attack";
+    const string SwingArcs = "attack2ex:hit attack3ex:hit attack4ex0:hit Up_attack:hit Down_attack:hit";
+
+    /// <summary>The states of a monster's body, each with the events that its fight waits for.</summary>
+    const string MonsterClips = "Idle Walk AtkWait Dead Attack:AniEventAttack:AniEventAtkEnd Hurt:AniEventHitEnd";
+
+    /// <summary>A great boss with patterns falls with this clip, and has no events: the end of a clip ends its attack.</summary>
+    const string PatternDeath = "die";
+
+    /// <summary>Where a boss throws its skill: a normal and a trial throw, each striking at its hit.</summary>
+    const string BossSkillClips = "start:hit start2:hit";
+
+    /// <summary>A spirit's last form has no attack of its own, and uses that of the form before.</summary>
+    const int LastFormWithAttack = 3;
+
+    static readonly string HeroBody = string.Join(' ',
+        HeroClips.Idle, HeroClips.Walk, HeroClips.Attack1, HeroClips.Attack2, HeroClips.Attack3, HeroClips.Teleport, HeroClips.Hurt);
+
+    static readonly string TransformedBody = string.Join(' ',
+        HeroClips.Idle, HeroClips.Walk, HeroClips.Attack1, HeroClips.Attack2, HeroClips.Teleport);
 
     /// <summary>The clips that the working effect of each of these skills plays by name; "#" stands for its look's number.</summary>
     static readonly Dictionary<string, string> ClipsOfSkill = new()
@@ -57,7 +77,7 @@ sealed class AnimationRule : LintRule
 
         CheckCode();
         CheckSkills();
-        RequireClips(SwingRig, SwingArcs, Effect.HitEvent, Path.Combine(ContentFolder, "rigs"));
+        CheckCast();
 
         IEnumerable<(Row Place, string Map)> maps =
         [
@@ -105,9 +125,7 @@ sealed class AnimationRule : LintRule
             if (ClipsOfSkill.TryGetValue(row.skillCode, out var clips))
             {
                 var look = working.Reverse().TakeWhile(char.IsAsciiDigit).Reverse().ToArray();
-                var number = look.Length == 0 ? "1" : new string(look);
-                foreach (var clip in clips.Replace("#", number, StringComparison.Ordinal).Split(' '))
-                    Require(effect.FindClip(clip) is not null, row, $"the rig '{working}' has no clip '{clip}'");
+                RequireClips(working, clips.Replace("#", look.Length == 0 ? "1" : new string(look), StringComparison.Ordinal), row);
             }
 
             if (Bursts.Contains(row.skillCode)) RequireBurstHits(effect, row);
@@ -125,7 +143,43 @@ sealed class AnimationRule : LintRule
         }
     }
 
-    void RequireClips(string rig, string clips, string hit, string place)
+    /// <summary>The hero, every monster and boss, and every spirit's form, with the clips and events that they are played by.</summary>
+    void CheckCast()
+    {
+        var rigFolder = Path.Combine(ContentFolder, "rigs");
+        RequireClips("Player", HeroBody, rigFolder);
+        RequireClips("PlayerTransform", TransformedBody, rigFolder);
+        RequireClips(SwingRig, SwingArcs, rigFolder);
+
+        foreach (var row in Tables.MonsterInfoData)
+        {
+            if (GreatBoss.Of(row.type) is { Attacks.Count: > 0 } boss)
+            {
+                string?[] clips = [boss.IdleClip, boss.IntroClip, boss.HoldClip, PatternDeath, .. boss.Attacks.Select(attack => attack.Clip)];
+                RequireClips(row.skinName, string.Join(' ', clips.OfType<string>().Distinct()), row);
+                foreach (var attack in boss.Attacks)
+                    Require(rigs.Contains(attack.Effect), row, $"there is no rig '{attack.Effect}'");
+            }
+            else
+            {
+                RequireClips($"Animator{row.skinName}", MonsterClips, row);
+            }
+
+            if (row.skillCode != "") RequireClips(row.skillCode, BossSkillClips, row);
+        }
+
+        foreach (var spirit in Tables.SpiritInfoData)
+        {
+            var form = spirit.awakenLevel;
+            var attack = spirit.spiritAtkType == "none" ? "" : $" {FormClip(Math.Min(form, LastFormWithAttack), "attack")}:{Effect.HitEvent}";
+            RequireClips($"{spirit.spiritCode}_{form}", FormClip(form, "Idle") + attack, spirit);
+        }
+    }
+
+    static string FormClip(int form, string action) => string.Create(CultureInfo.InvariantCulture, $"0{form + 1}_{action}");
+
+    /// <param name="clips">Names apart by blanks, each followed by the events that it must fire, apart by colons.</param>
+    void RequireClips(string rig, string clips, object place)
     {
         if (rigs.Find(rig) is not { } found)
         {
@@ -133,10 +187,17 @@ sealed class AnimationRule : LintRule
             return;
         }
 
-        foreach (var name in clips.Split(' '))
+        foreach (var wanted in clips.Split(' '))
         {
-            Require(found.FindClip(name)?.Events.Any(mark => mark.Name == hit) == true, place,
-                $"the rig '{rig}' has no clip '{name}' with a '{hit}'");
+            var (name, events) = (wanted.Split(':')[0], wanted.Split(':')[1..]);
+            if (found.FindClip(name) is not { } clip)
+            {
+                Fault(place, $"the rig '{rig}' has no clip '{name}'");
+                continue;
+            }
+
+            foreach (var mark in events.Except(clip.Events.Select(clipEvent => clipEvent.Name)))
+                Fault(place, $"the clip '{name}' of '{rig}' fires no '{mark}'");
         }
     }
 }
