@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Everward.Engine.Audio.Synthesis;
+using Everward.Game.Battle.Monsters;
 using Everward.Game.Battle.Skills;
 using Everward.Game.Core.Sound;
 using Everward.Game.Core.Tick;
@@ -42,6 +43,10 @@ sealed class CodeKeyRule : LintRule
         }
 
         foreach (var id in HeroLines.Ids) Require(sounds.Find(id) is not null, nameof(HeroLines), $"there is no sound '{id}'");
+        var bossAttacks = Tables.MonsterInfoData.Select(row => GreatBoss.Of(row.type)).OfType<GreatBoss>().Distinct()
+            .SelectMany(boss => boss.Attacks);
+        foreach (var attack in bossAttacks)
+            Require(sounds.Find(attack.Sound) is not null, nameof(GreatBoss), $"there is no sound '{attack.Sound}'");
         RequireAll(Tables.StageInfoData.DistinctBy(row => row.mapCode), row => sounds.Find($"{row.mapCode}") is not null,
             "no tune is named after the map code");
     }
