@@ -11,7 +11,7 @@ namespace Everward.Dev.Play;
 /// </summary>
 sealed class AbilityChore
 {
-    const string TutorialGoal = "abilityChange";
+    public const string TutorialGoal = "abilityChange";
     const int TutorialRolls = 3;
 
     long floorSeen = -1;
@@ -45,6 +45,7 @@ sealed class AbilityChore
             {
                 if (!play.TryClick("ability_roll")) break;
                 play.Game.Seconds(0.5);
+                SensiblePlayer.Answer(play);
             }
         }
     }

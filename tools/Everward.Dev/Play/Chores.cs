@@ -74,8 +74,10 @@ public static class Chores
     static void Stats(Playthrough play)
     {
         play.Game.Open(MainPanel.UIStats);
-        if (LevelStatRules.FreePoints > 0 && play.TryClick("stat_tabLevel")) SpendPoints(play);
-        if (play.TryClick("stat_tabGold")) SpendGold(play);
+        // He counts in single levels, whatever the tutorial left the pickers on.
+        if (LevelStatRules.FreePoints > 0 && play.TryClick("stat_tabLevel")
+            && (LevelStatRules.Multiple == 1 || play.TryClick("x1"))) SpendPoints(play);
+        if (play.TryClick("stat_tabGold") && (GoldStatRules.Multiple == 1 || play.TryClick("x1"))) SpendGold(play);
     }
 
     static void SpendPoints(Playthrough play)
@@ -93,31 +95,45 @@ public static class Chores
         static int Rank(string code) => Array.IndexOf(PointOrder, code) is var at and >= 0 ? at : PointOrder.Length;
     }
 
-    /// <summary>The gold stats worth buying that the gold in hand pays a level of.</summary>
-    static IEnumerable<(StatOffer Offer, double Price)> GoldOffers() => GoldStatRules.Listed(StatShelf.Gold)
+    /// <summary>The stats of a shelf worth buying that the goods in hand pay a level of.</summary>
+    static IEnumerable<(StatOffer Offer, double Price)> Offers(StatShelf shelf) => GoldStatRules.Listed(shelf)
         .Select(GoldStatRules.OfferOf).Where(offer => offer.IsOnSale && WeightOf(offer.Stat.s_statType) is not null)
-        .Select(offer => (Offer: offer, Price: GoldStatRules.PriceOf(offer)[0].Amount))
-        .Where(pair => pair.Price <= Data.Goods.Gold);
+        .Select(offer => (Offer: offer, Price: GoldStatRules.PriceOf(offer)[0]))
+        .Where(pair => pair.Price.Amount <= Data.Goods[pair.Price.Goods]).Select(pair => (pair.Offer, pair.Price.Amount));
+
+    static IEnumerable<(StatOffer Offer, double Price)> GoldOffers() => Offers(StatShelf.Gold).Concat(Offers(StatShelf.Mana));
 
     /// <summary>Matches "atk" and "superAtk" alike; none for a stat he does not buy.</summary>
     static double? WeightOf(string code) => GoldWeights
         .Where(family => code.EndsWith(family.Family, StringComparison.OrdinalIgnoreCase))
         .Select(family => (double?)family.Weight).FirstOrDefault();
 
+    /// <summary>Gold on the first shelf, then mana stones on the next, which the pager turns to.</summary>
     static void SpendGold(Playthrough play)
+    {
+        Spend(play, StatShelf.Gold);
+        if (Offers(StatShelf.Mana).Any() && play.TryClick("next"))
+        {
+            Spend(play, StatShelf.Mana);
+            play.TryClick("previous");
+        }
+    }
+
+    static void Spend(Playthrough play, StatShelf shelf)
     {
         for (var round = 0; round < 6; round++)
         {
-            var best = GoldOffers().OrderBy(pair => pair.Price * WeightOf(pair.Offer.Stat.s_statType)).FirstOrDefault();
+            var best = Offers(shelf).OrderBy(pair => pair.Price * WeightOf(pair.Offer.Stat.s_statType)).FirstOrDefault();
             if (best.Offer is not { } offer) return;
 
-            // Half of what the gold pays for, so that the next round weighs the others again at their new prices.
+            // Half of what the goods pay for, so that the next round weighs the others again at their new prices.
             var stat = offer.Stat;
+            var purse = Data.Goods[GoldStatRules.PriceOf(offer)[0].Goods];
             var (levels, spent) = (0, 0.0);
             while (levels < Hands.MostLevelsHeld && offer.Level + levels < offer.Cap)
             {
                 var price = GoldStatRules.Price(stat.n_materialCount, stat.f_growthRate, offer.Level + levels, 1);
-                if (spent + price > Data.Goods.Gold) break;
+                if (spent + price > purse) break;
                 (spent, levels) = (spent + price, levels + 1);
             }
 

@@ -80,9 +80,10 @@ public sealed class PlayReport
         output.WriteLine($"{"game time",10}  what");
         List<(TimeSpan At, string What)> lines =
         [
-            .. journal.Openings.Where(opening => opening.At > TimeSpan.Zero).Select(opening => (opening.At, $"opens: {opening.What}")),
+            .. journal.Openings.Zip(journal.Openings.Skip(1)).Where(pair => pair.Second.At > TimeSpan.Zero)
+                .Select(pair => (pair.Second.At, $"opens: {pair.Second.What} ({Clock(pair.Second.At - pair.First.At)} after the last)")),
             .. Milestones(journal.Stages.Keys.Max(stage => (int?)stage) ?? 0)
-                .Select(stage => (journal.Stages[stage], $"stage {stage}")),
+                .Select(stage => (journal.Stages[stage], stage == 2 ? "stage 2: the first boss fell" : $"stage {stage}")),
         ];
         if (journal.TutorialDone is { } done) lines.Add((done, "tutorial done"));
         foreach (var (at, what) in lines.OrderBy(line => line.At)) output.WriteLine($"{Clock(at),10}  {what}");

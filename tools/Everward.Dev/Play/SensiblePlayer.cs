@@ -72,7 +72,11 @@ public sealed class SensiblePlayer : IPlayer
     public static bool Answer(Playthrough play)
     {
         if (play.Game.IsShown("UIOffLine/default_ok")) return play.TryClick("UIOffLine/default_ok");
-        if (play.Game.IsShown("PopupSystem/Cancel")) return play.TryClick("PopupSystem/Cancel");
+        // A good ability line is kept, unless the tutorial asks for rerolls and stands still without them.
+        if (play.Game.IsShown("PopupSystem/Cancel"))
+            return play.TryClick(Data.TutorialCode == AbilityChore.TutorialGoal && play.Game.Shows(Ui.Tr("default_reset"))
+                ? "PopupSystem/OK"
+                : "PopupSystem/Cancel");
         if (play.Game.IsShown("PopupSystem/OK")) return play.TryClick("PopupSystem/OK");
         return false;
     }
