@@ -108,9 +108,17 @@ public class HudJourneys
 
         gauge.AddGage(1000);
         game.Seconds(0.3);
-        game.Click("TransformButton");
+
+        // A second press within 0.2 s of the last is a double press and says nothing; a later one is told that the mode runs.
+        gauge.ActivateFeverTime(auto: false);
         var started = game.Runtime.Clock.Time;
         Assert.True(gauge.IsFeverActive);
+        gauge.ActivateFeverTime(auto: false);
+        game.Step();
+        Assert.False(game.Shows(Ui.Tr("text_transformready")));
+        game.Seconds(0.2);
+        game.Click("TransformButton");
+        game.WaitForText(Ui.Tr("text_transformready"));
         game.WaitUntil(() => !gauge.IsFeverActive);
 
         var tier = Data.SorvanceList.Single(record => record.Type == "sorvUp").Level;

@@ -18,11 +18,15 @@ public sealed class TransformMode : Singletons<TransformMode>
     const float ShakeSeconds = 1.2f;
     const float ShakeAmplitude = 1.2f;
 
+    /// <summary>A second attempt this soon after the last is a double press, and is ignored without a word.</summary>
+    const float ClickDelay = 0.2f;
+
     readonly float duration = (float)TableManager.Instance.CommonData.Value("transforminfo", "transformBar");
     Phase phase;
     float filled;
     double feverDuration;
     double feverEnd;
+    double lastButtonClickTime = double.NegativeInfinity;
 
     enum Phase { Filling, Full, Running, Frozen }
 
@@ -46,7 +50,9 @@ public sealed class TransformMode : Singletons<TransformMode>
     public void ActivateFeverTime(bool auto)
     {
         if (IsLocked || Refuse.If(!auto && GameManager.Instance.UseAutoSkill, "text_autoskill_info")) return;
+        if (Runtime.Clock.Time - lastButtonClickTime < ClickDelay) return;
 
+        lastButtonClickTime = Runtime.Clock.Time;
         if (IsFull) Start();
         else if (!auto) Refuse.With(IsFeverActive ? "text_transformready" : "text_transformnoneready");
     }
