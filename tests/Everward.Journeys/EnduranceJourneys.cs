@@ -66,7 +66,7 @@ public class EnduranceJourneys
 
         game.Seconds(30);
         watchdog.CheckFlags();
-        Assert.Contains(watchdog.Faults, fault => fault.Contains("isNetworkPost has been set for 80 s"));
+        Assert.Contains(watchdog.Faults, fault => fault.Contains("isNetworkPost has been set since 03:00"));
     }
 
     [Fact]

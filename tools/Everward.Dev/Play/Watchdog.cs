@@ -18,6 +18,9 @@ public sealed class Watchdog
     /// <summary>How many presses of the back key may be needed to leave the deepest screen.</summary>
     const int MostBacks = 12;
 
+    /// <summary>How many of the texts on screen a fault report lists.</summary>
+    const int MostTexts = 16;
+
     /// <summary>How long each flag may stay set before it counts as stuck. Only a guard that ends by itself is listed.</summary>
     static readonly (string Name, Func<DataManager, bool> IsSet, TimeSpan Longest)[] Flags =
     [
@@ -60,7 +63,12 @@ public sealed class Watchdog
             }
 
             var since = setSince.TryAdd(name, now) ? now : setSince[name];
-            if (now - since > longest) Report($"{name} has been set for {(now - since).TotalSeconds:0} s");
+            if (now - since > longest && reported.Add($"{name} {since}"))
+            {
+                Faults.Add($"{now:HH:mm:ss} {name} has been set since {since:HH:mm:ss}, in {GameManager.Instance.SceneType} " +
+                           $"{GameManager.Instance.GameType}, under {OpenThing() ?? "nothing"}; on screen: " +
+                           string.Join(" | ", game.Texts.Take(MostTexts)));
+            }
         }
     }
 
