@@ -43,6 +43,15 @@ public class SynthesisTests
         Assert.All(Enumerable.Range(0, 2000), i => Assert.Equal(samples[samples.Length / 2 + i], samples[i], 0.001));
     }
 
+    [Fact]
+    public void A_syllable_with_a_y_is_sung_apart_from_its_plain_vowel()
+    {
+        const string Voices = "instrument vowel_a\n  sine sustain=1\ninstrument vowel_ya\n  sine band=400>900 time=.05 sustain=1\n"
+            + "voices key=A4 : 1\n  아 야";
+
+        Assert.NotEqual(Left(Voices, "아"), Left(Voices, "야"));
+    }
+
     [Theory]
     [InlineData("effect e\n  tuba", "f:7: \"tuba\" is unknown")]
     [InlineData("effect e\n  tone levle=3", "f:7: \"levle\" is not an option")]

@@ -16,8 +16,11 @@ sealed class VoiceLine(ScriptLine block, IReadOnlyDictionary<string, Instrument>
     const char LastSyllable = '힣';
     const int Endings = 28;
 
-    /// <summary>The nearest of our five vowels to each of the 21, in Unicode's order.</summary>
-    const string Vowels = "aeaeoeoeoaeeouoeiuuii";
+    /// <summary>
+    /// The nearest of our five vowels to each of the 21, in Unicode's order. A capital is the vowel with a y before it, sung
+    /// as a glide from i, so that syllables such as 야 and 아 are not one blip.
+    /// </summary>
+    const string Vowels = "aeAEoeOEoaeeOuoeiUuii";
 
     readonly Scale scale = Scale.Read(block);
     readonly float step = block.Number("step", 0.1f);
@@ -30,7 +33,7 @@ sealed class VoiceLine(ScriptLine block, IReadOnlyDictionary<string, Instrument>
 
         var notes = syllables.Select((syllable, index) =>
         {
-            var vowel = block.Resolve(instruments, $"vowel_{Vowels[(syllable - FirstSyllable) / Endings % Vowels.Length]}");
+            var vowel = block.Resolve(instruments, InstrumentOf(Vowels[(syllable - FirstSyllable) / Endings % Vowels.Length]));
 
             // The tune is stretched or squeezed so that every sentence ends on its last note.
             var mark = contour[((index + 1) * contour.Count - 1) / syllables.Length];
@@ -39,4 +42,6 @@ sealed class VoiceLine(ScriptLine block, IReadOnlyDictionary<string, Instrument>
         });
         return new([new([.. notes], Level: 0, Pan: 0)], Level, Room);
     }
+
+    static string InstrumentOf(char vowel) => char.IsUpper(vowel) ? $"vowel_y{char.ToLowerInvariant(vowel)}" : $"vowel_{vowel}";
 }
