@@ -4,7 +4,10 @@ namespace Everward.Engine.Assets;
 /// Every picture under the art folder, by bare, case-sensitive name. Nothing is read until it is asked for, and nothing is
 /// rasterised until it is drawn. A library belongs to one game and is used on that game's thread.
 /// </summary>
-/// <param name="rastersInBackground">Lets a picture that is drawn for the first time appear a few frames later.</param>
+/// <param name="rastersInBackground">
+/// Lets a picture that is drawn for the first time appear a few frames later: one that declares its box is expanded on a
+/// worker, and every one is rasterised on another.
+/// </param>
 public sealed class ArtLibrary(
     string folder, long rasterBudgetBytes = ArtLibrary.DefaultRasterBudget, bool rastersInBackground = false) : IDisposable
 {
@@ -15,6 +18,9 @@ public sealed class ArtLibrary(
     readonly Dictionary<(string Name, string? Palette), Picture> pictures = [];
     readonly SortedSet<string> missing = new(StringComparer.Ordinal);
 
+    // One at a time, in the order asked, beside the main thread's own expansions: they only read the sources.
+    Task expanding = Task.CompletedTask;
+
     /// <summary>In the order of their files, and within a file as written.</summary>
     public IEnumerable<string> Names => index.Value.Pictures.Keys;
 
@@ -24,10 +30,14 @@ public sealed class ArtLibrary(
     public long RasterBytes => rasters.Bytes;
 
     /// <summary>Whether pictures that were drawn are still missing from the screen, being rasterised.</summary>
-    public bool IsRasterising => rasters.IsBusy;
+    public bool IsRasterising => !expanding.IsCompleted || rasters.IsBusy;
 
-    /// <summary>Waits until the pictures drawn so far can be shown.</summary>
-    public void SettleRasters() => rasters.Settle();
+    /// <summary>Waits until the pictures drawn so far can be rasterised, and those asked for so far are.</summary>
+    public void SettleRasters()
+    {
+        expanding.Wait();
+        rasters.Settle();
+    }
 
     public bool Contains(string name) => index.Value.Pictures.ContainsKey(name);
 
@@ -42,6 +52,12 @@ public sealed class ArtLibrary(
     {
         if (string.IsNullOrEmpty(name)) return null;
         if (pictures.TryGetValue((name, palette), out var picture)) return picture;
+        if (rastersInBackground && index.Value.Pictures.TryGetValue(name, out var source)
+            && new SvgExpander(index.Value).ViewBox(source.Element) is { } box)
+        {
+            return pictures[(name, palette)] = new(name, ExpandLater(name, palette), box, rasters);
+        }
+
         return Expand(name, palette, null) is { } drawing ? pictures[(name, palette)] = new(name, drawing, rasters) : null;
     }
 
@@ -82,7 +98,19 @@ public sealed class ArtLibrary(
     /// </summary>
     public void PackRasters() => rasters.Pack();
 
-    public void Dispose() => rasters.Dispose();
+    public void Dispose()
+    {
+        expanding.Wait();
+        rasters.Dispose();
+    }
+
+    Task<Drawing> ExpandLater(string name, string? palette)
+    {
+        var drawing = expanding.ContinueWith(
+            _ => Expand(name, palette, null)!, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        expanding = drawing;
+        return drawing;
+    }
 
     Drawing? Expand(string name, string? palette, List<FigurePiece>? pieces)
     {

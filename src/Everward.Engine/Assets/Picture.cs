@@ -7,16 +7,22 @@ public sealed class Picture
 {
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    readonly Drawing drawing;
+    readonly Task<Drawing> drawing;
     readonly PictureRasters rasters;
 
-    internal Picture(string name, Drawing drawing, PictureRasters rasters) =>
-        (Name, this.drawing, this.rasters) = (name, drawing, rasters);
+    internal Picture(string name, Drawing drawing, PictureRasters rasters)
+        : this(name, Task.FromResult(drawing), drawing.Bounds, rasters)
+    {
+    }
+
+    /// <param name="drawing">Being made elsewhere: until it is, the picture draws nothing.</param>
+    internal Picture(string name, Task<Drawing> drawing, SKRect bounds, PictureRasters rasters) =>
+        (Name, this.drawing, Bounds, this.rasters) = (name, drawing, bounds, rasters);
 
     public string Name { get; }
 
     /// <summary>The view box, or what the shapes cover. The point (0, 0) is where the picture stands or turns.</summary>
-    public SKRect Bounds => drawing.Bounds;
+    public SKRect Bounds { get; }
 
     public SKSize Size => Bounds.Size;
 
@@ -51,5 +57,5 @@ public sealed class Picture
     /// The pixels at about this scale, or none while they are made in the background. The library owns the image: use it
     /// at once and do not keep it.
     /// </summary>
-    public Raster? Raster(float scale) => rasters.Get(drawing, scale);
+    public Raster? Raster(float scale) => drawing.IsCompleted ? rasters.Get(drawing.GetAwaiter().GetResult(), scale) : null;
 }

@@ -39,7 +39,8 @@ sealed partial class SvgExpander(ArtIndex index, List<FigurePiece>? pieces = nul
         return Finish(content, ViewBox(source));
     }
 
-    SKRect? ViewBox(XElement source)
+    /// <summary>The box that a picture declares, if it does: then its bounds are known without expanding it.</summary>
+    public SKRect? ViewBox(XElement source)
     {
         if (source.Attribute("viewBox")?.Value is { } own) return own == "auto" ? null : Box(own);
         if (source.Attribute("of")?.Value is { } original) return ViewBox(index.Target(source, original));

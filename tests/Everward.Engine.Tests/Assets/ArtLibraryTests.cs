@@ -114,6 +114,21 @@ public class ArtLibraryTests
         Assert.NotEqual(old, tile.Raster(4));
     }
 
+    [Fact]
+    public void In_the_background_a_picture_that_declares_its_box_is_measured_at_once_and_expanded_later()
+    {
+        using var content = new ScratchContent(
+            "<symbol id='boxed' viewBox='0 0 100 100'><rect width='100' height='100' fill='#00FF00'/></symbol>", inBackground: true);
+        var boxed = content.Art.Find("boxed")!;
+        Assert.Equal(SKRect.Create(100, 100), boxed.Bounds);
+
+        var drawn = new List<SKColor>();
+        for (var i = 0; i < 3; i++, content.Art.SettleRasters()) drawn.Add(ColourAt(50, 50, boxed));
+
+        Assert.Equal(SKColors.Empty, drawn[0]);
+        Assert.Equal(SKColors.Lime, drawn[^1]);
+    }
+
     static SKColor ColourAt(int x, int y, Picture picture) =>
         ScratchContent.ColourAt(x, y, canvas => picture.DrawAtOrigin(canvas, 1));
 }

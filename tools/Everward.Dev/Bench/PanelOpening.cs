@@ -31,17 +31,26 @@ abstract class PanelOpening : IMeasurement
         {
             controls.ToggleUIElement(null);
             Frame();
-            game.App.Art.SettleRasters();
-            Frame();
+            Settle();
 
             var start = Stopwatch.GetTimestamp();
             controls.OnClickMenu(panel);
             Frame();
-            while (AwaitsPictures && game.App.Art.IsRasterising) Frame();
+            // A picture is expanded first and rasterised once it is drawn again, so one quiet frame is not the end.
+            for (var quiet = 0; AwaitsPictures && quiet < 2; quiet = game.App.Art.IsRasterising ? 0 : quiet + 1) Frame();
             slowest = Math.Max(slowest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
         return slowest;
+
+        void Settle()
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                game.App.Art.SettleRasters();
+                Frame();
+            }
+        }
 
         void Frame()
         {
