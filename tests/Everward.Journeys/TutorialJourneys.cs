@@ -113,6 +113,26 @@ public class TutorialJourneys
     }
 
     [Fact]
+    public void The_ability_screen_points_at_a_line_again_each_time_it_opens_during_the_reroll_step()
+    {
+        using var game = OnStep(36, stage: 22, data =>
+        {
+            data.Goods.Cube = 100;
+            data.DungeonList.First(dungeon => dungeon.type == "DungeonTower").stage = 5;
+        });
+        static bool LineLit() => TutorialGuideManager.Instance.AreTutorialGuidesActive("TutorialGuideStatAbilitySelect");
+        game.Click(Box);
+        game.Click("stat_tabAbility");
+        Assert.True(LineLit());
+
+        game.Click("line1");
+        Assert.False(LineLit());
+        game.Click(Box);
+        game.Click("OpenUIStats");
+        Assert.True(LineLit());
+    }
+
+    [Fact]
     public void The_store_points_at_its_draw_tab_from_another_tab_while_a_draw_is_the_step()
     {
         using var game = OnStep(5, stage: 2);

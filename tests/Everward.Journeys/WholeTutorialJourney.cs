@@ -56,7 +56,7 @@ public class WholeTutorialJourney(ITestOutputHelper output)
             while (Step.Index == index)
             {
                 Assert.True(game.Clock.GetUtcNow() - started < patience,
-                    $"step {index} ({Step.Type}) is stuck on stage {Data.Account.stage}; lit: {string.Join(", ", LitHosts(game))}; " +
+                    $"step {index} ({Step.Type}) is stuck on stage {Data.Account.stage}, panels {string.Join(",", UIControlManager.Instance.Panels.Open)}; lit: {string.Join(", ", LitHosts(game))}; " +
                     $"texts: {string.Join(" | ", game.Texts.Take(30))}");
                 SpendNowAndThen(play);
                 PlayOnce(game, box);
@@ -120,10 +120,11 @@ public class WholeTutorialJourney(ITestOutputHelper output)
 
     static void PlayOnce(GameDriver game, UIElement_Tutorial box)
     {
-        // The back key asks before it gives a fight up; the player keeps fighting.
+        // The back key asks before it gives a fight up, and the player keeps fighting; a reroll that would replace a rare
+        // line asks too, and the step that asks for rerolls is answered with one.
         if (game.IsShown("PopupSystem/Cancel"))
         {
-            game.Click("PopupSystem/Cancel");
+            game.Click(Step.Type == "abilityChange" ? "PopupSystem/OK" : "PopupSystem/Cancel");
             return;
         }
 

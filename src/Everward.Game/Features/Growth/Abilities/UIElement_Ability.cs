@@ -117,6 +117,9 @@ public sealed class UIElement_Ability : AbilityRoller
     protected override void OnShow()
     {
         base.OnShow();
+
+        // Each visit starts with no line chosen, so the tutorial's step points at one again.
+        if (Data.TutorialCode.Length > 0) TutorialGuideManager.Instance.UpdateTutorialGuideVisibility(SelectGuide, IsTutorialGoal);
         QuestManager.Instance.AddQuestProgressPoint("abilityOpen", 1);
         Data.AblilityPage = tapNumber;
     }
