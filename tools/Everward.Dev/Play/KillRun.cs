@@ -3,6 +3,7 @@ using System.Text.Json;
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Core.App;
+using Everward.Game.Core.Tick;
 using Everward.Game.Core.Title;
 using Everward.Model.Tables;
 using Everward.Server;
@@ -47,7 +48,7 @@ public static class KillRun
     /// <summary>The longest that the program runs before it is killed: long enough for two periodic syncs.</summary>
     public static readonly TimeSpan LongestLife = TimeSpan.FromSeconds(120);
 
-    const string InBattle = "BattleScene";
+    const string InBattle = SystemManager.SyncStartedMessage;
 
     public static KillResult Run(int kills, ulong seed, TimeSpan longest, TextWriter? progress = null)
     {
@@ -83,7 +84,11 @@ public static class KillRun
                 try
                 {
                     window.WaitUntil(() => window.Log.Contains(InBattle, StringComparison.Ordinal) || until.Elapsed > moment,
-                        () => { if (window.Log.Contains(SceneTitle.ReadyMessage, StringComparison.Ordinal)) window.Click(anywhere); });
+                        () =>
+                        {
+                            if (window.Log.Contains(SceneTitle.ReadyMessage, StringComparison.Ordinal)
+                                && !window.Log.Contains("BattleScene", StringComparison.Ordinal)) window.Click(anywhere);
+                        });
                     if (window.Log.Contains(InBattle, StringComparison.Ordinal))
                     {
                         entered = window.Age;

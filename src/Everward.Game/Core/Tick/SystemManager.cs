@@ -6,6 +6,7 @@ using Everward.Game.Core.Preferences;
 using Everward.Game.Core.Scenes;
 using Everward.Game.Data;
 using Everward.Game.UI.Main;
+using Microsoft.Extensions.Logging;
 
 namespace Everward.Game.Core.Tick;
 
@@ -13,6 +14,9 @@ namespace Everward.Game.Core.Tick;
 public sealed partial class SystemManager : Singletons<SystemManager>
 {
     public const int DefaultSleepSeconds = 1800;
+
+    /// <summary>Logged when play begins, and with it the minute's sync: what is played from then on is saved within a minute.</summary>
+    public const string SyncStartedMessage = "The periodic sync has started";
 
     const int SecondsPerMinute = 60;
     const int StallCheckSecond = 30;
@@ -52,6 +56,7 @@ public sealed partial class SystemManager : Singletons<SystemManager>
         Data.AdLoadFail = 0;
         if (OfflineMinutesSince(Data.TitlelastDate) is { } minutes) EventBus.Publish(TickEvent.OfflineReward, minutes);
         StartDataSync();
+        Runtime.Log.LogInformation(SyncStartedMessage);
         this.On(AppEvent.Paused, Pause);
         this.On(AppEvent.Resumed, Resume);
         this.On(AppEvent.Closing, StopDataSync);
