@@ -10,7 +10,8 @@ namespace Everward.Game.Battle.Hud;
 /// <summary>The display of the damage that fighters deal. It shows nothing that the player has switched off.</summary>
 public sealed class DamageManager : Singletons<DamageManager>
 {
-    const string MissText = "damage_miss";
+    /// <summary>What floats up in place of a number when a blow misses.</summary>
+    public const string Miss = "~";
 
     public DamageManager() => Numbers = Add(new DamageNumbers());
 
@@ -39,7 +40,7 @@ public sealed class DamageManager : Singletons<DamageManager>
         if (!Visibility.DamageNumbers) return;
 
         if (damage > 0) Numbers.Show(font, damage, position);
-        else Show(DamageFontType.Normal, GameUtil.GetTranString(TransType.Name, MissText), position);
+        else Show(DamageFontType.Normal, Miss, position);
     }
 
     public void ShowHeal(BigDouble amount, Vector2 position)
