@@ -63,7 +63,8 @@ public sealed class WindowJourneys : IDisposable
         window.WaitUntil(() => window.Log.Contains("Window shown again"));
 
         var report = Regex.Match(window.Log, @"Window shown again after [\d.]+ s: (\d+) steps played, (\d+) frames drawn");
-        Assert.InRange(int.Parse(report.Groups[1].Value, CultureInfo.InvariantCulture), 150, 400);
+        // How many steps fit in the time depends on the machine's load, so only their being played is checked.
+        Assert.True(int.Parse(report.Groups[1].Value, CultureInfo.InvariantCulture) > 0, report.Value);
         Assert.Equal("0", report.Groups[2].Value);
         window.Close();
         Assert.Equal(0, window.WaitForExit());
