@@ -22,6 +22,15 @@ public static class Chores
         ("CriRate", 1.2), ("CriDmg", 1.2), ("HpRegen", 4), ("Atk", 1), ("Hp", 1.5), ("Def", 3), ("Hit", 2), ("Penetration", 2),
     ];
 
+    /// <summary>He counts the levels that his goods pay for up to here; more would not change his choice.</summary>
+    const int MostLevelsCounted = 100_000;
+
+    /// <summary>The purchases of one visit to a shelf of stats, each weighed afresh.</summary>
+    const int SpendingRounds = 8;
+
+    /// <summary>A step of the picker is taken only if it leaves this many presses.</summary>
+    const int PressesAtLeast = 4;
+
     /// <summary>Where his level points go first; the rest of the list follows once these are full.</summary>
     static readonly string[] PointOrder = ["atk", "hp", "growAtk", "growHp", "def", "hit", "penetration", "growDef"];
 
@@ -74,10 +83,8 @@ public static class Chores
     static void Stats(Playthrough play)
     {
         play.Game.Open(MainPanel.UIStats);
-        // He counts in single levels, whatever the tutorial left the pickers on.
-        if (LevelStatRules.FreePoints > 0 && play.TryClick("stat_tabLevel")
-            && (LevelStatRules.Multiple == 1 || play.TryClick("x1"))) SpendPoints(play);
-        if (play.TryClick("stat_tabGold") && (GoldStatRules.Multiple == 1 || play.TryClick("x1"))) SpendGold(play);
+        if (LevelStatRules.FreePoints > 0 && play.TryClick("stat_tabLevel")) SpendPoints(play);
+        if (play.TryClick("stat_tabGold")) SpendGold(play);
     }
 
     static void SpendPoints(Playthrough play)
@@ -89,7 +96,8 @@ public static class Chores
             if (next is null) return;
 
             var levels = Math.Min(LevelStatRules.FreePoints, next.Cap - next.Level);
-            if (!Hands.BuyLevels(play, $"upgrade-{next.Stat.s_statType}", levels)) return;
+            var multiple = ChooseMultiple(play, levels, [1, 10, 100], LevelStatRules.Multiple);
+            if (!Hands.BuyLevels(play, $"upgrade-{next.Stat.s_statType}", Math.Max(1, levels / multiple))) return;
         }
 
         static int Rank(string code) => Array.IndexOf(PointOrder, code) is var at and >= 0 ? at : PointOrder.Length;
@@ -102,6 +110,16 @@ public static class Chores
         .Where(pair => pair.Price.Amount <= Data.Goods[pair.Price.Goods]).Select(pair => (pair.Offer, pair.Price.Amount));
 
     static IEnumerable<(StatOffer Offer, double Price)> GoldOffers() => Offers(StatShelf.Gold).Concat(Offers(StatShelf.Mana));
+
+    /// <summary>
+    /// Picks the largest step of the list's picker that still leaves a few presses, as a player with a full purse does, and
+    /// says which step is on.
+    /// </summary>
+    static int ChooseMultiple(Playthrough play, int levels, int[] steps, int current)
+    {
+        var wanted = steps.Where(step => step == 1 || levels >= PressesAtLeast * step).Max();
+        return wanted == current || play.TryClick($"x{wanted}") ? wanted : current;
+    }
 
     /// <summary>Matches "atk" and "superAtk" alike; none for a stat he does not buy.</summary>
     static double? WeightOf(string code) => GoldWeights
@@ -121,23 +139,25 @@ public static class Chores
 
     static void Spend(Playthrough play, StatShelf shelf)
     {
-        for (var round = 0; round < 6; round++)
+        for (var round = 0; round < SpendingRounds; round++)
         {
             var best = Offers(shelf).OrderBy(pair => pair.Price * WeightOf(pair.Offer.Stat.s_statType)).FirstOrDefault();
             if (best.Offer is not { } offer) return;
 
-            // Half of what the goods pay for, so that the next round weighs the others again at their new prices.
+            // A part of what the goods pay for, so that the next round weighs the others again at their new prices.
             var stat = offer.Stat;
             var purse = Data.Goods[GoldStatRules.PriceOf(offer)[0].Goods];
             var (levels, spent) = (0, 0.0);
-            while (levels < Hands.MostLevelsHeld && offer.Level + levels < offer.Cap)
+            while (levels < MostLevelsCounted && offer.Level + levels < offer.Cap)
             {
                 var price = GoldStatRules.Price(stat.n_materialCount, stat.f_growthRate, offer.Level + levels, 1);
                 if (spent + price > purse) break;
                 (spent, levels) = (spent + price, levels + 1);
             }
 
-            if (levels == 0 || !Hands.BuyLevels(play, $"upgrade-{stat.s_statType}", Math.Max(1, levels / 2))) return;
+            var share = Math.Max(1, levels / SpendingRounds);
+            var multiple = ChooseMultiple(play, share, [1, 10, 100, 1000], GoldStatRules.Multiple);
+            if (levels == 0 || !Hands.BuyLevels(play, $"upgrade-{stat.s_statType}", Math.Max(1, share / multiple))) return;
         }
     }
 }
