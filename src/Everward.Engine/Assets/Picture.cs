@@ -38,7 +38,7 @@ public sealed class Picture
     {
         if (canvas.QuickReject(box)) return;
         var scale = ScaleOf(canvas) * MathF.Max(box.Width / Bounds.Width, box.Height / Bounds.Height);
-        if (scale > 0 && Raster(scale) is { } raster) canvas.DrawImage(raster.Image, raster.Source, box, Smooth, paint);
+        if (scale > 0 && Raster(scale) is { } raster) canvas.DrawImage(raster.Image, raster.Source, raster.Within(box), Smooth, paint);
     }
 
     /// <summary>Draws the picture as large as fits in a box, centred and undistorted.</summary>
@@ -50,7 +50,7 @@ public sealed class Picture
     public void DrawAtOrigin(SKCanvas canvas, float rasterScale, SKPaint? paint = null)
     {
         if (rasterScale <= 0 || canvas.QuickReject(Bounds) || Raster(rasterScale) is not { } raster) return;
-        canvas.DrawImage(raster.Image, raster.Source, Bounds, Smooth, paint);
+        canvas.DrawImage(raster.Image, raster.Source, raster.Within(Bounds), Smooth, paint);
     }
 
     /// <summary>

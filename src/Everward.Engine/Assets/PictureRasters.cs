@@ -2,8 +2,23 @@ using SkiaSharp;
 
 namespace Everward.Engine.Assets;
 
-/// <summary>A drawing's pixels at one scale: a region of an image that may hold others beside it.</summary>
-public readonly record struct Raster(SKImage Image, SKRect Source);
+/// <summary>
+/// A drawing's pixels at one scale: a region of an image that may hold others beside it, and the part of the drawing's
+/// box that the region covers, as shares of its width and height.
+/// </summary>
+public readonly record struct Raster(SKImage Image, SKRect Source, SKRect Part)
+{
+    public static readonly SKRect Whole = new(0, 0, 1, 1);
+
+    public Raster(SKImage image, SKRect source) : this(image, source, Whole) { }
+
+    /// <summary>Where the region belongs when the whole drawing is stretched over a box.</summary>
+    public SKRect Within(SKRect box) => Part == Whole
+        ? box
+        : new SKRect(
+            box.Left + Part.Left * box.Width, box.Top + Part.Top * box.Height,
+            box.Left + Part.Right * box.Width, box.Top + Part.Bottom * box.Height);
+}
 
 /// <summary>
 /// Keeps each drawing's pixels at the few scales it is shown in, dropping the least recently drawn beyond a budget.
@@ -98,14 +113,20 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
             // Dropped meanwhile, or already moved.
             if (entry.Holder is Page || entries.GetValueOrDefault(entry.Key) != entry) continue;
             var own = entry.Holder;
-            var (width, height) = (own.Image!.Width, own.Image.Height);
-            var (page, spot) = Place(width + 2 * Gap, height + 2 * Gap);
-            page.Copy(own.Image, spot.X + Gap, spot.Y + Gap);
-            own.Image.Dispose();
+            var image = own.Image!;
+            var kept = Covered(image);
+            var (page, spot) = Place(kept.Width + 2 * Gap, kept.Height + 2 * Gap);
+            var source = SKRectI.Create(spot.X + Gap, spot.Y + Gap, kept.Width, kept.Height);
+            page.Copy(image, kept, source);
+            var part = new SKRect(
+                (float)kept.Left / image.Width, (float)kept.Top / image.Height,
+                (float)kept.Right / image.Width, (float)kept.Bottom / image.Height);
+            // The page's image is made below, once all that goes onto it is there.
+            entry.Raster = new(image, source, kept.Size == image.Info.Size ? Raster.Whole : part);
+            image.Dispose();
             byAge.Remove(own.Node!);
             Bytes -= own.Bytes;
             entry.Holder = page;
-            entry.Place = new SKPointI(spot.X + Gap, spot.Y + Gap);
             page.Entries.Add(entry);
             if (!changed.Contains(page)) changed.Add(page);
         }
@@ -114,8 +135,7 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
         foreach (var page in changed)
         {
             page.Publish();
-            foreach (var entry in page.Entries)
-                entry.Raster = new(page.Image!, SKRect.Create(entry.Place.X, entry.Place.Y, entry.Raster.Source.Width, entry.Raster.Source.Height));
+            foreach (var entry in page.Entries) entry.Raster = entry.Raster with { Image = page.Image! };
         }
 
         TrimTo(budgetBytes);
@@ -170,6 +190,33 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
         }
     }
 
+    /// <summary>
+    /// The pixels that are not wholly clear, with one clear pixel around them where there is room: a page keeps only
+    /// these, so that a sparse effect covers fewer pixels of the screen, and the clear border filters just as before.
+    /// </summary>
+    static SKRectI Covered(SKImage image)
+    {
+        var whole = SKRectI.Create(image.Width, image.Height);
+        using var pixmap = image.PeekPixels();
+        if (pixmap is null || pixmap.BytesPerPixel != 4) return whole;
+        var bytes = pixmap.GetPixelSpan();
+        var rowBytes = pixmap.RowBytes;
+        var (left, top, right, bottom) = (image.Width, image.Height, 0, 0);
+        for (var y = 0; y < image.Height; y++)
+        {
+            var row = bytes.Slice(y * rowBytes, image.Width * 4);
+            for (var x = 0; x < image.Width; x++)
+            {
+                if (row[x * 4 + 3] == 0) continue;
+                (left, right) = (Math.Min(left, x), Math.Max(right, x + 1));
+                (top, bottom) = (Math.Min(top, y), y + 1);
+            }
+        }
+
+        if (right <= left) return SKRectI.Create(1, 1);
+        return SKRectI.Intersect(whole, new SKRectI(left - 1, top - 1, right + 1, bottom + 1));
+    }
+
     (Page Page, SKPointI Spot) Place(int width, int height)
     {
         foreach (var page in pages)
@@ -201,7 +248,6 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
         public (Drawing, int) Key { get; } = key;
         public Holder Holder { get; set; } = holder;
         public Raster Raster { get; set; } = raster;
-        public SKPointI Place { get; set; }
     }
 
     /// <summary>What is dropped as a whole: one raster's own image, or a page and all on it.</summary>
@@ -242,7 +288,7 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
             return new SKPointI(0, top);
         }
 
-        public void Copy(SKImage image, int x, int y)
+        public void Copy(SKImage image, SKRectI from, SKRectI to)
         {
             if (canvas is null)
             {
@@ -250,7 +296,7 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
                 canvas = new SKCanvas(pixels);
             }
 
-            canvas.DrawImage(image, x, y, SKSamplingOptions.Default, Replace);
+            canvas.DrawImage(image, from, to, SKSamplingOptions.Default, Replace);
         }
 
         /// <summary>Makes the image that draws show what is on the page now.</summary>

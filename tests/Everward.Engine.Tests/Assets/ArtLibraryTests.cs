@@ -74,17 +74,23 @@ public class ArtLibraryTests
     [Fact]
     public void Packed_rasters_share_one_image_and_draw_the_same_pixels_to_their_edges()
     {
-        using var content = new ScratchContent(Tiles);
-        Picture[] pictures = [content.Art.Find("tile")!, content.Art.Find("royal-tile")!, content.Art.Find("fixed")!];
+        // A spark in the corner of a large box, of which a page keeps only the corner.
+        const string Spark = """<symbol id="spark" viewBox="0 0 100 100"><circle cx="70" cy="30" r="9" fill="#FFD000"/></symbol>""";
+        using var content = new ScratchContent(Tiles + Spark);
+        Picture[] pictures =
+            [content.Art.Find("tile")!, content.Art.Find("royal-tile")!, content.Art.Find("fixed")!, content.Art.Find("spark")!];
         var before = pictures.Select(Drawn).ToList();
 
         content.Art.PackRasters();
+        var after = pictures.Select(Drawn).ToList();
 
         Assert.Single(pictures.Select(picture => picture.Raster(0.7f)!.Value.Image).Distinct());
-        Assert.Equal(before, pictures.Select(Drawn));
+        // A crop's edges fall between pixels at some scales, which may round a channel by one step.
+        Assert.All(before.Zip(after), pair => Assert.True(pair.First.Zip(pair.Second).All(p => Math.Abs(p.First - p.Second) <= 1)));
+        Assert.InRange(pictures[^1].Raster(0.7f)!.Value.Source.Width, 1, 20);
 
         // Shrunk, turned and off the pixel grid, so that filtering reads past the picture's edges.
-        static string Drawn(Picture picture)
+        static byte[] Drawn(Picture picture)
         {
             using var bitmap = new SKBitmap(100, 100);
             using var canvas = new SKCanvas(bitmap);
@@ -93,7 +99,7 @@ public class ArtLibraryTests
             canvas.RotateDegrees(12);
             canvas.Scale(0.7f);
             picture.DrawAtOrigin(canvas, 0.7f);
-            return Convert.ToHexString(bitmap.Bytes);
+            return bitmap.Bytes;
         }
     }
 
