@@ -16,6 +16,10 @@ sealed class StoreRule : LintRule
     static readonly string[] PassKinds = ["stage", "level", "event"];
     static readonly int[] Batches = [10, 30, 300, 3000];
 
+    /// <summary>Goods that only a gated menu uses, by the menu's unlock constant: the store offers them once it opens.</summary>
+    static readonly (string Goods, string Menu)[] GatedGoods =
+        [("orb_stone", "OrbMenu"), ("RuneBox", "RuneMenu"), ("ArtifactBox1", "ArtifactMenu")];
+
     protected override void Check()
     {
         CheckProducts();
@@ -50,6 +54,17 @@ sealed class StoreRule : LintRule
         RequireAll(Tables.TimeStoreInfoData,
             row => row.storeCode.Contains("timestore") && products.GetByCode(row.storeCode) is { cat: "time" },
             "storeCode must contain 'timestore' and name a time product");
+
+        // The product's lock says "Clear stage N", so N must be where what it sells becomes of use.
+        foreach (var dungeon in Tables.DungeonInfoData.Where(row => row.ticket.Length > 0))
+            RequireAll(products.Where(row => row is { cat: "ticket" } && row.ico_path == dungeon.ticket),
+                row => row.limitValue == dungeon.openStage, $"the ticket must open with {dungeon.type}, at stage {dungeon.openStage}");
+        foreach (var (goods, menu) in GatedGoods)
+        {
+            var opens = Tables.CommonData.GetCommonKeyTypeData("contentLimit", menu)?.value;
+            RequireAll(products.Where(row => row.basecat == "game" && row.ico_path == goods),
+                row => row.limitValue == opens, $"the product must open with {menu}, at stage {opens}");
+        }
     }
 
     static int MostAtOnce(StoreInfo row) =>
