@@ -105,6 +105,26 @@ public class PresetJourneys
         Assert.Equal(2, PresetRules.PageOf("Stage").page);
     }
 
+    [Fact]
+    public void ASpiritSentHomeAsksTheSaveButtonForNoRequestAndReachesTheServerWithTheSync()
+    {
+        using var game = GameDriver.SignedIn(Career.New, data =>
+        {
+            data.SpiritList.Single(spirit => spirit.code == "sp_item2").use = true;
+            PresetRules.PageOf("Stage").Spirit = "sp_item2";
+        });
+        game.Click("StagePreset");
+        game.Click("UIpreset/sp_item2");
+        game.Click("UIpreset/preset_save");
+        game.Seconds(1);
+        Assert.Equal((0, "", true), (game.Http.Count("SavePreset"), PresetRules.PageOf("Stage").Spirit, Data.isPresetChange));
+
+        game.Seconds(61);
+        Assert.False(Data.isPresetChange);
+        game.Restart();
+        Assert.Equal("", PresetRules.PageOf("Stage").Spirit);
+    }
+
     /// <summary>The loadout button of an entry panel opens the page of that content, and a switch there leaves the stage's be.</summary>
     [Theory]
     [InlineData(MainPanel.UIPvp, null, "UIPvp/Preset", "DungeonPvp")]

@@ -74,11 +74,16 @@ public sealed partial class UIPopup_Preset : UIBase, ICodePopup
         ListAbilities();
     }
 
-    /// <summary>Takes a spirit along, or sends home the one that is chosen.</summary>
+    /// <summary>
+    /// Takes a spirit along, or sends home the one that is chosen. Sending it home asks for no request of the save button:
+    /// the page already holds it, and the next sync carries it.
+    /// </summary>
     void ToggleSpirit(string code)
     {
-        ShownPage.Spirit = ShownPage.Spirit == code ? "" : code;
-        isDataChange = Data.isPresetChange = true;
+        var isTaken = ShownPage.Spirit != code;
+        ShownPage.Spirit = isTaken ? code : "";
+        isDataChange |= isTaken;
+        Data.isPresetChange = true;
         if (IsStage) PetFSM.AnnounceLook(PresetRules.Stage);
     }
 
