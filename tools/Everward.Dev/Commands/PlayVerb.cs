@@ -22,7 +22,11 @@ sealed class PlayVerb : IVerb
         DefaultValueFactory = _ => 1,
     };
 
-    readonly Option<Language> language = new("--language") { DefaultValueFactory = _ => Language.English };
+    readonly Option<Language> language = new("--language")
+    {
+        Description = "The language that the game shows.",
+        DefaultValueFactory = _ => Language.English,
+    };
 
     readonly Option<bool> monkey = new("--monkey")
     {
@@ -49,7 +53,10 @@ sealed class PlayVerb : IVerb
         Description = "Plays one who claims and fights but spends nothing on growth and skips the tutorial.",
     };
 
-    readonly Option<bool> verbose = new("--verbose") { Description = "Writes each miss and error as it happens." };
+    readonly Option<bool> verbose = new("--verbose")
+    {
+        Description = "Writes each chore, highlight followed, miss and error to standard error as it happens.",
+    };
 
     public Command Build()
     {
