@@ -94,5 +94,8 @@ sealed class DungeonChores
         play.TryClick("dungeon_exit");
         play.Await(() => GameManager.Instance.SceneType == SceneType.BattleScene && !BattleManager.Instance.IsDungeonPlaying
             && GameManager.Instance.GameType != GameType.Loading, LongestRun);
+
+        // Back on the stage the lobby opens again by itself, a moment later.
+        play.Game.Seconds(2);
     }
 }

@@ -52,6 +52,10 @@ public static class Hands
         for (var tries = 0; tries < 6 && (Overlay.Top is not null || UIControlManager.Instance.Panels.Open.Count > 0); tries++)
             play.Game.Back();
         SensiblePlayer.Answer(play);
+
+        // A panel that the back key leaves, such as a lobby behind its entry panel, has a close button of its own.
+        foreach (var panel in UIControlManager.Instance.Panels.Open.Where(panel => play.Game.IsShown($"{panel}/close")))
+            play.TryClick($"{panel}/close");
     }
 
     /// <summary>Scrolls the list that holds or should hold a widget until the widget shows, and says whether it does.</summary>

@@ -55,6 +55,13 @@ public sealed class SensiblePlayer : IPlayer
             return;
         }
 
+        // Inside a dungeon that the tutorial led to, he plays the run out and leaves from its result.
+        if (GameManager.Instance.SceneType != SceneType.BattleScene)
+        {
+            if (!game.IsShown("dungeon_exit") || !play.TryClick("dungeon_exit")) game.Seconds(1);
+            return;
+        }
+
         // The chores come first when due, since a tutorial step may wait for what only they bring.
         if (choresDone is not { } done || play.Played - done >= ChoreInterval)
         {
