@@ -12,13 +12,13 @@ public sealed class Mixer(ISoundSource source)
     /// <summary>Above this level the sum is bent towards 1, so that a crowded fight does not crackle.</summary>
     const float LimiterKnee = 0.7f;
 
-    /// <summary>A tune's samples take some 20 MB. Keeping three covers going back and forth between stage and dungeons.</summary>
+    /// <summary>A tune's samples take some 10 MB. Keeping three covers going back and forth between stage and dungeons.</summary>
     const int KeptTunes = 3;
 
     readonly Lock gate = new();
     readonly List<Voice> voices = [];
     readonly Dictionary<string, float> volumes = [];
-    readonly Dictionary<string, Task<float[]>> rendered = [];
+    readonly Dictionary<string, Task<Pcm>> rendered = [];
     readonly List<string> recentTunes = [];
     readonly Queue<string> playlist = [];
     Voice? music;
@@ -150,18 +150,18 @@ public sealed class Mixer(ISoundSource source)
         return voice;
     }
 
-    Task<float[]>? SamplesOf(SoundClip sound)
+    Task<Pcm>? SamplesOf(SoundClip sound)
     {
         if (!HasOutput) return null;
-        if (!rendered.TryGetValue(sound.Id, out var samples)) rendered[sound.Id] = samples = Task.Run(() => Render(sound));
+        if (!rendered.TryGetValue(sound.Id, out var samples)) rendered[sound.Id] = samples = Task.Run(() => Render(sound, CompactsAfterMusic));
         if (sound.Category == SoundCategory.Music) KeepTune(sound.Id);
         return samples;
     }
 
-    float[] Render(SoundClip sound)
+    static Pcm Render(SoundClip sound, bool compacts)
     {
-        var samples = sound.Render();
-        if (CompactsAfterMusic && sound.Category == SoundCategory.Music) Memory.Compact();
+        var samples = Pcm.From(sound.Render());
+        if (compacts && sound.Category == SoundCategory.Music) Memory.Compact();
         return samples;
     }
 

@@ -5,7 +5,7 @@ public sealed class Voice
 {
     const int FadeFrames = Mixer.SampleRate / 50;
 
-    readonly Task<float[]>? samples;
+    readonly Task<Pcm>? samples;
     readonly float volume;
     readonly bool loops;
     readonly long length;
@@ -14,7 +14,7 @@ public sealed class Voice
     int fadeLeft = FadeFrames;
     volatile bool stopped;
 
-    internal Voice(SoundClip sound, Task<float[]>? samples, float volume, double delay, double start, bool loops)
+    internal Voice(SoundClip sound, Task<Pcm>? samples, float volume, double delay, double start, bool loops)
     {
         Clip = sound;
         this.samples = samples;
@@ -65,8 +65,8 @@ public sealed class Voice
             var gain = volume * categoryVolume * fadeLeft / FadeFrames;
             var at = position * Mixer.Channels;
             if (at + 1 >= source.Length) continue;
-            output[frame * Mixer.Channels] += source[at] * gain;
-            output[frame * Mixer.Channels + 1] += source[at + 1] * gain;
+            output[frame * Mixer.Channels] += source[(int)at] * gain;
+            output[frame * Mixer.Channels + 1] += source[(int)at + 1] * gain;
         }
     }
 
