@@ -65,6 +65,12 @@ public sealed class GameRuntime : IDisposable
     /// <summary>The parent of everything that stands on the battlefield.</summary>
     public Node2D World { get; }
 
+    /// <summary>
+    /// Holds the battlefield's time: while true, nothing under <see cref="World"/> runs its frame hooks or the routines it
+    /// owns, and bodies do not move, while the menus above it go on.
+    /// </summary>
+    public bool IsWorldPaused { get; set; }
+
     public bool IsDisposed { get; private set; }
 
     internal FrameHooks Hooks { get; }
@@ -83,18 +89,20 @@ public sealed class GameRuntime : IDisposable
     {
         using var scope = Enter();
         Clock.Advance();
+        var held = IsWorldPaused ? World : null;
         while (Clock.TakePhysicsStep())
         {
+            if (held is not null) continue;
             Hooks.Run(FramePhase.FixedUpdate);
             Physics.Step();
             Routines.ResumeAfterPhysics();
         }
 
-        Hooks.Run(FramePhase.Update);
+        Hooks.Run(FramePhase.Update, held);
         Tasks.Resume();
-        Routines.Resume();
-        Hooks.Run(FramePhase.Animate);
-        Hooks.Run(FramePhase.LateUpdate);
+        Routines.Resume(held);
+        Hooks.Run(FramePhase.Animate, held);
+        Hooks.Run(FramePhase.LateUpdate, held);
         Camera.Step();
     }
 

@@ -29,7 +29,8 @@ internal sealed class FrameHooks(Action<Exception> report)
         }
     }
 
-    public void Run(FramePhase phase)
+    /// <param name="held">A subtree whose nodes skip this phase.</param>
+    public void Run(FramePhase phase, Node? held = null)
     {
         while (starting.TryDequeue(out var node))
             node.Start();
@@ -46,7 +47,7 @@ internal sealed class FrameHooks(Action<Exception> report)
             }
 
             nodes[kept++] = node;
-            if (node.HasStarted)
+            if (node.HasStarted && (held is null || !node.IsWithin(held)))
                 Call(node, phase);
         }
 

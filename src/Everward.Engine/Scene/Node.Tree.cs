@@ -12,6 +12,18 @@ public partial class Node
     /// <summary>The names from the root down, for messages.</summary>
     public string Path => Parent is null or { isRoot: true } ? Name : $"{Parent.Path}/{Name}";
 
+    /// <summary>Whether this is the node or one of its descendants.</summary>
+    public bool IsWithin(Node ancestor)
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            if (node == ancestor)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Appends a child, taking it from its parent if it has one. Under an active node it comes alive at once.</summary>
     public T Add<T>(T child) where T : Node => Insert(Children.Count, child);
 

@@ -1,3 +1,5 @@
+using Everward.Engine.Scene;
+
 namespace Everward.Engine.Timing;
 
 /// <summary>The handle of a timed sequence that a <see cref="RoutineScheduler"/> plays.</summary>
@@ -8,11 +10,12 @@ public sealed class Routine
     long dueFrame;
     bool isStepping;
 
-    internal Routine(IEnumerator<Wait> steps, string? tag, bool isLasting)
+    internal Routine(IEnumerator<Wait> steps, string? tag, bool isLasting, Node? owner)
     {
         this.steps = steps;
         Tag = tag;
         IsLasting = isLasting;
+        Owner = owner;
     }
 
     /// <summary>True until it ends or is killed, also while it waits for its turn.</summary>
@@ -23,6 +26,8 @@ public sealed class Routine
     internal bool IsLasting { get; }
 
     internal bool HasStarted { get; private set; }
+
+    internal Node? Owner { get; }
 
     internal bool AwaitsPhysics => IsRunning && wait.IsPhysicsStep;
 
@@ -35,6 +40,9 @@ public sealed class Routine
         if (!isStepping)
             killed?.Dispose();
     }
+
+    /// <summary>Lets a frame pass without counting it towards the wait.</summary>
+    internal void Postpone() => dueFrame++;
 
     internal bool IsDue(long frame) => !wait.IsPhysicsStep && frame >= dueFrame && (wait.Condition?.Invoke() ?? true);
 

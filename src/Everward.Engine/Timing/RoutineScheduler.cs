@@ -13,7 +13,7 @@ public sealed class RoutineScheduler(FrameClock clock, Action<Exception> report)
     public Routine Run(
         IEnumerator<Wait> steps, string? tag = null, TagMode mode = TagMode.Alongside, Node? owner = null, bool lasting = false)
     {
-        var routine = new Routine(steps, tag, lasting);
+        var routine = new Routine(steps, tag, lasting, owner);
         var isTagBusy = tag is not null && mode != TagMode.Alongside && IsRunning(tag);
         if (owner is { IsActive: false } || (isTagBusy && mode == TagMode.Abort))
         {
@@ -67,12 +67,15 @@ public sealed class RoutineScheduler(FrameClock clock, Action<Exception> report)
         }
     }
 
-    internal void Resume()
+    /// <param name="held">A subtree whose routines wait, their due frames moving on with the clock.</param>
+    internal void Resume(Node? held = null)
     {
         for (int i = 0, count = routines.Count; i < count; i++)
         {
             var routine = routines[i];
-            if (routine.IsRunning && (routine.HasStarted ? IsDue(routine) : !AnyRunning(routine.Tag, i)))
+            if (held is not null && routine.Owner?.IsWithin(held) == true)
+                routine.Postpone();
+            else if (routine.IsRunning && (routine.HasStarted ? IsDue(routine) : !AnyRunning(routine.Tag, i)))
                 Step(routine);
         }
 

@@ -88,3 +88,34 @@ public sealed class SchedulingTests : RuntimeFixture
         Trace.Add($"{name}-");
     }
 }
+
+public sealed class WorldPauseTests : RuntimeFixture
+{
+    [Fact]
+    public void APausedWorldHoldsItsHooksAndRoutinesWhileTheMenusGoOn()
+    {
+        var fighter = Game.World.Add(new Counter());
+        var menu = Game.Root.Add(new Counter());
+        fighter.After(0.5, () => Trace.Add("swing"));
+        Step(15);
+
+        Game.IsWorldPaused = true;
+        Step(60);
+        Assert.Equal((15, 75), (fighter.Updates, menu.Updates));
+        AssertTrace();
+
+        Game.IsWorldPaused = false;
+        Step(14);
+        AssertTrace();
+        Step(1);
+        AssertTrace("swing");
+        Assert.Equal(30, fighter.Updates);
+    }
+
+    sealed class Counter : Node
+    {
+        public int Updates { get; private set; }
+
+        protected override void OnUpdate() => Updates++;
+    }
+}

@@ -1,4 +1,5 @@
 using Everward.Dev.Driver;
+using Everward.Engine;
 using Everward.Engine.Widgets;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Preferences;
@@ -123,6 +124,18 @@ public sealed class SystemPopupTests : IDisposable
         game.Click("popup_No");
         PopupManager.Instance.OnClosePopup(PopupButtonType.Yes);
         Assert.Equal([PopupButtonType.No], told);
+    }
+
+    [Fact]
+    public void APausingPopupHoldsTheBattlefieldUntilItIsHidden()
+    {
+        PopupManager.Instance.ShowPopup(new PopupInfo { Content = "wait", Buttons = [PopupButtonType.Confirm], PauseScene = true });
+        Assert.True(GameRuntime.Current.IsWorldPaused);
+
+        game.Click("popup_Confirm");
+        Assert.False(GameRuntime.Current.IsWorldPaused);
+        PopupManager.Instance.ShowPopup("no pause");
+        Assert.False(GameRuntime.Current.IsWorldPaused);
     }
 
     [Fact]

@@ -15,4 +15,7 @@ public sealed record PopupInfo
     public Action<PopupButtonType>? Listener { get; init; }
 
     public PopupAnimationType Animation { get; init; }
+
+    /// <summary>Holds the battlefield while the popup shows.</summary>
+    public bool PauseScene { get; init; }
 }

@@ -24,6 +24,7 @@ public sealed class PopupManager : Singletons<PopupManager>
     public void ShowPopup(PopupInfo info)
     {
         if (IsShow) return;
+        if (info.PauseScene) Runtime.IsWorldPaused = true;
         (popup.Title.Text, content.Text, listener) = (info.Title, info.Content, info.Listener);
         buttons.SetChildren(info.Buttons.Where(type => type != PopupButtonType.None).Select(ButtonFor));
         popup.SetActive(true);
@@ -35,7 +36,12 @@ public sealed class PopupManager : Singletons<PopupManager>
 
     public void ShowPopup(string contents) => ShowPopup("", contents);
 
-    public void HidePopup() => popup.SetActive(false);
+    /// <summary>Hides the popup and lets the battlefield go on, also when it was not held.</summary>
+    public void HidePopup()
+    {
+        Runtime.IsWorldPaused = false;
+        popup.SetActive(false);
+    }
 
     public void OnClosePopup(PopupButtonType type)
     {
