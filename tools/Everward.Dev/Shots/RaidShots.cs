@@ -24,7 +24,7 @@ sealed class RaidShots : IShots
         }),
         new("guild-raid-allies", game =>
         {
-            Raid(game, stage: 1, Career.Late);
+            Raid(game, stage: null);
             foreach (var row in new[] { 0, 1, 2 }) game.Click($"GuildDungeonMemberList/item{row}");
             game.Click("challengeBtn");
             game.WaitForRun();
@@ -80,13 +80,18 @@ sealed class RaidShots : IShots
         }),
     ];
 
-    static void Raid(GameDriver game, int stage = 1, Career career = Career.Late) => Tab(game, "GuildRaidTapObj", data =>
+    /// <summary>The raid window of a late member; without a level, at the hardest level that his power is recommended for,
+    /// so that the boss lasts until the allies walk in, wherever the growth of stages puts the raid's levels.</summary>
+    static void Raid(GameDriver game, int? stage = 1, Career career = Career.Late) => Tab(game, "GuildRaidTapObj", data =>
     {
         data.Account.maxstage = Math.Max(data.Account.maxstage, 30_000);
-        data.DungeonList.First(record => record.type == "DungeonGuildRaid").stage = stage;
+        data.DungeonList.First(record => record.type == "DungeonGuildRaid").stage = stage ?? MatchedLevel(data);
         data.GachaItemList.Find(item => item.Code == "GuildRaidTicket")!.Count = 30;
         data.GachaItemList.Find(item => item.Code == "RaidResetTicket")!.Count = 1;
     }, career: career);
+
+    static int MatchedLevel(DataManager data) => TableManager.Instance.GuildRaidInfoData.Rows
+        .Where(row => row.recommend <= data.PowerValue).Select(row => row.index).DefaultIfEmpty(1).Max();
 
     /// <summary>A late member of a guild, with one of the window's tabs open.</summary>
     static void Tab(GameDriver game, string tab, Action<DataManager> adjust, bool scored = false, Career career = Career.Late)
