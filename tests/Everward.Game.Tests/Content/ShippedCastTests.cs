@@ -2,6 +2,7 @@ using Everward.Engine.Animation;
 using Everward.Engine.Assets;
 using Everward.Model;
 using Everward.Model.Tables;
+using SkiaSharp;
 
 namespace Everward.Game.Tests.Content;
 
@@ -52,6 +53,34 @@ public sealed class ShippedCastTests : IDisposable
         Assert.True(art.HasPalette((costume.type == "weapon" ? "sword/" : "body/") + costume.skincode));
         Assert.True(art.Contains(costume.code));
     });
+
+    /// <summary>The hero strikes the competition boss from the first moment of the fight, so its entrance must not keep it
+    /// out of sight, nor out of its place.</summary>
+    [Fact]
+    public void The_guild_boss_enters_where_it_stands_and_in_sight()
+    {
+        var player = new RigPlayer(rigs.Find("GuildBoss"));
+        var painter = new RigPainter(rigs, player);
+        player.Play("idle", loop: true, mix: 0);
+        var place = painter.Bounds;
+        var standing = Covered();
+        player.Play("Start", mix: 0);
+        for (var step = 0; step < 16; step++, player.Advance(0.1f))
+            Assert.True(Covered() > standing * 0.75, $"Only {Covered()} of {standing} pixels drawn at {step / 10f} s");
+
+        int Covered()
+        {
+            using var surface = SKSurface.Create(new SKImageInfo((int)place.Width, (int)place.Height));
+            surface.Canvas.Translate(-place.Left, -place.Top);
+            painter.Draw(surface.Canvas);
+            using var pixels = surface.Snapshot().PeekPixels();
+            var count = 0;
+            for (var y = 0; y < pixels.Height; y += 4)
+            for (var x = 0; x < pixels.Width; x += 4)
+                if (pixels.GetPixelColor(x, y).Alpha > 128) count++;
+            return count;
+        }
+    }
 
     /// <param name="clips">Names apart by blanks, each followed by its events apart by colons.</param>
     void AssertClips(string rig, string clips)
