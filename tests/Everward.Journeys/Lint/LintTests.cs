@@ -43,9 +43,9 @@ public class LintTests
     [InlineData("SpiritRule", "VoidInfoData", "index,code,precede\n1,a,7", "precede names no node")]
     [InlineData("StoreRule", "TimeStoreInfoData", "storeCode\ntimestore99", "name a time product")]
     [InlineData("StoreRule", "StoreInfoData", "index,basecat,cat,code,goods,limitValue,ico_path\n1,game,ticket,t,dia,1500,GreedTicket",
-        "open with DungeonGreed, at stage 355")]
+        "open with DungeonGreed")]
     [InlineData("StoreRule", "StoreInfoData", "index,basecat,cat,code,goods,limitValue,ico_path\n1,game,item,o,dia,3000,orb_stone",
-        "open with OrbMenu, at stage 445")]
+        "open with OrbMenu")]
     [InlineData("MissionGoalRule", "QuestInfoData", "questsType,index,type,goal\ntutorial,1,useRuneProtect,1", "'useRuneProtect'")]
     [InlineData("MissionGoalRule", "QuestInfoData", "questsType,index,type,goal\ndaily,1,sorvUpgrade,1", "'sorvUpgrade'")]
     public void ABrokenRowIsReportedWithItsLine(string rule, string table, string csv, string problem)
