@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Everward.Engine.Widgets;
+using Everward.Game.Battle;
 using Everward.Game.Battle.Hud;
 using Everward.Game.Core.Managers;
 using Everward.Game.Data;
@@ -24,19 +25,26 @@ public sealed class SensiblePlayer : IPlayer
 
     static readonly TimeSpan GuideRest = TimeSpan.FromMinutes(1);
 
+    /// <summary>How long after a lost rush he keeps to single stages.</summary>
+    static readonly TimeSpan RushRest = TimeSpan.FromMinutes(20);
+
     readonly IReadOnlyList<Chore> chores;
     readonly bool buys;
+    readonly bool rushes;
     TimeSpan? choresDone;
     bool growFirst;
+    bool isRushing;
+    TimeSpan? rushLostAt;
     string? lastGuide;
     int guideRepeats;
     TimeSpan guideRestsUntil;
 
     /// <param name="buys">False for a player who spends nothing on growth: he claims, fights and follows no tutorial, which
     /// would have him buy.</param>
-    public SensiblePlayer(bool buys = true)
+    /// <param name="rushes">Whether he switches fast stages on when they are offered.</param>
+    public SensiblePlayer(bool buys = true, bool rushes = false)
     {
-        this.buys = buys;
+        (this.buys, this.rushes) = (buys, rushes);
         chores = [.. Chores.Make().Where(chore => buys || !chore.Spends)];
     }
 
@@ -47,11 +55,13 @@ public sealed class SensiblePlayer : IPlayer
         var game = play.Game;
         if (Answer(play)) return;
 
-        // The boss won: the player goes to grow stronger before he tries again.
+        // The boss won: the player goes to grow stronger before he tries again, at the pace of single stages.
         if (UIControlManager.Instance.Panels.IsShown(MainPanel.UIBossFail))
         {
             (growFirst, choresDone) = (true, null);
+            if (isRushing) (isRushing, rushLostAt) = (false, play.Played);
             game.Back();
+            if (BattleManager.Instance.IsFastStageUp) play.TryClick("FastStage");
             return;
         }
 
@@ -121,13 +131,20 @@ public sealed class SensiblePlayer : IPlayer
         return true;
     }
 
-    /// <summary>Turns the hero's advance back on, and takes him back to his best stage after a fall.</summary>
-    static bool KeepAdvancing(Playthrough play)
+    /// <summary>
+    /// Turns the hero's advance back on, takes him back to his best stage after a fall, and, if he rushes, goes a hundred
+    /// stages at a time once that is offered, until a rush is lost.
+    /// </summary>
+    bool KeepAdvancing(Playthrough play)
     {
         if (GameManager.Instance.SceneType != SceneType.BattleScene || StageControls.IsBattleBusy || Data.isBoss) return false;
-        if (GameManager.Instance.GoNextStage && StageControls.IsOnBestStage) return false;
+        if (!GameManager.Instance.GoNextStage || !StageControls.IsOnBestStage) return play.TryClick("StageButton");
 
-        return play.TryClick("StageButton");
+        var mayRush = rushLostAt is not { } lost || play.Played - lost >= RushRest;
+        if (!rushes || !StageControls.IsFastStageOffered || BattleManager.Instance.IsFastStageUp || !mayRush) return false;
+
+        isRushing = play.TryClick("FastStage") && BattleManager.Instance.IsFastStageUp;
+        return true;
     }
 
     static void Do(Playthrough play, Chore chore)
