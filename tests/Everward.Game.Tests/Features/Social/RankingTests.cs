@@ -1,5 +1,6 @@
 using Everward.Dev.Driver;
 using Everward.Game.Features.Arena.Lobby;
+using Everward.Game.Features.Guild.Ranking;
 using Everward.Game.Features.Social.Ranking;
 using Everward.Model.Records;
 using Everward.Model.Tables;
@@ -23,6 +24,16 @@ public sealed class RankingTests : IDisposable
     [InlineData(101, RankingRules.OpenEnd, "Rank 101 and below")]
     public void A_reward_band_names_one_place_a_range_or_an_open_end(int rank, int last, string text) =>
         Assert.Equal(text, RankingRules.BandText(Band(rank, last)));
+
+    [Fact]
+    public void The_guild_rewards_word_their_open_end_and_gold_bonus_as_the_ranking_screen_does()
+    {
+        var reward = game.Screen.Add(new GuildRankRewardItem());
+        reward.SetItemData(Band(101, RankingRules.OpenEnd, buff: 5) with { type = "guild" });
+        game.Step();
+        Assert.Contains("Rank 101 and below", game.Texts);
+        Assert.Contains("Gold +5%", game.Texts);
+    }
 
     [Fact]
     public void Bands_that_pay_nothing_are_left_out_in_table_order()

@@ -3,6 +3,7 @@ using Everward.Engine.Widgets;
 using Everward.Game.Core;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
+using Everward.Game.Features.Social.Ranking;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Game.UI.Kit;
@@ -115,10 +116,10 @@ sealed class GuildRankItem : Row
 }
 
 /// <summary>A band of guild places with its rewards and the gold bonus it gives.</summary>
-sealed class GuildRankRewardItem : Row
+public sealed class GuildRankRewardItem : Row
 {
-    readonly Label rankTxt = Ui.Strong();
-    readonly Label buffTxt = Ui.Note();
+    readonly Label rankTxt = Ui.Strong().Named("rankTxt");
+    readonly Label buffTxt = Ui.Note().Named("buffTxt");
     readonly RewardList rewards = new(columns: 2, cellSize: 84);
 
     public GuildRankRewardItem()
@@ -129,8 +130,9 @@ sealed class GuildRankRewardItem : Row
 
     public void SetItemData(RankRewardInfo row)
     {
-        rankTxt.Text = row.rank == row.rank_max ? Ui.Tr("text_rankinfo", row.rank) : Ui.Tr("guild_rankband", row.rank, row.rank_max);
-        buffTxt.Text = row.buffValue > 0 ? Ui.Tr("guild_rankbuff", row.buffValue) : "";
+        // The last band runs to the open end and reads "and below", as on the ranking screen.
+        rankTxt.Text = RankingRules.BandText(row);
+        buffTxt.Text = row.buffValue > 0 ? Ui.Tr("text_gold_buffText", GameUtil.GetCommaFormat((long)row.buffValue)) : "";
         rewards.Set(row.Rewards.Select(reward => DBData.GoodsItem.Of(reward.Type, reward.Code, reward.Count)));
     }
 }
