@@ -73,11 +73,12 @@ public sealed class ShippedCastTests : IDisposable
             using var surface = SKSurface.Create(new SKImageInfo((int)place.Width, (int)place.Height));
             surface.Canvas.Translate(-place.Left, -place.Top);
             painter.Draw(surface.Canvas);
-            using var pixels = surface.Snapshot().PeekPixels();
+            using var image = surface.Snapshot();
+            using var pixels = image.PeekPixels();
             var count = 0;
             for (var y = 0; y < pixels.Height; y += 4)
-            for (var x = 0; x < pixels.Width; x += 4)
-                if (pixels.GetPixelColor(x, y).Alpha > 128) count++;
+                for (var x = 0; x < pixels.Width; x += 4)
+                    if (pixels.GetPixelColor(x, y).Alpha > 128) count++;
             return count;
         }
     }
