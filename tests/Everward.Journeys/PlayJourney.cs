@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Everward.Dev.Play;
 
 namespace Everward.Journeys;
@@ -17,5 +18,12 @@ public class PlayJourney
         Assert.True(report.Stage10 <= TimeSpan.FromMinutes(10), $"stage 10 was reached at {report.Stage10}");
         Assert.True(play.Journal.TutorialStep > 1);
         Assert.InRange(play.Played.TotalMinutes, 30, 31);
+
+        // The last line is what the tuning reads.
+        var output = new StringWriter();
+        report.Print(output);
+        var json = JsonNode.Parse(output.ToString().TrimEnd().Split('\n')[^1])!.AsObject();
+        Assert.All(["best_stage", "tutorial_done", "longest_wall_minutes", "errors", "speed"], key => Assert.True(json.ContainsKey(key), key));
+        Assert.Equal(play.Journal.BestStage, (int)json["best_stage"]!);
     }
 }
