@@ -10,11 +10,20 @@ sealed unsafe class GlPresenter : IPresenter
     const uint Rgba8 = 0x8058;
     const long TextureCacheBytes = 512L << 20;
 
+    /// <summary>
+    /// Textures that no frame has drawn for this long go back: the software driver keeps every texture in main memory,
+    /// beside the raster it was made from, so the title's and a closed panel's would otherwise stay for good.
+    /// </summary>
+    const long UnusedTextureMilliseconds = 5000;
+
+    const int FramesBetweenPurges = 60;
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GRGlInterface gl;
     readonly GRContext skia;
     GRBackendRenderTarget? target;
+    long frames;
     SKSurface? surface;
 
     GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRGlInterface gl, GRContext skia)
@@ -66,6 +75,7 @@ sealed unsafe class GlPresenter : IPresenter
         if (surface is null) return;
         draw(surface.Canvas, size);
         skia.Flush();
+        if (++frames % FramesBetweenPurges == 0) skia.PurgeUnusedResources(UnusedTextureMilliseconds);
         SDL_GL_SwapWindow(window);
     }
 
