@@ -86,5 +86,6 @@ public sealed class RankRewardItem : Row
         rewardTxt2.Text = GameUtil.GetCommaFormat(row.goods_count2, "dia", true);
         // Blank on a band without a bonus, since the row may have shown another band's.
         buffTxt.Text = row.buffValue > 0 ? Ui.Tr("text_gold_buffText", GameUtil.GetCommaFormat((long)row.buffValue)) : "";
+        buffTxt.SetActive(row.buffValue > 0);
     }
 }
