@@ -118,11 +118,8 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
             var (page, spot) = Place(kept.Width + 2 * Gap, kept.Height + 2 * Gap);
             var source = SKRectI.Create(spot.X + Gap, spot.Y + Gap, kept.Width, kept.Height);
             page.Copy(image, kept, source);
-            var part = new SKRect(
-                (float)kept.Left / image.Width, (float)kept.Top / image.Height,
-                (float)kept.Right / image.Width, (float)kept.Bottom / image.Height);
             // The page's image is made below, once all that goes onto it is there.
-            entry.Raster = new(image, source, kept.Size == image.Info.Size ? Raster.Whole : part);
+            entry.Raster = new(image, source, PartOf(image, kept));
             image.Dispose();
             byAge.Remove(own.Node!);
             Bytes -= own.Bytes;
@@ -152,12 +149,15 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
     Entry Keep((Drawing Drawing, int Step) key, SKImage image)
     {
         var own = Holder.Of(image);
-        var entry = entries[key] = new Entry(key, own, new(image, SKRect.Create(image.Width, image.Height)));
+        var packs = PagesFit && Math.Max(image.Width, image.Height) + 2 * Gap <= LargestPacked;
+        // One too large for a page is drawn from its own image, but still only where it is not clear.
+        var raster = packs ? new Raster(image, SKRect.Create(image.Width, image.Height)) : Cropped(image);
+        var entry = entries[key] = new Entry(key, own, raster);
         own.Entries.Add(entry);
         Bytes += own.Bytes;
         TrimTo(budgetBytes);
         own.Node = byAge.AddLast(own);
-        if (PagesFit && Math.Max(image.Width, image.Height) + 2 * Gap <= LargestPacked) unpacked.Add(entry);
+        if (packs) unpacked.Add(entry);
         return entry;
     }
 
@@ -189,6 +189,19 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
             Keep(key, task.Result);
         }
     }
+
+    static Raster Cropped(SKImage image)
+    {
+        var kept = Covered(image);
+        return new(image, kept, PartOf(image, kept));
+    }
+
+    /// <summary>Where a region of an image lies within it, as shares of its width and height.</summary>
+    static SKRect PartOf(SKImage image, SKRectI region) => region.Size == image.Info.Size
+        ? Raster.Whole
+        : new SKRect(
+            (float)region.Left / image.Width, (float)region.Top / image.Height,
+            (float)region.Right / image.Width, (float)region.Bottom / image.Height);
 
     /// <summary>
     /// The pixels that are not wholly clear, with one clear pixel around them where there is room: a page keeps only

@@ -104,6 +104,36 @@ public class ArtLibraryTests
     }
 
     [Fact]
+    public void A_raster_too_large_for_a_page_is_drawn_only_where_it_is_not_clear()
+    {
+        const string Moon = """<symbol id="moon" viewBox="0 0 1000 1000"><circle cx="700" cy="300" r="20" fill="#FFD000"/></symbol>""";
+        using var content = new ScratchContent(Moon);
+        var moon = content.Art.Find("moon")!;
+        content.Art.PackRasters();
+
+        var raster = moon.Raster(1)!.Value;
+        Assert.Equal(1000, raster.Image.Width);
+        Assert.InRange(raster.Source.Width, 40, 44);
+        Assert.InRange(raster.Source.Height, 40, 44);
+        // Off the pixel grid, so that filtering reads past the crop's edges: they must be as clear as the rest.
+        var cropped = Drawn(canvas => moon.DrawAtOrigin(canvas, 1));
+        var whole = Drawn(canvas => canvas.DrawImage(raster.Image, moon.Bounds, new SKSamplingOptions(SKFilterMode.Linear)));
+        Assert.True(cropped.Zip(whole).All(pair => Math.Abs(pair.First - pair.Second) <= 1));
+        Assert.Contains(cropped, channel => channel != 0);
+
+        static byte[] Drawn(Action<SKCanvas> draw)
+        {
+            using var bitmap = new SKBitmap(500, 500);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            canvas.Translate(-120.3f, 10.6f);
+            canvas.Scale(0.7f);
+            draw(canvas);
+            return bitmap.Bytes;
+        }
+    }
+
+    [Fact]
     public void In_the_background_a_new_picture_follows_later_and_a_new_scale_shows_the_old_one_meanwhile()
     {
         using var content = new ScratchContent(Tiles, inBackground: true);
