@@ -36,7 +36,8 @@ public sealed partial class GuildMemberFSM : Node2D, IRaidAlly
         Add(new SpriteNode("ground-shadow") { Layer = WorldLayers.Ground });
         body = Add(new RigNode("Player"));
         skins = Add(new SkeletonSkinAttachment(body));
-        nickNameText = Add(new Caption { Position = new(0, -0.58f) });
+        // Above every figure, as the hero's own name is: allies stand close and would cover each other's names.
+        nickNameText = Add(new Caption { Position = new(0, -0.58f), Layer = WorldLayers.Gauges });
         FSM = Add(new StateMachine<States>()
             .On(States.Init, enter: () => curAtkWaitTime = 0)
             .On(States.Idle, enter: EnterIdle)
