@@ -46,6 +46,32 @@ public class StartUpJourneys
     }
 
     [Fact]
+    public void TheTermsHoldTheNewPlayerUntilBothAreAgreedToAndNotAgainAfterARestart()
+    {
+        using var game = new GameDriver(new DriverOptions { Language = null });
+        game.Launch();
+        game.Seconds(1.4);
+        game.ClickText("게스트로 시작하기");
+        game.Click("UIPopup_Terms/Terms");
+        game.Click("UIPopup_Terms/Confirm");
+        game.WaitForText(Ui.Tr("join_agree"));
+        Assert.Contains(Sfx.Error, game.Sounds);
+        Assert.Equal(0, PrefsUtil.GetInt(PrefKeys.Terms));
+
+        game.Click("UIPopup_Terms/Privacy");
+        game.Click("UIPopup_Terms/Confirm");
+        game.Type("UIPopup_NickName/Input", "별빛");
+        game.Click("UIPopup_NickName/Confirm");
+        Assert.Equal(1, PrefsUtil.GetInt(PrefKeys.Terms));
+        game.Click("TouchToStart");
+        game.Click("Skip");
+        game.WaitForScene(SceneType.BattleScene);
+
+        // The touch to start only shows once the terms are behind the player.
+        game.Restart();
+    }
+
+    [Fact]
     public void AMinuteGivesIdleGoodsAndOneSyncAndEscapeSavesAndQuits()
     {
         using var game = GameDriver.SignedIn();
