@@ -1,6 +1,5 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
-using Everward.Game.Core;
 using Everward.Game.Data;
 using Everward.Game.Features.Events.Games;
 using Everward.Game.UI.Main;
@@ -84,24 +83,6 @@ public class EventGameJourneys
         game.Restart();
         Assert.Equal((landed, "2"), (Data.GameInfo(DiceRules.RecordType)!.value, Data.GameInfo(BoxGame.Valentine.RecordType)!.goodsCount));
         Assert.Equal((0d, 0d), (Tickets(DiceRules.Ticket), Tickets(BoxGame.Valentine.TicketCode)));
-    }
-
-    [Theory]
-    [InlineData("", "")]
-    [InlineData("2099-12-31 23:00:00", "2099-12-31 23:00:00")]
-    public void AGameWithoutAFixedEndCountsDownToTheServersEventAndOneWithAnEndToItsOwn(string fixedEnd, string expectedEnd)
-    {
-        var options = new DriverOptions { Settings = settings => settings with { Events = settings.Events with { BingoEnd = fixedEnd } } };
-        using var game = GameDriver.SignedIn(Career.New, data => data.Account.maxstage = data.Account.stage = 100, options);
-        game.Open(MainPanel.UIEventView);
-        game.Click("event_tabBingo");
-
-        var end = expectedEnd.Length > 0 ? expectedEnd : Data.EventDate;
-        Assert.NotEmpty(end);
-        Assert.Equal(TimeOffers.SetTime(Data.sTime, end), game.TextOf("EventTimeText"));
-        // The server's events move on monthly, so a game that follows one is never more than a few weeks from its end.
-        var daysLeft = (GameUtil.GetDateTimeFormat(end) - GameUtil.GetDateTimeFormat(Data.sTime)).TotalDays;
-        Assert.Equal(fixedEnd.Length == 0, daysLeft < 40);
     }
 
     [Fact]

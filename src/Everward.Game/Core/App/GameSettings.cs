@@ -77,8 +77,7 @@ public sealed record GameSettings
 
 /// <summary>
 /// The event hub's last two tabs each hold one of the mini-games "Bingo", "NewYear", "Dice" and "Valentine". A game ends
-/// when the server's time passes its end, a date-time such as "2025-05-18 23:00:00"; a game without one ends with the server's
-/// running event.
+/// when the server's time passes its end, a date-time such as "2099-12-31 23:00:00".
 /// </summary>
 public sealed record EventSettings
 {
@@ -86,13 +85,13 @@ public sealed record EventSettings
 
     public string Tab5 { get; init; } = "NewYear";
 
-    public string BingoEnd { get; init; } = "";
+    public string BingoEnd { get; init; } = "2099-12-31 23:00:00";
 
-    public string NewYearEnd { get; init; } = "";
+    public string NewYearEnd { get; init; } = "2099-12-31 23:00:00";
 
-    public string DiceEnd { get; init; } = "";
+    public string DiceEnd { get; init; } = "2099-12-31 23:00:00";
 
-    public string ValentineEnd { get; init; } = "";
+    public string ValentineEnd { get; init; } = "2099-12-31 23:00:00";
 }
 
 public sealed record LinkSettings

@@ -33,11 +33,8 @@ public sealed record HubGame(string Name, MainSlot Slot, MenuLock Lock, string C
     /// <summary>The game of tab 5, the new year game unless the settings name another.</summary>
     public static HubGame Fifth => Named(Settings.Tab5) ?? NewYear;
 
-    /// <summary>
-    /// The end of its event: the date the settings fix, or else the end of the server's running event, so that a game
-    /// without a fixed end closes and counts down with the event it belongs to.
-    /// </summary>
-    public string EndDate => End(Settings) is { Length: > 0 } end ? end : DataManager.Instance.EventDate;
+    /// <summary>The end of its event, from the settings.</summary>
+    public string EndDate => End(Settings);
 
     /// <summary>Whether the server has locked it or its time is over.</summary>
     public bool HasEnded =>
