@@ -1,3 +1,4 @@
+using Everward.Engine.Input;
 using Everward.Engine.Messaging;
 using Everward.Engine.Physics;
 using Everward.Engine.Scene;
@@ -71,6 +72,8 @@ public sealed class GameRuntime : IDisposable
     /// </summary>
     public bool IsWorldPaused { get; set; }
 
+    public Keyboard Keyboard { get; } = new();
+
     public bool IsDisposed { get; private set; }
 
     internal FrameHooks Hooks { get; }
@@ -104,6 +107,7 @@ public sealed class GameRuntime : IDisposable
         Hooks.Run(FramePhase.Animate, held);
         Hooks.Run(FramePhase.LateUpdate, held);
         Camera.Step();
+        Keyboard.EndFrame();
     }
 
     /// <summary>Runs a handler from outside the frame, such as input, reporting what it throws.</summary>

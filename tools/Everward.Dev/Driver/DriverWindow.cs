@@ -1,4 +1,5 @@
 using Everward.Engine.Audio;
+using Everward.Engine.Input;
 using Everward.Engine.Platform.Window;
 using Everward.Engine.Widgets;
 using Everward.Game.Core.App;
@@ -33,6 +34,10 @@ public sealed class DriverWindow(GameDriver game) : IHostedGame
     public void Feed(Action<InputRouter> input) => game.App.Feed(input);
 
     public void PressBack() => game.App.PressBack();
+
+    public void PressKey(Key key) => game.App.PressKey(key);
+
+    public void ReleaseKey(Key key) => game.App.ReleaseKey(key);
 
     public void Wake() => game.App.Wake();
 

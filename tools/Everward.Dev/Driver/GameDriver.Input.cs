@@ -1,4 +1,5 @@
 using System.Numerics;
+using Everward.Engine.Input;
 using Everward.Engine.Widgets;
 
 namespace Everward.Dev.Driver;
@@ -65,6 +66,29 @@ public sealed partial class GameDriver
     }
 
     public void Key(EditKey key) => Feed(input => input.Key(key));
+
+    /// <summary>Holds a key down for the next frame.</summary>
+    public void PressKey(Key key)
+    {
+        App.PressKey(key);
+        ThrowIfFaulted();
+        Step();
+    }
+
+    /// <summary>Lets a key go; the next frame sees it released.</summary>
+    public void ReleaseKey(Key key)
+    {
+        App.ReleaseKey(key);
+        ThrowIfFaulted();
+        Step();
+    }
+
+    /// <summary>Presses a key and lets it go a frame later.</summary>
+    public void TapKey(Key key)
+    {
+        PressKey(key);
+        ReleaseKey(key);
+    }
 
     /// <summary>Presses Escape.</summary>
     public void Back()

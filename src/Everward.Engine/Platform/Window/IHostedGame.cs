@@ -1,4 +1,5 @@
 using Everward.Engine.Audio;
+using Everward.Engine.Input;
 using Everward.Engine.Widgets;
 using SkiaSharp;
 
@@ -24,6 +25,11 @@ public interface IHostedGame
     void Feed(Action<InputRouter> input);
 
     void PressBack();
+
+    /// <summary>A key went down; the game sees it on its next frame.</summary>
+    void PressKey(Key key);
+
+    void ReleaseKey(Key key);
 
     /// <summary>The machine has woken from a suspend.</summary>
     void Wake();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Everward.Engine.Input;
 using Everward.Engine.Widgets;
 using SDL;
 using SkiaSharp;
@@ -74,6 +75,11 @@ sealed unsafe class WindowEvents(SDL_Window* window, IHostedGame game, AudioDevi
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN:
                 OnKey(e.key);
+                // Letters typed into a field are text, not key presses for the game.
+                if (!e.key.repeat && typingArea is null && ToKey(e.key.key) is var pressed and not Key.None) game.PressKey(pressed);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_UP:
+                if (ToKey(e.key.key) is var released and not Key.None) game.ReleaseKey(released);
                 break;
             case SDL_EventType.SDL_EVENT_AUDIO_DEVICE_ADDED:
                 audio.OnDeviceAdded();
@@ -89,6 +95,16 @@ sealed unsafe class WindowEvents(SDL_Window* window, IHostedGame game, AudioDevi
         else if (withCommand && key.key == SDL_Keycode.SDLK_A) game.Feed(input => input.Key(EditKey.SelectAll));
         else if (EditKeys.TryGetValue(key.key, out var edit)) game.Feed(input => input.Key(edit));
     }
+
+    static Key ToKey(SDL_Keycode key) => key switch
+    {
+        >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z => Key.A + (int)(key - SDL_Keycode.SDLK_A),
+        >= SDL_Keycode.SDLK_0 and <= SDL_Keycode.SDLK_9 => Key.Digit0 + (int)(key - SDL_Keycode.SDLK_0),
+        >= SDL_Keycode.SDLK_F1 and <= SDL_Keycode.SDLK_F12 => Key.F1 + (int)(key - SDL_Keycode.SDLK_F1),
+        SDL_Keycode.SDLK_SPACE => Key.Space,
+        SDL_Keycode.SDLK_TAB => Key.Tab,
+        _ => Key.None,
+    };
 
     void FollowFocus()
     {

@@ -2,6 +2,7 @@ using Everward.Engine;
 using Everward.Engine.Animation;
 using Everward.Engine.Assets;
 using Everward.Engine.Audio;
+using Everward.Engine.Input;
 using Everward.Engine.Platform.Window;
 using Everward.Engine.Rendering;
 using Everward.Engine.Timing;
@@ -97,6 +98,10 @@ public sealed class GameApp : IHostedGame, IDisposable
         if (input.Focus is null) EventBus.Publish(AppEvent.BackPressed);
         else input.Focus = null;
     });
+
+    public void PressKey(Key key) => Runtime.Run(() => Runtime.Keyboard.Press(key));
+
+    public void ReleaseKey(Key key) => Runtime.Run(() => Runtime.Keyboard.Release(key));
 
     public void Wake() => Runtime.Run(() =>
     {

@@ -139,6 +139,33 @@ public sealed class SystemPopupTests : IDisposable
     }
 
     [Fact]
+    public void ThePopupTryOutShowsOnAKeyReleaseAndClosesOnceThroughItsButton()
+    {
+        var keys = Runtime.Root.Add(new PopupTest());
+        game.PressKey(keys.KeyPopupConfirm);
+        Assert.False(PopupManager.Instance.IsShow);
+        game.ReleaseKey(keys.KeyPopupConfirm);
+        Assert.Equal("공지사항 팝업입니다 Confirm 공지 사항", game.TextOf("Popup"));
+
+        // A second popup waits for the first to close, so its buttons never appear.
+        game.TapKey(keys.KeyPopupYesNo);
+        Assert.Equal((true, false), (game.IsShown("popup_Confirm"), game.IsShown("popup_Yes")));
+        game.Click("popup_Confirm");
+        Assert.False(PopupManager.Instance.IsShow);
+
+        game.TapKey(keys.KeyPopupYesNo);
+        Assert.Equal("선택 팝업입니다 Yes No 선택 팝업", game.TextOf("Popup"));
+        game.Click("popup_No");
+        Assert.False(PopupManager.Instance.IsShow);
+
+        PopupManager.Instance.ShowPopup(new PopupInfo { Content = "held", PauseScene = true });
+        game.TapKey(keys.KeyPopupHide);
+        Assert.Equal((false, false), (PopupManager.Instance.IsShow, Runtime.IsWorldPaused));
+    }
+
+    static GameRuntime Runtime => GameRuntime.Current;
+
+    [Fact]
     public void APressResetsTheIdleCounter()
     {
         MouseTouchEffect.Instance.StartTouchEffect();
