@@ -9,15 +9,31 @@ public sealed class RasterCache : IDisposable
     const float SameScale = 0.001f;
 
     readonly Dictionary<(Skin Skin, int Width, int Height), Entry> entries = [];
+    readonly Dictionary<(Skin Skin, int Width, int Height), (Task<SKImage> Painting, SKSize Size)> prepared = [];
+    readonly List<(Skin Skin, SKSize Size)> wanted = [];
     float scale = 1;
     long frame;
 
     /// <summary>Starts a frame that has <paramref name="pixelsPerUnit"/> screen pixels to a design pixel.</summary>
     public void BeginFrame(float pixelsPerUnit)
     {
-        if (MathF.Abs(pixelsPerUnit - scale) > SameScale) Drop(unusedSince: long.MaxValue);
+        if (MathF.Abs(pixelsPerUnit - scale) > SameScale)
+        {
+            Drop(unusedSince: long.MaxValue);
+            DropPrepared(again: true);
+        }
         scale = pixelsPerUnit;
         if (++frame % SweepInterval == 0) Drop(unusedSince: frame - SweepInterval);
+        if (wanted.Count > 0) StartPreparing();
+    }
+
+    /// <summary>
+    /// Paints a large skin on a worker thread before it is first drawn, so that the frame that first shows it does not
+    /// wait for it. It is painted once, at the scale of the next frame, and then kept like any other.
+    /// </summary>
+    public void Prepare(Skin skin, SKSize size)
+    {
+        if (skin.IsCached) wanted.Add((skin, size));
     }
 
     public void Draw(SKCanvas canvas, Skin skin, SKRect area)
@@ -30,14 +46,22 @@ public sealed class RasterCache : IDisposable
         canvas.Restore();
     }
 
-    public void Dispose() => Drop(unusedSince: long.MaxValue);
+    public void Dispose()
+    {
+        Drop(unusedSince: long.MaxValue);
+        DropPrepared(again: false);
+    }
 
     void Copy(SKCanvas canvas, Skin skin, SKSize size)
     {
         var margin = (int)MathF.Ceiling(skin.Bleed * scale) + 1;
         var key = (skin, Width: (int)MathF.Round(size.Width * scale), Height: (int)MathF.Round(size.Height * scale));
         if (!entries.TryGetValue(key, out var entry))
-            entries[key] = entry = new Entry(Paint(skin, key.Width, key.Height, margin));
+        {
+            // One that is still being prepared is awaited, which is never slower than painting it anew here.
+            var image = prepared.Remove(key, out var early) ? early.Painting.Result : Paint(skin, key.Width, key.Height, margin, scale);
+            entries[key] = entry = new Entry(image);
+        }
         entry.LastUsed = frame;
 
         var matrix = canvas.TotalMatrix;
@@ -52,7 +76,31 @@ public sealed class RasterCache : IDisposable
         canvas.DrawImage(entry.Image, -margin, -margin, new SKSamplingOptions(SKFilterMode.Linear));
     }
 
-    SKImage Paint(Skin skin, int width, int height, int margin)
+    void StartPreparing()
+    {
+        var pixelsPerUnit = scale;
+        foreach (var (skin, size) in wanted)
+        {
+            var margin = (int)MathF.Ceiling(skin.Bleed * pixelsPerUnit) + 1;
+            var key = (skin, Width: (int)MathF.Round(size.Width * pixelsPerUnit), Height: (int)MathF.Round(size.Height * pixelsPerUnit));
+            if (key.Width <= 0 || key.Height <= 0 || entries.ContainsKey(key) || prepared.ContainsKey(key)) continue;
+            prepared[key] = (Task.Run(() => Paint(skin, key.Width, key.Height, margin, pixelsPerUnit)), size);
+        }
+        wanted.Clear();
+    }
+
+    /// <summary>Lets go of what was prepared, once it is painted; at another scale it is prepared again unless the cache is done.</summary>
+    void DropPrepared(bool again)
+    {
+        foreach (var ((skin, _, _), (painting, size)) in prepared)
+        {
+            painting.ContinueWith(done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            if (again) wanted.Add((skin, size));
+        }
+        prepared.Clear();
+    }
+
+    static SKImage Paint(Skin skin, int width, int height, int margin, float scale)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width + 2 * margin, height + 2 * margin));
         surface.Canvas.Translate(margin, margin);

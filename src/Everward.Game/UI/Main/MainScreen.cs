@@ -4,7 +4,9 @@ using Everward.Game.Core.UI;
 using Everward.Game.UI.Badges;
 using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
+using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main.Parts;
+using SkiaSharp;
 
 namespace Everward.Game.UI.Main;
 
@@ -54,6 +56,9 @@ sealed class MainScreen : UIBase
             Ui.Stack(UIContentsOpen.At(Anchor.Top, y: 212).Hidden(), UIStatToast.Margined(new Insets(0, 270, 0, 0)))
                 .Live(notices => notices.Margin = new Insets(0, 0, control.Panels.HasSidePanel ? NoticeShift : 0, 0)));
         Add(new Widget(UIGetToast));
+
+        // Every page lies on the starry ground; painting it now spares the first page that opens the wait.
+        WidgetRoot.Current.Rasters.Prepare(StarfieldSkin.Instance, new SKSize(WidgetRoot.DesignWidth, WidgetRoot.DesignHeight));
     }
 
     public SlotView Tutorial { get; } = new(MainSlot.Tutorial);
