@@ -79,14 +79,17 @@ public sealed class RasterCache : IDisposable
     void StartPreparing()
     {
         var pixelsPerUnit = scale;
-        foreach (var (skin, size) in wanted)
+        wanted.RemoveAll(want =>
         {
+            var (skin, size) = want;
             var margin = (int)MathF.Ceiling(skin.Bleed * pixelsPerUnit) + 1;
             var key = (skin, Width: (int)MathF.Round(size.Width * pixelsPerUnit), Height: (int)MathF.Round(size.Height * pixelsPerUnit));
-            if (key.Width <= 0 || key.Height <= 0 || entries.ContainsKey(key) || prepared.ContainsKey(key)) continue;
-            prepared[key] = (Task.Run(() => Paint(skin, key.Width, key.Height, margin, pixelsPerUnit)), size);
-        }
-        wanted.Clear();
+            // One that is on screen already, as under a loading cover, is prepared once it has been let go.
+            if (entries.ContainsKey(key)) return false;
+            if (key.Width > 0 && key.Height > 0 && !prepared.ContainsKey(key))
+                prepared[key] = (Task.Run(() => Paint(skin, key.Width, key.Height, margin, pixelsPerUnit)), size);
+            return true;
+        });
     }
 
     /// <summary>Lets go of what was prepared, once it is painted; at another scale it is prepared again unless the cache is done.</summary>

@@ -12,6 +12,7 @@ public sealed class RasterCacheTests
         using var cache = new RasterCache();
         cache.Prepare(skin, new SKSize(40, 20));
         cache.BeginFrame(2);
+        Settle(() => skin.Paintings == 1);
 
         var prepared = Draw(cache, skin, scale: 2);
         using var plain = new RasterCache();
@@ -30,6 +31,7 @@ public sealed class RasterCacheTests
         cache.Prepare(skin, new SKSize(40, 20));
         cache.BeginFrame(1);
         cache.BeginFrame(2);
+        Settle(() => skin.Widths.Any(painting => painting.Width == 80));
 
         Draw(cache, skin, scale: 2);
         Draw(cache, skin, scale: 2);
@@ -39,6 +41,26 @@ public sealed class RasterCacheTests
         Assert.Contains(skin.Widths, painting => painting.Width == 80);
         Assert.DoesNotContain(skin.Widths, painting => painting.Thread == drawing);
     }
+
+    [Fact]
+    public void A_skin_that_is_showing_when_it_is_prepared_is_painted_again_once_it_has_been_let_go()
+    {
+        var skin = new CountingSkin(SKColors.Teal);
+        using var cache = new RasterCache();
+        Draw(cache, skin, scale: 1);
+        cache.Prepare(skin, new SKSize(40, 20));
+        for (var frame = 0; frame < 300; frame++) cache.BeginFrame(1);
+        Settle(() => skin.Paintings == 2);
+
+        Draw(cache, skin, scale: 1);
+
+        var drawing = Environment.CurrentManagedThreadId;
+        Assert.Equal(2, skin.Paintings);
+        Assert.Single(skin.Widths, painting => painting.Thread == drawing);
+    }
+
+    /// <summary>Waits for the worker, since a picture still unpainted when it is wanted is painted by whoever waits.</summary>
+    static void Settle(Func<bool> done) => Assert.True(SpinWait.SpinUntil(done, TimeSpan.FromSeconds(10)));
 
     static byte[] Draw(RasterCache cache, Skin skin, float scale)
     {
