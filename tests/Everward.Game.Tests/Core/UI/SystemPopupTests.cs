@@ -114,12 +114,11 @@ public sealed class SystemPopupTests : IDisposable
     public void TheGeneralPopupKeepsItsFirstListenerAndTellsItOnce()
     {
         List<PopupButtonType> told = [];
-        PopupManager.Instance.ShowPopup(new PopupInfo
-        {
-            Buttons = [PopupButtonType.Yes, PopupButtonType.No],
-            Listener = told.Add,
-            Animation = PopupAnimationType.TopToBottom,
-        });
+        PopupManager.Instance.ShowPopup(new PopupInfo.Builder()
+            .SetButtons(PopupButtonType.Yes, PopupButtonType.No)
+            .SetListener(told.Add)
+            .SetAnimation(PopupAnimationType.TopToBottom)
+            .Build());
         PopupManager.Instance.ShowPopup("ignored");
         game.Click("popup_No");
         PopupManager.Instance.OnClosePopup(PopupButtonType.Yes);
@@ -129,7 +128,7 @@ public sealed class SystemPopupTests : IDisposable
     [Fact]
     public void APausingPopupHoldsTheBattlefieldUntilItIsHidden()
     {
-        PopupManager.Instance.ShowPopup(new PopupInfo { Content = "wait", Buttons = [PopupButtonType.Confirm], PauseScene = true });
+        PopupManager.Instance.ShowPopup(new PopupInfo.Builder { PauseScene = true }.SetContent("wait").SetButtons(PopupButtonType.Confirm).Build());
         Assert.True(GameRuntime.Current.IsWorldPaused);
 
         game.Click("popup_Confirm");
@@ -158,7 +157,7 @@ public sealed class SystemPopupTests : IDisposable
         game.Click("popup_No");
         Assert.False(PopupManager.Instance.IsShow);
 
-        PopupManager.Instance.ShowPopup(new PopupInfo { Content = "held", PauseScene = true });
+        PopupManager.Instance.ShowPopup(new PopupInfo.Builder { PauseScene = true }.SetContent("held").Build());
         game.TapKey(keys.KeyPopupHide);
         Assert.Equal((false, false), (PopupManager.Instance.IsShow, Runtime.IsWorldPaused));
     }

@@ -32,7 +32,7 @@ public sealed class PopupManager : Singletons<PopupManager>
     }
 
     public void ShowPopup(string title, string contents) =>
-        ShowPopup(new PopupInfo { Title = title, Content = contents, Buttons = [PopupButtonType.Confirm] });
+        ShowPopup(new PopupInfo.Builder().SetTitle(title).SetContent(contents).SetButtons(PopupButtonType.Confirm).Build());
 
     public void ShowPopup(string contents) => ShowPopup("", contents);
 

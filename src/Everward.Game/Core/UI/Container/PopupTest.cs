@@ -19,26 +19,24 @@ public sealed class PopupTest : Node
         var keys = Runtime.Keyboard;
         if (keys.WasReleased(KeyPopupConfirm))
         {
-            Popups.ShowPopup(new PopupInfo
-            {
-                Title = "공지 사항",
-                Content = "공지사항 팝업입니다",
-                Animation = PopupAnimationType.LeftToRight,
-                Buttons = [PopupButtonType.Confirm],
-                Listener = OnClickPopupButton,
-            });
+            Popups.ShowPopup(new PopupInfo.Builder()
+                .SetTitle("공지 사항")
+                .SetContent("공지사항 팝업입니다")
+                .SetAnimation(PopupAnimationType.LeftToRight)
+                .SetButtons(PopupButtonType.Confirm)
+                .SetListener(OnClickPopupButton)
+                .Build());
         }
 
         if (keys.WasReleased(KeyPopupYesNo))
         {
-            Popups.ShowPopup(new PopupInfo
-            {
-                Title = "선택 팝업",
-                Content = "선택 팝업입니다",
-                Animation = PopupAnimationType.TopToBottom,
-                Buttons = [PopupButtonType.Yes, PopupButtonType.No],
-                Listener = OnClickPopupButton,
-            });
+            Popups.ShowPopup(new PopupInfo.Builder()
+                .SetTitle("선택 팝업")
+                .SetContent("선택 팝업입니다")
+                .SetAnimation(PopupAnimationType.TopToBottom)
+                .SetButtons(PopupButtonType.Yes, PopupButtonType.No)
+                .SetListener(OnClickPopupButton)
+                .Build());
         }
 
         if (keys.WasReleased(KeyPopupHide)) Popups.HidePopup();
