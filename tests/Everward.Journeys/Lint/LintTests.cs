@@ -47,6 +47,11 @@ public class LintTests
     [InlineData("StoreRule", "StoreInfoData", "index,basecat,cat,code,goods,limitValue,ico_path\n1,game,item,o,dia,3000,orb_stone",
         "open with OrbMenu")]
     [InlineData("MissionGoalRule", "QuestInfoData", "questsType,index,type,goal\ntutorial,1,useRuneProtect,1", "'useRuneProtect'")]
+    [InlineData("QuestRule", "AttendanceInfoData", "type,index,goods_type,goods_code,goods_count\nnew,2,dia,dia,1", "number 1 must come next")]
+    [InlineData("GrowthRule", "ChasmInfoData", "level,Cost,limitUpgrade,sumLevel\n0,5,10,10", "the last level must cost 0")]
+    [InlineData("BattleRule", "StageInfoData", "stage,chapter,spawnCount,respawnCount,stageClear,typereward,codereward,countreward\n1,1,13,2,15,equip,w_item1,1",
+        "only currencies and items")]
+    [InlineData("RewardRule", "AttendanceInfoData", "goods_type,goods_code,goods_count\ndia,dia,0", "must be above 0")]
     [InlineData("MissionGoalRule", "QuestInfoData", "questsType,index,type,goal\ndaily,1,sorvUpgrade,1", "'sorvUpgrade'")]
     public void ABrokenRowIsReportedWithItsLine(string rule, string table, string csv, string problem)
     {
