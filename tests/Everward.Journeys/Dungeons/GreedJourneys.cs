@@ -100,6 +100,23 @@ public class GreedJourneys : DungeonJourney
         Assert.Equal(copies + GreedDraws, RelicCopies());
     }
 
+    [Fact]
+    public void TheChallengeCanBePressedOnceARefusedSweepIsLeftWithTheBackKey()
+    {
+        // A sweep that goes through closes its dialog; one that is refused leaves it open over the challenge until Escape.
+        using var game = AtGreed(stage: 5, tickets: 9, total: 0);
+        game.Click("dungeon_sweep");
+        game.Click($"{SweepDialog}/min");
+        game.Click($"{SweepDialog}/dungeon_sweep");
+        game.Seconds(1);
+        game.Back();
+        Assert.False(game.IsShown(SweepDialog));
+        Assert.True(game.IsShown("dungeon_join"));
+
+        game.Click("dungeon_join");
+        game.WaitForRun();
+    }
+
     static double BoxesHeld() => Data.GachaItemList.First(item => item.Code == "GreedBox").Count;
 
     static int GreedDraws => (int)Shipped.CommonData.Value("GreedReward");
