@@ -142,12 +142,8 @@ public sealed class UIPopup_GreedInfo : UIBase
     {
         if (Refuse.IfLocked(MenuLock.ARTIFACT_LOCK) || Relic is not { } row || ShownRecord is not { } owned) return false;
 
-        var name = GameUtil.GetTranString(TransType.Name, row.artifactCode);
-        if (Refuse.If(owned.Count < 1, Ui.Raw(Ui.Tr("empty_goods2", name)))
-            || Refuse.If(RelicRules.IsCapped(row, owned), "default_maxlevel")) return false;
+        if (!CopyLevel.Spend(row, owned)) return false;
 
-        (owned.Count, owned.Level) = (owned.Count - 1, owned.Level + 1);
-        AudioManager.Instance.Play(UpgradeSound);
         TouchBurst.PlayOn(shownIcon);
         missions.Report(RelicRules.UpgradeGoal);
         grid.Refresh();

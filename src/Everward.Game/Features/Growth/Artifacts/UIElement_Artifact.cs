@@ -84,12 +84,8 @@ public sealed class UIElement_Artifact : UIBase
     {
         if (Refuse.IfOffline() || ArtifactRules.RecordOf(row) is not { } owned) return false;
 
-        var name = GameUtil.GetTranString(TransType.Name, row.artifactCode);
-        if (Refuse.If(owned.Count < 1, Ui.Raw(Ui.Tr("empty_goods2", name)))
-            || Refuse.If(ArtifactRules.IsCapped(row, owned), "default_maxlevel")) return false;
+        if (!CopyLevel.Spend(row, owned)) return false;
 
-        (owned.Count, owned.Level) = (owned.Count - 1, owned.Level + 1);
-        AudioManager.Instance.Play(UpgradeSound);
         missions.Report(UpgradeGoal);
         return true;
     }
