@@ -14,8 +14,9 @@ sealed record PassiveEffects(
     int EmptyActiveSlots,
     BigDouble ExtraMoveSpeed)
 {
+    // In this order: the sum of big numbers keeps the last bits of the order it was added in.
     static readonly ImmutableArray<string> AttackBuffs =
-        [Passives.Force, Passives.FireShield, Passives.CrossCounter, Passives.Healthy];
+        [Passives.Force, Passives.Step, Passives.FireShield, Passives.CrossCounter, Passives.Healthy];
 
     static readonly ImmutableArray<(string Code, Stat Stat)> Multipliers =
     [
@@ -36,11 +37,14 @@ sealed record PassiveEffects(
             stats[Stat.BasicDmg] *= ArchmageAwakening.condition * Percent.Single;
         if (InForce(Passives.PhysicsWizard) is { } wizard)
             stats[Stat.BasicDmg] *= wizard.passiveValue * Percent.Single * EmptyActiveSlots + 1;
-        if (InForce(Passives.Step) is { } step)
-            stats[Stat.BuffAtk] += ExtraMoveSpeed * step.passiveValue;
 
+        // Step turns the speed gained since the start into attack.
         foreach (var code in AttackBuffs)
-            if (InForce(code) is { } passive) stats[Stat.BuffAtk] += passive.passiveValue;
+        {
+            if (InForce(code) is { } passive)
+                stats[Stat.BuffAtk] += code == Passives.Step ? ExtraMoveSpeed * passive.passiveValue : passive.passiveValue;
+        }
+
         foreach (var (code, stat) in Multipliers)
             if (InForce(code) is { } passive) stats[stat] *= passive.passiveValue * Percent.Single;
     }
