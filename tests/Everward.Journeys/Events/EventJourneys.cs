@@ -185,4 +185,19 @@ public class EventJourneys
         game.WaitForText(Ui.Tr("post_empty"));
         Assert.Equal(3, Dash.Ticket.Count);
     }
+
+    [Fact]
+    public void A_routine_lock_set_while_its_tab_is_open_names_itself_on_claim_all_and_pays_nothing()
+    {
+        using var game = AtTheHub(_ => { });
+        game.Click("RoutineEventMenu");
+        Assert.Equal(1, ((UIPopup_AchieveQuest)UIControlManager.Instance.Panels.Built(MainPanel.UIEventView)!).TapPosition);
+        var point = Data.RoutineMissionData.point;
+
+        game.Server.Settings.LockedMenus.Add(MenuLock.ROUTINE_MISSION_LOCK);
+        game.Seconds(61);
+        game.Click("getAll-Routine");
+        game.Click("PopupSystem/OK");
+        Assert.Equal((0, point), (game.Http.Count("RecevieAchiveRoutineQuest"), Data.RoutineMissionData.point));
+    }
 }

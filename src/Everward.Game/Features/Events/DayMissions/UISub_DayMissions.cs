@@ -129,7 +129,8 @@ public sealed class UISub_DayMissions : UIBase
 
     void OnClickReceiveAll()
     {
-        if (Refuses() || Refuse.IfBusy()) return;
+        // The button names the server's lock; a row's claim has already shown it when it asked.
+        if (Refuse.IfLocked(kind.Lock) || Refuses() || Refuse.IfBusy()) return;
 
         RecevieQuestItem(kind.RowsOf(SelectedDay), "RecevieAchive");
     }
