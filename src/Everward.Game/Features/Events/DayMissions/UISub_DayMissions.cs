@@ -56,7 +56,7 @@ public sealed class UISub_DayMissions : UIBase
         Add(Ui.Column(
             Ui.Row(
                 Ui.Heading(Ui.Live(() => Ui.Desc(kind.Code))).Grows(),
-                kind.EndDate is null ? null : Ui.Note(Ui.Live(SetTime)).With(note => note.Named("RoutineTimeText")),
+                kind.EndDate is null ? null : Ui.Row(Ui.Icon("icon-clock", 32), Ui.Note(Ui.Live(SetTime)).Named("RoutineTimeText")),
                 Ui.Tag(Ui.Live(() => Ui.Tr("text_missionclearcount", kind.Held.point)), Theme.Royal)),
             dayStrip = Ui.ScrollSideways(dayTabs).High(76),
             list.Grows(),
