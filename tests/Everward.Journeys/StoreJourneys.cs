@@ -219,6 +219,63 @@ public class StoreJourneys
         Assert.True(game.IsShown("BuyDefaultPannel"));
     }
 
+    [Fact]
+    public void TheNoAdsPackageComesByMailAndThenTheAdvertisedRowsSellUpToTheirLimitWithoutOne()
+    {
+        using var game = GameDriver.SignedIn(Career.New, data => (data.Goods.CashCoin, data.Account.maxstage) = (1500, 500));
+        game.Open(MainPanel.UIShop);
+        game.Click("store_menu_package");
+        game.Click("store_tab_limitPackage");
+        game.Seconds(0.5);
+        game.Click("packageAdFree/buy");
+        game.Click("BuyPackagePannel/store_buy");
+        game.WaitForText(Ui.Tr("store_buypost"));
+        Assert.Equal((0, "N"), (Data.Goods.CashCoin, Data.Account.ad_block));
+
+        UIControlManager.Instance.AllPopuClose();
+        game.Open(MainPanel.UIMail);
+        game.Seconds(1);
+        game.Click("AllRecevieBtn");
+        game.Seconds(1);
+        Assert.Equal("Y", Data.Account.ad_block);
+
+        UIControlManager.Instance.AllPopuClose();
+        var diamonds = Data.Goods.Dia;
+        game.Open(MainPanel.UIShop);
+        game.Click("store_menu_game");
+        game.Click("store_tab_dia");
+        game.Seconds(0.5);
+        game.Click("dia_dia_ad/buy");
+        Assert.False(game.IsShown("AdCard"));
+        game.Drag("BuyDefaultPannel/quantity", 600, 0);
+        Buy(game);
+        Assert.Equal(diamonds + 30000, Data.Goods.Dia);
+
+        game.Restart();
+        Assert.Equal(("Y", diamonds + 30000), (Data.Account.ad_block, Data.Goods.Dia));
+    }
+
+    [Fact]
+    public void ANameChangeIsPaidForAndTheNewNameIsAskedForAfterTheRestart()
+    {
+        using var game = GameDriver.SignedIn(Career.New, data => (data.Goods.Dia, data.Account.maxstage) = (150_000, 500));
+        game.Open(MainPanel.UIShop);
+        game.Click("store_menu_game");
+        game.Click("store_tab_item");
+        game.Seconds(0.5);
+        game.Click("itemNickName/buy");
+        Assert.False(game.IsShown("BuyDefaultPannel/quantity"));
+        Buy(game);
+        game.WaitForText(Ui.Tr("store_nickreset"));
+        Assert.Equal(50_000, Data.Goods.Dia);
+
+        game.Click("PopupSystem/OK");
+        game.Type("UIPopup_NickName/Input", "Juniper");
+        game.Click("UIPopup_NickName/Confirm");
+        game.EnterGame();
+        Assert.Equal(("Juniper", 50_000), (Data.Account.nick, Data.Goods.Dia));
+    }
+
     static GameDriver AtTheShelves()
     {
         var game = GameDriver.SignedIn(Career.New, data => (data.Goods.Dia, data.Goods.CashCoin) = (1000, 0), Shop);
