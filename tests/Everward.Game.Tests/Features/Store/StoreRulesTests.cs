@@ -47,6 +47,16 @@ public class StoreRulesTests
         Assert.Equal(picked, SkillPickUp.GetWeightedRandom(candidates, chosen: 34, roll));
 
     [Theory]
+    [InlineData(33, 40, true)]
+    [InlineData(99, 40, true)]
+    [InlineData(32, 40, false)]
+    [InlineData(100, 40, false)]
+    [InlineData(40, 40, false)]
+    [InlineData(50, 0, false)]
+    public void OnlyTheTopSkillsOtherThanTheFavouredOneArePickedAgain(int drawn, int chosen, bool isPickedAgain) =>
+        Assert.Equal(isPickedAgain, SkillPickUp.Replaces(drawn, chosen));
+
+    [Theory]
     [InlineData("timestore7", "timestore7")]
     [InlineData("timestore11", "timestore11")]
     [InlineData("timestore12", "timestore1")]
