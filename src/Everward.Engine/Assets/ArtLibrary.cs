@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Everward.Engine.Assets;
 
 /// <summary>
@@ -93,10 +95,10 @@ public sealed class ArtLibrary(
     }
 
     /// <summary>
-    /// Gathers the pictures rasterised since the last call onto shared images, which draw faster. Best called once before
-    /// each frame is drawn.
+    /// Gathers the pictures rasterised since the last call onto shared images, which draw faster, and onto the graphics
+    /// device, if the canvas has one. Best called once before each frame is drawn, with the canvas that draws it.
     /// </summary>
-    public void PackRasters() => rasters.Pack();
+    public void PackRasters(SKCanvas? canvas = null) => rasters.Pack(canvas?.Context);
 
     public void Dispose()
     {

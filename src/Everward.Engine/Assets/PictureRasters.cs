@@ -27,7 +27,12 @@ public readonly record struct Raster(SKImage Image, SKRect Source, SKRect Part)
 /// Small rasters are packed onto shared pages, so that a frame full of figures draws from a few images instead of
 /// hundreds: a graphics card then draws runs of them in one call instead of switching its texture for every piece. A new
 /// raster is drawn from an image of its own until <see cref="Pack"/> moves it onto a page, which happens at most once a
-/// frame, since every change to a page uploads all of it again.
+/// frame.
+/// <para>
+/// Drawn through a graphics device, rasters and pages are kept on the device alone: a copy in main memory would only sit
+/// beside the texture (which a software driver keeps in main memory too), and what the device lets go, or a new device
+/// lacks, is rasterised again from its drawing.
+/// </para>
 /// </remarks>
 /// <param name="inBackground">
 /// Makes missing pixels on a worker thread, so that a screen full of new pictures shows at once and its pictures follow a
@@ -51,17 +56,21 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
     /// </summary>
     const int Gap = 1;
 
-    /// <summary>The pixels that are drawn into, and the image that is drawn from them.</summary>
-    const long PageBytes = 2L * PageSide * PageSide * 4;
+    /// <summary>The image that is drawn shares the pixels that are drawn into.</summary>
+    const long PageBytes = 1L * PageSide * PageSide * 4;
 
     readonly Dictionary<(Drawing Drawing, int Step), Entry> entries = [];
     readonly LinkedList<Holder> byAge = [];
+    /// <summary>Made since the last <see cref="Pack"/>, still in an image of their own in main memory.</summary>
     readonly List<Entry> unpacked = [];
     readonly List<Page> pages = [];
     readonly Dictionary<(Drawing Drawing, int Step), Task<SKImage>> making = [];
 
     // One worker, in the order asked: the reader of the sources is not made for several threads.
     Task queue = Task.CompletedTask;
+
+    /// <summary>The graphics device that holds the pixels, or none for main memory.</summary>
+    GRRecordingContext? device;
 
     public long Bytes { get; private set; }
 
@@ -103,9 +112,14 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
         foreach (var task in making.Values.ToList()) task.Wait();
     }
 
-    /// <summary>Moves the rasters made since the last call onto pages. Drawing is right without it, only slower.</summary>
-    public void Pack()
+    /// <summary>
+    /// Moves the rasters made since the last call onto pages, and onto the device that draws, if any. Drawing is right
+    /// without it, only slower.
+    /// </summary>
+    /// <param name="device">The device of the canvas that is about to draw them; none for one in main memory.</param>
+    public void Pack(GRRecordingContext? device = null)
     {
+        if (device?.Handle != this.device?.Handle) Adopt(device);
         if (unpacked.Count == 0) return;
         List<Page> changed = [];
         foreach (var entry in unpacked)
@@ -114,8 +128,14 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
             if (entry.Holder is Page || entries.GetValueOrDefault(entry.Key) != entry) continue;
             var own = entry.Holder;
             var image = own.Image!;
+            if (!Packs(image))
+            {
+                if (device is not null) Upload(entry);
+                continue;
+            }
+
             var kept = Covered(image);
-            var (page, spot) = Place(kept.Width + 2 * Gap, kept.Height + 2 * Gap);
+            var (page, spot) = Place(kept.Width + 2 * Gap, kept.Height + 2 * Gap, device);
             var source = SKRectI.Create(spot.X + Gap, spot.Y + Gap, kept.Width, kept.Height);
             page.Copy(image, kept, source);
             // The page's image is made below, once all that goes onto it is there.
@@ -149,7 +169,7 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
     Entry Keep((Drawing Drawing, int Step) key, SKImage image)
     {
         var own = Holder.Of(image);
-        var packs = PagesFit && Math.Max(image.Width, image.Height) + 2 * Gap <= LargestPacked;
+        var packs = Packs(image);
         // One too large for a page is drawn from its own image, but still only where it is not clear.
         var raster = packs ? new Raster(image, SKRect.Create(image.Width, image.Height)) : Cropped(image);
         var entry = entries[key] = new Entry(key, own, raster);
@@ -157,8 +177,48 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
         Bytes += own.Bytes;
         TrimTo(budgetBytes);
         own.Node = byAge.AddLast(own);
-        if (packs) unpacked.Add(entry);
+        unpacked.Add(entry);
         return entry;
+    }
+
+    bool Packs(SKImage image) => PagesFit && Math.Max(image.Width, image.Height) + 2 * Gap <= LargestPacked;
+
+    /// <summary>
+    /// Moves a raster that keeps an image of its own onto the device, only the part that is drawn, and lets go of it in
+    /// main memory.
+    /// </summary>
+    void Upload(Entry entry)
+    {
+        var own = entry.Holder;
+        var kept = SKRectI.Round(entry.Raster.Source);
+        var info = new SKImageInfo(kept.Width, kept.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(device!, true, info);
+        if (surface is null) return;
+        surface.Canvas.Clear();
+        surface.Canvas.DrawImage(own.Image!, kept, SKRect.Create(kept.Width, kept.Height), SKSamplingOptions.Default, Replace);
+        var uploaded = Holder.Of(surface.Snapshot());
+        entry.Raster = new(uploaded.Image!, SKRect.Create(kept.Width, kept.Height), entry.Raster.Part);
+        entry.Holder = uploaded;
+        uploaded.Entries.Add(entry);
+        uploaded.Node = byAge.AddAfter(own.Node!, uploaded);
+        byAge.Remove(own.Node!);
+        Bytes += uploaded.Bytes - own.Bytes;
+        own.Dispose();
+    }
+
+    /// <summary>
+    /// Draws from now on through another device, or from main memory. What the old device holds cannot be drawn on the
+    /// new one, so it goes, to be rasterised again; what main memory holds can, and goes onto the device as it is packed.
+    /// </summary>
+    void Adopt(GRRecordingContext? next)
+    {
+        if (device is not null)
+        {
+            TrimTo(0);
+            unpacked.Clear();
+        }
+
+        device = next;
     }
 
     // These three stand apart, so that the lookups above capture nothing and allocate nothing.
@@ -230,14 +290,14 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
         return SKRectI.Intersect(whole, new SKRectI(left - 1, top - 1, right + 1, bottom + 1));
     }
 
-    (Page Page, SKPointI Spot) Place(int width, int height)
+    (Page Page, SKPointI Spot) Place(int width, int height, GRRecordingContext? device)
     {
         foreach (var page in pages)
         {
             if (page.TryPlace(width, height) is { } spot) return (page, spot);
         }
 
-        var fresh = new Page { Bytes = PageBytes };
+        var fresh = new Page(device) { Bytes = PageBytes };
         pages.Add(fresh);
         Bytes += PageBytes;
         fresh.Node = byAge.AddLast(fresh);
@@ -263,6 +323,8 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
         public Raster Raster { get; set; } = raster;
     }
 
+    static readonly SKPaint Replace = new() { BlendMode = SKBlendMode.Src };
+
     /// <summary>What is dropped as a whole: one raster's own image, or a page and all on it.</summary>
     class Holder : IDisposable
     {
@@ -276,14 +338,12 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
         public static Holder Of(SKImage image) => new() { Image = image, Bytes = image.Info.BytesSize64 };
     }
 
-    /// <summary>Rasters side by side on shelves, filled from the top.</summary>
-    sealed class Page : Holder
+    /// <summary>Rasters side by side on shelves, filled from the top, in main memory or on a device.</summary>
+    sealed class Page(GRRecordingContext? device) : Holder
     {
-        static readonly SKPaint Replace = new() { BlendMode = SKBlendMode.Src };
-
-        readonly SKBitmap pixels = new(new SKImageInfo(PageSide, PageSide, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        readonly SKSurface surface = Surface(device);
         readonly List<Shelf> shelves = [];
-        SKCanvas? canvas;
+        bool isErased;
 
         public SKPointI? TryPlace(int width, int height)
         {
@@ -301,29 +361,35 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
             return new SKPointI(0, top);
         }
 
+        /// <summary>Draws onto the page; the image that showed it is let go until <see cref="Publish"/>.</summary>
         public void Copy(SKImage image, SKRectI from, SKRectI to)
         {
-            if (canvas is null)
-            {
-                pixels.Erase(SKColors.Transparent);
-                canvas = new SKCanvas(pixels);
-            }
-
-            canvas.DrawImage(image, from, to, SKSamplingOptions.Default, Replace);
+            // Let go first, so that the surface is written in place instead of copied for the image's sake.
+            Image?.Dispose();
+            Image = null;
+            if (!isErased) surface.Canvas.Clear();
+            isErased = true;
+            surface.Canvas.DrawImage(image, from, to, SKSamplingOptions.Default, Replace);
         }
 
         /// <summary>Makes the image that draws show what is on the page now.</summary>
         public void Publish()
         {
             Image?.Dispose();
-            Image = SKImage.FromBitmap(pixels);
+            Image = surface.Snapshot();
         }
 
         public override void Dispose()
         {
             base.Dispose();
-            canvas?.Dispose();
-            pixels.Dispose();
+            surface.Dispose();
+        }
+
+        static SKSurface Surface(GRRecordingContext? device)
+        {
+            var pixels = new SKImageInfo(PageSide, PageSide, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            var onDevice = device is null ? null : SKSurface.Create(device, true, pixels.WithColorType(SKColorType.Rgba8888));
+            return onDevice ?? SKSurface.Create(pixels);
         }
 
         sealed class Shelf

@@ -86,7 +86,7 @@ public sealed class GameApp : IHostedGame, IDisposable
 
     public void Draw(SKCanvas canvas) => Runtime.Run(() =>
     {
-        Art.PackRasters();
+        Art.PackRasters(canvas);
         world.Draw(canvas, Runtime);
         Widgets.Draw(canvas);
     });
