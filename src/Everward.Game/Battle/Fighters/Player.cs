@@ -50,8 +50,11 @@ public sealed class Player : FighterView
     {
         SceneType.DungeonBossScene => 1,
         SceneType.DungeonGuildRaidScene => 1.2f,
-        _ => PrefsUtil.GetFloat(CameraSlideKey, DefaultZoom),
+        _ => StoredZoom,
     };
+
+    /// <summary>The zoom that the settings' slider has stored.</summary>
+    public static float StoredZoom => PrefsUtil.GetFloat(CameraSlideKey, DefaultZoom);
 
     /// <summary>Zooms to the settings' slider; a larger value shows more of the field.</summary>
     public void setCameraView(float slider) => Runtime.Camera.Size = Camera2D.DefaultSize * slider / DefaultZoom;

@@ -20,9 +20,6 @@ public sealed record SettingToggle(string Key, bool Default, string Caption, boo
 /// <summary>The preferences of the settings screen. Every other part of the game reads the same keys.</summary>
 public static class SettingToggles
 {
-    public const string CameraKey = "saved_camera_slide";
-    public const float DefaultCamera = 0.75f;
-
     public const string ChatViewKey = "saved_push_chatting_type";
     public const string ChatNoticeKey = "saved_notice_chatting_type";
     public const string ChatSystemKey = "saved_system_chatting_type";

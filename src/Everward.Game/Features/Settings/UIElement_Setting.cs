@@ -1,5 +1,6 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Battle;
+using Everward.Game.Battle.Fighters;
 using Everward.Game.Core;
 using Everward.Game.Core.App;
 using Everward.Game.Core.Managers;
@@ -67,7 +68,7 @@ public sealed class UIElement_Setting : UIBase
             Volume("setting_voice", PrefKeys.VoiceVolume, AudioManager.Instance.SetVoiceVolume)
                 .When(() => Data.SystemLangage == nameof(Language.Korean))),
         Ui.Section("setting_screen",
-            Line("setting_camera", Ui.Slider("CameraSlider", () => PrefsUtil.GetFloat(SettingToggles.CameraKey, SettingToggles.DefaultCamera),
+            Line("setting_camera", Ui.Slider("CameraSlider", () => Player.StoredZoom,
                 SetCameraView, min: 0.5, max: 1, step: 0.05).Wide(300))),
         Ui.Section("setting_sleepTitle",
             Ui.Note("setting_sleepInfo").Wrapped(),
@@ -147,7 +148,7 @@ public sealed class UIElement_Setting : UIBase
 
     static void SetCameraView(double value)
     {
-        PrefsUtil.SetFloat(SettingToggles.CameraKey, (float)value);
+        PrefsUtil.SetFloat(Player.CameraSlideKey, (float)value);
         GameManager.Instance.Player?.setCameraView((float)value);
     }
 

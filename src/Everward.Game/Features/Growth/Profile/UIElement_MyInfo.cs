@@ -10,6 +10,7 @@ using Everward.Game.UI.Badges;
 using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
+using Everward.Game.UI.Main.Parts;
 using Everward.Model.Records;
 using Everward.Model.Tables;
 using TextInfo = Everward.Model.Tables.TextInfo;
@@ -97,15 +98,8 @@ public sealed class UIElement_MyInfo : UIBase
                     Ui.Tag(Ui.Live(() => Data.NameTag.Length > 0 ? Ui.Tr(Data.NameTag) : ""), Theme.Violet).Named("nametagText"),
                     Ui.Heading(Ui.Live(() => Data.Account.nick)).Literal().Named("NameText").Grows()).Spaced(Theme.SmallGap),
                 Ui.Strong(Ui.Live(() => $"Lv.{Data.ExpLevel.ToString("0", CultureInfo.InvariantCulture)}")).Named("LevelText"),
-                Ui.Bar(Theme.Teal, 26).Named("expSlider").Live(ShowExperience)).Spaced(Theme.SmallGap).Grows())
+                Ui.Bar(Theme.Teal, 26).Named("expSlider").Live(ProfileCard.ShowExperience)).Spaced(Theme.SmallGap).Grows())
         .Spaced(Theme.WideGap));
-
-    static void ShowExperience(Bar bar)
-    {
-        var percent = Data.ExpLevelPercent * 100;
-        if (percent >= 100) bar.Set(1, "100.00%");
-        else bar.Set(Data.ExpLevelPercent, string.Create(CultureInfo.InvariantCulture, $"{percent:0.00}%"));
-    }
 
     void DressPreview()
     {

@@ -40,7 +40,8 @@ sealed class ProfileCard : Widget
 
     static DataManager Data => DataManager.Instance;
 
-    static void ShowExperience(Bar bar)
+    /// <summary>The share of the current level that is done; past the last level the bar stays full.</summary>
+    internal static void ShowExperience(Bar bar)
     {
         var share = Math.Min(Data.ExpLevelPercent, 1);
         bar.Set(share, string.Create(CultureInfo.InvariantCulture, $"{(float)share * 100:0.00}%"));
