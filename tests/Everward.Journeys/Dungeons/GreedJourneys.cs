@@ -100,6 +100,17 @@ public class GreedJourneys : DungeonJourney
         Assert.Equal(copies + GreedDraws, RelicCopies());
     }
 
+    [Theory]
+    [InlineData(5, null)]
+    [InlineData(4, DungeonRules.NoTickets)]
+    public void PastTheCapARunAsksOnlyForTheCappedPrice(int tickets, string? refusal)
+    {
+        // The eighth run of the day is priced at the cap of five; holding five must be enough to enter.
+        using var game = AtGreed(stage: 3, tickets: tickets, total: 7, today: 7);
+        Assert.Equal(5, Kind.RunCost);
+        Assert.Equal(refusal, Kind.EntryRefusal(3));
+    }
+
     [Fact]
     public void TheChallengeCanBePressedOnceARefusedSweepIsLeftWithTheBackKey()
     {
