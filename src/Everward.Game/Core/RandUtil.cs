@@ -18,6 +18,12 @@ public static class RandUtil
 
     public static uint Range(uint minInclusive, uint maxExclusive) => Generator.Range(minInclusive, maxExclusive);
 
+    /// <summary>
+    /// A generator of its own for a game of chance on a screen, so that playing it changes no draw that the game makes.
+    /// </summary>
+    /// <param name="salt">Sets it apart from the other screens' streams.</param>
+    public static Pcg Stream(ulong salt) => new((long)(GameRuntime.Current.Seed ^ salt));
+
     /// <summary>The toss of a coin.</summary>
     public static bool LuckyDraw() => Generator.NextBool();
 }

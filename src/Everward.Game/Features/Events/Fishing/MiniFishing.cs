@@ -112,7 +112,7 @@ public sealed class MiniFishing : Widget
         if (!view_screen || get_fish_bool || fish_ani != "idle") return;
 
         // The lake rolls on a stream of its own, so that watching it changes no draw that the game makes.
-        bites ??= new Pcg((long)(GameRuntime.Current.Seed ^ BiteStream));
+        bites ??= RandUtil.Stream(BiteStream);
         var roll = bites.Range(1, 10);
         if (roll <= 3) PlayFish(roll.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }

@@ -7,6 +7,7 @@ using Everward.Game.Net.Operations;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
+using Everward.Model.Numbers;
 using Everward.Model.Records;
 using Everward.Model.Tables;
 
@@ -20,11 +21,13 @@ public sealed class UIPopup_BinggoGame : UIBase
 {
     const int Side = 5;
     const float CellSize = 96;
+    const ulong DrawStream = 0xB1A6_60D5;
 
     readonly GameHeader header = new("event_bingoTitle", "event_bingoRule", BingoRules.Ticket, null);
     readonly BinggoItem[] _arrBinggoNode;
     readonly BinggoItem[] _arrBinggoFinishNode;
     readonly KitButton getRewardBtn;
+    Pcg? draws;
     bool isInit;
 
     public UIPopup_BinggoGame()
@@ -114,7 +117,9 @@ public sealed class UIPopup_BinggoGame : UIBase
     /// <summary>Draws a cell for a ticket and saves; nothing happens without a ticket or a cell left.</summary>
     public void getReward()
     {
-        if (BingoRules.Draw(count => RandUtil.Range(0, count)) is not var (cell, line)) return;
+        // The board draws on a stream of its own, so that playing it changes no draw that the game makes.
+        draws ??= RandUtil.Stream(DrawStream);
+        if (BingoRules.Draw(count => draws.Range(0, count)) is not var (cell, line)) return;
 
         LoadInfo();
         TouchBurst.PlayOn(_arrBinggoNode[cell]);

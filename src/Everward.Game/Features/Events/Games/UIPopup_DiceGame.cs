@@ -13,6 +13,7 @@ using Everward.Game.Net.Operations;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
+using Everward.Model.Numbers;
 using Everward.Model.Records;
 using Everward.Model.Tables;
 
@@ -30,6 +31,7 @@ public sealed class UIPopup_DiceGame : UIBase
     const float _timeToMove = 0.1f;
     const int Across = 7;
     const int Down = 5;
+    const ulong RollStream = 0xD1CE_B0A2;
 
     static readonly float Pitch = NodeSize + Theme.Gap;
 
@@ -41,6 +43,7 @@ public sealed class UIPopup_DiceGame : UIBase
     readonly Label ClearText = Ui.Strong().Named("ClearText");
     readonly KitButton challengeBtn;
     DBData.IsRecevieCheck checkItem = new();
+    Pcg? rolls;
     bool isInit;
 
     public UIPopup_DiceGame()
@@ -159,7 +162,9 @@ public sealed class UIPopup_DiceGame : UIBase
         if (Refuse.If(dice_play_check, "text_dice_running") || _isBtnActive) return;
         if (DiceRules.Record is not { } mData) return;
 
-        var roll = RandUtil.Range(1, 7);
+        // The die rolls on a stream of its own, so that playing the board changes no draw that the game makes.
+        rolls ??= RandUtil.Stream(RollStream);
+        var roll = rolls.Range(1, 7);
         if (DiceRules.Roll(mData, roll) is not { } lines) return;
 
         _targetActorPosition = DiceRules.Position(mData);
@@ -187,7 +192,7 @@ public sealed class UIPopup_DiceGame : UIBase
         {
             for (var turn = 0; turn < 9; turn++)
             {
-                dieFace.Text = RandUtil.Range(1, 7).ToString(CultureInfo.InvariantCulture);
+                dieFace.Text = rolls!.Range(1, 7).ToString(CultureInfo.InvariantCulture);
                 yield return Wait.Seconds(0.08);
             }
 
