@@ -32,6 +32,8 @@ public class EventGameJourneys
     public void TenTicketsOpenTenBoxesWhoseOrderAndOpeningsOutlastARestart()
     {
         using var game = AtTab("event_tabNewYear", data => SetTickets(data, BoxGame.NewYear.TicketCode, 10));
+        // Shipped without an end, the game tells no time left.
+        Assert.False(game.IsShown("EventTimeText"));
         var order = Data.GameInfo(BoxGame.NewYear.RecordType)!.goodsType;
         Assert.Equal(Enumerable.Range(0, 10), order.Split(',').Select(int.Parse).Order());
 
@@ -88,8 +90,13 @@ public class EventGameJourneys
     [Fact]
     public void WithoutATicketABoxStaysShutAndAfterTheEndEveryBoxIsRefused()
     {
-        using var game = GameDriver.SignedIn(Career.New, data => SetTickets(data, BoxGame.Valentine.TicketCode, 0));
+        var options = new DriverOptions
+        {
+            Settings = settings => settings with { Events = settings.Events with { ValentineEnd = "2099-12-31 23:00:00" } },
+        };
+        using var game = GameDriver.SignedIn(Career.New, data => SetTickets(data, BoxGame.Valentine.TicketCode, 0), options);
         game.Present(new UIPopup_ValentineGame());
+        Assert.True(game.IsShown("EventTimeText"));
         game.Click("box4");
         game.WaitForText("You have no Valentine tickets.");
         Assert.Equal("", Data.GameInfo(BoxGame.Valentine.RecordType)!.goodsCount);

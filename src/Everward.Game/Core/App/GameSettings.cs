@@ -77,7 +77,8 @@ public sealed record GameSettings
 
 /// <summary>
 /// The event hub's last two tabs each hold one of the mini-games "Bingo", "NewYear", "Dice" and "Valentine". A game ends
-/// when the server's time passes its end, a date-time such as "2099-12-31 23:00:00".
+/// when the server's time passes its end, a date-time such as "2027-01-31 23:00:00"; a game without an end stays open
+/// and tells no time left.
 /// </summary>
 public sealed record EventSettings
 {
@@ -85,13 +86,13 @@ public sealed record EventSettings
 
     public string Tab5 { get; init; } = "NewYear";
 
-    public string BingoEnd { get; init; } = "2099-12-31 23:00:00";
+    public string BingoEnd { get; init; } = "";
 
-    public string NewYearEnd { get; init; } = "2099-12-31 23:00:00";
+    public string NewYearEnd { get; init; } = "";
 
-    public string DiceEnd { get; init; } = "2099-12-31 23:00:00";
+    public string DiceEnd { get; init; } = "";
 
-    public string ValentineEnd { get; init; } = "2099-12-31 23:00:00";
+    public string ValentineEnd { get; init; } = "";
 }
 
 public sealed record LinkSettings

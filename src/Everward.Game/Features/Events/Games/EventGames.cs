@@ -36,8 +36,9 @@ public static class EventGames
         return true;
     }
 
-    /// <summary>The time left to a game's end, or null while the server has given no event date.</summary>
-    public static string? TimeLeft(string end) => string.IsNullOrEmpty(Data.EventDate) ? null : TimeOffers.SetTime(Data.sTime, end);
+    /// <summary>The time left to a game's end; null for a game without an end, or while the server has given no event date.</summary>
+    public static string? TimeLeft(string end) =>
+        end.Length == 0 || string.IsNullOrEmpty(Data.EventDate) ? null : TimeOffers.SetTime(Data.sTime, end);
 
     /// <summary>The line that a row grants, its count written plainly.</summary>
     public static DBData.GoodsItem Line(EventInfo row) => DBData.GoodsItem.Of(row.reward_type, row.reward_code, row.reward_count);

@@ -14,7 +14,7 @@ public sealed class GameHeader : Row
     {
         AddRange(
             Ui.Lines(Ui.Heading(title), Ui.Note(rule).Wrapped()).Grows(),
-            Ui.Row(Ui.Icon("icon-clock", 36), TimeText).Spaced(6),
+            Ui.Row(Ui.Icon("icon-clock", 36), TimeText).Spaced(6).When(() => TimeText.Text.Length > 0),
             Ui.Row(Ui.Icon(ItemPictures.NameOf("gachaItem", ticketCode), 52), TicketText.Named("TicketText")).Spaced(6)
                 .Padded((Theme.Gap, 4)).Skinned(BoxSkin.Well),
             tooltip is null ? null : Ui.Help(tooltip));
@@ -26,9 +26,10 @@ public sealed class GameHeader : Row
 
     public Label TimeText { get; } = Ui.Strong().Named("EventTimeText");
 
-    /// <summary>Writes the time left, unless the server has given no event date.</summary>
+    /// <summary>Writes the time left, unless the server has given no event date; a game without an end shows none.</summary>
     public void SetTime(string end)
     {
-        if (EventGames.TimeLeft(end) is { } left) TimeText.Text = left;
+        if (end.Length == 0) TimeText.Text = "";
+        else if (EventGames.TimeLeft(end) is { } left) TimeText.Text = left;
     }
 }
