@@ -22,6 +22,11 @@ public class AbilityJourneys
 
     static GameData.Ability Line(int index) => Data.AbilityList.Single(line => line.Page == 1 && line.Index == index);
 
+    static readonly long WeeklyRollGoal =
+        GameTables.Shipped.QuestInfoData.First(row => row is { questsType: "weekly", type: "abilityChange" }).goal;
+
+    static GameData.Quest WeeklyRolls(DataManager data) => data.WeekMissionList.Single(mission => mission.Type == "abilityChange");
+
     static void ClimbTower(DataManager data, int floor) =>
         data.DungeonList.First(dungeon => dungeon.type == "DungeonTower").stage = floor;
 
@@ -149,6 +154,35 @@ public class AbilityJourneys
         game.Restart();
         Assert.Equal(3, UIElement_Ability.PresetPage);
         Assert.NotEqual("", Line(1).Type);
+    }
+
+    [Fact]
+    public void AWeeklyMissionClaimedBetweenTwoRollsIsNotMadeClaimableAgainByTheSecondRollsSave()
+    {
+        using var game = AtHeroLines(tower: 31, data =>
+        {
+            data.Account.maxstage = data.Account.stage = 10;
+            WeeklyRolls(data).Progress = WeeklyRollGoal - 1;
+        });
+        PrefsUtil.SetInt("AblityGrade", AbilityRules.TopGrade + 1);
+        game.Click("line1");
+        game.Click("ability_roll");
+        game.Seconds(2);
+        Assert.Equal(WeeklyRollGoal, WeeklyRolls(Data).Progress);
+
+        game.Open(MainPanel.UIQuest);
+        game.Click("quest_tabWeekly");
+        game.Click("getAll-weekly");
+        Assert.Equal(1, WeeklyRolls(Data).Clear);
+
+        // The finished mission counts no further, so this roll's save has no weekly list of its own to send.
+        game.Open(MainPanel.UIStats);
+        game.Click("stat_tabAbility");
+        game.Click("line1");
+        game.Click("ability_roll");
+        game.Seconds(2);
+        game.Restart();
+        Assert.Equal(1, WeeklyRolls(Data).Clear);
     }
 
     [Fact]
