@@ -32,6 +32,7 @@ public sealed class UIPopup_DiceGame : UIBase
     const int Across = 7;
     const int Down = 5;
     const ulong RollStream = 0xD1CE_B0A2;
+    const float MarkerSize = NodeSize * 0.7f;
 
     static readonly float Pitch = NodeSize + Theme.Gap;
 
@@ -49,7 +50,7 @@ public sealed class UIPopup_DiceGame : UIBase
     public UIPopup_DiceGame()
     {
         var figure = ArenaRules.Figure();
-        _actor = Ui.Stack(figure).Sized(NodeSize * 0.8f, NodeSize * 0.8f).With(actor => actor.IgnoresInput = true);
+        _actor = Ui.Stack(figure).Sized(MarkerSize, MarkerSize).With(actor => actor.IgnoresInput = true);
         challengeBtn = Ui.Primary("event_diceRoll", OnClickRoll).CoolingFor(1).Named("challengeBtn").Sized(280, 80);
         challengeBtn.Live(button => button.IsDimmed = EventGames.Tickets(DiceRules.Ticket) < 1);
 
@@ -91,8 +92,8 @@ public sealed class UIPopup_DiceGame : UIBase
     /// <summary>The roll of the die is being shown.</summary>
     public bool dice_play_check { get; private set; }
 
-    /// <summary>Where the marker stands on a node, a little inside its top left.</summary>
-    static Vector2 MarkerAt(int node) => _arrNodePosition(node) + new Vector2(NodeSize * 0.1f);
+    /// <summary>Where the marker stands on a node: at its bottom left corner, so that the reward under it stays in sight.</summary>
+    static Vector2 MarkerAt(int node) => _arrNodePosition(node) + new Vector2(-NodeSize * 0.04f, NodeSize - MarkerSize * 0.95f);
 
     /// <summary>The top left of a node: along the top, down the right, back along the bottom and up the left.</summary>
     static Vector2 _arrNodePosition(int node)
@@ -144,7 +145,17 @@ public sealed class UIPopup_DiceGame : UIBase
 
     public void SetTime() => header.SetTime(EventGames.DiceEnd);
 
-    public void InitActorPosition(int node) => _actor.Offset = MarkerAt(node);
+    public void InitActorPosition(int node)
+    {
+        _actor.Offset = MarkerAt(node);
+        StandOn(node);
+    }
+
+    /// <summary>Frames the node that the marker stands on.</summary>
+    void StandOn(int node)
+    {
+        foreach (var (view, index) in _arrDiceNode.Select((view, index) => (view, index))) view.IsSelected = index == node;
+    }
 
     void OnClickRoll()
     {
@@ -217,6 +228,7 @@ public sealed class UIPopup_DiceGame : UIBase
             yield return Wait.For(this.Tween(_timeToMove, t => _actor.Offset = from + (to - from) * t, Ease.Linear));
             _isMoving = false;
             _curActorPosition = (_curActorPosition + 1) % DiceRules.Nodes;
+            StandOn(_curActorPosition);
             yield return Wait.Seconds(0.1);
         }
 
