@@ -60,6 +60,20 @@ public class HudJourneys
     }
 
     [Fact]
+    public void TheBannerOfANewContentLeavesTheBossButtonsFree()
+    {
+        using var game = GameDriver.SignedIn(Career.New);
+        CallBoss(game);
+        UIControlManager.Instance.ViewContentOpen("OpenGuildMenu");
+        game.Seconds(1);
+
+        // The ribbon on top of the banner takes no input, so only the drawing would tell: no piece may overlap the button.
+        var giveUp = game.Find("hud_giveUp").VisibleBounds;
+        var banner = game.Find("ContentsOpenTxt").ParentWidget!;
+        Assert.DoesNotContain(banner.ShownTree(), piece => piece.VisibleBounds.IntersectsWith(giveUp));
+    }
+
+    [Fact]
     public void GivingUpABossWhoHasDiedMeanwhileDoesNothing()
     {
         using var game = OnBestStage(5);

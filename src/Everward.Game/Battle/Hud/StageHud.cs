@@ -46,7 +46,8 @@ sealed class StageHud : Widget
             Ui.Plain("hud_giveUp", StageControls.OnClickExitStageBoss).Small().WithIcon("icon-exit").At(Anchor.Top)
                 .When(() => IsBossOut))
             .Spaced(Theme.SmallGap).At(Anchor.Top, y: Theme.Gap));
-        Add(giftBar.At(Anchor.Top, y: 330).Hidden());
+        // Clear of the banner of a newly opened content, which a first clear may bring at the same moment.
+        Add(giftBar.At(Anchor.Top, y: 372).Hidden());
     }
 
     static BattleManager Battle => BattleManager.Instance;

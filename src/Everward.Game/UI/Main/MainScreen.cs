@@ -19,6 +19,10 @@ sealed class MainScreen : UIBase
     /// <summary>The room that notices leave at the right while a side panel is open.</summary>
     const float NoticeShift = 400;
 
+    // Below the stage banner at its tallest, with a boss's gauges and the give-up button, which the ribbon on top of it
+    // would otherwise cover.
+    const float BannerTop = 244;
+
     readonly SlotView chat = new(MainSlot.Chat);
 
     public MainScreen(UIControlManager control)
@@ -53,7 +57,7 @@ sealed class MainScreen : UIBase
             chat.Sized(384, 44).At(Anchor.BottomLeft, Theme.ScreenMargin, -Theme.WideGap).When(OutsideTheArena),
             control.Panels,
             Menu.At(Anchor.TopRight).Margined(new Insets(0, 112, Edge, 0)).Hidden(),
-            Ui.Stack(UIContentsOpen.At(Anchor.Top, y: 212).Hidden(), UIStatToast.Margined(new Insets(0, 270, 0, 0)))
+            Ui.Stack(UIContentsOpen.At(Anchor.Top, y: BannerTop).Hidden(), UIStatToast.Margined(new Insets(0, 270, 0, 0)))
                 .Live(notices => notices.Margin = new Insets(0, 0, control.Panels.HasSidePanel ? NoticeShift : 0, 0)));
         Add(new Widget(UIGetToast));
 
