@@ -57,7 +57,7 @@ public class MainScreenJourneys
     }
 
     [Fact]
-    public void TwentyFiveLinesToastAsTenTenAndFive()
+    public void TwentyFiveLinesToastAsTenTenAndFiveEachAboveTheLast()
     {
         using var game = GameDriver.SignedIn(Career.New);
         int[] Toasted() => [.. game.Screen.ShownTree().OfType<UIPopup_ItemToast>().Select(toast => toast.ItemList.Count)
@@ -69,6 +69,12 @@ public class MainScreenJourneys
         Assert.Equal([10, 10], Toasted());
         game.Seconds(0.2);
         Assert.Equal([10, 10, 5], Toasted());
+
+        // A shorter toast in front of a longer one would leave the older's ends showing around it.
+        var boxes = game.Screen.ShownTree().OfType<UIPopup_ItemToast>().SelectMany(toast => toast.ShownTree().OfType<RewardList>())
+            .Select(list => list.VisibleBounds).ToList();
+        Assert.Equal(3, boxes.Count);
+        Assert.DoesNotContain(boxes, box => boxes.Any(other => other != box && other.IntersectsWith(box)));
     }
 
     [Fact]

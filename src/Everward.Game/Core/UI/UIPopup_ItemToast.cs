@@ -17,13 +17,14 @@ public sealed class UIPopup_ItemToast : UIBase
     const float Lifetime = 2;
     const float FadeSeconds = 0.25f;
     const float Rise = 60;
+    const float Bottom = 190;
 
     readonly RewardList rows = new RewardList(MaxLines, 96).Padded(Theme.WideGap).Skinned(BoxSkin.Toast).Hidden();
 
     public UIPopup_ItemToast()
     {
         (SortOrder, IgnoresInput) = (Layers.AboveOverlays, true);
-        Add(rows.At(Anchor.Bottom).Margined(new Insets(0, 0, 0, 190)));
+        Add(rows.At(Anchor.Bottom).Margined(new Insets(0, 0, 0, Bottom)));
     }
 
     /// <summary>The lines that it shows.</summary>
@@ -35,6 +36,7 @@ public sealed class UIPopup_ItemToast : UIBase
     public void LoadInfo(IEnumerable<DBData.GoodsItem> items, bool isSound = true, int toastPosition = 0)
     {
         ItemList = [.. items.Take(MaxLines)];
+        rows.Margin = rows.Margin with { Bottom = Bottom };
         Show();
         MoveToFront();
         StopRoutines();
@@ -46,6 +48,14 @@ public sealed class UIPopup_ItemToast : UIBase
         foreach (var cell in rows.Cells) TouchBurst.PlayOn(cell);
         if (toastPosition is < 0 or >= TimedPositions) return;
         this.Tween(FadeSeconds, t => rows.Alpha = 1 - t, delay: Lifetime - FadeSeconds, done: () => rows.SetActive(false));
+    }
+
+    /// <summary>
+    /// Moves a toast that still shows up by its own height, so that a newer one takes its place instead of lying across it.
+    /// </summary>
+    public void MakeRoom()
+    {
+        if (rows.IsOnScreen) rows.Margin = rows.Margin with { Bottom = rows.Margin.Bottom + rows.Bounds.Height + Theme.Gap };
     }
 
     protected override void OnHide() => rows.SetActive(false);

@@ -13,6 +13,7 @@ public sealed partial class UIControlManager
     /// <summary>Toasts the first ten lines.</summary>
     public void ViewGetToast(IEnumerable<DBData.GoodsItem> items, bool isSound = true)
     {
+        foreach (var older in screen.UIGetToast) older.MakeRoom();
         screen.UIGetToast[getToastCount].LoadInfo(items, isSound, getToastCount);
         getToastCount = (getToastCount + 1) % screen.UIGetToast.Count;
     }
