@@ -22,8 +22,6 @@ public sealed class FrameTasks
     /// <summary>Cancelled when the game is disposed.</summary>
     public CancellationToken Lifetime => lifetime.Token;
 
-    public bool HasBackgroundWork => background.Count > 0;
-
     internal SynchronizationContext Context { get; }
 
     /// <summary>Completes after the given game time; a zero delay completes in the next frame.</summary>

@@ -45,8 +45,6 @@ public sealed class WindowedGame : IDisposable
 
     public TimeSpan Age => Stopwatch.GetElapsedTime(started);
 
-    public int ProcessId => game.Id;
-
     /// <summary>The processor time that the program has used so far, on every core.</summary>
     public TimeSpan ProcessorTime
     {

@@ -90,10 +90,6 @@ public sealed class UIPopup_Guild : UIBase
     /// <summary>The non-member tab shown, 0 to 2; -1 while the member bar is up.</summary>
     public int ListTapPosition => GuildRules.IsMember() ? -1 : Array.IndexOf(ListTabs, tabs.Selected);
 
-    public bool IsMissionShown => GuildMissionPannel.ActiveSelf;
-
-    public bool IsRankShown => GuildRankPannel.ActiveSelf;
-
     protected override void OnShow()
     {
         CameraManager.Instance.TurnOffCamera();

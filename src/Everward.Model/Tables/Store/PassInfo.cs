@@ -22,9 +22,6 @@ public sealed record PassInfo : Row
     public string payGoodsCode { get; init; } = "";
     public int payGoodsCount { get; init; }
 
-    public Reward FreeReward => new(freeGoodsType, freeGoodsCode, freeGoodsCount);
-
-    public Reward PaidReward => new(payGoodsType, payGoodsCode, payGoodsCount);
 }
 
 public sealed class PassInfoData(IReadOnlyList<PassInfo> rows) : Table<PassInfo>(rows)

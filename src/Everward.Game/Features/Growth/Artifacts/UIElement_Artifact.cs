@@ -53,8 +53,6 @@ public sealed class UIElement_Artifact : UIBase
             titles)));
     }
 
-    static DataManager Data => DataManager.Instance;
-
     /// <summary>Sorts the artifacts again, those that can be levelled first.</summary>
     public void LoadInfo() => artifacts.SetItems(ArtifactRules.Listed(), keepPosition: true);
 

@@ -70,8 +70,6 @@ public sealed class UISub_GuildJoin : UIBase
 
     public bool IsDetailShown => GuildInfoPannel.ActiveSelf;
 
-    public bool IsCreateShown => GuildCreatePannel.ActiveSelf;
-
     protected override void OnShow()
     {
         if (!isInit)

@@ -32,9 +32,7 @@ public sealed partial class UISub_GuildInfo
     /// <summary>The member whose detail is open.</summary>
     public DBData.guild_member mMeberItemInfo { get; private set; } = new();
 
-    public bool IsMemberListShown => GuildMemberPannel.ActiveSelf;
     public bool IsDetailShown => GuildMemberDetailPannel.ActiveSelf;
-    public bool IsRequestListShown => GuildAcceptPannel.ActiveSelf;
 
     void AddMemberPanels()
     {

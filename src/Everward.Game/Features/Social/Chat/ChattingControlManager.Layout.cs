@@ -20,13 +20,6 @@ public sealed partial class ChattingControlManager
     UIPopup_ChatBlock blockView = null!;
     TextField inputField = null!;
 
-    /// <summary>The chat lines as the list views show them, for the shots and tests that read them.</summary>
-    public RecyclingList<DBData.ChattingData> WorldView => worldView;
-
-    public RecyclingList<DBData.ChattingData> GuildView => guildView;
-
-    public UIPopup_ChatBlock BlockView => blockView;
-
     void BuildLayout()
     {
         showChatBtn = Ui.Tap("ChatButton", OnClickShowChatPanel,

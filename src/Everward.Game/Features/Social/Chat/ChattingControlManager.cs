@@ -69,9 +69,6 @@ public sealed partial class ChattingControlManager : UIBase, IChatLine
 
     public bool IsPanelOpen => isActive();
 
-    /// <summary>What the open-chat button shows: the newest line, shortened.</summary>
-    public string PreviewText => previewText;
-
     public bool IsDisconnectShown => isOverlayShown;
 
     public bool IsConnected => chat.IsConnected;

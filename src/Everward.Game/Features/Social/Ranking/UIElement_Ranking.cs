@@ -89,8 +89,6 @@ public sealed class UIElement_Ranking : UIBase
 
     public int TapPosition => tabs.Selected;
 
-    public bool IsRewardShown => isRewardShown;
-
     Widget OwnPlace()
     {
         var weekly = Ui.Row(Ui.Icon("icon-clock", 28), Ui.Text(Ui.Live(() => countdown)).Named("TimeText"))
