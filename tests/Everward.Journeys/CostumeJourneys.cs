@@ -162,8 +162,7 @@ public class CostumeJourneys
             data.Account.maxstage = (int)Tables.CommonData.Value("contentLimit", CostumeRules.Gate) + 1;
             adjust(data);
         }, new() { Tables = Tables });
-        game.Open(MainPanel.UICostume);
-        foreach (var click in clicks) game.Click(click);
+        game.Open(MainPanel.UICostume, clicks);
         return game;
     }
 }

@@ -133,8 +133,7 @@ public class EquipmentJourneys
     static GameDriver AtTheInventory(Action<DataManager> adjust, params string[] clicks)
     {
         var game = GameDriver.SignedIn(Career.New, adjust, new() { Tables = Tables });
-        game.Open(MainPanel.UIInventory);
-        foreach (var click in clicks) game.Click(click);
+        game.Open(MainPanel.UIInventory, clicks);
         return game;
     }
 

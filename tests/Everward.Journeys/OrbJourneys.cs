@@ -175,8 +175,7 @@ public class OrbJourneys
             data.Account.maxstage = (int)Tables.CommonData.Value("contentLimit", "OrbMenu") + 1;
             adjust(data);
         }, new() { Tables = tables });
-        game.Open(MainPanel.UIOrb);
-        foreach (var click in clicks) game.Click(click);
+        game.Open(MainPanel.UIOrb, clicks);
         return game;
     }
 

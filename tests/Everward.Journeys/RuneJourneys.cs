@@ -87,8 +87,7 @@ public class RuneJourneys
             data.Account.maxstage = (int)Tables.CommonData.Value("contentLimit", RuneRules.Gate) + 1;
             adjust(data);
         }, new() { Tables = Tables });
-        game.Open(MainPanel.UIRune);
-        foreach (var click in clicks) game.Click(click);
+        game.Open(MainPanel.UIRune, clicks);
         return game;
     }
 }

@@ -17,11 +17,12 @@ public sealed partial class GameDriver
     public void SignIn(Career career, Action<DataManager>? adjust = null) =>
         SignIn(account => SeededAccount.Write(account, career, options.Tables, adjust));
 
-    /// <summary>Clicks a panel's button, after folding out the menu that holds it.</summary>
-    public void Open(MainPanel panel)
+    /// <summary>Clicks a panel's button, after folding out the menu that holds it, then the given paths in order.</summary>
+    public void Open(MainPanel panel, params string[] clicks)
     {
         var button = MenuButtons.NameOf(panel);
         if (!IsShown(button)) Click(panel == MainPanel.UISetting ? "AddButton" : "Menu");
         Click(button);
+        foreach (var click in clicks) Click(click);
     }
 }

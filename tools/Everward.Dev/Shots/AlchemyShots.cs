@@ -23,10 +23,5 @@ sealed class AlchemyShots : IShots
         Alchemy("relic-max", "alchemy_tabGreed", "greed1"),
     ];
 
-    static Shot Alchemy(string name, params string[] clicks) => new(name, game =>
-    {
-        game.SignIn(Career.Late);
-        game.Open(MainPanel.UIOrb);
-        foreach (var click in clicks) game.Click(click);
-    });
+    static Shot Alchemy(string name, params string[] clicks) => Shot.Panel(name, Career.Late, MainPanel.UIOrb, clicks);
 }

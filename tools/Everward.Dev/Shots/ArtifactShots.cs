@@ -12,10 +12,5 @@ sealed class ArtifactShots : IShots
         Artifacts("artifacts-titles", Career.Mid, "title_tab"),
     ];
 
-    static Shot Artifacts(string name, Career career, params string[] clicks) => new(name, game =>
-    {
-        game.SignIn(career);
-        game.Open(MainPanel.UIArtifact);
-        foreach (var click in clicks) game.Click(click);
-    });
+    static Shot Artifacts(string name, Career career, params string[] clicks) => Shot.Panel(name, career, MainPanel.UIArtifact, clicks);
 }

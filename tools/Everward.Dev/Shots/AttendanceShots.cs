@@ -15,10 +15,5 @@ sealed class AttendanceShots : IShots
         Attendance("attend-tooltip", Career.Mid, "day5"),
     ];
 
-    static Shot Attendance(string name, Career career, params string[] clicks) => new(name, game =>
-    {
-        game.SignIn(career);
-        game.Open(MainPanel.UIDay);
-        foreach (var click in clicks) game.Click(click);
-    });
+    static Shot Attendance(string name, Career career, params string[] clicks) => Shot.Panel(name, career, MainPanel.UIDay, clicks);
 }

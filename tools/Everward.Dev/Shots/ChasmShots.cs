@@ -8,17 +8,8 @@ sealed class ChasmShots : IShots
 {
     public IEnumerable<Shot> Shots =>
     [
-        new("chasm", game =>
-        {
-            game.SignIn(Career.Late);
-            game.Open(MainPanel.UIChasm);
-        }),
-        new("chasm-help", game =>
-        {
-            game.SignIn(Career.Late);
-            game.Open(MainPanel.UIChasm);
-            game.Click("help");
-        }),
+        Shot.Panel("chasm", Career.Late, MainPanel.UIChasm),
+        Shot.Panel("chasm-help", Career.Late, MainPanel.UIChasm, "help"),
         Chasm("chasm-levelup", data => Levels(data, 3, 40, 40, 20, 0)),
         Chasm("chasm-top", data => Levels(data, 150, 1510, 1510, 900, 0)),
         Alchemy("alchemy-endless", "alchemy_tabEndless"),

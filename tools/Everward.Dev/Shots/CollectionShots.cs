@@ -12,10 +12,5 @@ sealed class CollectionShots : IShots
         Collection("collection-relics", Career.Late, "collection_tab_etc"),
     ];
 
-    static Shot Collection(string name, Career career, params string[] clicks) => new(name, game =>
-    {
-        game.SignIn(career);
-        game.Open(MainPanel.UICollection);
-        foreach (var click in clicks) game.Click(click);
-    });
+    static Shot Collection(string name, Career career, params string[] clicks) => Shot.Panel(name, career, MainPanel.UICollection, clicks);
 }

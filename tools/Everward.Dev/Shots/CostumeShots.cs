@@ -15,10 +15,5 @@ sealed class CostumeShots : IShots
         Costumes("costume-tiers", Career.Late, "StatStatPanelButton"),
     ];
 
-    static Shot Costumes(string name, Career career, params string[] clicks) => new(name, game =>
-    {
-        game.SignIn(career);
-        game.Open(MainPanel.UICostume);
-        foreach (var click in clicks) game.Click(click);
-    });
+    static Shot Costumes(string name, Career career, params string[] clicks) => Shot.Panel(name, career, MainPanel.UICostume, clicks);
 }

@@ -23,8 +23,7 @@ sealed class EventGameShots : IShots
     public static Shot Hub(string name, Career career, params string[] clicks) => new(name, game =>
     {
         game.SignIn(career);
-        game.Open(MainPanel.UIEventView);
-        foreach (var click in clicks) game.Click(click);
+        game.Open(MainPanel.UIEventView, clicks);
         game.Seconds(clicks.Length > 1 ? 1.3 : 0.2);
     });
 

@@ -15,10 +15,5 @@ sealed class EventShots : IShots
         Events("events-sweep", Career.Late, "DefaultEventMenu", "sweepBtn"),
     ];
 
-    static Shot Events(string name, Career career, params string[] clicks) => new(name, game =>
-    {
-        game.SignIn(career);
-        game.Open(MainPanel.UIEventView);
-        foreach (var click in clicks) game.Click(click);
-    });
+    static Shot Events(string name, Career career, params string[] clicks) => Shot.Panel(name, career, MainPanel.UIEventView, clicks);
 }

@@ -21,10 +21,5 @@ sealed class InventoryShots : IShots
         Inventory("box-offline", Career.Mid, "equip_boxes", "item6"),
     ];
 
-    static Shot Inventory(string name, Career career, params string[] clicks) => new(name, game =>
-    {
-        game.SignIn(career);
-        game.Open(MainPanel.UIInventory);
-        foreach (var click in clicks) game.Click(click);
-    });
+    static Shot Inventory(string name, Career career, params string[] clicks) => Shot.Panel(name, career, MainPanel.UIInventory, clicks);
 }

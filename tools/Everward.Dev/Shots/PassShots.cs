@@ -22,8 +22,7 @@ sealed class PassShots : IShots
     static void Visit(GameDriver game, Career career, string[] clicks)
     {
         game.SignIn(career);
-        game.Open(MainPanel.UIPass);
-        foreach (var click in clicks) game.Click(click);
+        game.Open(MainPanel.UIPass, clicks);
         game.Seconds(0.2);
     }
 }

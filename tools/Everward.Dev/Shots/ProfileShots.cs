@@ -14,10 +14,5 @@ sealed class ProfileShots : IShots
         Profile("profile-nametags-late", Career.Late, "info_tabNameTags", "nametag_grade1"),
     ];
 
-    static Shot Profile(string name, Career career, params string[] clicks) => new(name, game =>
-    {
-        game.SignIn(career);
-        game.Open(MainPanel.UIInfo);
-        foreach (var click in clicks) game.Click(click);
-    });
+    static Shot Profile(string name, Career career, params string[] clicks) => Shot.Panel(name, career, MainPanel.UIInfo, clicks);
 }

@@ -12,10 +12,5 @@ sealed class QuestShots : IShots
         Quests("quests-repeat", Career.Late, "quest_tabRepeat"),
     ];
 
-    static Shot Quests(string name, Career career, params string[] clicks) => new(name, game =>
-    {
-        game.SignIn(career);
-        game.Open(MainPanel.UIQuest);
-        foreach (var click in clicks) game.Click(click);
-    });
+    static Shot Quests(string name, Career career, params string[] clicks) => Shot.Panel(name, career, MainPanel.UIQuest, clicks);
 }

@@ -14,10 +14,5 @@ sealed class RuneShots : IShots
         Runes("rune-info", Career.Mid, "RuneInfo"),
     ];
 
-    static Shot Runes(string name, Career career, params string[] clicks) => new(name, game =>
-    {
-        game.SignIn(career);
-        game.Open(MainPanel.UIRune);
-        foreach (var click in clicks) game.Click(click);
-    });
+    static Shot Runes(string name, Career career, params string[] clicks) => Shot.Panel(name, career, MainPanel.UIRune, clicks);
 }

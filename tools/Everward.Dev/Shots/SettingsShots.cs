@@ -21,10 +21,5 @@ sealed class SettingsShots : IShots
         }),
     ];
 
-    static Shot Settings(string name, params string[] clicks) => new(name, game =>
-    {
-        game.SignIn(Career.Mid);
-        game.Open(MainPanel.UISetting);
-        foreach (var click in clicks) game.Click(click);
-    });
+    static Shot Settings(string name, params string[] clicks) => Shot.Panel(name, Career.Mid, MainPanel.UISetting, clicks);
 }

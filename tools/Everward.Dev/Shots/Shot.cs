@@ -1,4 +1,6 @@
+using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Game.UI.Main;
 using Everward.Model.Tables;
 using SkiaSharp;
 
@@ -23,6 +25,13 @@ public sealed record Shot(string Name, Action<GameDriver> Arrange)
 
     /// <summary>What the game is started with beyond the language, such as a deployment's settings.</summary>
     public Func<DriverOptions, DriverOptions> Options { get; init; } = options => options;
+
+    /// <summary>A panel of a seeded account, opened from the main screen and clicked through in order.</summary>
+    public static Shot Panel(string name, Career career, MainPanel panel, params string[] clicks) => new(name, game =>
+    {
+        game.SignIn(career);
+        game.Open(panel, clicks);
+    });
 
     public static IEnumerable<Shot> All() => Discover.All<IShots>().SelectMany(set => set.Shots);
 

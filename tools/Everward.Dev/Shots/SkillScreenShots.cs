@@ -40,7 +40,6 @@ sealed class SkillScreenShots : IShots
     static void Reach(GameDriver game, Career career, params string[] clicks)
     {
         game.SignIn(career);
-        game.Open(MainPanel.UISkill);
-        foreach (var click in clicks) game.Click(click);
+        game.Open(MainPanel.UISkill, clicks);
     }
 }

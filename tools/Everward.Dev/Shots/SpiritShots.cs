@@ -22,12 +22,7 @@ sealed class SpiritShots : IShots
         Dispatch("dispatch-ended", () => DispatchRules.Record!.goodsType = "2020-01-01 00:00:00"),
         Sorvance("sorvance-tier", Career.Mid, "entry2"),
         Sorvance("sorvance-tierpanel", Career.Late, "entry1"),
-        new("sorvance-ladder", game =>
-        {
-            game.SignIn(Career.Mid);
-            game.Open(MainPanel.UIStats);
-            game.Click("stat_tabSorvance");
-        }),
+        Shot.Panel("sorvance-ladder", Career.Mid, MainPanel.UIStats, "stat_tabSorvance"),
         new("sorvance-popup", game =>
         {
             game.SignIn(Career.Mid);
@@ -35,19 +30,9 @@ sealed class SpiritShots : IShots
         }),
     ];
 
-    static Shot Void(string name, Career career, params string[] clicks) => new(name, game =>
-    {
-        game.SignIn(career);
-        game.Open(MainPanel.UIVoid);
-        foreach (var click in clicks) game.Click(click);
-    });
+    static Shot Void(string name, Career career, params string[] clicks) => Shot.Panel(name, career, MainPanel.UIVoid, clicks);
 
-    static Shot Sorvance(string name, Career career, params string[] clicks) => new(name, game =>
-    {
-        game.SignIn(career);
-        game.Open(MainPanel.UISorvance);
-        foreach (var click in clicks) game.Click(click);
-    });
+    static Shot Sorvance(string name, Career career, params string[] clicks) => Shot.Panel(name, career, MainPanel.UISorvance, clicks);
 
     static Shot Dispatch(string name, Action adjust) => new(name, game =>
     {

@@ -13,10 +13,5 @@ sealed class StatsShots : IShots
         Stats("stats-level", Career.Mid, "stat_tabLevel", "upgrade-hp"),
     ];
 
-    static Shot Stats(string name, Career career, params string[] clicks) => new(name, game =>
-    {
-        game.SignIn(career);
-        game.Open(MainPanel.UIStats);
-        foreach (var click in clicks) game.Click(click);
-    });
+    static Shot Stats(string name, Career career, params string[] clicks) => Shot.Panel(name, career, MainPanel.UIStats, clicks);
 }

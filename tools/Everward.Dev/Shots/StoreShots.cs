@@ -53,8 +53,7 @@ sealed class StoreShots : IShots
     static void Visit(GameDriver game, Career career, string[] clicks)
     {
         game.SignIn(career);
-        game.Open(MainPanel.UIShop);
-        foreach (var click in clicks) game.Click(click);
+        game.Open(MainPanel.UIShop, clicks);
         game.Seconds(0.2);
     }
 
