@@ -18,11 +18,15 @@ public class ItemCell : CommandButton
     const float StarSize = 20;
     const int MostStarsDrawn = 5;
 
+    /// <summary>The least room between the two texts along the top.</summary>
+    const float CornerGap = 4;
+
     static readonly BoxSkin Selection = new(SKColors.Transparent, SKColors.Transparent, 18, Theme.White, 4);
 
     readonly Bar progress = new(Theme.Blue, 22) { FullColor = Theme.Green, AlignY = Align.End, Floats = true, Margin = 11 };
     readonly Row stars = new() { Gap = -5 };
     readonly Image upArrow = Ui.Icon("icon-up", 30);
+    readonly Label level, tier;
     readonly float edge;
     int starsShown;
 
@@ -35,10 +39,13 @@ public class ItemCell : CommandButton
         var inset = size < 100 ? (edge + 4, edge * 2) : (edge + 1, edge * 0.7f);
         Label Corner(Anchor anchor, Func<string> text) => Ui.Label(Phrase.Live(text), style).Pinned(anchor).Margined(inset);
 
+        level = Corner(Anchor.TopLeft, () => Level);
+        tier = Corner(Anchor.TopRight, () => IsEquipped ? "" : Tier).Colored(Theme.Gold);
+
         AddRange(
             Icon,
-            Corner(Anchor.TopLeft, () => Level),
-            Corner(Anchor.TopRight, () => IsEquipped ? "" : Tier).Colored(Theme.Gold),
+            level,
+            tier,
             Corner(Anchor.BottomRight, () => Count),
             stars.Pinned(Anchor.BottomLeft).When(() => Stars > 0),
             upArrow.Pinned(Anchor.BottomRight).When(() => CanUpgrade),
@@ -117,6 +124,29 @@ public class ItemCell : CommandButton
         if (ProgressText is not null) progress.Caption.Text = ProgressText;
         if (starsShown != Stars) ShowStars();
     }
+
+    protected override void ArrangeContent(SKRect area)
+    {
+        base.ArrangeContent(area);
+        ShareTheTop();
+    }
+
+    /// <summary>
+    /// A level and a tier side by side may not run into each other: when both do not fit, each gets the share of the
+    /// width that its text would take, and shrinks into it.
+    /// </summary>
+    void ShareTheTop()
+    {
+        level.MaxWidth = tier.MaxWidth = float.PositiveInfinity;
+        var room = Frame.Width - level.Margin.Horizontal - CornerGap;
+        var (left, right) = (Natural(level), Natural(tier));
+        if (left == 0 || right == 0 || left + right <= room) return;
+        level.MaxWidth = Math.Max(0, room * left / (left + right));
+        tier.MaxWidth = Math.Max(0, room - level.MaxWidth);
+    }
+
+    static float Natural(Label label) =>
+        label.PlainText.Length == 0 ? 0 : label.Measure(float.PositiveInfinity).Width - label.Margin.Horizontal;
 
     void ShowStars()
     {
