@@ -56,6 +56,5 @@ public enum NotifyInfo
     Sorvance,
     SkillPreset,
     OpenContent,
-    ScreenChange,
     ServerInfo,
 }

@@ -32,7 +32,6 @@ public sealed class UIElement_Quest : UIBase
 
         Add(Ui.SidePanel("menu_quests", Hide, tabs, tabs.Pages(QuestList.All.Select(Page))));
         this.OnWhileShown(NotifyInfo.Quest, () => adapters[tabs.Selected].Refresh());
-        this.On(NotifyInfo.ScreenChange, () => adapters.ToList().ForEach(adapter => adapter.Refresh()));
     }
 
     /// <summary>The tab shown: 0 daily, 1 weekly, 2 repeat. It survives hiding.</summary>

@@ -94,10 +94,6 @@ public sealed partial class ChattingControlManager : UIBase, IChatLine
     {
         Init();
         Connect(MemberId);
-        this.On(NotifyInfo.ScreenChange, () =>
-        {
-            if (IsActive) (worldView.Position, guildView.Position) = (0, 0);
-        });
     }
 
     void Init()
