@@ -71,15 +71,15 @@ public sealed class NewYearItem : Column
 {
     readonly BoxGame game;
     readonly int position;
-    readonly ItemCell productImg = new(150) { IgnoresInput = true };
+    readonly ItemCell productImg = new(230) { IgnoresInput = true };
     readonly Widget reciveObj;
     readonly KitButton getRewardBtn;
 
     public NewYearItem(BoxGame game, int position)
     {
         (this.game, this.position) = (game, position);
-        reciveObj = Ui.Row(Ui.Icon("icon-check", 36), Ui.Strong("event_boxOpened")).Spaced(4).Justified(Align.Center).High(64);
-        getRewardBtn = Ui.Primary("event_boxOpen", OnClickOpen).Named($"box{position}").High(64);
+        reciveObj = Ui.Row(Ui.Icon("icon-check", 36), Ui.Strong("event_boxOpened")).Spaced(4).Justified(Align.Center).High(72);
+        getRewardBtn = Ui.Primary("event_boxOpen", OnClickOpen).Named($"box{position}").High(72);
         AddRange(productImg.At(Anchor.Center), Ui.Stack(reciveObj, getRewardBtn));
         Gap = Theme.Gap;
         Justify = Align.Center;
