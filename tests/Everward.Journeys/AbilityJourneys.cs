@@ -9,7 +9,6 @@ using Everward.Game.Features.Growth.Abilities;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
-using Everward.Model.Records;
 using Everward.Model.Tables;
 
 namespace Everward.Journeys;

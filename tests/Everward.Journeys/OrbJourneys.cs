@@ -1,6 +1,5 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
-using Everward.Engine.Widgets;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
 using Everward.Game.Data;

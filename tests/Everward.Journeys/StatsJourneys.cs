@@ -1,6 +1,5 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
-using Everward.Engine.Widgets;
 using Everward.Game.Battle;
 using Everward.Game.Battle.Fighters;
 using Everward.Game.Battle.Monsters;

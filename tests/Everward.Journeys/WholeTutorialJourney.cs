@@ -9,7 +9,6 @@ using Everward.Game.Features.Quests.Tutorial;
 using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
-using Everward.Model.Tables;
 using Xunit.Abstractions;
 
 namespace Everward.Journeys;

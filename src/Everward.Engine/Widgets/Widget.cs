@@ -1,7 +1,6 @@
 using System.Numerics;
 using Everward.Engine.Rendering;
 using Everward.Engine.Scene;
-using SkiaSharp;
 
 namespace Everward.Engine.Widgets;
 

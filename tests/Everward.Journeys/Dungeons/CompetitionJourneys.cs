@@ -2,7 +2,6 @@ using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Battle;
 using Everward.Game.Core.Managers;
-using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
 using Everward.Game.Features.Guild.Competition;
 using Everward.Game.UI.Kit;

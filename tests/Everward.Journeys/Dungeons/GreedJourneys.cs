@@ -1,9 +1,7 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
-using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
 using Everward.Game.UI.Kit;
-using Everward.Game.UI.Main;
 using Everward.Model.Tables;
 
 namespace Everward.Journeys.Dungeons;

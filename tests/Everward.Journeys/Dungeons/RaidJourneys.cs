@@ -2,7 +2,6 @@ using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
-using Everward.Engine.Scene;
 using Everward.Game.Features.Guild.Raid;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;

@@ -1,6 +1,5 @@
 using Everward.Dev.Accounts;
 using Everward.Game.Data;
-using Everward.Game.Net.Client;
 using Everward.Game.UI.Main;
 using Everward.Game.UI.Main.Parts;
 using Everward.Model.Tables;

@@ -1,5 +1,4 @@
 using Everward.Dev.Accounts;
-using Everward.Dev.Driver;
 using Everward.Game.Data;
 using Everward.Game.UI.Main;
 

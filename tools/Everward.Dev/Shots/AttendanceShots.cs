@@ -1,5 +1,4 @@
 using Everward.Dev.Accounts;
-using Everward.Dev.Driver;
 using Everward.Game.UI.Main;
 
 namespace Everward.Dev.Shots;

@@ -1,5 +1,4 @@
 using Everward.Dev.Accounts;
-using Everward.Dev.Driver;
 using Everward.Engine.Widgets;
 using Everward.Game.Features.Social.Chat;
 using Everward.Game.UI.Kit;

@@ -1,7 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.UI.Main;
-using Everward.Model.Records;
 using Everward.Server.Guilds;
 
 namespace Everward.Dev.Shots;

@@ -1,6 +1,5 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
-using Everward.Engine.Scene;
 using Everward.Game.Battle;
 using Everward.Game.Battle.Contents;
 using Everward.Game.Battle.Monsters;

@@ -1,5 +1,4 @@
 using Everward.Dev.Accounts;
-using Everward.Dev.Driver;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Tick;
 using Everward.Game.Data;

@@ -1,4 +1,3 @@
-using Everward.Dev.Driver;
 using Everward.Game.Core.Title;
 
 namespace Everward.Dev.Shots;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Everward.Engine.Timing;
 using Everward.Game.Battle.Fighters;
 using Everward.Game.Battle.Hud;
-using Everward.Game.Battle.Skills;
 using Everward.Game.Battle.Stats;
 using Everward.Game.Battle.Stats.Snapshots;
 using Everward.Game.Core.Managers;
@@ -11,7 +10,6 @@ using Everward.Game.Core.Pools;
 using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Model.Records;
-using Everward.Model.Tables;
 
 namespace Everward.Game.Battle.Contents;
 

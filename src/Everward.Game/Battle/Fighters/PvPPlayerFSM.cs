@@ -1,7 +1,6 @@
 using System.Numerics;
 using Everward.Engine.Timing;
 using Everward.Game.Battle.Contents;
-using Everward.Game.Battle.Effects;
 using Everward.Game.Battle.Hud;
 using Everward.Game.Battle.Skills;
 using Everward.Game.Battle.Stats;

@@ -1,5 +1,3 @@
-using Everward.Engine.Widgets;
-
 namespace Everward.Game.Battle.Hud;
 
 /// <summary>The chasm names its waves in place of counting kills.</summary>

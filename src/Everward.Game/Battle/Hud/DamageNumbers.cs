@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using Everward.Engine.Animation;
 using Everward.Engine.Assets;
 using Everward.Engine.Scene;
 using Everward.Engine.Widgets;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Everward.Engine.Animation;
 using Everward.Engine.Widgets;
-using Everward.Game.Battle.Effects;
 using Everward.Game.Core;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;

@@ -1,5 +1,4 @@
 using Everward.Engine.Widgets;
-using Everward.Game.Battle.Fighters;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.UI;

@@ -1,7 +1,4 @@
-using Everward.Engine.Rendering;
 using Everward.Engine.Widgets;
-using Everward.Game.Battle.Effects;
-using Everward.Game.Battle.Fighters;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;

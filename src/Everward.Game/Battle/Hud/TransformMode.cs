@@ -1,5 +1,4 @@
 using Everward.Engine.Timing;
-using Everward.Engine.Widgets;
 using Everward.Game.Battle.Effects;
 using Everward.Game.Battle.Fighters;
 using Everward.Game.Core.Managers;

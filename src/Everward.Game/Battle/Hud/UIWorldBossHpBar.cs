@@ -1,5 +1,4 @@
 using Everward.Engine.Animation;
-using Everward.Engine.Audio.Synthesis;
 using Everward.Engine.Scene;
 using Everward.Engine.Widgets;
 using Everward.Game.UI.Kit;

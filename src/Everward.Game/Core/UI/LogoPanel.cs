@@ -1,5 +1,4 @@
 using Everward.Engine.Animation;
-using Everward.Engine.Rendering;
 using Everward.Engine.Widgets;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;

@@ -1,4 +1,3 @@
-using Everward.Model.Tables;
 using static Everward.Model.Records.DBData;
 
 namespace Everward.Game.Data.Defaults;

@@ -1,7 +1,6 @@
 using Everward.Game.Core;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
-using Everward.Game.Core.Scenes;
 using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Net;

@@ -1,4 +1,3 @@
-using Everward.Game.Core;
 using Everward.Game.Data;
 using Everward.Game.Features.Guild.Missions;
 using Everward.Game.UI.Badges;

@@ -13,7 +13,6 @@ using Everward.Game.Data;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
-using Everward.Model.Records;
 using Everward.Model.Tables;
 
 namespace Everward.Game.Features.Settings;

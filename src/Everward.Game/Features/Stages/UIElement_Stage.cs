@@ -15,7 +15,6 @@ using Everward.Game.Net.Operations;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Model.Numbers;
-using Everward.Model.Records;
 using Everward.Model.Tables;
 
 namespace Everward.Game.Features.Stages;

@@ -1,5 +1,4 @@
 using Everward.Engine.Widgets;
-using Everward.Game.Battle.Stats;
 using Everward.Game.UI.Kit;
 
 namespace Everward.Game.UI.Badges;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Everward.Engine.Rendering;
 using Everward.Engine.Widgets;
 using Everward.Game.Core.Sound;
 using Everward.Game.UI.Kit.Skins;

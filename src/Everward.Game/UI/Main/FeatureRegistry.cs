@@ -2,7 +2,6 @@ using Everward.Engine.Scene;
 using Everward.Engine.Widgets;
 using Everward.Game.Core.UI;
 using Everward.Game.UI.Badges;
-using Everward.Game.UI.Kit;
 
 namespace Everward.Game.UI.Main;
 

@@ -1,4 +1,3 @@
-using Everward.Engine.Widgets;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
 using Everward.Model.Tables;

@@ -1,4 +1,3 @@
-using Everward.Engine.Widgets;
 using Everward.Game.Data;
 using Everward.Game.UI.Badges;
 using Everward.Model.Records;

@@ -4,13 +4,11 @@ using Everward.Game.Battle.Stats;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Preferences;
-using Everward.Game.Core.Scenes;
 using Everward.Game.Core.Tick;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Net;
 using Everward.Game.UI.Badges;
-using Everward.Game.UI.Kit;
 using Everward.Model.Records;
 
 namespace Everward.Game.UI.Main;

@@ -2,7 +2,6 @@ using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Data;
 using Everward.Game.Features.Growth.Stats;
-using Everward.Model.Records;
 using Everward.Model.Tables;
 
 namespace Everward.Game.Tests.Features.Growth;

@@ -1,8 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
-using Everward.Game.Data;
 using Everward.Game.Features.Loadouts.Void;
-using Everward.Model.Records;
 using Everward.Model.Tables;
 
 namespace Everward.Game.Tests.Features.Loadouts;

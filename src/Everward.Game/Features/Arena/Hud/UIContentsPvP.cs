@@ -4,11 +4,9 @@ using Everward.Game.Battle;
 using Everward.Game.Battle.Contents;
 using Everward.Game.Battle.Fighters;
 using Everward.Game.Battle.Hud;
-using Everward.Game.Core;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
-using Everward.Model.Numbers;
 
 namespace Everward.Game.Features.Arena.Hud;
 

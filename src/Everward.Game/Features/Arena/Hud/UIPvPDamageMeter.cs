@@ -1,7 +1,6 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Battle;
 using Everward.Game.Battle.Contents;
-using Everward.Game.Battle.Hud;
 using Everward.Game.Core;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;

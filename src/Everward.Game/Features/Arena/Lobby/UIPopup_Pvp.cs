@@ -13,7 +13,6 @@ using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
-using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
 using Everward.Model.Tables;

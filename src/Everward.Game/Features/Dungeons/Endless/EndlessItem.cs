@@ -3,7 +3,6 @@ using Everward.Engine.Widgets;
 using Everward.Game.Core;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
-using Everward.Game.UI.Kit.Skins;
 using Everward.Model.Records;
 using Everward.Model.Tables;
 using SkiaSharp;

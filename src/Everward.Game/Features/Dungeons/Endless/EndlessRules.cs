@@ -1,5 +1,4 @@
 using Everward.Game.Data;
-using Everward.Game.Features.Dungeons.Chasm;
 using Everward.Game.Net;
 using Everward.Model.Records;
 using Everward.Model.Tables;

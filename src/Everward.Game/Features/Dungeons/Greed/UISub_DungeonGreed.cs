@@ -1,7 +1,5 @@
 using Everward.Engine.Widgets;
-using Everward.Game.Core;
 using Everward.Game.Core.Sound;
-using Everward.Game.Data;
 using Everward.Game.Features.Dungeons.Entry;
 using Everward.Game.Features.Dungeons.Sweep;
 using Everward.Game.Net;

@@ -14,7 +14,6 @@ using Everward.Game.Net.Operations;
 using Everward.Game.UI.Badges;
 using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
-using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
 

@@ -1,7 +1,6 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Battle.Stats.Sources;
 using Everward.Game.Core;
-using Everward.Game.Core.Messages;
 using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Loadouts.Presets;

@@ -1,9 +1,7 @@
 using Everward.Game.Core;
 using Everward.Game.Core.Sound;
-using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
-using Everward.Model.Records;
 using Everward.Model.Tables;
 
 namespace Everward.Game.Features.Growth.Artifacts;

@@ -4,7 +4,6 @@ using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
-using Everward.Model.Records;
 using Everward.Model.Tables;
 
 namespace Everward.Game.Features.Growth.Collection;

@@ -1,4 +1,3 @@
-using Everward.Game.Battle.Stats;
 using Everward.Game.Data;
 using Everward.Model.Tables;
 

@@ -7,7 +7,6 @@ using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Model.Records;
 using Everward.Model.Tables;
-using Everward.Model.Tables.Formulas;
 
 namespace Everward.Game.Features.Growth.Stats;
 

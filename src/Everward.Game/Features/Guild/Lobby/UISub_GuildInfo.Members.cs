@@ -1,4 +1,3 @@
-using System.Globalization;
 using Everward.Engine.Widgets;
 using Everward.Game.Battle.Fighters;
 using Everward.Game.Core;

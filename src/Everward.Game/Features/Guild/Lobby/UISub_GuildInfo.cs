@@ -7,7 +7,6 @@ using Everward.Game.Data;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Game.UI.Kit;
-using Everward.Game.UI.Kit.Skins;
 using Everward.Model.Records;
 
 namespace Everward.Game.Features.Guild.Lobby;

@@ -3,7 +3,6 @@ using Everward.Game.Core;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
-using Everward.Game.Features.Quests.Missions;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Game.UI.Badges;

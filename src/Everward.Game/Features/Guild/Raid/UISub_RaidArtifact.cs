@@ -6,7 +6,6 @@ using Everward.Game.Data;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Game.UI.Kit;
-using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
 using Everward.Model.Tables;

@@ -5,7 +5,6 @@ using Everward.Game.Core.Messages;
 using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
-using Everward.Game.Data.Missions;
 using Everward.Game.Features.Loadouts.Spirits;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;

@@ -1,6 +1,5 @@
 using Everward.Engine.Timing;
 using Everward.Engine.Widgets;
-using Everward.Game.Core;
 using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;

@@ -1,6 +1,4 @@
 using Everward.Engine.Animation;
-using Everward.Engine.Audio.Synthesis;
-using Everward.Engine.Rendering;
 using Everward.Engine.Widgets;
 using Everward.Game.Core.Sound;
 using Everward.Game.UI.Kit;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
-using Everward.Model.Tables.Formulas;
 
 namespace Everward.Game.UI.Main.Parts;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Everward.Engine.Animation;
-using Everward.Engine.Rendering;
 using Everward.Engine.Widgets;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;

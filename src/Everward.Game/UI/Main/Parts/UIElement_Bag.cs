@@ -1,5 +1,4 @@
 using System.Globalization;
-using Everward.Engine.Rendering;
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
 using Everward.Game.Core.Messages;
