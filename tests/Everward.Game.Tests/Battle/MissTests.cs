@@ -32,6 +32,6 @@ public sealed class MissTests : IDisposable
         monster.DamageProcess(1000, "baseAtk", isAttackerPlayer: true);
 
         Assert.Equal(hp, monster.CurHp);
-        Assert.Contains((DamageFontType.Normal, DamageManager.Miss), DamageManager.Instance.Numbers.Floating);
+        Assert.Contains((DamageFontType.Normal, DamageManager.Miss), DamageManager.Instance.Numbers.Floating.Select(number => (number.Font, number.Text)));
     }
 }

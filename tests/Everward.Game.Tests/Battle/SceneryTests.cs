@@ -50,14 +50,39 @@ public sealed class SceneryTests : IDisposable
         using var scope = game.Runtime.Enter();
         var numbers = DamageManager.Instance.Numbers;
         var texts = Enumerable.Range(0, DamageNumbers.Capacity + 5).Select(i => $"{i}").ToList();
-        texts.ForEach(text => numbers.Show(DamageFontType.Critical, text, Vector2.Zero));
+        foreach (var (i, text) in texts.Index()) numbers.Show(DamageFontType.Critical, text, new Vector2(i, 0));
         Assert.Equal(texts.SkipLast(5), numbers.Floating.Select(number => number.Text));
 
         game.Seconds(0.5);
-        numbers.Show(DamageFontType.Normal, "late", Vector2.Zero);
+        numbers.Show(DamageFontType.Normal, "late", new Vector2(99, 0));
         Assert.Equal([.. texts[1..^5], "late"], numbers.Floating.Select(number => number.Text));
 
         game.Seconds(1);
         Assert.Empty(numbers.Floating);
+    }
+
+    [Theory]
+    [InlineData(DamageFontType.Normal)]
+    [InlineData(DamageFontType.ChaosCritical)]
+    public void A_run_of_hits_on_one_target_stands_apart_and_the_newest_wins(DamageFontType font)
+    {
+        using var scope = game.Runtime.Enter();
+        var numbers = DamageManager.Instance.Numbers;
+        var size = font == DamageFontType.Normal ? 38 : 64;
+        numbers.Show(DamageFontType.Player, "hero", new Vector2(-3, 0));
+        for (var i = 0; i < 7; i++)
+        {
+            numbers.Show(font, $"{i}", new Vector2(0, 0.1f * (i % 2)));
+            game.Step(2);
+        }
+
+        var shown = numbers.Floating.Where(number => number.Font == font).ToList();
+        Assert.Equal(["3", "4", "5", "6"], shown.Select(number => number.Text));
+        Assert.Contains("hero", numbers.Floating.Select(number => number.Text));
+        foreach (var (one, other) in shown.SelectMany((one, i) => shown.Skip(i + 1).Select(other => (one, other))))
+        {
+            var apart = other.Place - one.Place;
+            Assert.True(Math.Abs(apart.Y) >= size * 0.8f || Math.Abs(apart.X) >= size * 0.8f, $"{one.Text} and {other.Text} pile up");
+        }
     }
 }

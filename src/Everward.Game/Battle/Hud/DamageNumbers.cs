@@ -12,7 +12,8 @@ namespace Everward.Game.Battle.Hud;
 
 /// <summary>
 /// Every floating number of a fight, in one node. A number's look follows from its age alone, so it needs no update. In a
-/// crowd, numbers and their bursts are thinned out, so that they can still be read and do not bury the fight.
+/// crowd, numbers and their bursts are thinned out, so that they can still be read and do not bury the fight: the numbers
+/// over one target stand in lanes of their own, a few at a time, and the newest pushes out the oldest.
 /// </summary>
 public sealed class DamageNumbers : Node2D
 {
@@ -27,12 +28,18 @@ public sealed class DamageNumbers : Node2D
     const float SecondsBetweenBursts = 0.15f;
 
     /// <summary>
-    /// Numbers take these places in turn, so that a run of hits on one monster stays readable. They are spaced for the plain
-    /// size and spread further for the larger critical styles, which would otherwise bury one another.
+    /// The places of the numbers that float over one target at once, in lines and widths of their own style's size: each
+    /// takes the lowest lane free, so that a run of hits stands as a short column that can be read, however large the
+    /// critical styles grow. The lanes only climb: a number rises as it ages, and one below a younger one would rise into
+    /// it. There are as many lanes as numbers a target shows at once.
     /// </summary>
-    static readonly SKPoint[] Scatter = [new(0, 0), new(-34, -42), new(38, -20), new(-16, 22), new(20, -64)];
+    static readonly SKPoint[] Lanes = [new(0, 0), new(0.25f, -1.05f), new(-0.25f, -2.1f), new(0.25f, -3.15f)];
 
-    const float ScatterSize = 38;
+    /// <summary>
+    /// Numbers whose anchors lie this close are over one target, or over neighbours close enough for their numbers, which
+    /// are wider than a monster, to cross: those share the lanes too.
+    /// </summary>
+    const float TargetRadius = 160;
 
     readonly Entry[] entries = [.. Enumerable.Range(0, Capacity).Select(_ => new Entry())];
     readonly Dictionary<DamageFontType, NumberFont> fonts = [];
@@ -48,6 +55,11 @@ public sealed class DamageNumbers : Node2D
         public DamageFontType Font { get; set; }
         public BigDouble Damage { get; set; }
         public bool HasBurst { get; set; }
+
+        /// <summary>The foot of the column of lanes that it stands in, which the numbers of one target share.</summary>
+        public SKPoint Base { get; set; }
+
+        public int Lane { get; set; }
         public SKPoint Place { get; set; }
         public double Born { get; set; } = double.NegativeInfinity;
 
@@ -55,9 +67,9 @@ public sealed class DamageNumbers : Node2D
         public string Text { get => field ??= GameUtil.GetDamageFormat(BigDouble.Truncate(Damage)); set; }
     }
 
-    /// <summary>The numbers now on screen, oldest first.</summary>
-    public IEnumerable<(DamageFontType Font, string Text)> Floating =>
-        Enumerable.Range(0, Capacity).Select(ByAge).Where(IsAlive).Select(entry => (entry.Font, entry.Text));
+    /// <summary>The numbers now on screen, oldest first, with where each set out.</summary>
+    public IEnumerable<(DamageFontType Font, string Text, SKPoint Place)> Floating =>
+        Enumerable.Range(0, Capacity).Select(ByAge).Where(IsAlive).Select(entry => (entry.Font, entry.Text, entry.Place));
 
     public void Show(DamageFontType font, string text, Vector2 position) => Launch(font, position)?.Text = text;
 
@@ -82,17 +94,41 @@ public sealed class DamageNumbers : Node2D
     {
         if (Runtime.Clock.Time - ByAge(0).Born < ReadingSeconds) return null;
 
+        var (column, lane) = FreeLane(new SKPoint(position.X * PixelsPerUnit, -position.Y * PixelsPerUnit));
         var entry = entries[shown % Capacity];
         entry.Font = font;
         entry.Text = null;
-        var spread = Scatter[shown % Scatter.Length];
-        var reach = NumberStyle.Of(font).Size / ScatterSize;
-        entry.Place = new SKPoint(position.X * PixelsPerUnit + spread.X * reach, -position.Y * PixelsPerUnit + spread.Y * reach);
+        var size = NumberStyle.Of(font).Size;
+        (entry.Base, entry.Lane) = (column, lane);
+        entry.Place = column + new SKPoint(Lanes[lane].X * size, Lanes[lane].Y * size);
         entry.Born = Runtime.Clock.Time;
         shown++;
         entry.HasBurst = entry.Born >= nextBurst && NumberStyle.Of(font).Burst is not null;
         if (entry.HasBurst) nextBurst = entry.Born + SecondsBetweenBursts;
         return entry;
+    }
+
+    /// <summary>
+    /// The column of the numbers already over this spot, which stands still while they float though the target moves, and
+    /// its lowest lane free; when all are held, the oldest number gives its lane up.
+    /// </summary>
+    (SKPoint Column, int Lane) FreeLane(SKPoint anchor)
+    {
+        var (held, column) = (0, anchor);
+        Entry? oldest = null;
+        for (var rank = 0; rank < Capacity; rank++)
+        {
+            var entry = ByAge(rank);
+            if (!IsAlive(entry) || SKPoint.Distance(entry.Base, anchor) > TargetRadius) continue;
+            (held, column) = (held | 1 << entry.Lane, entry.Base);
+            oldest ??= entry;
+        }
+        for (var lane = 0; lane < Lanes.Length; lane++)
+        {
+            if ((held & 1 << lane) == 0) return (column, lane);
+        }
+        oldest!.Born = double.NegativeInfinity;
+        return (column, oldest.Lane);
     }
 
     Entry ByAge(int rank) => entries[(shown + rank) % Capacity];
