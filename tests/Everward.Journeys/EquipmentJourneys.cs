@@ -30,7 +30,7 @@ public class EquipmentJourneys
         game.Seconds(1.5);
         Assert.Equal(1, game.Http.Count("UpgradeEquip"));
 
-        Confirm(game, "equip_breakthroughButton");
+        game.Confirm("equip_breakthroughButton");
         Assert.Contains("Lv.11", game.TextOf("UIEquipInfo/LevelText"));
         Assert.EndsWith("/20", game.TextOf("UIEquipInfo/LevelText"));
         game.Restart();
@@ -51,7 +51,7 @@ public class EquipmentJourneys
     public void MergingAllCascadesAndWearingTheBestChangesSwordAndPower()
     {
         using var game = AtTheInventory(data => (data.WeaponList[0].Count, data.WeaponList[1].Count) = (10, 3));
-        Confirm(game, "equip_synthesizeAll");
+        game.Confirm("equip_synthesizeAll");
         Assert.True(RedDotManager.Instance.AreRedDotsActive(RedDots.Inventory));
         var (power, sword) = (Data.PowerValue, Sword());
         game.Click("equip_wearBest");
@@ -76,7 +76,7 @@ public class EquipmentJourneys
         game.Click("equip_synthesize");
         Assert.Equal([5, 10, 0], Data.WeaponList.Take(3).Select(weapon => weapon.Count));
 
-        Confirm(game, "equip_synthesizeUpTo");
+        game.Confirm("equip_synthesizeUpTo");
         game.Restart();
         Assert.Equal([1, 11, 0], Data.WeaponList.Take(3).Select(weapon => weapon.Count));
     }
@@ -90,7 +90,7 @@ public class EquipmentJourneys
             data.WeaponList[32].Use = true;
         }, "w_item29", "equip_tabDismantle");
         game.Hold("UIEquipInfo/plus", 1);
-        Confirm(game, "equip_dismantle");
+        game.Confirm("equip_dismantle");
         Assert.Equal(450, Data.Goods.EndlessCoin);
 
         game.Click("w_item33");
@@ -135,12 +135,5 @@ public class EquipmentJourneys
         var game = GameDriver.SignedIn(Career.New, adjust, new() { Tables = Tables });
         game.Open(MainPanel.UIInventory, clicks);
         return game;
-    }
-
-    static void Confirm(GameDriver game, string button)
-    {
-        game.Click(button);
-        game.Click("PopupSystem/OK");
-        game.Seconds(0.5);
     }
 }

@@ -87,7 +87,7 @@ public class OrbJourneys
             (data.OrbList[1].Use, data.OrbList[1].Count) = (true, 3);
         }, "o_item2", "equip_tabSynthesis");
         var power = Data.PowerValue;
-        Confirm(game, "equip_synthesizeUpTo");
+        game.Confirm("equip_synthesizeUpTo");
         game.Seconds(1);
 
         Assert.True(Data.PowerValue > power);
@@ -105,12 +105,12 @@ public class OrbJourneys
             data.OrbList[27].Use = true;
         }, "o_item29");
         Assert.Contains("/10", game.TextOf("UIPopup_OrbInfo/LevelText"));
-        Confirm(game, "equip_breakthroughButton");
+        game.Confirm("equip_breakthroughButton");
         Assert.EndsWith("/20", game.TextOf("UIPopup_OrbInfo/LevelText"));
 
         game.Click("equip_tabDismantle");
         game.Hold("UIPopup_OrbInfo/plus", 1);
-        Confirm(game, "equip_dismantle");
+        game.Confirm("equip_dismantle");
         Assert.Equal(600, Data.Goods.OrbStone);
 
         game.Click("o_item28");
@@ -176,12 +176,5 @@ public class OrbJourneys
         }, new() { Tables = tables });
         game.Open(MainPanel.UIOrb, clicks);
         return game;
-    }
-
-    static void Confirm(GameDriver game, string button)
-    {
-        game.Click(button);
-        game.Click("PopupSystem/OK");
-        game.Seconds(0.5);
     }
 }

@@ -32,7 +32,7 @@ public class SkillJourneys
         Assert.Equal(1, game.Http.Count("UpgradeSkill"));
 
         game.Click("skill_tabAwaken");
-        Confirm(game, "equip_awaken");
+        game.Confirm("equip_awaken");
         Assert.True(Fireball.LevelCap > cap);
         Assert.Contains($"/ {Fireball.LevelCap}", game.TextOf("UISkillInfo/LevelText"));
         Assert.False(RedDotManager.Instance.AreRedDotsActive("RedDotSkillActive"));
@@ -58,13 +58,13 @@ public class SkillJourneys
         game.WaitForText(Ui.Tr("equip_emptydismis"));
         game.Seconds(1.2);
         game.Click("max");
-        Confirm(game, "skill_dismantle");
+        game.Confirm("skill_dismantle");
 
         game.Wheel("UISkill/explosion", -50);
         game.Click("UISkill/nova");
         Assert.False(game.IsShown("skill_tabDismantle") || game.IsShown("skill_dismantle"));
         game.Click("skill_tabAwaken");
-        Confirm(game, "equip_awaken");
+        game.Confirm("equip_awaken");
 
         game.Restart();
         Assert.Equal((0, 1, 0), (Fireball.Owned.Count, SkillState.Of("nova").Owned.Awaken, Data.Goods.SkillDust));
@@ -83,9 +83,9 @@ public class SkillJourneys
                 (owned.Use, owned.Awaken, owned.Count) = (true, awaken, 3);
             }
         });
-        Confirm(game, "skill_dismantleAll");
+        game.Confirm("skill_dismantleAll");
         game.Seconds(1.2);
-        Confirm(game, "skill_dismantleAll");
+        game.Confirm("skill_dismantleAll");
 
         Assert.Equal(1, game.Http.Count("DisMissSkill"));
         Assert.All(lots, lot => Assert.Equal(lot.Left, SkillState.Of(lot.Code).Owned.Count));
@@ -122,12 +122,5 @@ public class SkillJourneys
         game.Open(MainPanel.UISkill);
         game.Click($"UISkill/{code}");
         return game;
-    }
-
-    static void Confirm(GameDriver game, string button)
-    {
-        game.Click(button);
-        game.Click("PopupSystem/OK");
-        game.Seconds(0.5);
     }
 }

@@ -90,6 +90,14 @@ public sealed partial class GameDriver
         ReleaseKey(key);
     }
 
+    /// <summary>Clicks a button that asks first, answers OK in the system box and waits half a second for what follows.</summary>
+    public void Confirm(string button)
+    {
+        Click(button);
+        Click("PopupSystem/OK");
+        Seconds(0.5);
+    }
+
     /// <summary>Presses Escape.</summary>
     public void Back()
     {
