@@ -2,17 +2,25 @@ using Everward.Model.Tables.Loading;
 
 namespace Everward.Model.Tables;
 
-/// <summary>Finds the first row with a given number in one column, without working out the rest of a long ladder.</summary>
-sealed class LadderIndex<TRow>(IReadOnlyList<TRow> rows, string column, Func<TRow, int> numberOf) where TRow : Row, new()
+/// <summary>Finds the first row with a given key, without working out the rest of a long ladder.</summary>
+/// <param name="numberIn">The key's number in one of the key's columns.</param>
+/// <param name="columns">The columns that the key is made of.</param>
+class LadderIndex<TKey, TRow>(
+    IReadOnlyList<TRow> rows, Func<TRow, TKey> keyOf, Func<string, TKey, int> numberIn, params string[] columns)
+    where TKey : notnull where TRow : Row, new()
 {
-    readonly RowIndex<int, TRow> index = new(rows, numberOf);
-    readonly Ladder<TRow>[]? ladders = (rows as RowList<TRow>)?.LaddersOver(column);
+    readonly RowIndex<TKey, TRow> index = new(rows, keyOf);
+    readonly Ladder<TRow>[]? ladders = (rows as RowList<TRow>)?.LaddersOver(columns);
 
-    public TRow? First(int number)
+    public TRow? First(TKey key)
     {
-        if (ladders is null) return index.First(number);
+        if (ladders is null) return index.First(key);
         foreach (var ladder in ladders)
-            if (ladder.Find(number, numberOf) is { } row) return row;
+            if (ladder.Find(key, keyOf, numberIn) is { } row) return row;
         return null;
     }
 }
+
+/// <summary>Finds the first row with a given number in one column.</summary>
+sealed class LadderIndex<TRow>(IReadOnlyList<TRow> rows, string column, Func<TRow, int> numberOf)
+    : LadderIndex<int, TRow>(rows, numberOf, static (_, number) => number, column) where TRow : Row, new();

@@ -52,6 +52,27 @@ public class LookupTests
     }
 
     [Fact]
+    public void ALadderOverTwoColumnsFindsEachRowByBothAndTheFirstLineWins()
+    {
+        var levels = GameTables.Parse(("DungeonRuneInfoData", """
+            daily,level,index,mon_code
+            0,1..3,{level},7
+            1..2,1..3,{10 * daily + level},{daily}
+            2,2,99,99
+            """)).DungeonRuneInfoData;
+
+        foreach (var (daily, level) in new[] { (0, 1), (0, 3), (1, 2), (2, 1), (2, 2), (2, 3) })
+        {
+            var expected = levels.Rows.First(row => row.daily == daily && row.level == level);
+            Assert.Same(expected, levels.GetLevelToInfo(level, daily));
+        }
+
+        Assert.Equal(22, levels.GetLevelToInfo(2, 2)!.index);
+        Assert.Null(levels.GetLevelToInfo(4, 1));
+        Assert.Null(levels.GetLevelToInfo(1, 3));
+    }
+
+    [Fact]
     public void TextsReadInTheLanguageOfTheirViewWithoutDisturbingOthers()
     {
         var tables = GameTables.Parse(("TextInfoData", "code,name_ko,name_jp,grade,grade_jp\nsword,검,剣,일반,一般"));

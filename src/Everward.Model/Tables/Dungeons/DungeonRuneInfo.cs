@@ -10,7 +10,10 @@ public sealed record DungeonRuneInfo : SingleFloorRow
 
 public sealed class DungeonRuneInfoData(IReadOnlyList<DungeonRuneInfo> rows) : Table<DungeonRuneInfo>(rows)
 {
-    readonly RowIndex<(int, int), DungeonRuneInfo> byLevelAndWeekday = new(rows, row => (row.level, row.daily));
+    readonly LadderIndex<(int Level, int Weekday), DungeonRuneInfo> byLevelAndWeekday = new(
+        rows, row => (row.level, row.daily),
+        static (column, key) => column == nameof(DungeonRuneInfo.level) ? key.Level : key.Weekday,
+        nameof(DungeonRuneInfo.level), nameof(DungeonRuneInfo.daily));
 
     public DungeonRuneInfo? GetLevelToInfo(int level, int weekday) => byLevelAndWeekday.First((level, weekday));
 }

@@ -38,9 +38,9 @@ sealed class RowList<TRow> : IReadOnlyList<TRow> where TRow : Row, new()
         }
     }
 
-    /// <summary>The table's ladders, if there are real ones and all run over that column.</summary>
-    public Ladder<TRow>[]? LaddersOver(string column) =>
-        Count > ladders.Length && ladders.All(ladder => ladder.RunsOver(column)) ? ladders : null;
+    /// <summary>The table's ladders, if there are real ones and all run over those columns.</summary>
+    public Ladder<TRow>[]? LaddersOver(IReadOnlyCollection<string> columns) =>
+        Count > ladders.Length && ladders.All(ladder => ladder.RunsOver(columns)) ? ladders : null;
 
     public IEnumerator<TRow> GetEnumerator()
     {
