@@ -11,6 +11,8 @@ public sealed class RasterCache : IDisposable
     readonly Dictionary<(Skin Skin, int Width, int Height), Entry> entries = [];
     readonly Dictionary<(Skin Skin, int Width, int Height), (Task<SKImage> Painting, SKSize Size)> prepared = [];
     readonly List<(Skin Skin, SKSize Size)> wanted = [];
+    readonly Dictionary<(Skin Skin, int Width, int Height), int> gathered = [];
+    bool isGathering;
     float scale = 1;
     long frame;
 
@@ -36,9 +38,57 @@ public sealed class RasterCache : IDisposable
         if (skin.IsCached) wanted.Add((skin, size));
     }
 
+    /// <summary>
+    /// Runs a draw that only notes the skins that it would have to paint, on a canvas that draws nothing but culls as
+    /// <paramref name="like"/> does, and paints those all at once on several threads. A frame full of new skins, such as
+    /// the first of a panel, then waits for the slowest of them instead of for all of them one after another.
+    /// </summary>
+    public void PaintAhead(SKCanvas like, Action<SKCanvas> draw)
+    {
+        var clip = like.DeviceClipBounds;
+        if (clip.IsEmpty) return;
+        using (var gathering = new SKNoDrawCanvas(clip.Right, clip.Bottom))
+        {
+            gathering.ClipRect(clip);
+            gathering.SetMatrix(like.TotalMatrix);
+            isGathering = true;
+            try
+            {
+                draw(gathering);
+            }
+            finally
+            {
+                isGathering = false;
+            }
+        }
+
+        if (gathered.Count < 2)
+        {
+            gathered.Clear();
+            return;
+        }
+
+        var work = gathered.ToArray();
+        gathered.Clear();
+        var images = new SKImage[work.Length];
+        var pixelsPerUnit = scale;
+        Parallel.For(0, work.Length, i =>
+        {
+            var ((skin, width, height), margin) = work[i];
+            images[i] = Paint(skin, width, height, margin, pixelsPerUnit);
+        });
+        for (var i = 0; i < work.Length; i++) entries[work[i].Key] = new Entry(images[i]) { LastUsed = frame };
+    }
+
     public void Draw(SKCanvas canvas, Skin skin, SKRect area)
     {
         if (area.Width <= 0 || area.Height <= 0) return;
+        if (isGathering)
+        {
+            if (skin.IsCached) Gather(skin, area.Size);
+            return;
+        }
+
         canvas.Save();
         canvas.Translate(area.Left, area.Top);
         if (skin.IsCached) Copy(canvas, skin, area.Size);
@@ -54,8 +104,8 @@ public sealed class RasterCache : IDisposable
 
     void Copy(SKCanvas canvas, Skin skin, SKSize size)
     {
-        var margin = (int)MathF.Ceiling(skin.Bleed * scale) + 1;
-        var key = (skin, Width: (int)MathF.Round(size.Width * scale), Height: (int)MathF.Round(size.Height * scale));
+        var margin = MarginOf(skin, scale);
+        var key = KeyOf(skin, size, scale);
         if (!entries.TryGetValue(key, out var entry))
         {
             // One that is still being prepared is awaited, which is never slower than painting it anew here.
@@ -76,14 +126,26 @@ public sealed class RasterCache : IDisposable
         canvas.DrawImage(entry.Image, -margin, -margin, new SKSamplingOptions(SKFilterMode.Linear));
     }
 
+    void Gather(Skin skin, SKSize size)
+    {
+        var key = KeyOf(skin, size, scale);
+        if (key.Width > 0 && key.Height > 0 && !entries.ContainsKey(key) && !prepared.ContainsKey(key))
+            gathered.TryAdd(key, MarginOf(skin, scale));
+    }
+
+    static (Skin Skin, int Width, int Height) KeyOf(Skin skin, SKSize size, float scale) =>
+        (skin, (int)MathF.Round(size.Width * scale), (int)MathF.Round(size.Height * scale));
+
+    static int MarginOf(Skin skin, float scale) => (int)MathF.Ceiling(skin.Bleed * scale) + 1;
+
     void StartPreparing()
     {
         var pixelsPerUnit = scale;
         wanted.RemoveAll(want =>
         {
             var (skin, size) = want;
-            var margin = (int)MathF.Ceiling(skin.Bleed * pixelsPerUnit) + 1;
-            var key = (skin, Width: (int)MathF.Round(size.Width * pixelsPerUnit), Height: (int)MathF.Round(size.Height * pixelsPerUnit));
+            var margin = MarginOf(skin, pixelsPerUnit);
+            var key = KeyOf(skin, size, pixelsPerUnit);
             // One that is on screen already, as under a loading cover, is prepared once it has been let go.
             if (entries.ContainsKey(key)) return false;
             if (key.Width > 0 && key.Height > 0 && !prepared.ContainsKey(key))

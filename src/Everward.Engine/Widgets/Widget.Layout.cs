@@ -6,9 +6,16 @@ public partial class Widget
 {
     const float SameSize = 0.01f;
 
+    /// <summary>
+    /// The sizes wanted in the last few widths asked about: a row asks its children about the room it has and then about
+    /// the width that each gets, and its parent does the same with it, so one remembered width would be measured anew
+    /// at every level below.
+    /// </summary>
+    const int RememberedWidths = 4;
+
     bool needsArrange = true;
-    float measuredFor = float.NaN;
-    SKSize measured;
+    readonly (float Room, SKSize Size)[] measured = [.. Enumerable.Repeat((float.NaN, SKSize.Empty), RememberedWidths)];
+    int nextMeasured;
 
     /// <summary>A fixed width; none to take what the content needs or the parent gives.</summary>
     public float? Width { get; set => Change(ref field, value); }
@@ -43,13 +50,19 @@ public partial class Widget
     /// <summary>The size that the widget wants, margins included, when no wider than <paramref name="room"/>.</summary>
     public SKSize Measure(float room)
     {
-        if (room == measuredFor) return measured;
+        foreach (var (known, size) in measured)
+        {
+            if (known == room) return size;
+        }
+
         var limit = Width ?? Math.Min(MaxWidth, room - Margin.Horizontal);
         var content = Width is null || Height is null ? MeasureContent(Math.Max(0, limit - Padding.Horizontal)) : default;
         var width = Width ?? Math.Max(MinWidth, Math.Min(limit, content.Width + Padding.Horizontal));
         var height = Height ?? Math.Max(MinHeight, Math.Min(MaxHeight, content.Height + Padding.Vertical));
-        measuredFor = room;
-        return measured = new SKSize(width + Margin.Horizontal, height + Margin.Vertical);
+        var wanted = new SKSize(width + Margin.Horizontal, height + Margin.Vertical);
+        measured[nextMeasured] = (room, wanted);
+        nextMeasured = (nextMeasured + 1) % RememberedWidths;
+        return wanted;
     }
 
     /// <summary>Puts the widget into a slot of its parent, aligned as given unless it has an alignment of its own.</summary>
@@ -92,7 +105,11 @@ public partial class Widget
         foreach (var child in InFlow) child.Place(area);
     }
 
-    protected void InvalidateLayout() => (needsArrange, measuredFor) = (true, float.NaN);
+    protected void InvalidateLayout()
+    {
+        needsArrange = true;
+        Array.Fill(measured, (float.NaN, SKSize.Empty));
+    }
 
     /// <summary>Sets a property that the layout depends on; true when that changed it.</summary>
     protected bool Change<T>(ref T property, T value)

@@ -93,6 +93,7 @@ public partial class Widget : Node
             {
                 shown.RemoveRange(count, shown.Count - count);
                 shown.Add(child);
+                Screen.HasNewlyShown = true;
                 InvalidateLayout();
             }
             if (child.Sync()) InvalidateLayout();

@@ -26,13 +26,25 @@ public sealed class WidgetRoot : Widget
     public Fonts Fonts { get; } = new();
     public RasterCache Rasters { get; } = new();
 
+    /// <summary>Whether a layout since the last frame showed a widget that was not shown before.</summary>
+    internal bool HasNewlyShown { get; set; }
+
     public static WidgetRoot Of(GameRuntime game) => game.Find<WidgetRoot>() ?? game.Root.Add(game.Add(new WidgetRoot()));
 
     /// <summary>Draws every layer. The canvas must already be scaled so that one unit is a design pixel.</summary>
     public void Draw(SKCanvas canvas)
     {
         Rasters.BeginFrame(canvas.TotalMatrix.ScaleX);
-        foreach (var layer in Layers()) layer.DrawLayer(canvas);
+        List<Widget> ordered = [.. Layers()];
+        // Widgets that were not shown before bring skins that were never painted, often many at once.
+        if (HasNewlyShown) Rasters.PaintAhead(canvas, ahead => DrawLayers(ahead, ordered));
+        HasNewlyShown = false;
+        DrawLayers(canvas, ordered);
+    }
+
+    static void DrawLayers(SKCanvas canvas, List<Widget> ordered)
+    {
+        foreach (var layer in ordered) layer.DrawLayer(canvas);
     }
 
     /// <summary>Brings bindings and layout up to date. Cheap when nothing has changed.</summary>

@@ -59,8 +59,50 @@ public sealed class RasterCacheTests
         Assert.Single(skin.Widths, painting => painting.Thread == drawing);
     }
 
+    [Fact]
+    public void Skins_painted_ahead_are_painted_once_and_look_the_same_and_those_out_of_sight_are_left()
+    {
+        CountingSkin[] skins = [new(SKColors.Teal), new(SKColors.Gold), new(SKColors.Red)];
+        SKRect[] places = [SKRect.Create(5, 5, 40, 20), SKRect.Create(40, 18, 40, 20), SKRect.Create(70, 5, 40, 20)];
+        using var cache = new RasterCache();
+        using var surface = SKSurface.Create(new SKImageInfo(100, 60));
+        // Scaled and moved as a window does, so that the red one falls beyond the edge.
+        surface.Canvas.Translate(-3, 0);
+        surface.Canvas.Scale(1.5f);
+        cache.BeginFrame(1.5f);
+
+        cache.PaintAhead(surface.Canvas, DrawAll);
+        Assert.Equal([1, 1, 0], skins.Select(skin => skin.Paintings));
+        DrawAll(surface.Canvas);
+
+        Assert.Equal([1, 1, 0], skins.Select(skin => skin.Paintings));
+        using var plain = new RasterCache();
+        using var expected = SKSurface.Create(new SKImageInfo(100, 60));
+        expected.Canvas.Translate(-3, 0);
+        expected.Canvas.Scale(1.5f);
+        plain.BeginFrame(1.5f);
+        foreach (var (skin, place) in skins.Zip(places)) plain.Draw(expected.Canvas, new CountingSkin(skin.Color), place);
+        Assert.Equal(Pixels(expected), Pixels(surface));
+
+        void DrawAll(SKCanvas canvas)
+        {
+            // As a widget does, which draws nothing out of sight.
+            foreach (var (skin, place) in skins.Zip(places))
+            {
+                if (!canvas.QuickReject(place)) cache.Draw(canvas, skin, place);
+            }
+        }
+    }
+
     /// <summary>Waits for the worker, since a picture still unpainted when it is wanted is painted by whoever waits.</summary>
     static void Settle(Func<bool> done) => Assert.True(SpinWait.SpinUntil(done, TimeSpan.FromSeconds(10)));
+
+    static byte[] Pixels(SKSurface surface)
+    {
+        using var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
 
     static byte[] Draw(RasterCache cache, Skin skin, float scale)
     {
