@@ -20,12 +20,6 @@ public static partial class DBData
         public double value { get; set; }
     }
 
-    public sealed record StageMonsterInfo
-    {
-        public int monsterIndex { get; set; }
-        public string monsterCode { get; set; } = "";
-    }
-
     public sealed record guild_emblem
     {
         public string image { get; set; } = "";
