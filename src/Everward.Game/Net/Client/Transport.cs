@@ -82,7 +82,7 @@ sealed class Transport(NetworkBehaviour api, HttpLink link)
         if (TryRead(answer.Body, read) is not { status.Length: > 0 } reply) return RepeatOrGiveUpReading(request, answer);
 
         headers.Apply(reply, request);
-        if (!VersionGate.IsAppVersionCheck(api, reply)) return true;
+        if (!UpdateDemand.IsAppVersionCheck(api, reply)) return true;
 
         if (HasStatus(reply, Api.Status.Success))
         {

@@ -1,6 +1,7 @@
 using Everward.Game.Core;
 using Everward.Game.Core.App;
 using Everward.Game.Core.Services;
+using Everward.Game.Core.Title;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Model.Records;
@@ -8,7 +9,7 @@ using Everward.Model.Records;
 namespace Everward.Game.Net.Client;
 
 /// <summary>Holds back an app whose version the server no longer accepts.</summary>
-static class VersionGate
+static class UpdateDemand
 {
     static GameSettings Settings => GameEnvironment.Current.Settings;
 
@@ -16,8 +17,7 @@ static class VersionGate
     public static bool IsAppVersionCheck(NetworkBehaviour api, DBData.BaseData header)
     {
         DataManager.Instance.server_Version = header.version;
-        if (header.version.Split('|', StringSplitOptions.TrimEntries).Contains(Settings.AppVersion.Trim())) return true;
-        if (header.test_version == Settings.AppVersion) return true;
+        if (VersionGate.Judge(Settings.AppVersion, header.version, header.test_version) != VersionStanding.Refused) return true;
 
         AskForUpdate(api, header.update_msg);
         api.Indicator.Close();
