@@ -74,6 +74,8 @@ public class SceneTests
         AdResult? result = null;
         game.Runtime.Tasks.Forget(Watch());
         game.Seconds(seconds + 0.1);
+        var isEarned = expected == AdResult.Earned;
+        Assert.Equal((isEarned, !isEarned), (game.Shows(Ui.Tr("ad_card_done")), game.Shows(Ui.Tr("ad_card_text"))));
         game.Click("AdCard/close");
 
         Assert.Equal(expected, result);

@@ -18,7 +18,8 @@ public sealed class AdCard : Widget
         SortOrder = Layers.Indicator + 1;
         Add(Ui.Popup("ad_card_title", Finish, 720,
         Ui.Spotlight(Theme.Violet, new RigView("sp_item1_0").Sized(200, 200)).High(260),
-        Ui.Paragraph("ad_card_text").Centered(),
+        Ui.Paragraph("ad_card_text").Centered().When(() => !IsOver),
+        Ui.Paragraph("ad_card_done").Centered().When(() => IsOver),
         Ui.Bar(Theme.Teal).Live(bar => bar.Set(1 - SecondsLeft / Seconds, Ui.Tr("ad_card_wait", Math.Ceiling(SecondsLeft))))
             .When(() => !IsOver),
         Ui.Free("ad_card_claim", Finish).Named("Claim").When(() => IsOver)));
