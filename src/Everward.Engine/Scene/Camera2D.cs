@@ -50,6 +50,8 @@ public sealed class Camera2D
         ? Vector2.Zero
         : Vector2.Sin(ShakeRadiansPerFrame * shakeFramesLeft) * (shakeStrength * shakeFramesLeft / shakeFrames);
 
+    public Vector2 WorldToScreen(Vector2 point) => Vector2.Transform(point, ViewMatrix);
+
     /// <summary>Shakes by up to <paramref name="strength"/> units, dying away over the given time.</summary>
     public void Shake(float strength, float seconds)
     {
