@@ -53,6 +53,10 @@ public class LintTests
         "only currencies and items")]
     [InlineData("RewardRule", "AttendanceInfoData", "goods_type,goods_code,goods_count\ndia,dia,0", "must be above 0")]
     [InlineData("MissionGoalRule", "QuestInfoData", "questsType,index,type,goal\ndaily,1,sorvUpgrade,1", "'sorvUpgrade'")]
+    [InlineData("ConstantsRule", "CommonData", "key,type,value,value2\nequipDismissLimit,equipDismissLimit,29,36", "second value must be 32")]
+    [InlineData("ConstantsRule", "CommonData", "key,type,value,value2\nequipDismissLimit,equipDismissLimit,30,32", "must be 29")]
+    [InlineData("ConstantsRule", "CommonData", "key,type,value\nisFastStage,isFastStage,199950\nmaxStage,maxStage,200000",
+        "beyond maxStage")]
     public void ABrokenRowIsReportedWithItsLine(string rule, string table, string csv, string problem)
     {
         var broken = GameTables.Parse((table, csv)).All.Single(parsed => parsed.Rows.Count > 0);
@@ -64,6 +68,7 @@ public class LintTests
     [Theory]
     [InlineData("CodeKeyRule", ".cs:", "there is no text 'popupbox_notice'")]
     [InlineData("ConstantsRule", "CommonData", "the contentLimit row 'GuildMenu' is missing")]
+    [InlineData("FilledTablesRule", "CommonData", "the table has no rows")]
     public void AMissingRowIsReportedWhereItIsNeeded(string rule, string place, string problem) =>
         Assert.Contains(Apply(rule, GameTables.Parse()), fault => fault.Contains(place) && fault.Contains(problem));
 

@@ -30,9 +30,12 @@ sealed class ConstantsRule : LintRule
         ("useSkinType", "weapon armor skinEffect"),
     ];
 
-    /// <summary>Screens and texts have these numbers built in.</summary>
-    static readonly (string Key, double Value)[] Fixed =
-        [("equipAbilityLimit", 29), ("equipDismissLimit", 29), ("equipEndlessLimit", 33), ("GreedReward", 5)];
+    /// <summary>
+    /// Screens and texts have these numbers built in: the gear names count the eternal items from 33, so the last item that
+    /// can be dismantled, and the last that the synthesis panel takes, is 32.
+    /// </summary>
+    static readonly (string Key, double Value, double? Second)[] Fixed =
+        [("equipAbilityLimit", 29, null), ("equipDismissLimit", 29, 32), ("equipEndlessLimit", 33, null), ("GreedReward", 5, null)];
 
     protected override void Check()
     {
@@ -41,8 +44,12 @@ sealed class ConstantsRule : LintRule
         foreach (var (key, types) in Families) RequireFamily(key, types);
         RequireFamily("PresetType", string.Join(' ', Tables.DungeonInfoData.Select(row => row.type).Append("Stage")));
         RequireRows(constants, "the key", constants.Select(row => row.key), "eventMissionType EndlessWeapon EndlessOrb Exchange");
-        foreach (var (key, value) in Fixed)
+        foreach (var (key, value, second) in Fixed)
+        {
             RequireAll(constants.GetCommonData(key), row => row.value == value, $"must be {value}");
+            if (second is not null)
+                RequireAll(constants.GetCommonData(key), row => row.value2 == second, $"its second value must be {second}");
+        }
 
         RequireUnique(constants.GetCommonData("gameInfo"), row => row.index);
         RequireAll(constants.GetCommonData("gameInfo"), row => int.TryParse(row.condition1, out _),
