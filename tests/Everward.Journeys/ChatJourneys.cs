@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
@@ -23,10 +24,14 @@ public class ChatJourneys
 
     static IEnumerable<string> Bodies(List<DBData.ChattingData> lines) => lines.Select(line => ChatLines.Read(line.Message).Body);
 
-    /// <summary>Steps both games until a line has crossed the server.</summary>
+    /// <summary>
+    /// Steps the games until a line has crossed the server. Lines arrive on sockets, unasked, so no background work tells
+    /// when they are in: the patience is real time, generous for a loaded machine, and only bounds a failing wait.
+    /// </summary>
     static void Until(Func<bool> condition, params GameDriver[] games)
     {
-        for (var round = 0; round < 400 && !condition(); round++)
+        var patience = Stopwatch.StartNew();
+        while (!condition() && patience.Elapsed < TimeSpan.FromSeconds(60))
         {
             foreach (var game in games) game.Step();
             Thread.Sleep(5);
@@ -35,12 +40,12 @@ public class ChatJourneys
         Assert.True(condition());
     }
 
-    static GameDriver Second(GameDriver first, string nick) =>
+    static GameDriver Other(GameDriver first, string nick, ulong seed) =>
         GameDriver.SignedIn(account =>
         {
             SeededAccount.Write(account, Career.Mid, GameTables.Shipped, null);
             account.Player.Nick = nick;
-        }, new() { SharedWith = first, Seed = 2 });
+        }, new() { SharedWith = first, Seed = seed });
 
     [Fact]
     public void A_line_with_a_colon_is_shown_once_and_whole_and_is_in_the_history_after_a_restart()
@@ -87,7 +92,7 @@ public class ChatJourneys
     public void Two_players_hear_each_other_and_a_reported_sender_is_silent_until_unblocked()
     {
         using var anna = GameDriver.SignedIn(Career.Mid);
-        using var ben = Second(anna, "Ben");
+        using var ben = Other(anna, "Ben", seed: 2);
         var benChat = ChatOf(ben);
         var annaChat = ChatOf(anna);
 
@@ -107,18 +112,20 @@ public class ChatJourneys
         anna.Click("BlockObj");
         Assert.Contains("에러음", anna.Sounds.Skip(heard));
 
+        // A step waits for Ben's sends to be answered, by when the server has passed them to Anna's socket; a line that
+        // Carol sends after that reaches Anna behind them, so once hers is shown, his have been read and passed over.
+        using var carol = Other(anna, "Carol", seed: 3);
+        var carolChat = ChatOf(carol);
+        ben.Step();
         benChat.SendChatText("are you there");
         benChat.SendChatText("hello?");
-        annaChat.SendChatText("ping");
-        Until(() => Bodies(annaChat.WorldChattingList).Contains("ping"), anna, ben);
-        for (var i = 0; i < 20; i++)
-        {
-            anna.Step();
-            ben.Step();
-            Thread.Sleep(5);
-        }
+        ben.Step();
+        carol.Step();
+        carolChat.SendChatText("after ben");
+        Until(() => Bodies(annaChat.WorldChattingList).Contains("after ben"), anna, carol);
 
         Assert.DoesNotContain("are you there", Bodies(annaChat.WorldChattingList));
+        Assert.DoesNotContain("hello?", Bodies(annaChat.WorldChattingList));
 
         anna.Click("chat_block");
         anna.Click("remove");

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Everward.Dev.Driver;
+using Everward.Game.Core.Tick;
 using Everward.Game.Core.Title;
 using SkiaSharp;
 
@@ -44,9 +45,8 @@ public sealed class WindowJourneys : IDisposable
 
         using var window = new WindowedGame(folder.FullName);
         window.WaitUntil(() => window.Log.Contains("BattleScene"), () => window.Click(anywhere));
-        // Long enough for the loading panel to go and the fight to be drawn.
-        var entered = window.Age;
-        window.WaitUntil(() => window.Age - entered > TimeSpan.FromSeconds(4));
+        // The battle's first frame has been played once its periodic saving starts.
+        window.WaitUntil(() => window.Log.Contains(SystemManager.SyncStartedMessage));
         window.Close();
         Assert.Equal(0, window.WaitForExit());
         Assert.DoesNotContain("Error", window.Log);
