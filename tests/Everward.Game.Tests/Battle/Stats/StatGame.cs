@@ -72,7 +72,7 @@ sealed class StatGame : IDisposable
 
     public void Step()
     {
-        Runtime.Tasks.WaitForBackground(TimeSpan.FromSeconds(30));
+        Assert.True(Runtime.Tasks.WaitForBackground(TimeSpan.FromSeconds(30)), "Background work never finished.");
         Runtime.Step();
     }
 
