@@ -13,7 +13,9 @@ public sealed class WindowedGame : IDisposable
     const int Width = 1280;
     const int Height = 720;
 
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    // Bounds only a wait that fails. Beside the other suites on a loaded machine, one window test has taken close to two
+    // minutes, so the bound is generous.
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
     static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(20);
 
     readonly string dataFolder;
