@@ -70,6 +70,49 @@ public class EnduranceJourneys
     }
 
     [Fact]
+    public void AFlagClearedAndSetAgainBetweenTwoChecksHasNotBeenStuck()
+    {
+        // Boss after boss, every check landing in a fight while each fight ends unseen between two checks.
+        using var game = GameDriver.SignedIn();
+        var watchdog = new Watchdog(game);
+        for (var fight = 0; fight < 13; fight++)
+        {
+            Data.isBoss = true;
+            watchdog.CheckFlags();
+            game.Seconds(59);
+            Data.isBoss = false;
+            game.Step();
+        }
+
+        Data.isBoss = true;
+        watchdog.CheckFlags();
+        Assert.Empty(watchdog.Faults);
+    }
+
+    [Fact]
+    public void AnAutomaticDrawIsLeftToRunAndTheScreensCloseOnceItIsStopped()
+    {
+        using var game = GameDriver.SignedIn(Career.New, data => (data.Goods.GachaWeaponCoin, data.Goods.Dia) = (5000, 1e9));
+        var watchdog = new Watchdog(game);
+        game.Open(MainPanel.UIShop);
+        game.Click("gachaWeapon/draw10");
+        game.WaitUntil(() => !Data.isGachaRunning, seconds: 30);
+        game.Click("gacha_auto");
+        game.Click("UISub_GachaDetail/draw10");
+        Assert.True(Data.isGachaRunning);
+
+        // The draw's screen refuses to close while it runs, and covers the store's own close button.
+        watchdog.CheckLeavable();
+        Assert.Empty(watchdog.Faults);
+
+        game.Click("gacha_auto");
+        game.WaitUntil(() => !Data.isGachaRunning, seconds: 30);
+        watchdog.CheckLeavable();
+        Assert.Empty(watchdog.Faults);
+        Assert.Null(Watchdog.OpenThing());
+    }
+
+    [Fact]
     public void APopupWithoutAWayOutIsStuckAndAPanelIsNot()
     {
         using var game = GameDriver.SignedIn(Career.Mid);

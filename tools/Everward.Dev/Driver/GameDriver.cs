@@ -65,6 +65,9 @@ public sealed partial class GameDriver : IDisposable
 
     public bool HasQuit => App.HasQuit;
 
+    /// <summary>Hears of every frame played, for checks that must not miss a moment between two moves.</summary>
+    public event Action? Stepped;
+
     /// <summary>Plays frames. Requests and other background work finish before each, so they take one frame.</summary>
     public void Step(int count = 1)
     {
@@ -74,6 +77,7 @@ public sealed partial class GameDriver : IDisposable
             Clock.Advance(TimeAt(frames + 1) - TimeAt(frames++));
             App.Step();
             ThrowIfFaulted();
+            Stepped?.Invoke();
         }
 
         Runtime.Enter();

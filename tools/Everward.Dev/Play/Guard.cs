@@ -58,8 +58,18 @@ public sealed class Guard
         game.Sounds.Clear();
         game.OpenedPages.Clear();
         Audit();
-        if (measuresMemory) MemoryMb.Add(Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1024.0 / 1024.0, 1));
+        if (measuresMemory) MemoryMb.Add(MeasureMemory());
         HourPassed?.Invoke();
+    }
+
+    /// <summary>
+    /// The managed memory on the bare fight, in megabytes. With whatever happened to be open left on screen, one hour's
+    /// panels and pictures would be weighed against another's bare fight.
+    /// </summary>
+    double MeasureMemory()
+    {
+        watchdog.CheckLeavable();
+        return Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1024.0 / 1024.0, 1);
     }
 
     /// <summary>With the line mended for a moment, lets the game sync and compares it with the server.</summary>

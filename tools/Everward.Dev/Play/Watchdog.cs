@@ -1,6 +1,8 @@
+using System.Numerics;
 using System.Text.Json;
 using Everward.Dev.Driver;
 using Everward.Engine;
+using Everward.Engine.Widgets;
 using Everward.Game.Core.Managers;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
@@ -21,7 +23,10 @@ public sealed class Watchdog
     /// <summary>How many of the texts on screen a fault report lists.</summary>
     const int MostTexts = 16;
 
-    /// <summary>How long each flag may stay set before it counts as stuck. Only a guard that ends by itself is listed.</summary>
+    /// <summary>
+    /// How long each flag may stay set before it counts as stuck. Only a guard that ends by itself is listed, and a scene that
+    /// stays loading counts too.
+    /// </summary>
     static readonly (string Name, Func<DataManager, bool> IsSet, TimeSpan Longest)[] Flags =
     [
         ("isNetworkConnect", data => data.isNetworkConnect, TimeSpan.FromMinutes(1)),
@@ -34,13 +39,18 @@ public sealed class Watchdog
         ("isInappBuyStatus", data => data.isInappBuyStatus, TimeSpan.FromMinutes(5)),
         ("isValueChanged", data => data.isValueChanged, TimeSpan.FromMinutes(10)),
         ("isValueChanged2", data => data.isValueChanged2, TimeSpan.FromMinutes(10)),
+        ("loading scene", _ => IsLoadingScene(), TimeSpan.FromMinutes(2)),
     ];
 
     readonly GameDriver game;
     readonly Dictionary<string, DateTimeOffset> setSince = [];
     readonly HashSet<string> reported = [];
 
-    public Watchdog(GameDriver game) => this.game = game;
+    public Watchdog(GameDriver game)
+    {
+        this.game = game;
+        game.Stepped += WatchFlags;
+    }
 
     /// <summary>The panels and popups that were on top at some check.</summary>
     public HashSet<string> Seen { get; } = [];
@@ -51,24 +61,33 @@ public sealed class Watchdog
     /// <summary>Notes a flag that has stayed set too long, or a scene that stays loading.</summary>
     public void CheckFlags()
     {
-        var data = DataManager.Instance;
+        WatchFlags();
         var now = game.Clock.GetUtcNow();
         if (OpenThing() is { } open) Seen.Add(open);
-        foreach (var (name, isSet, longest) in Flags.Append(("loading scene", _ => IsLoadingScene(), TimeSpan.FromMinutes(2))))
+        foreach (var (name, _, longest) in Flags)
         {
-            if (!isSet(data))
-            {
-                setSince.Remove(name);
-                continue;
-            }
-
-            var since = setSince.TryAdd(name, now) ? now : setSince[name];
-            if (now - since > longest && reported.Add($"{name} {since}"))
+            if (setSince.TryGetValue(name, out var since) && now - since > longest && reported.Add($"{name} {since}"))
             {
                 Faults.Add($"{now:HH:mm:ss} {name} has been set since {since:HH:mm:ss}, in {GameManager.Instance.SceneType} " +
                            $"{GameManager.Instance.GameType}, under {OpenThing() ?? "nothing"}; on screen: " +
                            string.Join(" | ", game.Texts.Take(MostTexts)));
             }
+        }
+    }
+
+    /// <summary>
+    /// Notes after every frame which flags are set. A flag that a boss fight, a request or a draw clears and the next one
+    /// sets again between two checks has not been stuck, however alike the two checks look.
+    /// </summary>
+    void WatchFlags()
+    {
+        if (game.HasQuit) return;
+        using var scope = game.Runtime.Enter();
+        var (data, now) = (DataManager.Instance, game.Clock.GetUtcNow());
+        foreach (var (name, isSet, _) in Flags)
+        {
+            if (isSet(data)) setSince.TryAdd(name, now);
+            else setSince.Remove(name);
         }
     }
 
@@ -95,20 +114,29 @@ public sealed class Watchdog
     }
 
     /// <summary>
-    /// Presses the back key until nothing is open, then tries the close buttons. What stays open is stuck. Does nothing while
-    /// the program is off its battle or on its title, where the back key asks to quit.
+    /// Presses the back key until nothing is open, then tries the close buttons, the uppermost first. What stays open is stuck.
+    /// Does nothing while the program is off its battle or on its title, where the back key asks to quit, and while a draw
+    /// runs, during which its screen refuses to close until the player stops it.
     /// </summary>
     public void CheckLeavable()
     {
-        if (IsLoadingScene() || GameManager.Instance.SceneType == SceneType.TitleScene) return;
+        if (IsLoadingScene() || GameManager.Instance.SceneType == SceneType.TitleScene || DataManager.Instance.isGachaRunning) return;
         for (var pressed = 0; pressed < MostBacks && OpenThing() is not null && !game.HasQuit; pressed++) game.Back();
-        foreach (var close in game.FindAll("close").Take(MostBacks))
+        for (var pressed = 0; pressed < MostBacks && OpenThing() is not null && !game.HasQuit; pressed++)
         {
-            if (OpenThing() is null || game.HasQuit) break;
-            if (close.IsOnScreen) game.Click(close);
+            // The screen's tree lists what is drawn on top last; a button under another screen cannot be pressed.
+            if (game.FindAll("close").LastOrDefault(IsUncovered) is not { } close) break;
+            game.Click(close);
         }
 
         if (OpenThing() is { } stuck && !game.HasQuit) Report($"{stuck} cannot be closed by the back key or its close button");
+    }
+
+    bool IsUncovered(Widget button)
+    {
+        var box = button.VisibleBounds;
+        return button.IsOnScreen && box is { Width: > 0, Height: > 0 }
+            && game.Screen.Input.HitTest(new Vector2(box.MidX, box.MidY)) == button;
     }
 
     /// <summary>The panel or popup on top, or null when the screen shows only the fight and its controls.</summary>
