@@ -1,6 +1,7 @@
 using System.Numerics;
 using Everward.Dev.Driver;
 using Everward.Engine.Rendering;
+using Everward.Engine.Scene;
 using Everward.Game.Battle.Hud;
 using Everward.Game.Battle.Maps;
 using Everward.Game.Core.App;
@@ -84,5 +85,21 @@ public sealed class SceneryTests : IDisposable
             var apart = other.Place - one.Place;
             Assert.True(Math.Abs(apart.Y) >= size * 0.8f || Math.Abs(apart.X) >= size * 0.8f, $"{one.Text} and {other.Text} pile up");
         }
+    }
+
+    [Fact]
+    public void Neighbours_share_the_lanes_yet_each_number_stays_over_its_own_target()
+    {
+        using var scope = game.Runtime.Enter();
+        var numbers = DamageManager.Instance.Numbers;
+        for (var i = 0; i < 4; i++)
+        {
+            numbers.Show(DamageFontType.Normal, $"{i}", new Vector2(i % 2 * 0.7f, 0));
+            game.Step(2);
+        }
+
+        var shown = numbers.Floating.ToList();
+        Assert.Equal(4, shown.Select(number => number.Place.Y).Distinct().Count());
+        Assert.All(shown, number => Assert.InRange(number.Place.X - int.Parse(number.Text) % 2 * 0.7f * Node2D.PixelsPerUnit, -20, 20));
     }
 }

@@ -56,7 +56,10 @@ public sealed class DamageNumbers : Node2D
         public BigDouble Damage { get; set; }
         public bool HasBurst { get; set; }
 
-        /// <summary>The foot of the column of lanes that it stands in, which the numbers of one target share.</summary>
+        /// <summary>
+        /// The foot of the lanes that it stands in, which the numbers over one spot share: their lines keep to it, though
+        /// each number stays over its own target and the target moves.
+        /// </summary>
         public SKPoint Base { get; set; }
 
         public int Lane { get; set; }
@@ -94,13 +97,14 @@ public sealed class DamageNumbers : Node2D
     {
         if (Runtime.Clock.Time - ByAge(0).Born < ReadingSeconds) return null;
 
-        var (column, lane) = FreeLane(new SKPoint(position.X * PixelsPerUnit, -position.Y * PixelsPerUnit));
+        var anchor = new SKPoint(position.X * PixelsPerUnit, -position.Y * PixelsPerUnit);
+        var (column, lane) = FreeLane(anchor);
         var entry = entries[shown % Capacity];
         entry.Font = font;
         entry.Text = null;
         var size = NumberStyle.Of(font).Size;
         (entry.Base, entry.Lane) = (column, lane);
-        entry.Place = column + new SKPoint(Lanes[lane].X * size, Lanes[lane].Y * size);
+        entry.Place = new SKPoint(anchor.X + Lanes[lane].X * size, column.Y + Lanes[lane].Y * size);
         entry.Born = Runtime.Clock.Time;
         shown++;
         entry.HasBurst = entry.Born >= nextBurst && NumberStyle.Of(font).Burst is not null;
@@ -109,7 +113,7 @@ public sealed class DamageNumbers : Node2D
     }
 
     /// <summary>
-    /// The column of the numbers already over this spot, which stands still while they float though the target moves, and
+    /// The foot of the lanes of the numbers already over this spot, which stands still while they float, and
     /// its lowest lane free; when all are held, the oldest number gives its lane up.
     /// </summary>
     (SKPoint Column, int Lane) FreeLane(SKPoint anchor)
