@@ -49,6 +49,11 @@ public static partial class Ui
 
     public static TagLabel Tag(Phrase text, SKColor color) => new TagLabel(color).With(tag => text.ShowOn(tag));
 
+    /// <summary>A caption, and on the right its value, strong and read anew each frame; <paramref name="name"/> names the value.</summary>
+    /// <param name="literal">For a value that holds what players typed (see <see cref="Literal{T}"/>).</param>
+    public static Row Fact(Phrase caption, Func<string> value, string name, bool literal = false) =>
+        Row(Text(caption).Grows(), Strong(Live(value)).RightAligned().Named(name).With(label => label.IsLiteral = literal));
+
     /// <summary>Says that a list has nothing in it. Give it to the list's parent, with a condition.</summary>
     public static Widget Empty(Phrase text, Func<bool> isEmpty) =>
         Column(Icon("icon-empty", 96), Note(text).Centered().Wrapped()).Justified(Align.Center).Padded(Theme.WideGap)

@@ -98,10 +98,10 @@ public sealed class UIPopup_Pvp : UIBase
                 Ui.Heading(Ui.Live(() => GameUtil.GetTranString(TransType.Name, tier()))).Centered().Named("tierTxt"),
                 Ui.Strong(Ui.Live(() => Ui.Tr("text_pvpPoints", GameUtil.GetCommaFormat((long)Data.Account.pvp_point))))
                     .Centered().Named("pvpPointTxt"),
-                Line("arena_games", () => Ui.Tr("text_scoreinfo2", GameUtil.GetCommaFormat((long)(Data.Account.pvp_win + Data.Account.pvp_lose))), "pvpPlayTxt"),
-                Line("arena_winRate", () => ArenaRules.WinRateText(Data.Account.pvp_win, Data.Account.pvp_lose), "pvpWinLoseTxt"),
-                Line("arena_rank", RankText, "rankTxt"),
-                Line("arena_weekly", () => countdown, "TimeText").When(() => countdown.Length > 0)).Spaced(Theme.SmallGap),
+                Ui.Fact("arena_games", () => Ui.Tr("text_scoreinfo2", GameUtil.GetCommaFormat((long)(Data.Account.pvp_win + Data.Account.pvp_lose))), "pvpPlayTxt"),
+                Ui.Fact("arena_winRate", () => ArenaRules.WinRateText(Data.Account.pvp_win, Data.Account.pvp_lose), "pvpWinLoseTxt"),
+                Ui.Fact("arena_rank", RankText, "rankTxt"),
+                Ui.Fact("arena_weekly", () => countdown, "TimeText").When(() => countdown.Length > 0)).Spaced(Theme.SmallGap),
             Ui.Stack(HeroFigure().At(Anchor.Center)).Grows(),
             Ui.Row(Ui.Check("arena_auto", () => PrefsUtil.GetBool(ArenaRules.AutoKey, false), AutoBtnClick).Named("AutoCheck")
                 .Grows(), new PresetButton(ArenaRules.Content)).Spaced(Theme.Gap),
@@ -124,9 +124,6 @@ public sealed class UIPopup_Pvp : UIBase
             ArenaRules.Dress(figure, weapon, Data.UseSkinList.Find(skin => skin.part == ArenaRules.ArmorPart)?.skin_name ?? "");
         }).Sized(300, 300).Named("MyHero");
     }
-
-    static Widget Line(Phrase caption, Func<string> value, string name) =>
-        Ui.Row(Ui.Text(caption).Grows(), Ui.Strong(Ui.Live(value)).RightAligned().Named(name));
 
     static void AutoBtnClick(bool isOn) => PrefsUtil.SetBool(ArenaRules.AutoKey, isOn);
 

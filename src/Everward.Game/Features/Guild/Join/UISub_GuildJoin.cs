@@ -145,9 +145,9 @@ public sealed class UISub_GuildJoin : UIBase
                     Ui.Row(Ui.Tag(Ui.Live(() => "Lv." + GuildRules.getLevel(shown.gexp)), Theme.Blue).Named("guildLevelTxt"),
                         Ui.Note(Ui.Live(() => GuildRules.JoinText(shown.join))).Named("guildTypeTxt")).Spaced(Theme.Gap)).Spaced(Theme.SmallGap)
                     .Grows()).Spaced(Theme.Gap),
-            Info("guild_membercount", () => shown.membercount + "/" + shown.maxcount, "guildMemberTxt"),
-            Info("guild_limitstage", () => Ui.Tr("text_stageInfo", shown.limitstage), "guildStageTxt"),
-            Info("guild_founded", () => shown.regdate, "guildRegTxt"),
+            Ui.Fact("guild_membercount", () => shown.membercount + "/" + shown.maxcount, "guildMemberTxt", literal: true),
+            Ui.Fact("guild_limitstage", () => Ui.Tr("text_stageInfo", shown.limitstage), "guildStageTxt", literal: true),
+            Ui.Fact("guild_founded", () => shown.regdate, "guildRegTxt", literal: true),
             Ui.Section("guild_intro", Ui.Paragraph(Ui.Live(() => shown.info)).Literal().Named("guildInfoTxt")),
             Ui.Footer(
                 Ui.Primary("guild_joinbtn", OnClickJoin).Named("JoinBtn")
@@ -158,9 +158,6 @@ public sealed class UISub_GuildJoin : UIBase
                     .UnlessLocked(MenuLock.GUILD_LOCK).Unless(Refuse.IfBusy)))
             .Spaced(Theme.Gap);
     }
-
-    static Row Info(Phrase caption, Func<string> value, string name) =>
-        Ui.Row(Ui.Text(caption).Grows(), Ui.Strong(Ui.Live(value)).Literal().RightAligned().Named(name));
 
     static bool RefusesRejoin() =>
         GuildRules.IsRejoinWaiting(Data.GuildUser, Data.sTime)

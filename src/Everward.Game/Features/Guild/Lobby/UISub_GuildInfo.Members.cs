@@ -50,10 +50,10 @@ public sealed partial class UISub_GuildInfo
                 Ui.Stack(detailFigure.At(Anchor.Center)).Skinned(BoxSkin.Well).Wide(280),
                 Ui.Column(
                     Ui.Heading(Ui.Live(() => mMeberItemInfo.nick)).Literal().Named("GuildMemberNickTxt"),
-                    Detail("guild_beststage", () => GameUtil.GetCommaFormat(GuildRules.ParseNumber(mMeberItemInfo.maxstage)), "GuildMemberStageTxt"),
-                    Detail("guild_compete", CompeteText, "GuildMemberGuildCompeteTxt"),
-                    Detail("text_gcontri", () => GameUtil.GetCommaFormat((long)mMeberItemInfo.gcontri), "GuildMemberContriTxt"),
-                    Detail("guild_joined", () => mMeberItemInfo.gregdate.Length == 0 ? "" : GuildRules.Elapsed(mMeberItemInfo.gregdate, Data.sTime),
+                    Ui.Fact("guild_beststage", () => GameUtil.GetCommaFormat(GuildRules.ParseNumber(mMeberItemInfo.maxstage)), "GuildMemberStageTxt"),
+                    Ui.Fact("guild_compete", CompeteText, "GuildMemberGuildCompeteTxt"),
+                    Ui.Fact("text_gcontri", () => GameUtil.GetCommaFormat((long)mMeberItemInfo.gcontri), "GuildMemberContriTxt"),
+                    Ui.Fact("guild_joined", () => mMeberItemInfo.gregdate.Length == 0 ? "" : GuildRules.Elapsed(mMeberItemInfo.gregdate, Data.sTime),
                         "GuildMemberJoinDateTxt"),
                     Ui.Spacer(),
                     Ui.Footer(
@@ -208,7 +208,4 @@ public sealed partial class UISub_GuildInfo
             stime = null;
             LoadInfo();
         }, guild, type, user_idx);
-
-    static Row Detail(Phrase caption, Func<string> value, string name) =>
-        Ui.Row(Ui.Text(caption).Grows(), Ui.Strong(Ui.Live(value)).RightAligned().Named(name));
 }

@@ -171,9 +171,9 @@ public sealed partial class UISub_GuildInfo : UIBase
                     expSlider.Named("expSlider"),
                     Ui.Note(Ui.Live(() => Ui.Tr("guild_exptotal", GameUtil.GetCommaFormat(GuildExp)))).Named("MainguildExpTxt"))
                     .Spaced(Theme.SmallGap).Grows()).Spaced(Theme.Gap),
-            Info("guild_membercount", () => guild().membercount + "/" + guild().maxcount, "MainguildMemberTxt"),
-            Info("guild_founded", () => guild().regdate, "guildRegTxt"),
-            Info("guild_limitstage", () => Ui.Tr("text_stageInfo", guild().limitstage), "guildMaxStageTxt"),
+            Ui.Fact("guild_membercount", () => guild().membercount + "/" + guild().maxcount, "MainguildMemberTxt", literal: true),
+            Ui.Fact("guild_founded", () => guild().regdate, "guildRegTxt", literal: true),
+            Ui.Fact("guild_limitstage", () => Ui.Tr("text_stageInfo", guild().limitstage), "guildMaxStageTxt", literal: true),
             Ui.Section("guild_notice", Ui.Paragraph(Ui.Live(() => guild().notice)).Literal().Named("guildInfoTxt")).Grows(),
             Ui.Note(Ui.Live(() => guildMissionTxt)).Named("guildMissionTxt"),
             Ui.Footer(
@@ -183,7 +183,4 @@ public sealed partial class UISub_GuildInfo : UIBase
                 Ui.Secondary("guild_settings", OnclickGuildCreate).WithIcon("icon-edit").Named("GuildInfoChangeBtn").When(() => IsMaster)))
             .Spaced(Theme.Gap);
     }
-
-    static Row Info(Phrase caption, Func<string> value, string name) =>
-        Ui.Row(Ui.Text(caption).Grows(), Ui.Strong(Ui.Live(value)).Literal().RightAligned().Named(name));
 }
