@@ -42,7 +42,7 @@ public class PassJourneys
         game.Click("BuyPackagePannel/PackageBuyBtn");
         game.Seconds(1);
         Assert.Equal(600, Data.Goods.CashCoin);
-        ClaimTheMail(game);
+        game.ClaimAllMail();
         Assert.True(PassRules.IsBought("stagepass1"));
 
         Data.Account.maxstage = 31;
@@ -154,7 +154,7 @@ public class PassJourneys
         UIControlManager.Instance.AllPopuClose();
         Assert.Equal(600, Data.Goods.CashCoin);
 
-        ClaimTheMail(game);
+        game.ClaimAllMail();
         game.Open(MainPanel.UIPass);
         Assert.False(game.IsShown("PassBuyStatus"));
         Assert.Equal(600, Data.Goods.CashCoin);
@@ -171,15 +171,5 @@ public class PassJourneys
         game.Seconds(0.5);
 
         Assert.Equal(opens, game.IsShown("UIPass/stagepass6"));
-    }
-
-    static void ClaimTheMail(GameDriver game)
-    {
-        UIControlManager.Instance.AllPopuClose();
-        game.Open(MainPanel.UIMail);
-        game.Seconds(1);
-        game.Click("AllRecevieBtn");
-        game.Seconds(1);
-        UIControlManager.Instance.AllPopuClose();
     }
 }

@@ -232,14 +232,9 @@ public class StoreJourneys
         game.WaitForText(Ui.Tr("store_buypost"));
         Assert.Equal((0, "N"), (Data.Goods.CashCoin, Data.Account.ad_block));
 
-        UIControlManager.Instance.AllPopuClose();
-        game.Open(MainPanel.UIMail);
-        game.Seconds(1);
-        game.Click("AllRecevieBtn");
-        game.Seconds(1);
+        game.ClaimAllMail();
         Assert.Equal("Y", Data.Account.ad_block);
 
-        UIControlManager.Instance.AllPopuClose();
         var diamonds = Data.Goods.Dia;
         game.Open(MainPanel.UIShop);
         game.Click("store_menu_game");

@@ -24,4 +24,15 @@ public sealed partial class GameDriver
         Click(button);
         foreach (var click in clicks) Click(click);
     }
+
+    /// <summary>Closes what is open, claims every letter of the mailbox with its one button, and closes it again.</summary>
+    public void ClaimAllMail()
+    {
+        UIControlManager.Instance.AllPopuClose();
+        Open(MainPanel.UIMail);
+        Seconds(1);
+        Click("AllRecevieBtn");
+        Seconds(1);
+        UIControlManager.Instance.AllPopuClose();
+    }
 }
