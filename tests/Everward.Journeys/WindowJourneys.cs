@@ -40,11 +40,7 @@ public sealed class WindowJourneys : IDisposable
     [LinuxFact]
     public void AReturningPlayerEntersTheBattleAndClosesTheWindow()
     {
-        var (anywhere, _, _) = Rehearse();
-        using (var game = new GameDriver(OnTheSameData)) game.RememberGuest();
-
-        using var window = new WindowedGame(folder.FullName);
-        window.WaitUntil(() => window.Log.Contains("BattleScene"), () => window.Click(anywhere));
+        using var window = WindowedGame.InBattle(folder.FullName);
         // The battle's first frame has been played once its periodic saving starts.
         window.WaitUntil(() => window.Log.Contains(SystemManager.SyncStartedMessage));
         window.Close();
