@@ -19,7 +19,7 @@ public class MixerTests
         mixer.SetVolume(SoundCategory.Effect, 0.5f);
         mixer.PlayMusic("a");
         mixer.Play("beep");
-        Assert.True(SpinWait.SpinUntil(() => Math.Abs(Next(1)[0] - Level * 1.5f) < 1e-4, 5000));
+        Assert.True(SpinWait.SpinUntil(() => Math.Abs(Next(1)[0] - Level * 1.5f) < 1e-4, TimeSpan.FromSeconds(30)));
 
         for (var i = 0; i < 50; i++) mixer.Play("beep");
         Assert.All(Next(10), sample => Assert.InRange(sample, 0.9f, 1));

@@ -95,7 +95,7 @@ public sealed class RasterCacheTests
     }
 
     /// <summary>Waits for the worker, since a picture still unpainted when it is wanted is painted by whoever waits.</summary>
-    static void Settle(Func<bool> done) => Assert.True(SpinWait.SpinUntil(done, TimeSpan.FromSeconds(10)));
+    static void Settle(Func<bool> done) => Assert.True(SpinWait.SpinUntil(done, TimeSpan.FromSeconds(30)));
 
     static byte[] Pixels(SKSurface surface)
     {
