@@ -12,6 +12,11 @@ sealed class ChatShots : IShots
     public IEnumerable<Shot> Shots =>
     [
         new("chat-strip", game => game.SignIn(Career.Mid)),
+        new("chat-empty", game =>
+        {
+            game.SignIn(Career.Mid);
+            game.Click("ChatButton");
+        }),
         new("chat-world", game =>
         {
             game.SignIn(Career.Mid);

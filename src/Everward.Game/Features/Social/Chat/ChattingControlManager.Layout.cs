@@ -66,7 +66,8 @@ public sealed partial class ChattingControlManager
     }
 
     static RecyclingList<DBData.ChattingData> ChatList() =>
-        Ui.List(() => new ChattingItem(), (ChattingItem row, DBData.ChattingData line) => row.SetItemData(line), rowsVary: true);
+        Ui.List(() => new ChattingItem(), (ChattingItem row, DBData.ChattingData line) => row.SetItemData(line), rowsVary: true)
+            .WhenEmpty("chat_empty");
 
     void Button_Send()
     {
