@@ -94,7 +94,7 @@ public sealed class UIElement_Setting : UIBase
                     : Ui.Tr("text_versioninfo2", AppVersion, LatestVersion))).Grows(),
                 Ui.Tag("setting_latest", Theme.Green).When(() => IsLatest),
                 Ui.Primary("setting_update", SetUpdateStore).Small().When(() => !IsLatest)),
-            Ui.Footer(Ui.Secondary("setting_review", SendToStoreReview).Small())),
+            Ui.Footer(Ui.Secondary("setting_review", SendToStoreReview))),
         Ui.Section("setting_language",
             Ui.Grid(2, Enum.GetValues<Language>().Select(LanguageButton))),
         Ui.Section("setting_coupon",
