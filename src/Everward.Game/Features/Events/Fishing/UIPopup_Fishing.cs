@@ -59,7 +59,10 @@ public sealed class UIPopup_Fishing : UIBase
             Record("fishing_today", () => Data.Account.fishing, "TodayScoreText"),
             Record("fishing_best", () => Data.Account.maxfishing, "MaxScoreText")).Spaced(Theme.Gap);
 
-        Add(Ui.Row(
+        // Named and explained in a band like the other games of the hub, with the lake and its buttons below.
+        var header = Ui.Lines(Ui.Heading("fishing_title"), Ui.Note("fishing_rule").Wrapped())
+            .Padded((Theme.WideGap, Theme.Gap)).Skinned(BoxSkin.Card);
+        Add(Ui.Column(header, Ui.Row(
             Ui.Stack(mini, FishingResultPannel).Sized(MiniFishing.ViewWidth, MiniFishing.ViewHeight).Skinned(BoxSkin.Well)
                 .With(view => view.ClipsChildren = true),
             Ui.Column(
@@ -70,7 +73,7 @@ public sealed class UIPopup_Fishing : UIBase
                 Ui.Secondary("fishing_collection", ShowCollection).WithIcon("icon-collection")
                     .Dotted(RedDots.Event + "Fishing"),
                 Ui.Secondary("fishing_rates", ShowToolTip).WithIcon("icon-info").Named("RateButton")).Spaced(Theme.Gap).Grows())
-            .Spaced(Theme.WideGap).Justified(Align.Center));
+            .Spaced(Theme.WideGap).Justified(Align.Center).Grows()).Spaced(Theme.Gap));
 
         ToolTipPannel.Add(Ui.Popup("fishing_rates", CloseToolTip, 720, mEpicBoxTooltipAdapter.Grows()).Tall(760));
         Add(ToolTipPannel.Hidden());
