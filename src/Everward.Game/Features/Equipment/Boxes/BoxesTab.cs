@@ -31,8 +31,8 @@ sealed class BoxesTab : Column
         {
             if (Stock is { } box)
             {
-                Set(BoxRules.Kind, box.Code);
-                (Count, IsSelected) = (FormattableString.Invariant($"{box.Count:0}"), box.Selected);
+                Set(BoxRules.Kind, box.Code, box.Count);
+                IsSelected = box.Selected;
             }
             else
             {
