@@ -13,4 +13,7 @@ public interface IMeasurement
     bool IsReported => true;
 
     double Measure();
+
+    /// <summary>What the last measurement found beside its figure, such as which panel was the slowest.</summary>
+    string? Detail => null;
 }

@@ -21,6 +21,8 @@ abstract class PanelOpening : IMeasurement
 
     protected abstract bool AwaitsPictures { get; }
 
+    public string? Detail { get; private set; }
+
     public double Measure()
     {
         using var game = GameDriver.SignedIn(Career.Late, options: new() { RastersInBackground = true });
@@ -38,7 +40,8 @@ abstract class PanelOpening : IMeasurement
             Frame();
             // A picture is expanded first and rasterised once it is drawn again, so one quiet frame is not the end.
             for (var quiet = 0; AwaitsPictures && quiet < 2; quiet = game.App.Art.IsRasterising ? 0 : quiet + 1) Frame();
-            slowest = Math.Max(slowest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            var taken = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (taken > slowest) (slowest, Detail) = (taken, panel.ToString());
         }
 
         return slowest;

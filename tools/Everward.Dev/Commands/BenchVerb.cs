@@ -31,7 +31,7 @@ sealed class BenchVerb : IVerb
             var value = Math.Round(measurement.Measure(), Decimals);
             if (measurement.IsReported) reported[measurement.Key] = value;
             var holds = value <= measurement.Budget;
-            PrintRow(measurement.Key, value, measurement.Budget, holds ? "" : "over budget");
+            PrintRow(measurement.Key, value, measurement.Budget, holds ? "" : "over budget", measurement.Detail);
             (measured, withinBudget) = (measured + 1, withinBudget && holds);
         }
 
@@ -39,6 +39,6 @@ sealed class BenchVerb : IVerb
         return withinBudget && measured > 0 ? 0 : 1;
     }
 
-    static void PrintRow(string key, object value, object budget, string verdict) =>
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{key,-30}{value,12}{budget,12}  {verdict}").TrimEnd());
+    static void PrintRow(string key, object value, object budget, string verdict, string? detail = null) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{key,-30}{value,12}{budget,12}  {verdict,-11}  {detail}").TrimEnd());
 }
