@@ -38,6 +38,12 @@ public sealed class RasterCache : IDisposable
         if (skin.IsCached) wanted.Add((skin, size));
     }
 
+    /// <summary>Waits until the skins prepared so far are painted.</summary>
+    public void Settle()
+    {
+        foreach (var (painting, _) in prepared.Values) painting.Wait();
+    }
+
     /// <summary>
     /// Runs a draw that only notes the skins that it would have to paint, on a canvas that draws nothing but culls as
     /// <paramref name="like"/> does, and paints those all at once on several threads. A frame full of new skins, such as
@@ -68,7 +74,8 @@ public sealed class RasterCache : IDisposable
             return;
         }
 
-        var work = gathered.ToArray();
+        // The largest first, so that the slowest is not left to the end.
+        var work = gathered.OrderByDescending(want => (long)want.Key.Width * want.Key.Height).ToArray();
         gathered.Clear();
         var images = new SKImage[work.Length];
         var pixelsPerUnit = scale;

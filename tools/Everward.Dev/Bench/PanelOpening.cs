@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Engine.Platform.Window;
+using Everward.Engine.Widgets;
 using Everward.Game.UI.Main;
 using SkiaSharp;
 
@@ -9,7 +10,8 @@ namespace Everward.Dev.Bench;
 
 /// <summary>
 /// Every panel that a menu button opens, opened once late in the game, as the window draws at 1280 by 720: from the click
-/// until the frame that shows it, with its building and layout, or until its pictures have followed too.
+/// until the frame that shows it, with its building and layout, or until its pictures have followed too. The server's
+/// answers are not waited for, as a window does not wait for them.
 /// </summary>
 abstract class PanelOpening : IMeasurement
 {
@@ -37,7 +39,8 @@ abstract class PanelOpening : IMeasurement
 
             var start = Stopwatch.GetTimestamp();
             controls.OnClickMenu(panel);
-            Frame();
+            // A window shows the panel at once, whether or not it has asked the server for something.
+            Frame(game.StepAtOnce);
             // A picture is expanded first and rasterised once it is drawn again, so one quiet frame is not the end.
             for (var quiet = 0; AwaitsPictures && quiet < 2; quiet = game.App.Art.IsRasterising ? 0 : quiet + 1) Frame();
             var taken = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -46,18 +49,20 @@ abstract class PanelOpening : IMeasurement
 
         return slowest;
 
+        // A player looks at the main screen a while before opening a panel, long enough for what is prepared meanwhile.
         void Settle()
         {
             for (var i = 0; i < 2; i++)
             {
                 game.App.Art.SettleRasters();
+                WidgetRoot.Of(game.Runtime).Rasters.Settle();
                 Frame();
             }
         }
 
-        void Frame()
+        void Frame(Action? step = null)
         {
-            game.Step();
+            (step ?? (() => game.Step()))();
             Letterbox.Fit(1280, 720).Draw(surface.Canvas, game.App.Draw);
             surface.Flush();
         }

@@ -74,13 +74,25 @@ public sealed partial class GameDriver : IDisposable
         for (var i = 0; i < count && !HasQuit; i++)
         {
             if (!Runtime.Tasks.WaitForBackground(LongestBackgroundWork)) throw Failure("Background work never finished.");
-            Clock.Advance(TimeAt(frames + 1) - TimeAt(frames++));
-            App.Step();
-            ThrowIfFaulted();
-            Stepped?.Invoke();
+            Play();
         }
 
         Runtime.Enter();
+    }
+
+    /// <summary>Plays one frame as a window does, while requests and other background work may still be under way.</summary>
+    public void StepAtOnce()
+    {
+        if (!HasQuit) Play();
+        Runtime.Enter();
+    }
+
+    void Play()
+    {
+        Clock.Advance(TimeAt(frames + 1) - TimeAt(frames++));
+        App.Step();
+        ThrowIfFaulted();
+        Stepped?.Invoke();
     }
 
     public void Seconds(double seconds) => Step((int)Math.Round(seconds * FrameClock.FramesPerSecond));

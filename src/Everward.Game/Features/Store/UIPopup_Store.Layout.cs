@@ -22,9 +22,9 @@ public sealed partial class UIPopup_Store
         tabs[DrawTab].Dotted(RedDots.Store + "Gacha").Guided(DrawGuide);
         tabs.Changed += _ => CheckGuide();
         var tickets = Ui.Row(UISub_GachaBase.Kinds.Select(kind => new CurrencyChip(kind.Ticket)));
-        return Ui.Page("store_title", "icon-store", Hide, tabs.Pages(
-                new UISub_GachaBase(), new UISub_GameStore(), new UISub_SkillStore(), new UISub_TitleStore(),
-                new UISub_PackageStore(), new UISub_CashStore()))
+        return Ui.Page("store_title", "icon-store", Hide, tabs.PagesOnDemand(
+                () => new UISub_GachaBase(), () => new UISub_GameStore(), () => new UISub_SkillStore(),
+                () => new UISub_TitleStore(), () => new UISub_PackageStore(), () => new UISub_CashStore()))
             .WithSideTabs(tabs)
             .WithHeader(tickets.When(() => tabs.Selected == DrawTab), tabCurrency.When(() => tabs.Selected != DrawTab))
             .WithChips(MoneyType.Dia)

@@ -7,6 +7,7 @@ public sealed class TabBar : Widget
 {
     readonly List<Tab> tabs = [];
     readonly List<Widget> pages = [];
+    readonly Dictionary<Widget, Func<Widget>> pending = [];
     readonly Flow strip;
     readonly Axis axis;
 
@@ -43,6 +44,22 @@ public sealed class TabBar : Widget
         return new Widget(pages).Grows();
     }
 
+    /// <summary>
+    /// Like <see cref="Pages"/>, but each page is made when its tab is first chosen, for pages that cost a screen's first
+    /// opening more than they are worth before anyone looks at them.
+    /// </summary>
+    public Widget PagesOnDemand(params IEnumerable<Func<Widget>> makers)
+    {
+        foreach (var make in makers)
+        {
+            var page = new Widget();
+            pending[page] = make;
+            pages.Add(page);
+        }
+
+        return Pages();
+    }
+
     public void Select(int index, bool notify = true)
     {
         Selected = index;
@@ -54,6 +71,8 @@ public sealed class TabBar : Widget
     void ShowPage()
     {
         foreach (var page in pages.Where((_, index) => index != Selected)) page.SetActive(false);
-        pages.ElementAtOrDefault(Selected)?.SetActive(true);
+        if (pages.ElementAtOrDefault(Selected) is not { } shown) return;
+        if (pending.Remove(shown, out var make)) shown.Add(make());
+        shown.SetActive(true);
     }
 }
