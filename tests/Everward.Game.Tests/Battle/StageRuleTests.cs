@@ -1,11 +1,14 @@
-using Everward.Engine;
 using Everward.Game.Battle.Stage;
+using Everward.Game.Tests.Data;
 using Everward.Model.Tables;
 
 namespace Everward.Game.Tests.Battle;
 
-public class StageRuleTests
+public class StageRuleTests : DataFixture
 {
+    public StageRuleTests() => Game.Add(GameTables.Parse(
+        ("CommonData", "key,type,value\nmaxStage,maxStage,5000\ntutorialStageLimit,tutorialStageLimit,30")));
+
     [Theory]
     [InlineData(50, 50, false, 10)]
     [InlineData(51, 51, false, 15)]
@@ -21,26 +24,17 @@ public class StageRuleTests
     [InlineData(31, 80, 31)]
     [InlineData(32, 80, 31)]
     public void ADeathNeverLeadsBackIntoTheTutorial(int stage, int best, int after) =>
-        Assert.Equal(after, WithConstants(() => StageRules.StageAfterDeath(stage, best)));
+        Assert.Equal(after, StageRules.StageAfterDeath(stage, best));
 
     [Theory]
     [InlineData(5000, false, 5000)]
     [InlineData(4999, true, 5099)]
     public void TheLastStageEndsTheClimbButDoesNotCapAFastStep(int stage, bool isFast, int next) =>
-        Assert.Equal(next, WithConstants(() => StageRules.NextStage(stage, isFast)));
+        Assert.Equal(next, StageRules.NextStage(stage, isFast));
 
     [Theory]
     [InlineData(100_100, new double[] { 750_000, 495, 5 })]
     [InlineData(100_101, new double[] { 1_000_000, 500 })]
     public void FastClearsPayFixedSums(int newStage, double[] counts) =>
         Assert.Equal(counts, FirstClear.RewardsOf(new(), newStage, isFast: true).Select(reward => reward.Count));
-
-    static int WithConstants(Func<int> rule)
-    {
-        using var runtime = new GameRuntime(TimeProvider.System);
-        using var scope = runtime.Enter();
-        runtime.Add(GameTables.Parse(
-            ("CommonData", "key,type,value\nmaxStage,maxStage,5000\ntutorialStageLimit,tutorialStageLimit,30")));
-        return rule();
-    }
 }

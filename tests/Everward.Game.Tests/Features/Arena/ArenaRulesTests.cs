@@ -1,32 +1,18 @@
-using Everward.Engine;
 using Everward.Game.Features.Arena;
+using Everward.Game.Tests.Data;
 using Everward.Model.Tables;
-using Microsoft.Extensions.Time.Testing;
 
 namespace Everward.Game.Tests.Features.Arena;
 
-public sealed class ArenaRulesTests : IDisposable
+public sealed class ArenaRulesTests : DataFixture
 {
-    readonly GameRuntime runtime = new(new FakeTimeProvider());
-    readonly GameRuntime.Scope scope;
-
-    public ArenaRulesTests()
-    {
-        scope = runtime.Enter();
-        runtime.Add(GameTables.Parse(("TierInfoData", """
-            index,s_code,point,f_point_max,resetpoint,reward
-            1,gold1,300,1000,200,30
-            2,silver1,100,299,0,20
-            3,twin,100,299,0,20
-            4,bronze1,0,99,0,10
-            """)));
-    }
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        runtime.Dispose();
-    }
+    public ArenaRulesTests() => Game.Add(GameTables.Parse(("TierInfoData", """
+        index,s_code,point,f_point_max,resetpoint,reward
+        1,gold1,300,1000,200,30
+        2,silver1,100,299,0,20
+        3,twin,100,299,0,20
+        4,bronze1,0,99,0,10
+        """)));
 
     [Theory]
     [InlineData(0, "bronze1")]

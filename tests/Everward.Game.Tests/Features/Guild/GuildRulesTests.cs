@@ -1,12 +1,11 @@
-using Everward.Engine;
 using Everward.Game.Features.Guild;
+using Everward.Game.Tests.Data;
 using Everward.Model.Records;
 using Everward.Model.Tables;
-using Microsoft.Extensions.Time.Testing;
 
 namespace Everward.Game.Tests.Features.Guild;
 
-public sealed class GuildRulesTests : IDisposable
+public sealed class GuildRulesTests : DataFixture
 {
     const string Now = "2027-01-06 12:00:00";
 
@@ -18,14 +17,10 @@ public sealed class GuildRulesTests : IDisposable
         ("time_10minformat2", ""), ("time_finishformat2", ""),
     ];
 
-    readonly GameRuntime runtime = new(new FakeTimeProvider());
-    readonly GameRuntime.Scope scope;
-
     public GuildRulesTests()
     {
-        scope = runtime.Enter();
         var texts = string.Join('\n', TimeTexts.Select(text => $"{text.Key},{text.Key}{text.Figures},{text.Key}{text.Figures},{text.Key}{text.Figures},{text.Key}{text.Figures}"));
-        runtime.Add(GameTables.Parse(
+        Game.Add(GameTables.Parse(
             ("GuildExpInfoData", """
                 level,prevExp,sumExp
                 1,100,1000
@@ -33,12 +28,6 @@ public sealed class GuildRulesTests : IDisposable
                 3,3000,6000
                 """),
             ("TextInfoData", "code,name_ko,name_en,name_jp,name_ch\n" + texts)));
-    }
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        runtime.Dispose();
     }
 
     [Theory]
