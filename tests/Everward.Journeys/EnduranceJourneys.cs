@@ -138,19 +138,11 @@ public class EnduranceJourneys
         game.SignIn(Career.Mid);
         line.IsOn = true;
         Data.Goods.Stone += 123;
-
-        for (var i = 0; i < 10; i++)
-        {
-            Data.Goods.Stone++;
-            NetworkManager.API.SaveSystem(null, "again");
-            game.Seconds(1);
-        }
+        SaveTenTimes(game);
 
         Assert.NotEmpty(line.Done);
         Assert.True(line.BookedTwice.Count == 0, string.Join("\n", line.BookedTwice));
-        line.IsOn = false;
-        var lost = SaveAudit.AfterSync(game) ?? ["the game quit"];
-        Assert.True(lost.Count == 0, string.Join("\n", lost));
+        AssertNothingLostOnceMended(game, line);
     }
 
     [Fact]
@@ -159,18 +151,11 @@ public class EnduranceJourneys
         using var game = new GameDriver();
         var line = FaultyLine.Between(game, seed: 5, share: 0.15, FaultyLine.Fault.GarbledRequest, FaultyLine.Fault.GarbledReply);
         game.SignIn(Career.Mid);
-        for (var i = 0; i < 10; i++)
-        {
-            Data.Goods.Stone++;
-            NetworkManager.API.SaveSystem(null, "again");
-            game.Seconds(1);
-        }
+        SaveTenTimes(game);
 
         Assert.Equal(2, line.Done.Count);
         Assert.Equal(GameDriver.DefaultNickname, Data.Account.nick);
-        line.IsOn = false;
-        var lost = SaveAudit.AfterSync(game) ?? ["the game quit"];
-        Assert.True(lost.Count == 0, string.Join("\n", lost));
+        AssertNothingLostOnceMended(game, line);
     }
 
     [Fact]
@@ -181,6 +166,25 @@ public class EnduranceJourneys
 
         Assert.Contains(SaveAudit.Differences(SaveAudit.Held(), SaveAudit.Stored(game)), key => key.StartsWith("stone"));
         Assert.Equal([], SaveAudit.AfterSync(game));
+    }
+
+    /// <summary>Ten saves a second apart, each with one more stone than the last.</summary>
+    static void SaveTenTimes(GameDriver game)
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            Data.Goods.Stone++;
+            NetworkManager.API.SaveSystem(null, "again");
+            game.Seconds(1);
+        }
+    }
+
+    /// <summary>With the line mended, a sync leaves the server holding what the game holds.</summary>
+    static void AssertNothingLostOnceMended(GameDriver game, FaultyLine line)
+    {
+        line.IsOn = false;
+        var lost = SaveAudit.AfterSync(game) ?? ["the game quit"];
+        Assert.True(lost.Count == 0, string.Join("\n", lost));
     }
 
     /// <summary>A popup that the back key cannot close and that has no close button.</summary>
