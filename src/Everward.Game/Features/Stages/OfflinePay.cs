@@ -31,7 +31,8 @@ public static class OfflinePay
         var mana = bestStage > ManaStage
             ? Boosted(rates.manaStone * minutes, bonuses.Mana, constants.Value("OfflineManaValue", "OfflineManaValue"))
             : 0;
-        List<DBData.GoodsItem> lines = [Line("exp", "exp", rates.exp * minutes), Line("gold", "gold", gold)];
+        List<DBData.GoodsItem> lines =
+            [DBData.GoodsItem.Of("exp", "exp", rates.exp * minutes), DBData.GoodsItem.Of("gold", "gold", gold)];
         AddIfAny(lines, "mana_stone", "mana_stone", mana);
         AddIfAny(lines, "epicBox_coin", "epicBox_coin", Math.Round(PerMinute("epicBoxOfflineReward"), MidpointRounding.ToEven));
         AddIfAny(lines, "dia", "dia", (long)minutes * DiaPerMinute);
@@ -50,11 +51,8 @@ public static class OfflinePay
 
     static void AddIfAny(List<DBData.GoodsItem> lines, string type, string code, double count)
     {
-        if (count > 0) lines.Add(Line(type, code, count));
+        if (count > 0) lines.Add(DBData.GoodsItem.Of(type, code, count));
     }
-
-    static DBData.GoodsItem Line(string type, string code, double count) =>
-        new() { type = type, code = code, count = count.ToString(CultureInfo.InvariantCulture) };
 
     /// <summary>Sums the lines of each code into its first, keeping the order of first appearance; the lines are copied.</summary>
     public static List<DBData.GoodsItem> Merged(IEnumerable<DBData.GoodsItem> lines)

@@ -41,10 +41,14 @@ public static class StageBrowsing
     public static (string Title, List<DBData.GoodsItem> Lines) Rewards(StageBigDoubleInfo row)
     {
         if (Account.maxstage < row.stage)
-            return ("text_rewardTitle", [Line("dia", "dia", row.reward), Line(row.typereward, row.codereward, row.countreward)]);
+        {
+            return ("text_rewardTitle",
+                [DBData.GoodsItem.Of("dia", "dia", row.reward), DBData.GoodsItem.Of(row.typereward, row.codereward, row.countreward)]);
+        }
 
-        List<DBData.GoodsItem> drops = [Line("exp", "exp", row.monExp), Line("gold", "gold", row.dropGold)];
-        if (row.dropManaStone > 0) drops.Add(Line("mana_stone", "mana_stone", row.dropManaStone));
+        List<DBData.GoodsItem> drops =
+            [DBData.GoodsItem.Of("exp", "exp", row.monExp), DBData.GoodsItem.Of("gold", "gold", row.dropGold)];
+        if (row.dropManaStone > 0) drops.Add(DBData.GoodsItem.Of("mana_stone", "mana_stone", row.dropManaStone));
         return ("text_dropTitle", drops);
     }
 
@@ -59,7 +63,4 @@ public static class StageBrowsing
             ? (stage, null)
             : (0, "text_inputext_error");
     }
-
-    static DBData.GoodsItem Line(string type, string code, double count) =>
-        new() { type = type, code = code, count = count.ToString(CultureInfo.InvariantCulture) };
 }
