@@ -28,8 +28,7 @@ public static class RelicRules
 
     public static ArtifactInfo? RowOf(string code) => Rows.FirstOrDefault(row => row.artifactCode == code);
 
-    public static GameData.Artifact? RecordOf(ArtifactInfo row) =>
-        Data.ArtifactList.Find(owned => owned.Type == row.type && owned.Code == row.artifactCode);
+    public static GameData.Artifact? RecordOf(ArtifactInfo row) => ArtifactRules.RecordOf(row);
 
     /// <summary>The bulk actions go by code alone.</summary>
     static GameData.Artifact? RecordByCode(ArtifactInfo row) => Data.ArtifactList.Find(owned => owned.Code == row.artifactCode);

@@ -12,6 +12,7 @@ public static class ArtifactRules
 
     public static IReadOnlyList<ArtifactInfo> Rows => TableManager.Instance.ArtifactInfoData.GetArtifactInfoData(Kind);
 
+    /// <summary>The owned record of a row of the artifact table, whatever its kind: artifact, greed relic or raid relic.</summary>
     public static GameData.Artifact? RecordOf(ArtifactInfo row) =>
         Data.ArtifactList.Find(owned => owned.Type == row.type && owned.Code == row.artifactCode);
 

@@ -1,4 +1,5 @@
 using Everward.Game.Data;
+using Everward.Game.Features.Growth.Artifacts;
 using Everward.Model.Numbers;
 using Everward.Model.Tables;
 
@@ -20,8 +21,7 @@ public static class RaidRelicRules
     public static List<ArtifactInfo> Listed() =>
         [.. TableManager.Instance.ArtifactInfoData.GetArtifactInfoData(Kind).OrderBy(row => row.orderIndex).ThenByDescending(row => row.index)];
 
-    public static GameData.Artifact? RecordOf(ArtifactInfo row) =>
-        Data.ArtifactList.Find(owned => owned.Type == row.type && owned.Code == row.artifactCode);
+    public static GameData.Artifact? RecordOf(ArtifactInfo row) => ArtifactRules.RecordOf(row);
 
     public static int Level(ArtifactInfo row) => RecordOf(row)?.Level ?? 0;
 
