@@ -50,7 +50,8 @@ sealed class Emitter(RigLine line)
             canvas.Save();
             canvas.Concat(Placement(i, age, progress));
             var alpha = MathF.Min(1, MathF.Min(progress / FadeInShare, (1 - progress) / FadeOutShare));
-            picture.DrawAtOrigin(canvas, rasterScale * MathF.Max(size.Born, size.Dying), brush.For(alpha, Additive));
+            var paint = brush.For(alpha, Additive);
+            picture.DrawAtOrigin(canvas, rasterScale * MathF.Max(size.Born, size.Dying), paint, brush.Covers);
             canvas.Restore();
         }
     }

@@ -46,7 +46,8 @@ sealed class Figure
             if (alpha <= 0) continue;
             canvas.Save();
             canvas.Concat(in matrices[i]);
-            pieces[i].Picture.DrawAtOrigin(canvas, rasterScale, brush.For(alpha, pieces[i].Additive));
+            var paint = brush.For(alpha, pieces[i].Additive);
+            pieces[i].Picture.DrawAtOrigin(canvas, rasterScale, paint, brush.Covers);
             canvas.Restore();
         }
     }

@@ -18,11 +18,19 @@ public sealed class RigBrush
 
     public bool Additive { get; set; }
 
+    /// <summary>
+    /// Whether the paint last made leaves opaque pixels opaque and lays them over what is behind, hiding it: neither
+    /// faded, nor tinted with a translucent colour, nor adding its light.
+    /// </summary>
+    internal bool Covers { get; private set; }
+
     internal SKPaint For(float alpha, bool additive)
     {
         if (applied != (Tint, Flash)) Refilter();
-        paint.ColorF = new(1, 1, 1, Math.Clamp(alpha * Alpha, 0, 1));
+        var opacity = Math.Clamp(alpha * Alpha, 0, 1);
+        paint.ColorF = new(1, 1, 1, opacity);
         paint.BlendMode = additive || Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        Covers = opacity >= 1 && !additive && !Additive && Tint.Alpha == byte.MaxValue;
         return paint;
     }
 

@@ -40,6 +40,8 @@ public class RigNode : Node2D
 
     public override void Draw(SKCanvas canvas) => Painter.Draw(canvas);
 
+    protected override bool DrawsOnlyPictures => true;
+
     protected override void OnShow()
     {
         if (AutoPlay) Player.PlayDefault();

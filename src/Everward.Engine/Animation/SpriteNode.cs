@@ -20,12 +20,15 @@ public class SpriteNode(string? pictureName = null) : Node2D
 
     protected Picture? Picture => Runtime.Get<ArtLibrary>().Find(PictureName, Palette);
 
+    protected override bool DrawsOnlyPictures => true;
+
     public override void Draw(SKCanvas canvas)
     {
         if (Picture is not { } picture) return;
         canvas.Save();
         if (Fill < 1) canvas.ClipRect(picture.Bounds with { Right = picture.Bounds.Left + picture.Size.Width * Fill });
-        picture.DrawAtOrigin(canvas, Picture.ScaleOf(canvas), Brush.For(1, false));
+        var paint = Brush.For(1, false);
+        picture.DrawAtOrigin(canvas, Picture.ScaleOf(canvas), paint, Brush.Covers);
         canvas.Restore();
     }
 }

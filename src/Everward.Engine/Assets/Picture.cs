@@ -1,3 +1,4 @@
+using Everward.Engine.Rendering;
 using SkiaSharp;
 
 namespace Everward.Engine.Assets;
@@ -5,7 +6,7 @@ namespace Everward.Engine.Assets;
 /// <summary>A piece of art that draws sharply at any size. Its coordinates are design pixels, y down.</summary>
 public sealed class Picture
 {
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     readonly Task<Drawing> drawing;
     readonly PictureRasters rasters;
@@ -38,7 +39,7 @@ public sealed class Picture
     {
         if (canvas.QuickReject(box)) return;
         var scale = ScaleOf(canvas) * MathF.Max(box.Width / Bounds.Width, box.Height / Bounds.Height);
-        if (scale > 0 && Raster(scale) is { } raster) canvas.DrawImage(raster.Image, raster.Source, raster.Within(box), Smooth, paint);
+        if (scale > 0 && Raster(scale) is { } raster) Put(canvas, raster, box, paint, covers: paint is null);
     }
 
     /// <summary>Draws the picture as large as fits in a box, centred and undistorted.</summary>
@@ -47,10 +48,23 @@ public sealed class Picture
     /// <summary>
     /// Draws in the picture's own coordinates from the raster of a given scale, so that animated scaling makes no new ones.
     /// </summary>
-    public void DrawAtOrigin(SKCanvas canvas, float rasterScale, SKPaint? paint = null)
+    public void DrawAtOrigin(SKCanvas canvas, float rasterScale, SKPaint? paint = null) =>
+        DrawAtOrigin(canvas, rasterScale, paint, covers: paint is null);
+
+    /// <param name="covers">
+    /// Whether the paint leaves the picture's opaque pixels opaque and draws them over what is behind, so that they may hide
+    /// what was drawn before.
+    /// </param>
+    internal void DrawAtOrigin(SKCanvas canvas, float rasterScale, SKPaint? paint, bool covers)
     {
         if (rasterScale <= 0 || canvas.QuickReject(Bounds) || Raster(rasterScale) is not { } raster) return;
-        canvas.DrawImage(raster.Image, raster.Source, raster.Within(Bounds), Smooth, paint);
+        Put(canvas, raster, Bounds, paint, covers);
+    }
+
+    static void Put(SKCanvas canvas, in Raster raster, SKRect box, SKPaint? paint, bool covers)
+    {
+        if (PictureQueue.Current is { } queue) queue.Take(canvas, raster, raster.Source, raster.Within(box), paint, covers);
+        else canvas.DrawImage(raster.Image, raster.Source, raster.Within(box), Smooth, paint);
     }
 
     /// <summary>

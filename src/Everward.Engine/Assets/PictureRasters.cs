@@ -6,7 +6,11 @@ namespace Everward.Engine.Assets;
 /// A drawing's pixels at one scale: a region of an image that may hold others beside it, and the part of the drawing's
 /// box that the region covers, as shares of its width and height.
 /// </summary>
-public readonly record struct Raster(SKImage Image, SKRect Source, SKRect Part)
+/// <param name="Opaque">
+/// A rectangle of the region where every pixel is opaque, as shares of the region's width and height; empty if it is not
+/// known.
+/// </param>
+public readonly record struct Raster(SKImage Image, SKRect Source, SKRect Part, SKRect Opaque = default)
 {
     public static readonly SKRect Whole = new(0, 0, 1, 1);
 
@@ -64,7 +68,7 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
     /// <summary>Made since the last <see cref="Pack"/>, still in an image of their own in main memory.</summary>
     readonly List<Entry> unpacked = [];
     readonly List<Page> pages = [];
-    readonly Dictionary<(Drawing Drawing, int Step), Task<SKImage>> making = [];
+    readonly Dictionary<(Drawing Drawing, int Step), Task<Made>> making = [];
 
     // One worker, in the order asked: the reader of the sources is not made for several threads.
     Task queue = Task.CompletedTask;
@@ -98,7 +102,7 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
                 return AtAnotherScale(drawing);
             }
 
-            entry = Keep((drawing, step), drawing.Rasterise(exactScale));
+            entry = Keep((drawing, step), Made.Of(drawing.Rasterise(exactScale)));
         }
 
         byAge.Remove(entry.Holder.Node!);
@@ -139,7 +143,7 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
             var source = SKRectI.Create(spot.X + Gap, spot.Y + Gap, kept.Width, kept.Height);
             page.Copy(image, kept, source);
             // The page's image is made below, once all that goes onto it is there.
-            entry.Raster = new(image, source, PartOf(image, kept));
+            entry.Raster = new(image, source, PartOf(image, kept), ShareOf(entry.Opaque, kept));
             image.Dispose();
             byAge.Remove(own.Node!);
             Bytes -= own.Bytes;
@@ -166,13 +170,16 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
         unpacked.Clear();
     }
 
-    Entry Keep((Drawing Drawing, int Step) key, SKImage image)
+    Entry Keep((Drawing Drawing, int Step) key, Made made)
     {
+        var image = made.Image;
         var own = Holder.Of(image);
         var packs = Packs(image);
+        var whole = SKRectI.Create(image.Width, image.Height);
         // One too large for a page is drawn from its own image, but still only where it is not clear.
-        var raster = packs ? new Raster(image, SKRect.Create(image.Width, image.Height)) : Cropped(image);
-        var entry = entries[key] = new Entry(key, own, raster);
+        var kept = packs ? whole : Covered(image);
+        var raster = new Raster(image, kept, PartOf(image, kept), ShareOf(made.Opaque, kept));
+        var entry = entries[key] = new Entry(key, own, raster) { Opaque = made.Opaque };
         own.Entries.Add(entry);
         Bytes += own.Bytes;
         TrimTo(budgetBytes);
@@ -197,7 +204,7 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
         surface.Canvas.Clear();
         surface.Canvas.DrawImage(own.Image!, kept, SKRect.Create(kept.Width, kept.Height), SKSamplingOptions.Default, Replace);
         var uploaded = Holder.Of(surface.Snapshot());
-        entry.Raster = new(uploaded.Image!, SKRect.Create(kept.Width, kept.Height), entry.Raster.Part);
+        entry.Raster = new(uploaded.Image!, SKRect.Create(kept.Width, kept.Height), entry.Raster.Part, entry.Raster.Opaque);
         entry.Holder = uploaded;
         uploaded.Entries.Add(entry);
         uploaded.Node = byAge.AddAfter(own.Node!, uploaded);
@@ -222,10 +229,10 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
     }
 
     // These three stand apart, so that the lookups above capture nothing and allocate nothing.
-    Task<SKImage> MakeLater(Drawing drawing, float scale)
+    Task<Made> MakeLater(Drawing drawing, float scale)
     {
         var made = queue.ContinueWith(
-            _ => drawing.Rasterise(scale), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            _ => Made.Of(drawing.Rasterise(scale)), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         queue = made;
         return made;
     }
@@ -250,10 +257,49 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
         }
     }
 
-    static Raster Cropped(SKImage image)
+    /// <summary>Where a rectangle lies within a region, as shares of the region's width and height.</summary>
+    static SKRect ShareOf(SKRectI rect, SKRectI region) => rect.Width <= 0 || rect.Height <= 0
+        ? default
+        : new SKRect(
+            (float)(rect.Left - region.Left) / region.Width, (float)(rect.Top - region.Top) / region.Height,
+            (float)(rect.Right - region.Left) / region.Width, (float)(rect.Bottom - region.Top) / region.Height);
+
+    /// <summary>
+    /// The largest rectangle in which every pixel is opaque, found row by row from the height of the opaque run that ends
+    /// in each column: what a picture drawn over others is sure to hide.
+    /// </summary>
+    internal static SKRectI Opaque(SKImage image)
     {
-        var kept = Covered(image);
-        return new(image, kept, PartOf(image, kept));
+        using var pixmap = image.PeekPixels();
+        if (pixmap is null || pixmap.BytesPerPixel != 4 || image.AlphaType == SKAlphaType.Unknown) return SKRectI.Empty;
+        var (width, height, rowBytes) = (image.Width, image.Height, pixmap.RowBytes);
+        var bytes = pixmap.GetPixelSpan();
+        var runs = new int[width + 1];
+        var stack = new int[width + 1];
+        var (best, bestArea) = (SKRectI.Empty, 0L);
+        for (var y = 0; y < height; y++)
+        {
+            var row = bytes.Slice(y * rowBytes, width * 4);
+            for (var x = 0; x < width; x++) runs[x] = row[x * 4 + 3] == 255 ? runs[x] + 1 : 0;
+
+            // The widest span under each run that is no shorter than it, by a stack of rising runs; the last column is a
+            // run of nought that empties the stack.
+            var depth = 0;
+            for (var x = 0; x <= width; x++)
+            {
+                while (depth > 0 && runs[stack[depth - 1]] >= runs[x])
+                {
+                    var tall = runs[stack[--depth]];
+                    var left = depth == 0 ? 0 : stack[depth - 1] + 1;
+                    var area = (long)tall * (x - left);
+                    if (area > bestArea) (best, bestArea) = (new SKRectI(left, y + 1 - tall, x, y + 1), area);
+                }
+
+                stack[depth++] = x;
+            }
+        }
+
+        return best;
     }
 
     /// <summary>Where a region of an image lies within it, as shares of its width and height.</summary>
@@ -316,9 +362,18 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
         }
     }
 
+    /// <summary>A raster just made, and where it is opaque, which is found on the worker that made it.</summary>
+    readonly record struct Made(SKImage Image, SKRectI Opaque)
+    {
+        public static Made Of(SKImage image) => new(image, PictureRasters.Opaque(image));
+    }
+
     sealed class Entry((Drawing, int) key, Holder holder, Raster raster)
     {
         public (Drawing, int) Key { get; } = key;
+
+        /// <summary>In the pixels of the raster as it was made.</summary>
+        public SKRectI Opaque { get; init; }
         public Holder Holder { get; set; } = holder;
         public Raster Raster { get; set; } = raster;
     }

@@ -10,6 +10,20 @@ public sealed class WorldRenderer
     static readonly Matrix3x2 ArtToUnits = Matrix3x2.CreateScale(1 / Node2D.PixelsPerUnit, -1 / Node2D.PixelsPerUnit);
 
     readonly List<Entry> entries = [];
+    readonly PictureQueue queue = new();
+    readonly Action<SKCanvas, int> drawEntry;
+    GameRuntime? drawing;
+
+    public WorldRenderer() => drawEntry = DrawEntry;
+
+    /// <summary>
+    /// Whether pictures that opaque ones in front of them hide are left out. The frame looks the same either way; off, it
+    /// is drawn picture by picture as the nodes ask.
+    /// </summary>
+    public bool LeavesOutHidden { get; set; } = true;
+
+    /// <summary>How many pictures the last frame left out as hidden, and how many it drew.</summary>
+    public (int Hidden, int Drawn) PictureCounts => queue.Counts;
 
     /// <param name="canvas">A canvas on which the screen measures 1920×1080.</param>
     public void Draw(SKCanvas canvas, GameRuntime runtime)
@@ -19,26 +33,55 @@ public sealed class WorldRenderer
 
         Collect(runtime.Root, Matrix3x2.Identity, 0, float.PositiveInfinity);
         entries.Sort();
-
-        var view = runtime.Camera.ViewMatrix;
-        foreach (var entry in entries)
+        drawing = runtime;
+        try
         {
-            var m = ArtToUnits * entry.Matrix * view;
-            var depth = canvas.Save();
-            canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-            try
+            var clip = canvas.DeviceClipBounds;
+            if (!LeavesOutHidden || clip.Width <= 0 || clip.Height <= 0)
             {
-                entry.Node.Draw(canvas);
-            }
-            catch (Exception exception)
-            {
-                runtime.Report(exception);
+                for (var i = 0; i < entries.Count; i++) DrawEntry(canvas, i);
+                return;
             }
 
-            canvas.RestoreToCount(depth);
+            queue.Begin(clip);
+            for (var i = 0; i < entries.Count; i++)
+            {
+                if (!queue.Enter(i, entries[i].Node.QueuesPictures)) continue;
+                try
+                {
+                    DrawEntry(canvas, i);
+                }
+                finally
+                {
+                    queue.Leave();
+                }
+            }
+
+            queue.Draw(canvas, drawEntry);
+        }
+        finally
+        {
+            drawing = null;
+            entries.Clear();
+        }
+    }
+
+    void DrawEntry(SKCanvas canvas, int index)
+    {
+        var entry = entries[index];
+        var m = ArtToUnits * entry.Matrix * drawing!.Camera.ViewMatrix;
+        var depth = canvas.Save();
+        canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        try
+        {
+            entry.Node.Draw(canvas);
+        }
+        catch (Exception exception)
+        {
+            drawing.Report(exception);
         }
 
-        entries.Clear();
+        canvas.RestoreToCount(depth);
     }
 
     void Collect(Node node, Matrix3x2 matrix, int layer, float depth)

@@ -56,6 +56,18 @@ public class Node2D : Node
 
     Matrix3x2 ParentMatrix => Parent2D?.WorldMatrix ?? Matrix3x2.Identity;
 
+    bool? drawsOnlyPictures;
+
     /// <summary>Paints the node in art space: origin at the node, y down, <see cref="PixelsPerUnit"/> to the unit.</summary>
     public virtual void Draw(SKCanvas canvas) { }
+
+    /// <summary>
+    /// Whether <see cref="Draw"/> paints nothing but pictures, through <c>Picture</c>, and changes nothing of their paints
+    /// during a frame but opacity and blend mode. Such a node's pictures are held back until the whole world is known, so
+    /// that those hidden behind others can be left out. True for a node that draws nothing.
+    /// </summary>
+    protected virtual bool DrawsOnlyPictures =>
+        GetType().GetMethod(nameof(Draw), [typeof(SKCanvas)])?.DeclaringType == typeof(Node2D);
+
+    internal bool QueuesPictures => drawsOnlyPictures ??= DrawsOnlyPictures;
 }

@@ -24,6 +24,7 @@ sealed unsafe class GlPresenter : IPresenter
     readonly GRContext skia;
     GRBackendRenderTarget? target;
     long frames;
+    bool isDrawing;
     SKSurface? surface;
 
     GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRGlInterface gl, GRContext skia)
@@ -67,16 +68,28 @@ sealed unsafe class GlPresenter : IPresenter
         var size = new SKSizeI(width, height);
         if (target?.Size != size)
         {
+            ShowDrawn();
             ReleaseSurface();
             target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
         if (surface is null) return;
+        // The driver draws a frame once it is handed over, on threads of its own. The next frame is recorded meanwhile,
+        // and the last one shown only then, so that the two overlap: the screen shows the game one frame late.
         draw(surface.Canvas, size);
+        ShowDrawn();
         skia.Flush();
+        isDrawing = true;
         if (++frames % FramesBetweenPurges == 0) skia.PurgeUnusedResources(UnusedTextureMilliseconds);
+    }
+
+    /// <summary>Puts the frame that was last handed to the driver on screen, once the driver has drawn it.</summary>
+    void ShowDrawn()
+    {
+        if (!isDrawing) return;
         SDL_GL_SwapWindow(window);
+        isDrawing = false;
     }
 
     public void Dispose()

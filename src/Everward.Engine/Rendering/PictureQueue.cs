@@ -1,0 +1,326 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Everward.Engine.Assets;
+using SkiaSharp;
+
+namespace Everward.Engine.Rendering;
+
+/// <summary>
+/// Holds back the pictures of the world until all of it is known, then draws them in order, leaving out those that opaque
+/// pictures drawn later cover entirely, and the rows and columns of an upright one that they cover. A crowd of figures on
+/// one spot would otherwise shade the same pixels hundreds of times, which under a software driver falls to the one
+/// thread that draws that patch of the screen.
+/// </summary>
+/// <remarks>
+/// Only the nodes that draw nothing but pictures are queued picture by picture (<see cref="Scene.Node2D.DrawsOnlyPictures"/>);
+/// any other node is drawn in its turn, hides nothing and is never left out. A picture is drawn with the matrix it was
+/// given and with its paint's opacity and blend mode as they were; a node whose pictures were clipped is drawn again in
+/// its turn instead, since a clip cannot be carried over.
+/// </remarks>
+sealed class PictureQueue
+{
+    const float Slack = 0.01f;
+
+    [ThreadStatic] static PictureQueue? current;
+
+    readonly List<Item> items = [];
+    ulong[] covered = [];
+    SKRectI area;
+    int words;
+    int entry;
+    int liveEntry = -1;
+
+    /// <summary>The queue that pictures drawn on this thread now go into, if any.</summary>
+    public static PictureQueue? Current => current;
+
+    /// <summary>How many pictures the last frame left out, and how many it drew.</summary>
+    public (int Hidden, int Drawn) Counts { get; private set; }
+
+    /// <summary>Starts a frame whose clip is <paramref name="clip"/>, in device pixels.</summary>
+    public void Begin(SKRectI clip)
+    {
+        (area, entry) = (clip, -1);
+        items.Clear();
+        words = (clip.Width + 63) / 64;
+        var length = words * Math.Max(clip.Height, 0);
+        if (covered.Length < length) covered = new ulong[length];
+        else Array.Clear(covered, 0, length);
+    }
+
+    /// <summary>
+    /// Queues a node that draws otherwise than in pictures, to be drawn in its turn; or, for one that draws only pictures,
+    /// takes the pictures that it draws until <see cref="Leave"/>.
+    /// </summary>
+    /// <returns>Whether the node is to draw now.</returns>
+    public bool Enter(int index, bool onlyPictures)
+    {
+        entry = index;
+        if (!onlyPictures)
+        {
+            items.Add(new Item { Entry = index, IsNode = true });
+            return false;
+        }
+
+        current = this;
+        return true;
+    }
+
+    public void Leave() => current = null;
+
+    /// <summary>Takes a picture instead of drawing it.</summary>
+    /// <param name="covers">Whether the paint leaves opaque pixels opaque and draws over what is behind.</param>
+    public void Take(SKCanvas canvas, in Raster raster, SKRect source, SKRect box, SKPaint? paint, bool covers)
+    {
+        var matrix = canvas.TotalMatrix;
+        var clip = canvas.DeviceClipBounds;
+        var item = new Item
+        {
+            Entry = entry,
+            Image = raster.Image,
+            Source = source,
+            Box = box,
+            Matrix = matrix,
+            Paint = paint,
+            Color = paint?.ColorF ?? default,
+            Blend = paint?.BlendMode ?? SKBlendMode.SrcOver,
+            Bounds = SKRectI.Intersect(Outside(Map(matrix, box)), area),
+            IsUpright = matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 },
+            IsClipped = clip != area || !canvas.IsClipRect,
+        };
+
+        // The opaque middle, less a pixel of the source all round, since filtering mixes in its neighbours.
+        var opaque = raster.Opaque;
+        if (covers && !item.IsClipped && opaque.Width > 0 && opaque.Height > 0)
+        {
+            var (perColumn, perRow) = (box.Width / source.Width, box.Height / source.Height);
+            var middle = new SKRect(
+                box.Left + opaque.Left * box.Width + perColumn, box.Top + opaque.Top * box.Height + perRow,
+                box.Left + opaque.Right * box.Width - perColumn, box.Top + opaque.Bottom * box.Height - perRow);
+            if (middle.Width > 0 && middle.Height > 0)
+            {
+                item.Covers = true;
+                item.Opaque = new Quad(
+                    Map(matrix, middle.Left, middle.Top), Map(matrix, middle.Right, middle.Top),
+                    Map(matrix, middle.Right, middle.Bottom), Map(matrix, middle.Left, middle.Bottom));
+            }
+        }
+
+        items.Add(item);
+    }
+
+    /// <summary>Draws what was queued, from the back, once it is known what the front hides.</summary>
+    /// <param name="drawNode">Draws a node in its turn, with its own matrix.</param>
+    public void Draw(SKCanvas canvas, Action<SKCanvas, int> drawNode)
+    {
+        Cull();
+        var depth = canvas.Save();
+        liveEntry = -1;
+        foreach (ref var item in CollectionsMarshal.AsSpan(items))
+        {
+            if (item.IsNode || item.IsClipped)
+            {
+                // A node with a clipped picture draws all of its pictures itself, once.
+                if (item.Entry == liveEntry) continue;
+                liveEntry = item.Entry;
+                canvas.RestoreToCount(depth);
+                canvas.Save();
+                drawNode(canvas, item.Entry);
+                continue;
+            }
+
+            if (IsNone(item.Shown) || item.Image.Handle == IntPtr.Zero) continue;
+            var (source, box) = (item.Source, item.Box);
+            if (item.Shown != item.Bounds) Trim(item, ref source, ref box);
+            canvas.SetMatrix(item.Matrix);
+            if (item.Paint is { } paint)
+            {
+                paint.ColorF = item.Color;
+                paint.BlendMode = item.Blend;
+            }
+
+            canvas.DrawImage(item.Image, source, box, Picture.Smooth, item.Paint);
+        }
+
+        canvas.RestoreToCount(depth);
+        items.Clear();
+    }
+
+    /// <summary>Goes through the pictures from the front, noting what of each still shows.</summary>
+    void Cull()
+    {
+        var all = CollectionsMarshal.AsSpan(items);
+        // The pictures of a node that draws again in its turn are all left to it. A node's pictures lie together.
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (!all[i].IsClipped || all[i].IsNode) continue;
+            for (var j = i - 1; j >= 0 && all[j].Entry == all[i].Entry; j--) all[j].IsClipped = true;
+            for (var j = i + 1; j < all.Length && all[j].Entry == all[i].Entry; j++) all[j].IsClipped = true;
+        }
+
+        var (hidden, drawn) = (0, 0);
+        for (var i = all.Length - 1; i >= 0; i--)
+        {
+            ref var item = ref all[i];
+            if (item.IsNode || item.IsClipped) continue;
+            item.Shown = Uncovered(item.Bounds);
+            if (IsNone(item.Shown))
+            {
+                hidden++;
+                continue;
+            }
+
+            drawn++;
+            if (item.Covers) Cover(item.Opaque);
+        }
+
+        Counts = (hidden, drawn);
+    }
+
+    /// <summary>Narrows an upright picture to what still shows, with a pixel of the source to spare.</summary>
+    static void Trim(in Item item, ref SKRect source, ref SKRect box)
+    {
+        if (!item.IsUpright || !item.Matrix.TryInvert(out var inverse)) return;
+        var shown = inverse.MapRect(item.Shown);
+        var (perColumn, perRow) = (box.Width / source.Width, box.Height / source.Height);
+        shown.Inflate(perColumn, perRow);
+        var kept = SKRect.Intersect(box, shown);
+        if (kept.Width <= 0 || kept.Height <= 0) return;
+        source = new SKRect(
+            source.Left + (kept.Left - box.Left) / perColumn, source.Top + (kept.Top - box.Top) / perRow,
+            source.Right - (box.Right - kept.Right) / perColumn, source.Bottom - (box.Bottom - kept.Bottom) / perRow);
+        box = kept;
+    }
+
+    // Mapped here rather than by the library, which would cost a call into it for each point.
+    static SKPoint Map(in SKMatrix m, float x, float y) => m is { Persp0: 0, Persp1: 0 }
+        ? new SKPoint(m.ScaleX * x + m.SkewX * y + m.TransX, m.SkewY * x + m.ScaleY * y + m.TransY)
+        : m.MapPoint(x, y);
+
+    static SKRect Map(in SKMatrix m, SKRect rect)
+    {
+        var (a, b, c, d) = (Map(m, rect.Left, rect.Top), Map(m, rect.Right, rect.Top), Map(m, rect.Right, rect.Bottom), Map(m, rect.Left, rect.Bottom));
+        return new SKRect(
+            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+    }
+
+    static bool IsNone(SKRectI rect) => rect.Width <= 0 || rect.Height <= 0;
+
+    static SKRectI Outside(SKRect rect) => new(
+        (int)MathF.Floor(rect.Left), (int)MathF.Floor(rect.Top), (int)MathF.Ceiling(rect.Right), (int)MathF.Ceiling(rect.Bottom));
+
+    /// <summary>The smallest rectangle that holds every pixel of <paramref name="bounds"/> that nothing covers yet.</summary>
+    SKRectI Uncovered(SKRectI bounds)
+    {
+        if (IsNone(bounds)) return SKRectI.Empty;
+        var (left, top, right, bottom) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+        var (from, to) = (bounds.Left - area.Left, bounds.Right - area.Left);
+        for (var y = bounds.Top; y < bounds.Bottom; y++)
+        {
+            var row = (y - area.Top) * words;
+            var first = FirstClear(row, from, to);
+            if (first < 0) continue;
+            (top, bottom) = (Math.Min(top, y), y + 1);
+            left = Math.Min(left, first);
+            right = Math.Max(right, LastClear(row, from, to) + 1);
+        }
+
+        return top > bottom ? SKRectI.Empty : new SKRectI(left + area.Left, top, right + area.Left, bottom);
+    }
+
+    /// <summary>Marks the pixels whose centres lie inside a convex quadrilateral.</summary>
+    void Cover(in Quad quad)
+    {
+        var top = Math.Max(area.Top, (int)MathF.Floor(quad.Top));
+        var bottom = Math.Min(area.Bottom, (int)MathF.Ceiling(quad.Bottom));
+        for (var y = top; y < bottom; y++)
+        {
+            if (!quad.Span(y + 0.5f, out var from, out var to)) continue;
+            // A pixel counts when its centre is inside, with a little to spare for rounding.
+            var first = Math.Max(area.Left, (int)MathF.Ceiling(from - 0.5f + Slack));
+            var last = Math.Min(area.Right - 1, (int)MathF.Floor(to - 0.5f - Slack));
+            if (last >= first) Set((y - area.Top) * words, first - area.Left, last - area.Left + 1);
+        }
+    }
+
+    void Set(int row, int from, int to)
+    {
+        for (var word = from >> 6; word <= (to - 1) >> 6; word++) covered[row + word] |= Mask(word, from, to);
+    }
+
+    int FirstClear(int row, int from, int to)
+    {
+        for (var word = from >> 6; word <= (to - 1) >> 6; word++)
+        {
+            var clear = ~covered[row + word] & Mask(word, from, to);
+            if (clear != 0) return word * 64 + BitOperations.TrailingZeroCount(clear);
+        }
+
+        return -1;
+    }
+
+    int LastClear(int row, int from, int to)
+    {
+        for (var word = (to - 1) >> 6; word >= from >> 6; word--)
+        {
+            var clear = ~covered[row + word] & Mask(word, from, to);
+            if (clear != 0) return word * 64 + 63 - BitOperations.LeadingZeroCount(clear);
+        }
+
+        return -1;
+    }
+
+    /// <summary>The bits of one word that fall within [from, to).</summary>
+    static ulong Mask(int word, int from, int to)
+    {
+        var low = Math.Max(from - word * 64, 0);
+        var high = Math.Min(to - word * 64, 64);
+        var upper = high == 64 ? ulong.MaxValue : (1UL << high) - 1;
+        return upper & ~((1UL << low) - 1);
+    }
+
+    record struct Item
+    {
+        public int Entry;
+        public bool IsNode;
+        public SKImage Image;
+        public SKRect Source;
+        public SKRect Box;
+        public SKMatrix Matrix;
+        public SKPaint? Paint;
+        public SKColorF Color;
+        public SKBlendMode Blend;
+        public SKRectI Bounds;
+        public SKRectI Shown;
+        public bool IsUpright;
+        public bool IsClipped;
+        public bool Covers;
+        public Quad Opaque;
+    }
+
+    /// <summary>Four corners in order around a convex shape.</summary>
+    readonly record struct Quad(SKPoint A, SKPoint B, SKPoint C, SKPoint D)
+    {
+        public float Top => MathF.Min(MathF.Min(A.Y, B.Y), MathF.Min(C.Y, D.Y));
+
+        public float Bottom => MathF.Max(MathF.Max(A.Y, B.Y), MathF.Max(C.Y, D.Y));
+
+        /// <summary>Where a horizontal line crosses the shape.</summary>
+        public bool Span(float y, out float from, out float to)
+        {
+            (from, to) = (float.MaxValue, float.MinValue);
+            Cross(A, B, y, ref from, ref to);
+            Cross(B, C, y, ref from, ref to);
+            Cross(C, D, y, ref from, ref to);
+            Cross(D, A, y, ref from, ref to);
+            return to > from;
+        }
+
+        static void Cross(SKPoint p, SKPoint q, float y, ref float from, ref float to)
+        {
+            if ((y < p.Y) == (y < q.Y)) return;
+            var x = p.X + (y - p.Y) / (q.Y - p.Y) * (q.X - p.X);
+            (from, to) = (MathF.Min(from, x), MathF.Max(to, x));
+        }
+    }
+}

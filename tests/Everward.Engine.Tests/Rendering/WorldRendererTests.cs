@@ -1,0 +1,100 @@
+using System.Numerics;
+using Everward.Engine.Animation;
+using Everward.Engine.Rendering;
+using Everward.Engine.Scene;
+using Everward.Engine.Tests.Assets;
+using SkiaSharp;
+
+namespace Everward.Engine.Tests.Rendering;
+
+public sealed class WorldRendererTests : RuntimeFixture
+{
+    const string Art = """
+        <symbol id="block" viewBox="0 0 100 100" palette="hue:#FF0000"><rect width="100" height="100" fill="$hue"/></symbol>
+        <symbol id="ring" viewBox="0 0 100 100"><circle cx="50" cy="50" r="40" fill="none" stroke="#00FF00" stroke-width="12"/></symbol>
+        <symbol id="notched" viewBox="0 0 100 100">
+          <rect width="100" height="50" fill="#0000FF"/><rect y="50" width="30" height="50" fill="#0000FF"/>
+        </symbol>
+        """;
+
+    readonly ScratchContent content = new(Art);
+
+    public WorldRendererTests() => Game.Add(content.Art);
+
+    [Fact]
+    public void A_crowd_draws_the_same_without_what_its_front_hides()
+    {
+        // Opaque blocks heaped on one spot, each larger than those behind it, turned and not, with a faded, an adding and a
+        // sparse picture among them, a half-filled gauge, and a node that draws a shape of its own between them.
+        var units = 1 / Node2D.PixelsPerUnit;
+        for (var i = 0; i < 24; i++)
+        {
+            var block = Game.Root.Add(new SpriteNode("block")
+            {
+                Palette = $"hue:#{i * 10:X2}40{255 - i * 10:X2}",
+                Position = new Vector2(i % 5 * 9 - 20, i % 3 * 7 - 10) * units,
+                Rotation = i % 4 == 1 ? 17 * i : 0,
+                Scale = new Vector2(1 + i * 0.1f),
+            });
+            if (i == 3) block.Brush.Alpha = 0.5f;
+            if (i == 5) block.Brush.Additive = true;
+            if (i == 7) block.Fill = 0.6f;
+            if (i == 9) Game.Root.Add(new Square { Position = new Vector2(10, 10) * units });
+            if (i % 6 == 2) Game.Root.Add(new SpriteNode("ring") { Position = new Vector2(-30, 20) * units });
+        }
+
+        var (all, leftOut) = (Drawn(leavesOutHidden: false, out _), Drawn(leavesOutHidden: true, out var counts));
+
+        Assert.InRange(counts.Hidden, 5, 24);
+        // Narrowed pictures are mapped through other numbers, which may round a channel by one step.
+        Assert.All(all.Zip(leftOut), pair => Assert.InRange(pair.First - pair.Second, -1, 1));
+        Assert.NotEqual(0, all.Count(value => value != 0));
+    }
+
+    [Fact]
+    public void Drawing_a_crowd_allocates_nothing_once_it_has_been_drawn()
+    {
+        for (var i = 0; i < 10; i++) Game.Root.Add(new SpriteNode("block") { Position = new(i * 0.05f, 0) });
+        Game.Root.Add(new Square());
+        var renderer = new WorldRenderer();
+        using var surface = SKSurface.Create(new SKImageInfo(96, 54));
+        surface.Canvas.Scale(0.05f);
+        renderer.Draw(surface.Canvas, Game);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 5; frame++) renderer.Draw(surface.Canvas, Game);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_raster_knows_its_largest_opaque_rectangle()
+    {
+        var notched = content.Art.Find("notched")!;
+        Assert.Equal(new SKRect(0, 0, 1, 0.5f), notched.Raster(1)!.Value.Opaque);
+        var ring = content.Art.Find("ring")!.Raster(1)!.Value.Opaque;
+        Assert.InRange(ring.Width * ring.Height, 0, 0.05f);
+
+        content.Art.PackRasters();
+        Assert.Equal(new SKRect(0, 0, 1, 0.5f), notched.Raster(1)!.Value.Opaque);
+    }
+
+    byte[] Drawn(bool leavesOutHidden, out (int Hidden, int Drawn) counts)
+    {
+        var renderer = new WorldRenderer { LeavesOutHidden = leavesOutHidden };
+        using var bitmap = new SKBitmap(480, 270);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(0.25f);
+        renderer.Draw(canvas, Game);
+        counts = renderer.PictureCounts;
+        return bitmap.Bytes;
+    }
+
+    /// <summary>Draws otherwise than in pictures, so that it keeps its place among them and hides nothing.</summary>
+    sealed class Square : Node2D
+    {
+        static readonly SKPaint Paint = new() { Color = SKColors.Yellow };
+
+        public override void Draw(SKCanvas canvas) => canvas.DrawRect(-30, -30, 60, 60, Paint);
+    }
+}
