@@ -1,4 +1,3 @@
-using System.Net;
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Data;
@@ -6,7 +5,6 @@ using Everward.Game.Features.Store.Mail;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
-using Everward.Model.Wire;
 
 namespace Everward.Journeys;
 
@@ -68,10 +66,7 @@ public class DailyJourneys
             DBData.GoodsItem.Of(MoneyType.RelicsCoin, 3), DBData.GoodsItem.Of("ad_free", "ad_free", 1));
         game.Open(MainPanel.UIMail);
         game.Seconds(1);
-        var refusal = new DBData.BaseData { status = Api.Status.Fail, ecode = "502", msg = "Refused" };
-        refusal.version = game.App.Environment.Settings.AppVersion;
-        var reply = new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(ReplyCodec.Pack(refusal)) };
-        game.Http.Intercept = (request, send) => request.LogMessage == "ReceviePost" ? Task.FromResult(reply) : send();
+        game.Refuse(request => request.LogMessage == "ReceviePost");
         game.Click("mail0/claim");
         game.Seconds(1);
         game.Click("PopupSystem/OK");

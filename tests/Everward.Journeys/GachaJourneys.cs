@@ -1,4 +1,3 @@
-using System.Net;
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Data;
@@ -6,7 +5,6 @@ using Everward.Game.Features.Store.Gacha;
 using Everward.Game.Features.Store.Offers;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
-using Everward.Model.Records;
 using Everward.Model.Tables;
 using Everward.Model.Wire;
 
@@ -76,10 +74,7 @@ public class GachaJourneys
         Draw(game, 30);
         game.Click("UISub_GachaDetail/close");
 
-        var refusal = new DBData.BaseData { status = Api.Status.Fail, ecode = "502", msg = "Refused" };
-        refusal.version = game.App.Environment.Settings.AppVersion;
-        var reply = new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(ReplyCodec.Pack(refusal)) };
-        game.Http.Intercept = (request, send) => request.LogMessage == "SaveGachaReward" ? Task.FromResult(reply) : send();
+        game.Refuse(request => request.LogMessage == "SaveGachaReward");
         Claim(game);
         Assert.Equal(0, Data.Goods.RelicsCoin);
 

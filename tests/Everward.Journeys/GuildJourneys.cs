@@ -1,5 +1,3 @@
-using System.Net;
-using System.Text.Json;
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Data;
@@ -172,11 +170,7 @@ public class GuildJourneys
         using var game = new GameDriver();
         game.Server.Accounts.JoinGuild(game.GuestId, Standing.Member);
         game.SignIn(Career.Mid);
-        var refusal = new DBData.BaseData { status = Api.Status.Fail, ecode = "502", msg = "Refused" };
-        refusal.version = game.App.Environment.Settings.AppVersion;
-        game.Http.Intercept = (request, send) => request.Path == "/api/guild_list.php"
-            ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(JsonSerializer.Serialize(refusal)) })
-            : send();
+        game.Refuse(request => request.Path == Api.Url.GuildListInfo, json: true);
         game.Open(MainPanel.UIGuild);
         game.Seconds(1);
         game.Click("PopupSystem/OK");
@@ -223,10 +217,7 @@ public class GuildJourneys
         var list = game.Find<UISub_GuildJoin>("GuildListPannel");
         Assert.NotEmpty(list.ItemList);
 
-        var empty = new DBData.GuildListInfo { status = Api.Status.Success, version = game.App.Environment.Settings.AppVersion };
-        game.Http.Intercept = (request, send) => request.Path == "/api/guild_list.php"
-            ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(JsonSerializer.Serialize(empty)) })
-            : send();
+        game.Answer(request => request.Path == Api.Url.GuildListInfo, new DBData.GuildListInfo { status = Api.Status.Success }, json: true);
         game.Seconds(61);
         game.Click("guild_tabStore");
         game.Click("guild_tabList");

@@ -38,9 +38,7 @@ public class PassJourneys
         game.Seconds(1);
         Assert.Equal((5, 0), (Data.Goods.RelicsCoin, Data.Goods.RouletteCoin));
 
-        game.Click("PassStoreBtn");
-        game.Click("BuyPackagePannel/PackageBuyBtn");
-        game.Seconds(1);
+        BuyThePass(game);
         Assert.Equal(600, Data.Goods.CashCoin);
         game.ClaimAllMail();
         Assert.True(PassRules.IsBought("stagepass1"));
@@ -112,9 +110,7 @@ public class PassJourneys
         };
         using var game = GameDriver.SignedIn(Career.New, data => (data.Account.maxstage, data.Goods.TitleCoin) = (11, 500), options);
         game.Open(MainPanel.UIPass);
-        game.Click("PassStoreBtn");
-        game.Click("BuyPackagePannel/PackageBuyBtn");
-        game.Seconds(1);
+        BuyThePass(game);
 
         Assert.Equal(100, Data.Goods.TitleCoin);
         Assert.False(game.IsShown("BuyPackagePannel"));
@@ -141,16 +137,12 @@ public class PassJourneys
     {
         using var game = GameDriver.SignedIn(Career.New, data => (data.Account.maxstage, data.Goods.CashCoin) = (11, 1000), Passes);
         game.Open(MainPanel.UIPass);
-        game.Click("PassStoreBtn");
-        game.Click("BuyPackagePannel/PackageBuyBtn");
-        game.Seconds(1);
+        BuyThePass(game);
         Assert.Equal(600, Data.Goods.CashCoin);
 
         // Until its letter is opened the pass is not the player's, so its offer stays; the store sells it once only.
         Assert.True(game.IsShown("PassBuyStatus"));
-        game.Click("PassStoreBtn");
-        game.Click("BuyPackagePannel/PackageBuyBtn");
-        game.Seconds(1);
+        BuyThePass(game);
         UIControlManager.Instance.AllPopuClose();
         Assert.Equal(600, Data.Goods.CashCoin);
 
@@ -171,5 +163,13 @@ public class PassJourneys
         game.Seconds(0.5);
 
         Assert.Equal(opens, game.IsShown("UIPass/stagepass6"));
+    }
+
+    /// <summary>Presses the pass's buy block and then its buy button, and waits for the purchase to be answered.</summary>
+    static void BuyThePass(GameDriver game)
+    {
+        game.Click("PassStoreBtn");
+        game.Click("BuyPackagePannel/PackageBuyBtn");
+        game.Seconds(1);
     }
 }

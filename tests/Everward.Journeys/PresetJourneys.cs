@@ -1,4 +1,3 @@
-using System.Net;
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Battle;
@@ -10,8 +9,6 @@ using Everward.Game.Features.Loadouts.Presets;
 using Everward.Game.Features.Loadouts.Skills;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
-using Everward.Model.Records;
-using Everward.Model.Wire;
 
 namespace Everward.Journeys;
 
@@ -82,16 +79,7 @@ public class PresetJourneys
     public void APageSwitchWhoseSaveIsRefusedReachesTheServerWithTheNextSync()
     {
         using var game = AtStagePreset();
-        var refusal = new DBData.BaseData
-        {
-            status = Api.Status.Fail,
-            ecode = "900",
-            msg = "Refused",
-            version = game.App.Environment.Settings.AppVersion,
-        };
-        game.Http.Intercept = (request, send) => request.LogMessage == "SavePreset"
-            ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(ReplyCodec.Pack(refusal)) })
-            : send();
+        game.Refuse(request => request.LogMessage == "SavePreset", code: "900");
         game.Click("page2");
         game.Click("UIpreset/preset_save");
         game.Seconds(1);

@@ -1,4 +1,3 @@
-using System.Net;
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Core.Preferences;
@@ -7,9 +6,7 @@ using Everward.Game.Data;
 using Everward.Game.Features.Quests.Tutorial;
 using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
-using Everward.Model.Records;
 using Everward.Model.Tables;
-using Everward.Model.Wire;
 
 namespace Everward.Journeys;
 
@@ -60,11 +57,7 @@ public class TutorialJourneys
         // Stage 13 has the next step, clear stage 10, reached the moment it is shown.
         using var game = OnStep(22, stage: 13);
         game.Click(Box);
-        var refusal = new DBData.BaseData { status = Api.Status.Fail, ecode = "502", msg = "Refused" };
-        refusal.version = game.App.Environment.Settings.AppVersion;
-        game.Http.Intercept = (request, send) => request.LogMessage!.StartsWith("RecevieTutorial", StringComparison.Ordinal)
-            ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(ReplyCodec.Pack(refusal)) })
-            : send();
+        game.Refuse(request => request.LogMessage!.StartsWith("RecevieTutorial", StringComparison.Ordinal));
         game.Click(Box);
         game.Step(5);
         Assert.Equal((23, 23), (Panel(game).QuestIndex, Panel(game).NetworkIndex));

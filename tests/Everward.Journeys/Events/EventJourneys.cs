@@ -1,4 +1,3 @@
-using System.Net;
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Core.Managers;
@@ -9,7 +8,6 @@ using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
 using Everward.Model.Tables;
-using Everward.Model.Wire;
 
 namespace Everward.Journeys.Events;
 
@@ -113,11 +111,7 @@ public class EventJourneys
         });
         Dash.Ticket!.Count = 4;
         game.Click("DefaultEventMenu");
-        var refusal = new DBData.BaseData { status = Api.Status.Fail, ecode = "601", msg = "Refused" };
-        refusal.version = game.App.Environment.Settings.AppVersion;
-        game.Http.Intercept = (request, send) => request.LogMessage == Dash.Name
-            ? Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(ReplyCodec.Pack(refusal)) })
-            : send();
+        game.Refuse(request => request.LogMessage == Dash.Name, code: "601");
         game.Click("sweepBtn");
         game.Click("SweepPannel/dungeon_sweep");
         game.WaitUntil(() => !Data.isNetworkConnect);
