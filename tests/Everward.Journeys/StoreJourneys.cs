@@ -1,5 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Engine.Widgets;
 using Everward.Game.Core.Services;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
@@ -31,6 +32,19 @@ public class StoreJourneys
     };
 
     static DataManager Data => DataManager.Instance;
+
+    [Fact]
+    public void ALockedPackageShowsItsConditionOnThePictureAndLeavesItsContentsReadable()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        game.Open(MainPanel.UIShop, "store_menu_package", "store_tab_limitPackage");
+        game.Seconds(0.2);
+
+        var card = game.Find("lock").ParentWidget!;
+        var condition = game.Find("lock").ShownTree().OfType<Label>().Single().VisibleBounds;
+        var lines = card.ShownTree().OfType<Engine.Widgets.Row>().Where(row => row.ShownTree().OfType<Label>().Any()).Select(row => row.VisibleBounds);
+        Assert.DoesNotContain(lines, line => line.IntersectsWith(condition));
+    }
 
     [Fact]
     public void TheQuantityStopsAtWhatThePursePaysForAndThePurchaseOutlastsARestart()

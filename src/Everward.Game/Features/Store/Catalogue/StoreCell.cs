@@ -44,16 +44,19 @@ public abstract class StoreCell : Column
     /// <summary>Whether a tap is refused when the purse cannot pay for one unit.</summary>
     protected virtual bool TestsPrice => true;
 
-    /// <summary>Builds the card around the widgets that show its goods.</summary>
-    protected void Compose(params IEnumerable<Widget> goods) => AddRange(
+    /// <summary>Builds the card around its picture and the widgets that list its goods.</summary>
+    protected void Compose(Widget picture, params IEnumerable<Widget> contents) => AddRange(
     [
-        TitleText, .. goods, limit, buy,
+        TitleText, picture, .. contents, limit, buy,
         Ui.Shade(Ui.Tag("store_soldout", Theme.Red).At(Anchor.Center).With(stamp => (stamp.Scale, stamp.Rotation) = (2, -10)))
             .When(() => product.IsSoldOut),
+        // The whole card darkens, but the padlock and its condition sit on the picture, clear of the lines below it.
         Ui.Shade(
-                Ui.Icon("icon-lock", 72).At(Anchor.Center),
+                Ui.Icon("icon-lock", 56).At(Anchor.Center),
                 Ui.Strong(Ui.Live(() => LockText ?? "")).Centered().Padded(Theme.SmallGap).Skinned(BoxSkin.Toast))
-            .Padded(Theme.Gap).Named("lock").With(cover => cover.TakesInput = true).When(() => LockText is not null),
+            .Named("lock").With(cover => cover.TakesInput = true).When(() => LockText is not null)
+            .Live(cover => cover.Padding =
+                new Insets(Theme.Gap, picture.Frame.Top, Theme.Gap, Math.Max(0, Frame.Height - picture.Frame.Bottom))),
     ]);
 
     void ItemSelect()
