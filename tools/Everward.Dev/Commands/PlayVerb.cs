@@ -53,8 +53,6 @@ sealed class PlayVerb : IVerb
         Description = "Plays one who claims and fights but spends nothing on growth and skips the tutorial.",
     };
 
-    readonly Option<bool> rush = new("--rush") { Description = "Has the player switch fast stages on whenever they are offered." };
-
     readonly Option<bool> verbose = new("--verbose")
     {
         Description = "Writes each chore, highlight followed, miss and error to standard error as it happens.",
@@ -66,7 +64,7 @@ sealed class PlayVerb : IVerb
             "play",
             "Plays the game from a new account, only by clicks, on a fast clock. Prints a timeline and, last, a line of JSON.")
         {
-            hours, seed, days, language, buysNothing, rush, verbose, monkey, save, faults, memory, kills,
+            hours, seed, days, language, buysNothing, verbose, monkey, save, faults, memory, kills,
         };
         command.SetAction(Run);
         return command;
@@ -81,7 +79,7 @@ sealed class PlayVerb : IVerb
             Seed = line.GetValue(seed),
             Language = line.GetValue(language),
             Log = line.GetValue(verbose) ? Console.Error.WriteLine : _ => { },
-            Player = () => new SensiblePlayer(buys: !line.GetValue(buysNothing), rushes: line.GetValue(rush)),
+            Player = () => new SensiblePlayer(buys: !line.GetValue(buysNothing)),
         };
         if (line.GetValue(kills) is > 0 and var count) return EnduranceRun.Kills(count, options.Seed, Console.Out);
         if (line.GetValue(monkey))

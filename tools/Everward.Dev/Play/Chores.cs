@@ -22,6 +22,12 @@ public static class Chores
         ("CriRate", 1.2), ("CriDmg", 1.2), ("HpRegen", 4), ("Atk", 1), ("Hp", 1.5), ("Def", 3), ("Hit", 2), ("Penetration", 2),
     ];
 
+    /// <summary>What keeps the hero alive, which he buys first while a boss keeps killing him.</summary>
+    static readonly string[] SurvivalFamilies = ["Hp", "HpRegen", "Def"];
+
+    /// <summary>How much cheaper those weigh to him then.</summary>
+    const double SurvivalFactor = 0.25;
+
     /// <summary>He counts the levels that his goods pay for up to here; more would not change his choice.</summary>
     const int MostLevelsCounted = 100_000;
 
@@ -36,7 +42,8 @@ public static class Chores
 
     /// <summary>A fresh round for one player; claims first, since they pay for the rest, and fights last, since they leave
     /// the stage.</summary>
-    public static IReadOnlyList<Chore> Make()
+    /// <param name="isKilled">Whether a boss keeps killing the hero, so that he needs health more than attack.</param>
+    public static IReadOnlyList<Chore> Make(Func<bool> isKilled)
     {
         var drawTurn = 0;
         var dungeons = new DungeonChores();
@@ -58,7 +65,8 @@ public static class Chores
             new("skills", _ => IsOpen(MainPanel.UISkill) && GearChores.SkillsAreDue, GearChores.Skills) { Spends = true },
             new("abilities", _ => IsOpen(MainPanel.UIStats) && abilities.IsDue, abilities.Do) { Spends = true },
             new("artifacts", _ => IsOpen(MainPanel.UIArtifact) && ArtifactRules.CanLevelAny, Artifacts) { Spends = true },
-            new("stats", _ => IsOpen(MainPanel.UIStats) && (LevelStatRules.FreePoints > 0 || GoldOffers().Any()), Stats)
+            new("stats", _ => IsOpen(MainPanel.UIStats) && (LevelStatRules.FreePoints > 0 || GoldOffers().Any()),
+                play => Stats(play, isKilled()))
             {
                 Spends = true,
             },
@@ -80,11 +88,11 @@ public static class Chores
     }
 
     /// <summary>Spends the level points, then the gold on the stats that give most for it.</summary>
-    static void Stats(Playthrough play)
+    static void Stats(Playthrough play, bool isKilled)
     {
         play.Game.Open(MainPanel.UIStats);
         if (LevelStatRules.FreePoints > 0 && play.TryClick("stat_tabLevel")) SpendPoints(play);
-        if (play.TryClick("stat_tabGold")) SpendGold(play);
+        if (play.TryClick("stat_tabGold")) SpendGold(play, isKilled);
     }
 
     static void SpendPoints(Playthrough play)
@@ -122,26 +130,27 @@ public static class Chores
     }
 
     /// <summary>Matches "atk" and "superAtk" alike; none for a stat he does not buy.</summary>
-    static double? WeightOf(string code) => GoldWeights
+    static double? WeightOf(string code, bool isKilled = false) => GoldWeights
         .Where(family => code.EndsWith(family.Family, StringComparison.OrdinalIgnoreCase))
-        .Select(family => (double?)family.Weight).FirstOrDefault();
+        .Select(family => (double?)(family.Weight * (isKilled && SurvivalFamilies.Contains(family.Family) ? SurvivalFactor : 1)))
+        .FirstOrDefault();
 
     /// <summary>Gold on the first shelf, then mana stones on the next, which the pager turns to.</summary>
-    static void SpendGold(Playthrough play)
+    static void SpendGold(Playthrough play, bool isKilled)
     {
-        Spend(play, StatShelf.Gold);
+        Spend(play, StatShelf.Gold, isKilled);
         if (Offers(StatShelf.Mana).Any() && play.TryClick("next"))
         {
-            Spend(play, StatShelf.Mana);
+            Spend(play, StatShelf.Mana, isKilled);
             play.TryClick("previous");
         }
     }
 
-    static void Spend(Playthrough play, StatShelf shelf)
+    static void Spend(Playthrough play, StatShelf shelf, bool isKilled)
     {
         for (var round = 0; round < SpendingRounds; round++)
         {
-            var best = Offers(shelf).OrderBy(pair => pair.Price * WeightOf(pair.Offer.Stat.s_statType)).FirstOrDefault();
+            var best = Offers(shelf).OrderBy(pair => pair.Price * WeightOf(pair.Offer.Stat.s_statType, isKilled)).FirstOrDefault();
             if (best.Offer is not { } offer) return;
 
             // A part of what the goods pay for, so that the next round weighs the others again at their new prices.

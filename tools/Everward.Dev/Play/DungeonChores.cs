@@ -36,7 +36,7 @@ sealed class DungeonChores
         foreach (var kind in Due(play).ToList())
         {
             if (!kind.CanPay) continue;
-            play.Options.Log($"{play.Played:h\\:mm\\:ss} dungeon {kind.Name}, level {kind.Record.stage}");
+            play.Note($"dungeon {kind.Name}, level {kind.Record.stage}");
             Hands.CloseAll(play);
             play.Game.OpenDungeon(kind);
             play.Game.Step(10);

@@ -2,6 +2,7 @@ using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
 using Everward.Game.Features.Equipment.Workshop;
 using Everward.Game.UI.Main;
+using Everward.Model.Tables;
 
 namespace Everward.Dev.Play;
 
@@ -42,7 +43,15 @@ public sealed class Journal(Playthrough play)
     /// <summary>When the guild raid could first be entered.</summary>
     public TimeSpan? RaidReached { get; private set; }
 
+    static readonly string[] LoadoutKeys = ["PresetSetting", "PresetPageLock"];
+
     static DataManager Data => DataManager.Instance;
+
+    /// <summary>
+    /// The skill slots and loadout pages whose opening the game announces with a banner, as it does a menu's: to a player
+    /// they are as new as a menu.
+    /// </summary>
+    static IEnumerable<Common> AnnouncedLoadouts => LoadoutKeys.SelectMany(TableManager.Instance.CommonData.GetCommonData).Where(row => row.condition1 == "true");
 
     /// <summary>Looks at the game once every game second at most.</summary>
     public void Observe()
@@ -59,13 +68,13 @@ public sealed class Journal(Playthrough play)
         }
 
         if ((int)now.TotalMinutes / LogMinutes != (int)(now - TimeSpan.FromSeconds(1)).TotalMinutes / LogMinutes)
-            play.Options.Log($"{now:h\\:mm\\:ss} stage {best}: {Holdings()}");
+            play.Note($"stage {best}: {Holdings()}");
 
         var wall = (now < WallSpan ? now : WallSpan) - stageSince;
         if (wall > LongestWall) (LongestWall, WallStage) = (wall, BestStage);
 
         var step = Data.TutorialList is [var current, ..] ? current.Index : TutorialStep;
-        if (step != TutorialStep) play.Options.Log($"{now:h\\:mm\\:ss} tutorial step {step}: {Data.TutorialList[0].Type}");
+        if (step != TutorialStep) play.Note($"tutorial step {step}: {Data.TutorialList[0].Type}");
         TutorialStep = step;
         if (Data.isTutorialClear) TutorialDone ??= now;
 
@@ -75,6 +84,7 @@ public sealed class Journal(Playthrough play)
         }
 
         foreach (var kind in DungeonKinds.All.Where(kind => kind.IsOpen)) Open(kind.Name, now);
+        foreach (var slot in AnnouncedLoadouts.Where(row => row.value < best)) Open(slot.type, now);
         if (DungeonKinds.GuildRaid.IsOpen && !MenuEntries.Of(MainPanel.UIGuild)!.IsLocked) RaidReached ??= play.Elapsed;
     }
 

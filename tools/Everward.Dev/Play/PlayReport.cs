@@ -107,6 +107,7 @@ public sealed class PlayReport
 
     static double? Minutes(TimeSpan? time) => time is { } span ? Math.Round(span.TotalMinutes, Decimals) : null;
 
-    static string Clock(TimeSpan time) =>
+    /// <summary>Hours, minutes and seconds, with the hours counted on past a day.</summary>
+    public static string Clock(TimeSpan time) =>
         string.Create(CultureInfo.InvariantCulture, $"{(int)time.TotalHours}:{time.Minutes:00}:{time.Seconds:00}");
 }

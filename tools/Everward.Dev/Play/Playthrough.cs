@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Everward.Dev.Driver;
 using Everward.Game.Core.Managers;
+using Everward.Game.UI.Main;
 
 namespace Everward.Dev.Play;
 
@@ -87,12 +88,23 @@ public sealed class Playthrough : IDisposable
         return Report();
     }
 
+    /// <summary>Writes a line of the verbose log, stamped with the game time played.</summary>
+    public void Note(string what) => Options.Log($"{PlayReport.Clock(Played)} {what}");
+
+    /// <summary>
+    /// Whether a lost boss fight has put its popup over everything: the battle goes on behind the screens, so it may come
+    /// in the middle of a chore, which it ends, since the player answers it first.
+    /// </summary>
+    public static bool IsInterrupted => UIControlManager.Instance.Panels.IsShown(MainPanel.UIBossFail);
+
     /// <summary>Clicks a widget if a press reaches it, and says whether it did.</summary>
     public bool TryClick(string path)
     {
         // A control that has not come within a second is not coming; the driver's own patience is for tests.
-        if (!Await(() => Game.IsShown(path), seconds: 1, step: 0.1))
+        if (!Await(() => Game.IsShown(path) || IsInterrupted, seconds: 1, step: 0.1) || IsInterrupted)
         {
+            if (IsInterrupted) return false;
+
             Misses++;
             Options.Log($"miss: \"{path}\" is not on screen.");
             return false;
@@ -132,6 +144,7 @@ public sealed class Playthrough : IDisposable
         }
         catch (DriverException miss) when (miss.InnerException is null)
         {
+            if (IsInterrupted) return;
             Misses++;
             Options.Log($"miss: {miss.Message.Split('\n')[0]}");
         }

@@ -17,6 +17,15 @@ static class RewardChores
 
     const int MostBoxesOpened = 6;
 
+    /// <summary>
+    /// How long one visit to the store draws at most: twice what six batches take, so that a day away's diamonds and fast
+    /// stages' pay are spent within a few visits.
+    /// </summary>
+    static readonly TimeSpan LongestDrawing = TimeSpan.FromSeconds(30);
+
+    /// <summary>Kinds looked at in one visit at most, so that one whose draws take no time cannot hold him.</summary>
+    const int MostTurns = 60;
+
     static DataManager Data => DataManager.Instance;
 
     public static bool Lit(string badge) => RedDotManager.Instance.AreRedDotsActive(badge);
@@ -98,7 +107,8 @@ static class RewardChores
     public static void Draws(Playthrough play, ref int turn)
     {
         play.Game.Open(MainPanel.UIShop);
-        for (var draws = 0; draws < UISub_GachaBase.Kinds.Count * 2; draws++)
+        var ends = play.Played + LongestDrawing;
+        for (var turns = 0; turns < MostTurns && play.Played < ends; turns++)
         {
             var kind = UISub_GachaBase.Kinds.FirstOrDefault(kind => kind.HasTicketsToSpend)
                 ?? UISub_GachaBase.Kinds[turn++ % UISub_GachaBase.Kinds.Count];

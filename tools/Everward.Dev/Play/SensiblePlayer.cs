@@ -25,27 +25,41 @@ public sealed class SensiblePlayer : IPlayer
 
     static readonly TimeSpan GuideRest = TimeSpan.FromMinutes(1);
 
-    /// <summary>How long after a lost rush he keeps to single stages.</summary>
-    static readonly TimeSpan RushRest = TimeSpan.FromMinutes(20);
+    /// <summary>After a lost rush he keeps to single stages at least this long, and at most the next.</summary>
+    static readonly TimeSpan ShortestRushRest = TimeSpan.FromMinutes(2);
+
+    static readonly TimeSpan LongestRushRest = TimeSpan.FromMinutes(20);
+
+    /// <summary>A boss that kills him this often on one stage has him buy health before attack until he is past it.</summary>
+    const int DeathsBeforeHealth = 3;
+
+    /// <summary>
+    /// A boss beaten with this share of its time left is beaten easily: one a hundred stages on, with several times its
+    /// health, may fall too.
+    /// </summary>
+    const float EasyWin = 0.75f;
 
     readonly IReadOnlyList<Chore> chores;
     readonly bool buys;
-    readonly bool rushes;
     TimeSpan? choresDone;
     bool growFirst;
     bool isRushing;
     TimeSpan? rushLostAt;
+    float? bossTimeLeft;
+    bool wonEasily;
+    int deathStage;
+    int deathsThere;
     string? lastGuide;
     int guideRepeats;
     TimeSpan guideRestsUntil;
 
     /// <param name="buys">False for a player who spends nothing on growth: he claims, fights and follows no tutorial, which
     /// would have him buy.</param>
-    /// <param name="rushes">Whether he switches fast stages on when they are offered.</param>
-    public SensiblePlayer(bool buys = true, bool rushes = false)
+    public SensiblePlayer(bool buys = true)
     {
-        (this.buys, this.rushes) = (buys, rushes);
-        chores = [.. Chores.Make().Where(chore => buys || !chore.Spends)];
+        this.buys = buys;
+        chores = [.. Chores.Make(() => deathsThere >= DeathsBeforeHealth && Data.Account.maxstage <= deathStage)
+            .Where(chore => buys || !chore.Spends)];
     }
 
     static DataManager Data => DataManager.Instance;
@@ -58,12 +72,20 @@ public sealed class SensiblePlayer : IPlayer
         // The boss won: the player goes to grow stronger before he tries again, at the pace of single stages.
         if (UIControlManager.Instance.Panels.IsShown(MainPanel.UIBossFail))
         {
-            (growFirst, choresDone) = (true, null);
-            if (isRushing) (isRushing, rushLostAt) = (false, play.Played);
+            // With time left on the clock it was the hero who fell, not the time that ran out.
+            var died = bossTimeLeft > 0.05f;
+            play.Note($"boss lost at stage {Data.Account.stage}{(isRushing ? ", rushing" : "")}{(died ? ", killed" : "")}");
+            if (died && !isRushing) (deathStage, deathsThere) = (Data.Account.stage, deathStage == Data.Account.stage ? deathsThere + 1 : 1);
+            (growFirst, choresDone, bossTimeLeft) = (true, null, null);
+            if (isRushing) (isRushing, rushLostAt, wonEasily) = (false, play.Played, false);
             game.Back();
-            if (BattleManager.Instance.IsFastStageUp) play.TryClick("FastStage");
+            // Off his best stage the game hides the switch and turns fast stages off by itself.
+            game.Step(2);
+            if (BattleManager.Instance.IsFastStageUp && game.IsShown("FastStage")) play.TryClick("FastStage");
             return;
         }
+
+        WatchBossTimer();
 
         // Inside a dungeon that the tutorial led to, he plays the run out and leaves from its result.
         if (GameManager.Instance.SceneType != SceneType.BattleScene)
@@ -124,24 +146,34 @@ public sealed class SensiblePlayer : IPlayer
             return false;
         }
 
-        play.Options.Log($"{play.Played:h\\:mm\\:ss} guide: {host.Path}");
+        play.Note($"guide: {host.Path}");
         if (Overlay.Top is { } page && !Highlights.IsWithin(host, page)) game.Back();
         else if (!Hands.Reveal(play, host.Path) || !play.TryClick(host.Path)) return false;
         game.Step(15);
         return true;
     }
 
+    /// <summary>Reads the boss's countdown while it runs; once the boss is gone and did not win, notes how easily it fell.</summary>
+    void WatchBossTimer()
+    {
+        if (GameManager.Instance.SceneType != SceneType.BattleScene) return;
+        if (Data.isBoss && BattleManager.Instance.Fight?.Timer is { IsRunning: true } timer) bossTimeLeft = timer.Share;
+        else if (!Data.isBoss && bossTimeLeft is { } left) (wonEasily, bossTimeLeft) = (left >= EasyWin, null);
+    }
+
     /// <summary>
-    /// Turns the hero's advance back on, takes him back to his best stage after a fall, and, if he rushes, goes a hundred
-    /// stages at a time once that is offered, until a rush is lost.
+    /// Turns the hero's advance back on, takes him back to his best stage after a fall, and goes a hundred
+    /// stages at a time once that is offered and a boss has fallen easily. After a lost rush he waits a little for that, or
+    /// tries again after a while anyway.
     /// </summary>
     bool KeepAdvancing(Playthrough play)
     {
         if (GameManager.Instance.SceneType != SceneType.BattleScene || StageControls.IsBattleBusy || Data.isBoss) return false;
         if (!GameManager.Instance.GoNextStage || !StageControls.IsOnBestStage) return play.TryClick("StageButton");
 
-        var mayRush = rushLostAt is not { } lost || play.Played - lost >= RushRest;
-        if (!rushes || !StageControls.IsFastStageOffered || BattleManager.Instance.IsFastStageUp || !mayRush) return false;
+        var rested = rushLostAt is { } lost ? play.Played - lost : (TimeSpan?)null;
+        var mayRush = rested >= LongestRushRest || (wonEasily && !(rested < ShortestRushRest));
+        if (!StageControls.IsFastStageOffered || BattleManager.Instance.IsFastStageUp || !mayRush) return false;
 
         isRushing = play.TryClick("FastStage") && BattleManager.Instance.IsFastStageUp;
         return true;
@@ -149,11 +181,11 @@ public sealed class SensiblePlayer : IPlayer
 
     static void Do(Playthrough play, Chore chore)
     {
-        if (!chore.IsDue(play)) return;
+        if (Playthrough.IsInterrupted || !chore.IsDue(play)) return;
 
         var (started, watch) = (play.Played, Stopwatch.StartNew());
         play.Try(() => chore.Do(play));
         Hands.CloseAll(play);
-        play.Options.Log($"{started:h\\:mm\\:ss} {chore.Name}: {(play.Played - started).TotalSeconds:F0} s in {watch.ElapsedMilliseconds} ms");
+        play.Options.Log($"{PlayReport.Clock(started)} {chore.Name}: {(play.Played - started).TotalSeconds:F0} s in {watch.ElapsedMilliseconds} ms");
     }
 }
