@@ -42,9 +42,11 @@ public static class Chores
 
     /// <summary>A fresh round for one player; claims first, since they pay for the rest, and fights last, since they leave
     /// the stage.</summary>
-    /// <param name="isKilled">Whether a boss keeps killing the hero, so that he needs health more than attack.</param>
-    public static IReadOnlyList<Chore> Make(Func<bool> isKilled)
+    /// <param name="isKilled">Whether a boss keeps killing the hero, so that he needs health more than attack; never, if
+    /// not given.</param>
+    public static IReadOnlyList<Chore> Make(Func<bool>? isKilled = null)
     {
+        isKilled ??= () => false;
         var drawTurn = 0;
         var dungeons = new DungeonChores();
         var abilities = new AbilityChore();

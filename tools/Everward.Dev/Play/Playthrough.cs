@@ -48,6 +48,12 @@ public sealed class Playthrough : IDisposable
 
     public int Day { get; private set; } = 1;
 
+    /// <summary>
+    /// The game time played at which the day's play ends: a long chore stops there, as the player does. Without days, as
+    /// when a test drives the player, there is no end.
+    /// </summary>
+    public TimeSpan DayEnds { get; private set; } = TimeSpan.MaxValue;
+
     /// <summary>Faults that the game showed: handler exceptions and failures of the run itself.</summary>
     public List<string> Errors { get; } = [];
 
@@ -69,8 +75,8 @@ public sealed class Playthrough : IDisposable
         for (; Day <= Options.Days; Day++)
         {
             if (Day > 1 && !Manages(ComeBack, $"come back on day {Day}")) break;
-            var dayEnds = Played + TimeSpan.FromHours(Options.Hours);
-            while (Played < dayEnds && faultsInARow < MostFaultsInARow)
+            DayEnds = Played + TimeSpan.FromHours(Options.Hours);
+            while (Played < DayEnds && faultsInARow < MostFaultsInARow)
             {
                 if (Attempt(() => player.Move(this)) && Attempt(ReturnIfSentBack)) faultsInARow = 0;
                 else faultsInARow++;

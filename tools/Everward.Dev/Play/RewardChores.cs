@@ -17,14 +17,8 @@ static class RewardChores
 
     const int MostBoxesOpened = 6;
 
-    /// <summary>
-    /// How long one visit to the store draws at most: twice what six batches take, so that a day away's diamonds and fast
-    /// stages' pay are spent within a few visits.
-    /// </summary>
-    static readonly TimeSpan LongestDrawing = TimeSpan.FromSeconds(30);
-
-    /// <summary>Kinds looked at in one visit at most, so that one whose draws take no time cannot hold him.</summary>
-    const int MostTurns = 60;
+    /// <summary>Batches drawn in one visit to the store: enough to spend a day away's diamonds, and fast stages' pay.</summary>
+    const int MostBatchesDrawn = 24;
 
     static DataManager Data => DataManager.Instance;
 
@@ -107,8 +101,7 @@ static class RewardChores
     public static void Draws(Playthrough play, ref int turn)
     {
         play.Game.Open(MainPanel.UIShop);
-        var ends = play.Played + LongestDrawing;
-        for (var turns = 0; turns < MostTurns && play.Played < ends; turns++)
+        for (var draws = 0; draws < MostBatchesDrawn && play.Played < play.DayEnds; draws++)
         {
             var kind = UISub_GachaBase.Kinds.FirstOrDefault(kind => kind.HasTicketsToSpend)
                 ?? UISub_GachaBase.Kinds[turn++ % UISub_GachaBase.Kinds.Count];

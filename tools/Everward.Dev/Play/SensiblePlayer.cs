@@ -181,7 +181,7 @@ public sealed class SensiblePlayer : IPlayer
 
     static void Do(Playthrough play, Chore chore)
     {
-        if (Playthrough.IsInterrupted || !chore.IsDue(play)) return;
+        if (Playthrough.IsInterrupted || play.Played >= play.DayEnds || !chore.IsDue(play)) return;
 
         var (started, watch) = (play.Played, Stopwatch.StartNew());
         play.Try(() => chore.Do(play));
