@@ -9,63 +9,30 @@ sealed class GuildShots : IShots
 {
     public IEnumerable<Shot> Shots =>
     [
-        new("guild-list", game => Window(game, null)),
-        new("guild-list-detail", game =>
-        {
-            Window(game, null);
-            game.Click("GuildListPannel/item0");
-        }),
-        new("guild-create", game =>
-        {
-            Window(game, null);
-            game.Click("GuildCreateBtn");
-            game.Click("item4");
-        }),
-        new("guild-lobby", game => Window(game, Standing.Master)),
-        new("guild-lobby-member", game => Window(game, Standing.Member)),
-        new("guild-members", game =>
-        {
-            Window(game, Standing.Member);
-            game.Click("GuildMemberBtn");
-        }),
-        new("guild-member-detail", game =>
-        {
-            Window(game, Standing.Master);
-            game.Click("GuildMemberBtn");
-            game.Click("GuildMemberPannel/item1");
-        }),
-        new("guild-settings", game =>
-        {
-            Window(game, Standing.Master);
-            game.Click("GuildInfoChangeBtn");
-        }),
-        new("guild-store", game =>
-        {
-            Window(game, Standing.Member);
-            game.Click("guild_tabStore");
-        }),
+        Guild("guild-list", null),
+        Guild("guild-list-detail", null, "GuildListPannel/item0"),
+        Guild("guild-create", null, "GuildCreateBtn", "item4"),
+        Guild("guild-lobby", Standing.Master),
+        Guild("guild-lobby-member", Standing.Member),
+        Guild("guild-members", Standing.Member, "GuildMemberBtn"),
+        Guild("guild-member-detail", Standing.Master, "GuildMemberBtn", "GuildMemberPannel/item1"),
+        Guild("guild-settings", Standing.Master, "GuildInfoChangeBtn"),
+        Guild("guild-store", Standing.Member, "guild_tabStore"),
         new("guild-requests", game =>
         {
             Window(game, Standing.Master, applicants: 3);
             game.Click("GuildJoinBtn");
         }),
-        new("guild-missions", game =>
-        {
-            Window(game, Standing.Member);
-            game.Click("GuildMissionBtn");
-        }),
-        new("guild-ranking", game =>
-        {
-            Window(game, Standing.Member);
-            game.Click("GuildRankBtn");
-        }),
-        new("guild-ranking-rewards", game =>
-        {
-            Window(game, Standing.Member);
-            game.Click("GuildRankBtn");
-            game.Click("guild_rankReward");
-        }),
+        Guild("guild-missions", Standing.Member, "GuildMissionBtn"),
+        Guild("guild-ranking", Standing.Member, "GuildRankBtn"),
+        Guild("guild-ranking-rewards", Standing.Member, "GuildRankBtn", "guild_rankReward"),
     ];
+
+    static Shot Guild(string name, Standing? standing, params string[] clicks) => new(name, game =>
+    {
+        Window(game, standing);
+        foreach (var click in clicks) game.Click(click);
+    });
 
     /// <summary>A late player with the window open: outside a guild, or in the strongest one with room.</summary>
     static void Window(GameDriver game, Standing? standing, int applicants = 0)
