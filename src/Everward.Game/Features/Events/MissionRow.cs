@@ -24,7 +24,7 @@ public sealed class MissionRow : Row
     readonly Label titleTxt = Ui.Strong();
     readonly Bar processSlider = Ui.Bar(Theme.Teal, 32);
     readonly KitButton receiveBtn;
-    readonly TagLabel finishObj = Ui.Tag("text_finish", Theme.Muted);
+    readonly TagLabel finishObj = Ui.Claimed();
     MissionView? shown;
 
     /// <param name="press">Asked with the row's view when its button is pressed; it makes its checks, then the claim.</param>
@@ -38,7 +38,7 @@ public sealed class MissionRow : Row
             reward,
             Ui.Lines(titleTxt, processSlider).Spaced(Theme.SmallGap).Grows(),
             receiveBtn,
-            finishObj.Sized(190, 52));
+            finishObj);
     }
 
     /// <summary>Fills every part, so that a recycled row keeps nothing of the mission that it showed before.</summary>

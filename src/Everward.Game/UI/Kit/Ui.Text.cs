@@ -49,6 +49,12 @@ public static partial class Ui
 
     public static TagLabel Tag(Phrase text, SKColor color) => new TagLabel(color).With(tag => text.ShowOn(tag));
 
+    /// <summary>
+    /// What takes a claim button's place once its reward is taken: as large as the button, and its word as easy to read.
+    /// </summary>
+    public static TagLabel Claimed(float width = 190) =>
+        Tag("text_finish", Theme.Muted).With(tag => tag.Style = Theme.OverArt with { Size = Theme.Strong.Size }).Sized(width, 52);
+
     /// <summary>A caption, and on the right its value, strong and read anew each frame; <paramref name="name"/> names the value.</summary>
     /// <param name="literal">For a value that holds what players typed (see <see cref="Literal{T}"/>).</param>
     public static Row Fact(Phrase caption, Func<string> value, string name, bool literal = false) =>

@@ -101,7 +101,7 @@ sealed class GuildQuestItem : Row
     readonly Label gcontriTxt = Ui.Note();
     readonly Bar processSlider = Ui.Bar(Theme.Teal, 30);
     readonly KitButton receiveBtn;
-    readonly TagLabel FinishObj = Ui.Tag("text_finish", Theme.Muted);
+    readonly TagLabel FinishObj = Ui.Claimed();
     QuestInfo? mTableItem;
     bool isBtnEnable;
 
@@ -110,7 +110,7 @@ sealed class GuildQuestItem : Row
         receiveBtn = Ui.Primary("text_getItem", Press).Wide(190).Named("receive")
             .UnlessLocked(MenuLock.GUILD_MISSION_LOCK).Unless(UISub_GuildMission.RefusesContent);
         AddRange(productImg, Ui.Lines(Ui.Row(titleTxt.Grows(), gcontriTxt).Spaced(Theme.Gap), processSlider).Spaced(Theme.SmallGap).Grows(),
-            receiveBtn, FinishObj.Sized(190, 52));
+            receiveBtn, FinishObj);
         this.AsListRow().High(120);
     }
 

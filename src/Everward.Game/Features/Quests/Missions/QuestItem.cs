@@ -17,7 +17,7 @@ public sealed class QuestItem : Row
     readonly Label titleTxt = Ui.Strong();
     readonly Bar processSlider = Ui.Bar(Theme.Teal, 32);
     readonly KitButton receiveBtn;
-    readonly TagLabel finishObj = Ui.Tag("text_finish", Theme.Muted);
+    readonly TagLabel finishObj = Ui.Claimed();
     QuestInfo? mTableItem;
     bool isBtnEnable;
 
@@ -29,7 +29,7 @@ public sealed class QuestItem : Row
             reward,
             Ui.Lines(titleTxt, processSlider).Spaced(Theme.SmallGap).Grows(),
             receiveBtn,
-            finishObj.Sized(190, 52));
+            finishObj);
     }
 
     public void SetItemData(QuestInfo row)
