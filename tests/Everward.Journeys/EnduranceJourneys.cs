@@ -6,6 +6,7 @@ using Everward.Game.Net;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
+using Everward.Model.Wire;
 
 namespace Everward.Journeys;
 
@@ -166,6 +167,26 @@ public class EnduranceJourneys
 
         Assert.Contains(SaveAudit.Differences(SaveAudit.Held(), SaveAudit.Stored(game)), key => key.StartsWith("stone"));
         Assert.Equal([], SaveAudit.AfterSync(game));
+    }
+
+    [Fact]
+    public void WhatTheFightEarnsWhileTheAuditsSyncIsOnItsWayIsNotTakenForALostSaveButASaveLostAfterItsReplyIs()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        var (goods, guest) = (Data.Goods, game.GuestId);
+        var losesIt = false;
+        game.Http.Intercept = async (request, send) =>
+        {
+            var reply = await send();
+            if (request.Form[Api.Param.LogMessage] != "audit") return reply;
+            goods.Gold += 5;
+            if (losesIt) game.Server.Accounts.Edit(guest, account => account.Money[MoneyType.Stone] = 7);
+            return reply;
+        };
+
+        Assert.Equal([], SaveAudit.AfterSync(game));
+        losesIt = true;
+        Assert.Contains(SaveAudit.AfterSync(game) ?? [], lost => lost.StartsWith("stone"));
     }
 
     /// <summary>Ten saves a second apart, each with one more stone than the last.</summary>

@@ -37,24 +37,23 @@ public static class SaveAudit
     ];
 
     /// <summary>
-    /// Lets the periodic sync send whatever the server lacks, and returns what still differs: a save that the server had
-    /// acknowledged and then lost, or one that the game believes acknowledged and that was never stored. Null when the game
-    /// quit meanwhile, which leaves nothing to compare.
+    /// Lets the periodic sync send whatever the server lacks, and returns what the server has not stored of what was sent: a
+    /// save that the server had acknowledged and then lost, or one that the game believes acknowledged and that was never
+    /// stored. What the fight earns while the sync is on its way is the next sync's. Null when the game quit meanwhile, which
+    /// leaves nothing to compare.
     /// </summary>
     public static List<string>? AfterSync(GameDriver game)
     {
         var data = DataManager.Instance;
         if (!Await(game, () => !data.isNetworkConnect)) return null;
         bool? saved = null;
+        var sent = Held();
         NetworkManager.API.SaveSystem(isSaved => saved = isSaved, "audit");
         if (!Await(game, () => saved is not null || data.isNetworkError)) return null;
-        return saved is null ? ["the sync failed"] : Differences(Held(), Stored(game));
+        return saved is null ? ["the sync failed"] : Differences(sent, Stored(game));
     }
 
-    /// <summary>
-    /// Steps until the condition holds, for up to a minute; false if the game quit first. Frame by frame, so that the fight
-    /// earns nothing between the reply and the comparison.
-    /// </summary>
+    /// <summary>Steps until the condition holds, for up to a minute; false if the game quit first.</summary>
     static bool Await(GameDriver game, Func<bool> condition)
     {
         for (var frames = 0; !condition() && frames < 60 * FrameClock.FramesPerSecond; frames++)
