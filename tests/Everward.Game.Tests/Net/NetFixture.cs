@@ -1,5 +1,3 @@
-using System.Net;
-using System.Text;
 using Everward.Dev.Driver;
 using Everward.Engine;
 using Everward.Game.Core.App;
@@ -112,13 +110,7 @@ public abstract class NetFixture : IDisposable
 
     /// <summary>Answers the next request that matches in the server's place.</summary>
     protected void AnswerOnce(Func<SentRequest, bool> matches, DBData.BaseData reply) => Once(matches, (request, _) =>
-    {
-        reply.version = AppVersion;
-        var body = request.Path == Api.Url.UserProcSync
-            ? Encoding.UTF8.GetBytes(RecordJson.Write(reply))
-            : ReplyCodec.Pack(reply);
-        return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(body) });
-    });
+        Task.FromResult(Game.Reply(reply, json: request.Path == Api.Url.UserProcSync)));
 
     /// <summary>Refuses the next request with this log text. The default code shows a box and lets the game go on.</summary>
     protected void RefuseOnce(string log, string code = "900") =>
@@ -134,8 +126,6 @@ public abstract class NetFixture : IDisposable
     /// <summary>The data of the last request with this log text.</summary>
     protected RequestData Sent(string log) =>
         RequestData.Decode(Game.Http.Requests.Last(request => request.LogMessage == log).Form[Api.Param.Data]!, API.Cipher);
-
-    string AppVersion => Game.App.Environment.Settings.AppVersion;
 
     static (string, string) Sheet(string table, string csv) => (table, csv.Replace(" / ", "\n"));
 }
