@@ -53,6 +53,8 @@ public sealed class WindowJourneys : IDisposable
     {
         using var window = WindowedGame.InBattle(folder.FullName);
         window.Minimise();
+        // Counted from when the game has seen itself hidden, which a busy machine may delay.
+        window.WaitUntil(() => window.Log.Contains("Window hidden"));
         var hidden = window.Age;
         window.WaitUntil(() => window.Age - hidden > TimeSpan.FromSeconds(3));
         window.Restore();
