@@ -1,6 +1,8 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Battle.Stats;
+using Everward.Engine.Widgets;
+using Everward.Game.Core;
 using Everward.Game.Core.Managers;
 using Everward.Game.Data;
 using Everward.Game.Features.Equipment.Costumes;
@@ -51,6 +53,15 @@ public class CostumeJourneys
         Assert.Equal((0, 65), (Data.Goods.CostumeCoin, Data.CostumePoint));
         Assert.Equal("body/special3", Armor());
         Assert.Equal(goldRatio + 40, (double)DataManager.Attr[Stat.CostumeGoldRatio]);
+    }
+
+    [Fact]
+    public void TheGridStatesABigPriceInMyriads()
+    {
+        using var game = AtTheCostumes(_ => { });
+        var labels = game.Find("costume_6").Descendants().OfType<Label>().Select(label => label.Text);
+        Assert.Contains(GameUtil.GetCommaOtherFormat(300_000), labels);
+        Assert.DoesNotContain("300,000", labels);
     }
 
     [Fact]

@@ -20,17 +20,11 @@ public sealed partial class BattleManager
     /// <summary>The attack pattern that a guild's boss chose last.</summary>
     public int GuildBossAttackIdx { get; set; }
 
-    /// <inheritdoc cref="ContentRun.Stop"/>
-    public void SetContentsPlayEnd() => Run?.Stop();
-
     /// <inheritdoc cref="ContentRun.Restart"/>
     public void ReStartContentDungeons() => Run?.Restart();
 
     /// <inheritdoc cref="RaidRun.StartGuildMemberRush"/>
     public void StartGuildMemberRush() => (Fight as RaidRun)?.StartGuildMemberRush();
-
-    /// <summary>Stops both fighters of the arena.</summary>
-    public void SetPvPCharacterWait() => (Fight as ArenaBout)?.Stop();
 
     /// <summary>Starts a bout against the opponent that has just been loaded.</summary>
     public void ReStartPvP() => (Fight as ArenaBout)?.Restart();

@@ -11,6 +11,4 @@ public readonly record struct Area(Vector2 Min, Vector2 Max)
     public Vector2 Clamp(Vector2 point) => Vector2.Clamp(point, Min, Max);
 
     public bool Contains(Vector2 point) => Clamp(point) == point;
-
-    public Area Inset(float margin) => new(Min + new Vector2(margin), Max - new Vector2(margin));
 }

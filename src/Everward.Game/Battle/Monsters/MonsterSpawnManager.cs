@@ -14,7 +14,6 @@ public sealed partial class MonsterSpawnManager : Singletons<MonsterSpawnManager
     const float MinDistanceApart = 0.2f;
     const float MinDistanceFromPlayer = 3;
     const int MaxRedraws = 30;
-    const float WallMargin = 1;
 
     readonly List<MonsterFSM> listMonsterFSM = [];
 
@@ -74,16 +73,6 @@ public sealed partial class MonsterSpawnManager : Singletons<MonsterSpawnManager
     public void StageClearAllDeadFake()
     {
         foreach (var monster in listMonsterFSM) monster.StageClearFakeDead();
-    }
-
-    /// <summary>Whether the point is beyond the field's walls, or within a unit of them.</summary>
-    public bool CheckPassedWall(Vector2 point) => !Layout.Walls.Inset(WallMargin).Contains(point);
-
-    /// <summary>Puts a point that has passed a wall half a unit inside it.</summary>
-    public Vector2 CorrectionSpawnPos(Vector2 point)
-    {
-        var inside = Layout.Walls.Inset(WallMargin).Clamp(point);
-        return inside + new Vector2(Math.Sign(point.X - inside.X), Math.Sign(point.Y - inside.Y)) * (WallMargin / 2);
     }
 
     static Vector2 RollPlace(List<Vector2> taken)

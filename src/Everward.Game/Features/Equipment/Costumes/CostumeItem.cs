@@ -56,7 +56,12 @@ public sealed class CostumeItem : ItemCell
         Tier = GameUtil.GetTier("costume", shown.code);
         if (owned?.Use != false) return;
 
-        if (shown.mission == CostumeRules.Bought) price.Set(shown.goodsType, shown.cost);
+        if (shown.mission == CostumeRules.Bought)
+        {
+            // The grid reads a price in myriads, which keeps the dearest outfits short enough for a small cell.
+            price.Set(shown.goodsType, shown.cost);
+            price.Amount.Text = GameUtil.GetCommaOtherFormat(shown.cost);
+        }
         else mission.Text = shown.title.Localized();
     }
 }

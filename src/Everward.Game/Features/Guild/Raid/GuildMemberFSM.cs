@@ -57,8 +57,6 @@ public sealed partial class GuildMemberFSM : Node2D, IRaidAlly
 
     public MonsterFSM? Target { get; private set; }
 
-    public bool IsRight { get; private set; }
-
     public Attribute MyAttr { get; } = new();
 
     public DBData.guild_member? curGuildMemberData { get; private set; }
@@ -88,12 +86,6 @@ public sealed partial class GuildMemberFSM : Node2D, IRaidAlly
     public void Init() => SetName(curGuildMemberData?.nick ?? "");
 
     public void SetName(string text) => nickNameText.Text = text;
-
-    public void SetFlipNameTxt(bool isLeft) => nickNameText.Scale = new(isLeft ? -1 : 1, 1);
-
-    public void SetTarget(MonsterFSM? monster) => Target = monster;
-
-    public void SetIsRight(bool isRight) => IsRight = isRight;
 
     public void ChangeState(States next) => FSM.ChangeState(next);
 
