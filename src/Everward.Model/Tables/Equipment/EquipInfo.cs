@@ -20,13 +20,10 @@ public sealed record EquipInfo : GearRow
 public sealed class EquipInfoData(IReadOnlyList<EquipInfo> rows) : Table<EquipInfo>(rows)
 {
     readonly RowIndex<(string, int), EquipInfo> byKindAndIndex = new(rows, row => (row.equipType, row.index));
-    readonly RowIndex<(string, string), EquipInfo> byKindAndCode = new(rows, row => (row.equipType, row.equipCode));
     readonly RowIndex<string, EquipInfo> byCode = new(rows, row => row.equipCode);
     readonly RowIndex<string, EquipInfo> byKind = new(rows, row => row.equipType);
 
     public EquipInfo? GetEquip(string kind, int index) => byKindAndIndex.First((kind, index));
-
-    public EquipInfo? GetEquipCode(string kind, string code) => byKindAndCode.First((kind, code));
 
     public EquipInfo? GetEquipOnlyCode(string code) => byCode.First(code);
 

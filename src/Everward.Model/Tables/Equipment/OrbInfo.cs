@@ -21,13 +21,10 @@ public sealed record OrbInfo : GearRow
 public sealed class OrbInfoData(IReadOnlyList<OrbInfo> rows) : Table<OrbInfo>(rows)
 {
     readonly RowIndex<(string, int), OrbInfo> byKindAndIndex = new(rows, row => (row.equipType, row.index));
-    readonly RowIndex<(string, string), OrbInfo> byKindAndCode = new(rows, row => (row.equipType, row.equipCode));
     readonly RowIndex<string, OrbInfo> byCode = new(rows, row => row.equipCode);
     readonly RowIndex<string, OrbInfo> byKind = new(rows, row => row.equipType);
 
     public OrbInfo? GetOrb(string kind, int index) => byKindAndIndex.First((kind, index));
-
-    public OrbInfo? GetOrbCode(string kind, string code) => byKindAndCode.First((kind, code));
 
     public OrbInfo? GetOrbOnlyCode(string code) => byCode.First(code);
 

@@ -14,10 +14,7 @@ public sealed record AttendanceInfo : Row
 
 public sealed class AttendanceInfoData(IReadOnlyList<AttendanceInfo> rows) : Table<AttendanceInfo>(rows)
 {
-    readonly RowIndex<(string, int), AttendanceInfo> byKindAndDay = new(rows, row => (row.type, row.index));
     readonly RowIndex<string, AttendanceInfo> byKind = new(rows, row => row.type);
-
-    public AttendanceInfo? GetAttendance(string kind, int day) => byKindAndDay.First((kind, day));
 
     public IReadOnlyList<AttendanceInfo> GetAttendanceInfoData(string kind) => byKind.All(kind);
 }

@@ -66,7 +66,4 @@ public sealed class StoreInfoData(IReadOnlyList<StoreInfo> rows) : Table<StoreIn
     public StoreInfo? GetByCode(string code) => byCode.First(code);
 
     public StoreInfo? GetByIndex(string index) => byIndex.First(index);
-
-    public IReadOnlyList<StoreInfo> GetStoreInfoData(string category, string? excludedCode = null) =>
-        [.. Rows.Where(row => row.isOpen && row.cat == category && row.code != excludedCode)];
 }
