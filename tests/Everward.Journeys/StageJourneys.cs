@@ -9,6 +9,7 @@ using Everward.Game.Core.Pools;
 using Everward.Game.Core.Tick;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
+using Everward.Game.UI.Main;
 using Everward.Model.Tables;
 
 namespace Everward.Journeys;
@@ -34,6 +35,18 @@ public class StageJourneys
         game.Restart();
 
         Assert.Equal((2, 2, dia + 7500), (Data.Account.stage, Data.Account.maxstage, Data.Goods.Dia));
+    }
+
+    [Fact]
+    public void TheStageListMakesWayForACalledBoss()
+    {
+        using var game = AtStage(20, row => row with { bossAtk = 0 });
+        game.Open(MainPanel.UIStageView);
+        Assert.True(UIControlManager.Instance.IsUIStageViewActive());
+
+        Battle.SpawnStageBoss();
+        game.Seconds(0.1);
+        Assert.False(game.IsShown("UIStageView"));
     }
 
     [Fact]

@@ -12,6 +12,10 @@ public enum BattleEvent
     WipeOut,
 
     RoundStarted,
+
+    /// <summary>The stage boss has been called; it appears a moment later, with <see cref="BossStarted"/>.</summary>
+    BossCalled,
+
     BossStarted,
     KillCounted,
 

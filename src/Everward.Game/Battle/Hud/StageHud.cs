@@ -63,6 +63,8 @@ sealed class StageHud : Widget
     {
         this.On(BattleEvent.FirstClear, (List<DBData.GoodsItem> goods) => ViewFisrtStageClearGift(goods));
         this.On(BattleEvent.BossStarted, () => giftBar.SetActive(false));
+        // The list would cover the boss's entrance, and it refuses every choice until the fight is over.
+        this.On(BattleEvent.BossCalled, CloseStageList);
         this.On(BattleEvent.KillCounted, () =>
         {
             if (Battle.Stage is { IsTargetReached: true } && kills.IsOnScreen) TouchBurst.PlayOn(kills);
@@ -70,6 +72,11 @@ sealed class StageHud : Widget
     }
 
     static void OpenStageList() => UIControlManager.Instance.OnClickMenu(MainPanel.UIStageView);
+
+    static void CloseStageList()
+    {
+        if (UIControlManager.Instance.IsUIStageViewActive()) UIControlManager.Instance.Panels.Flip(MainPanel.UIStageView);
+    }
 
     static string Title() => Ui.Tr(IsBossOut ? "text_stageInfoBoss" : "text_stageInfo2", Battle.currentStageInfo?.stage);
 

@@ -36,6 +36,7 @@ public sealed partial class StageLoop
     IEnumerator<Wait> BringInBoss()
     {
         Data.isBoss = true;
+        EventBus.Publish(BattleEvent.BossCalled);
         HoldEveryone();
         Despawn(PoolType.VFX);
         Hero?.StopRepeatSpawnSkill();
