@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Engine.Widgets;
 using Everward.Game.Core.Preferences;
 using Everward.Game.Data;
 using Everward.Game.Features.Social.Chat;
@@ -203,6 +204,22 @@ public class ChatJourneys
         guild.gchannel = channel;
         benChat.SendChatText("welcome back");
         Until(() => Bodies(annaChat.GuildChattingList).Contains("raid at nine"), anna, ben);
+    }
+
+    [Fact]
+    public void Nothing_is_sent_from_the_block_list()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        var chat = ChatOf(game);
+        game.Click("ChatButton");
+        game.Type("chatInput", "hello");
+        game.Click("chat_block");
+        game.Key(EditKey.Enter);
+        chat.SendChatText("hello");
+        game.Seconds(1);
+
+        Assert.True(chat.isShowPopupChatBlock);
+        Assert.Empty(chat.WorldChattingList);
     }
 
     [Theory]

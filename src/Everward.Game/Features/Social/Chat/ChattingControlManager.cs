@@ -53,7 +53,7 @@ public sealed partial class ChattingControlManager : UIBase, IChatLine
     public List<DBData.ChattingData> WorldChattingList { get; private set; } = [];
     public List<DBData.ChattingData> GuildChattingList { get; private set; } = [];
 
-    /// <summary>While true, no line is sent.</summary>
+    /// <summary>While true, no line is sent: the block list is on view, and what is typed there is a name to silence.</summary>
     public bool isShowPopupChatBlock { get; private set; }
 
     public bool IsPanelOpen => isActive();
@@ -334,6 +334,7 @@ public sealed partial class ChattingControlManager : UIBase, IChatLine
                 return;
         }
 
+        SetIsShowPopupChatBlock(tapPosition == 2);
         if (sound) AudioManager.Instance.Play(Sfx.Click);
     }
 

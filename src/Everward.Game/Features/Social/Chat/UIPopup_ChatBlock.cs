@@ -82,7 +82,5 @@ public sealed class ChatBlockItem : Row
         Gap = Theme.Gap;
     }
 
-    public string text { get; private set; }
-
-    public void SetDate(string value) => (text, label.Text) = (value, value);
+    public string text { get; }
 }
