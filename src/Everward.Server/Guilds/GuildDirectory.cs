@@ -13,7 +13,7 @@ sealed class GuildDirectory(GuildStore guilds, Snapshots snapshots, Looks looks,
 {
     public DBData.GuildListInfo List(Call call) => call.Player.IsGuildMember ? OwnGuild(call) : OpenGuilds(call);
 
-    public DBData.GuildRankingInfo Rankings(Call call)
+    public DBData.GuildRankingInfo Rankings()
     {
         var byCompetition = guilds.ByCompetition();
         return new DBData.GuildRankingInfo

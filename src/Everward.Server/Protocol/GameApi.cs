@@ -46,7 +46,7 @@ sealed class GameApi(
         new(Api.Url.RankInfo, Json, Read, rankings.Overall),
         new(Api.Url.RankPvPInfo, Json, Read, rankings.Arena),
         new(Api.Url.RankFishingInfo, Json, Read, rankings.Fishing),
-        new(Api.Url.GuildRankInfo, Json, Read, guildDirectory.Rankings),
+        new(Api.Url.GuildRankInfo, Json, Read, _ => guildDirectory.Rankings()),
         new(Api.Url.GuildListInfo, Json, Read, guildDirectory.List),
         new(Api.Url.GuildJoin, Packed, Write, guildActions.Perform),
     ];

@@ -17,8 +17,6 @@ public sealed class LocalNotifications : INotifications
 {
     readonly List<Notification> scheduled = [];
 
-    public IReadOnlyList<Notification> Scheduled => scheduled;
-
     public void Schedule(Notification notification) => scheduled.Add(notification);
 
     public void CancelAll() => scheduled.Clear();

@@ -62,7 +62,7 @@ sealed class NameTagItem : Row
 
         var owned = NameTagRules.RecordOf(row);
         var reached = owned is not null && owned.Progress >= row.goal;
-        var done = reached ? row.goal : owned is null ? 0 : NameTagRules.Progress(row, owned);
+        var done = reached ? row.goal : owned is null ? 0 : NameTagRules.Progress(owned);
         bar.Set(NameTagRules.Share(row), string.Create(CultureInfo.InvariantCulture, $"{done} / {row.goal}"));
     }
 }

@@ -19,11 +19,11 @@ public static class NameTagRules
     public static GameData.NameTagQuest? RecordOf(NameTagInfo row) => Data.NameTagList.Find(owned => owned.Index == row.index);
 
     /// <summary>The progress beyond what a claim has used.</summary>
-    public static long Progress(NameTagInfo row, GameData.NameTagQuest owned) => owned.Progress - owned.Achieve;
+    public static long Progress(GameData.NameTagQuest owned) => owned.Progress - owned.Achieve;
 
     /// <summary>Reached and not yet claimed. A goal of 0 is never reached.</summary>
     public static bool IsClaimable(NameTagInfo row) =>
-        row.goal > 0 && RecordOf(row) is { Clear: < 1 } owned && Progress(row, owned) >= row.goal;
+        row.goal > 0 && RecordOf(row) is { Clear: < 1 } owned && Progress(owned) >= row.goal;
 
     public static bool IsClaimed(NameTagInfo row) => RecordOf(row)?.Clear >= 1;
 
@@ -33,7 +33,7 @@ public static class NameTagRules
     public static double Share(NameTagInfo row)
     {
         if (row.goal <= 0 || RecordOf(row) is not { } owned) return 0;
-        return owned.Progress >= row.goal ? 1 : Math.Clamp((double)Progress(row, owned) / row.goal, 0, 1);
+        return owned.Progress >= row.goal ? 1 : Math.Clamp((double)Progress(owned) / row.goal, 0, 1);
     }
 
     /// <summary>The tags of a grade, those that can be claimed first, each group in the order of their numbers.</summary>
