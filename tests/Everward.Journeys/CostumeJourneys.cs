@@ -1,7 +1,7 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
-using Everward.Game.Battle.Stats;
 using Everward.Engine.Widgets;
+using Everward.Game.Battle.Stats;
 using Everward.Game.Core;
 using Everward.Game.Core.Managers;
 using Everward.Game.Data;
