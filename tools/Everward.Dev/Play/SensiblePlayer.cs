@@ -181,6 +181,9 @@ public sealed class SensiblePlayer : IPlayer
 
     static void Do(Playthrough play, Chore chore)
     {
+        // A request that fails for good may send the game back to its title between two chores, with nothing loaded; the
+        // playthrough starts it again before the next move.
+        if (GameManager.Instance.SceneType != SceneType.BattleScene) return;
         if (Playthrough.IsInterrupted || play.Played >= play.DayEnds || !chore.IsDue(play)) return;
 
         var (started, watch) = (play.Played, Stopwatch.StartNew());
