@@ -53,7 +53,15 @@ public class RaidJourneys : DungeonJourney
     {
         var level = Shipped.GuildRaidInfoData[0] with
         {
-            spawnCount = 2, mon_hp = 1, mon_atk = 0, boss_atk = 0, boss_hp = 1e14, boss_shield = 0, def = 0, evasion = 0, clearTime = 120,
+            spawnCount = 2,
+            mon_hp = 1,
+            mon_atk = 0,
+            boss_atk = 0,
+            boss_hp = 1e14,
+            boss_shield = 0,
+            def = 0,
+            evasion = 0,
+            clearTime = 120,
         };
         // A hero of middling strength, let in early, leaves the boss to the copies for a good while.
         using var game = AtGuild(data =>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Everward.Game.Core;
 using Everward.Game.Data;
 using Everward.Model.Records;
@@ -82,13 +81,13 @@ public static class PassRules
 
             if ((isAll ? record.IsPassBuy : isPaid) && !record.IsPayReceive)
             {
-                lines.Add(Line(step.payGoodsType, step.payGoodsCode, step.payGoodsCount));
+                lines.Add(DBData.GoodsItem.Of(step.payGoodsType, step.payGoodsCode, step.payGoodsCount));
                 record.IsPayReceive = true;
             }
 
             if ((isAll || !isPaid) && !record.IsFreeReceive)
             {
-                lines.Add(Line(step.freeGoodsType, step.freeGoodsCode, step.freeGoodsCount));
+                lines.Add(DBData.GoodsItem.Of(step.freeGoodsType, step.freeGoodsCode, step.freeGoodsCount));
                 record.IsFreeReceive = true;
             }
         }
@@ -101,7 +100,7 @@ public static class PassRules
     [
         .. Tables.PassInfoData.GetPassCodeData(passCode)
             .GroupBy(step => (step.payGoodsType, step.payGoodsCode))
-            .Select(same => Line(same.Key.payGoodsType, same.Key.payGoodsCode, same.Sum(step => step.payGoodsCount))),
+            .Select(same => DBData.GoodsItem.Of(same.Key.payGoodsType, same.Key.payGoodsCode, same.Sum(step => step.payGoodsCount))),
     ];
 
     /// <summary>The half of the track below a step's goal, from the middle to the goal of the step before.</summary>
@@ -141,7 +140,4 @@ public static class PassRules
     // The steps of a kind are numbered on through all its passes, so a neighbour may belong to the next pass.
     static PassInfo? Neighbour(PassInfo step, int offset) =>
         Tables.PassInfoData.GetPassInfoData(step.type).FirstOrDefault(other => other.index == step.index + offset);
-
-    static DBData.GoodsItem Line(string type, string code, int count) =>
-        new() { type = type, code = code, count = count.ToString(CultureInfo.InvariantCulture) };
 }
