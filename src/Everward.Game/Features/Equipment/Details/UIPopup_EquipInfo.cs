@@ -16,7 +16,7 @@ public sealed class UIPopup_EquipInfo : UIBase, IItemPopup
 
     readonly GearWorkshop workshop;
     readonly TabBar tabs;
-    readonly TabRule[] rules;
+    readonly GearTab[] rules;
     Gear item = GearKind.Weapon.Items.First();
 
     public UIPopup_EquipInfo()
@@ -25,18 +25,13 @@ public sealed class UIPopup_EquipInfo : UIBase, IItemPopup
         workshop = Add(new GearWorkshop());
         rules =
         [
-            new("equip_tabInfo", new InfoPage(workshop, Shown, Wardrobe.Wear), () => true, () => true),
+            new("equip_tabInfo", new InfoPage(workshop, Shown, Wardrobe.Wear), () => true),
             new("equip_tabSynthesis", new SynthesisPage(workshop, Shown), () => item.OffersSynthesis, () => CanSynthesize),
             new("equip_tabAbility", new SlotView(MainSlot.EquipAbility), () => HasAbilities, () => HasAbilities),
             new("equip_tabDismantle", new DismantlePage(workshop, Shown), () => item.OffersDismantling, () => CanDismantle),
             new("equip_tabEndless", new EndlessPage(workshop, Shown), () => item.IsTop, () => item.IsEndless),
         ];
-        tabs = Ui.Tabs(_ => workshop.PendingSave.Flush(), rules.Select(rule => (Phrase)rule.Caption));
-        foreach (var (index, rule) in rules.Index().Skip(1))
-        {
-            tabs[index].Requires(() => item.Owned.Use, "equip_none").Requires(rule.IsAllowed, "equip_dismisgrade")
-                .When(rule.IsOffered);
-        }
+        tabs = GearTab.Bar(workshop, rules, Shown);
 
         var title = Ui.Live(() => Ui.Tr($"equip_{item.Kind.Key}"));
         Add(new DetailPanel(title, Hide, tabs, tabs.Pages(rules.Select(rule => rule.Page))));
@@ -59,7 +54,7 @@ public sealed class UIPopup_EquipInfo : UIBase, IItemPopup
         item.Kind.Select(null);
         item = Gear.Of(code);
         item.Kind.Select(code);
-        if (!item.Owned.Use || !rules[tabs.Selected].IsAllowed()) tabs.Select(InfoTab, notify: false);
+        if (!item.Owned.Use || !rules[tabs.Selected].Allows()) tabs.Select(InfoTab, notify: false);
         (Data.SelectEquipType, Data.SelectEquipIndex) = (type, HasAbilities ? item.Index : -1);
         if (HasAbilities) EventBus.Publish(Receive.AbilityEquip);
     }
@@ -71,6 +66,4 @@ public sealed class UIPopup_EquipInfo : UIBase, IItemPopup
 
     /// <summary>Whether the item lies between the index that a constant names and the last one that can be dismantled.</summary>
     bool IsFrom(string constant) => item.Index >= (int)Constants.Value(constant) && item.Index <= LastDismantled;
-
-    sealed record TabRule(string Caption, Widget Page, Func<bool> IsOffered, Func<bool> IsAllowed);
 }

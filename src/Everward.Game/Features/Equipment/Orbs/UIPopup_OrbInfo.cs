@@ -21,7 +21,7 @@ public sealed class UIPopup_OrbInfo : UIBase
     readonly GearWorkshop workshop;
     readonly RecyclingList<Gear> grid;
     readonly TabBar tabs;
-    readonly TabRule[] rules;
+    readonly GearTab[] rules;
     Gear? item;
 
     public UIPopup_OrbInfo()
@@ -36,9 +36,7 @@ public sealed class UIPopup_OrbInfo : UIBase
             new("equip_tabDismantle", new DismantlePage(workshop, Shown), () => Item.OffersDismantling),
             new("orb_tabSubStats", new OrbSubStatsPage(Shown), () => Item.IsTop),
         ];
-        tabs = Ui.Tabs(_ => workshop.PendingSave.Flush(), rules.Select(rule => (Phrase)rule.Caption));
-        foreach (var rule in rules.Skip(1))
-            tabs[Array.IndexOf(rules, rule)].Requires(() => Item.Owned.Use, "equip_none").When(rule.IsOffered);
+        tabs = GearTab.Bar(workshop, rules, () => Item);
 
         var sum = Ui.Strong(Ui.Live(() => Ui.Tr("text_orb_sumlevel", GameUtil.GetCommaFormat(Gear.LesserOrbLevels, ""))));
         var detail = Ui.Column(tabs, tabs.Pages(rules.Select(rule => rule.Page))).Spaced(Theme.Gap).Named("UIOrbDetailInfo");
@@ -79,6 +77,4 @@ public sealed class UIPopup_OrbInfo : UIBase
         Ui.Icon("icon-orb", 200).At(Anchor.Center),
         Ui.Heading("orb_pick").Centered(),
         Ui.Note("orb_pickHint").Centered().Wrapped()).Spaced(Theme.Gap).Justified(Align.Center).Skinned(BoxSkin.Well);
-
-    sealed record TabRule(string Caption, Widget Page, Func<bool> IsOffered);
 }
