@@ -1,7 +1,5 @@
 using Everward.Engine.Widgets;
-using Everward.Game.Battle;
 using Everward.Game.Core;
-using Everward.Game.Core.Messages;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Events.DayMissions;
@@ -17,7 +15,7 @@ namespace Everward.Game.Features.Events;
 /// The event hub: the newbie and the routine missions, the running event's page, fishing and two mini-games, each behind
 /// its own gate. The mini-games and fishing are supplied by their features; a tab stays hidden while nothing fills it.
 /// </summary>
-public sealed class UIPopup_AchieveQuest : UIBase
+public sealed class UIPopup_AchieveQuest : FullScreenPanel
 {
     public const int NewbieTab = 0, RoutineTab = 1, EventTab = 2, FishingTab = 3, FourthTab = 4, FifthTab = 5;
 
@@ -73,9 +71,8 @@ public sealed class UIPopup_AchieveQuest : UIBase
         if (!tabs[what].IsRefused()) tabs.Select(what);
     }
 
-    protected override void OnShow()
+    protected override void OnShown()
     {
-        CameraManager.Instance.TurnOffCamera();
         if (tabs.Selected == EventTab && (Data.IsMenuLock(MenuLock.EVENT_MISSION_MENULOCK) || EventMissionRules.IsOver
                 || !EventMissionRules.HasRecords)
             || tabs.Selected == RoutineTab && (Data.IsMenuLock(MenuLock.ROUTINE_MISSION_MENULOCK) || !IsRoutineOpen))
@@ -83,14 +80,6 @@ public sealed class UIPopup_AchieveQuest : UIBase
 
         // Only the tutorial and the day-by-day missions count a look at the events; the periodic sync saves them.
         QuestManager.Instance.AddQuestProgressPoint("eventInfo", 1, isTutorialMission: true);
-    }
-
-    protected override void OnHide()
-    {
-        if (Runtime.IsDisposed) return;
-
-        CameraManager.Instance.TurnOnCamera();
-        EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.Gold, true);
     }
 
     static MoneyType CurrencyOf(int tab) => tab switch

@@ -1,5 +1,4 @@
 using Everward.Engine.Widgets;
-using Everward.Game.Battle;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
@@ -20,7 +19,7 @@ namespace Everward.Game.Features.Guild;
 /// The one entry to the guilds. A member sees the lobby, competition, store, raid and relics; anyone else the guild list,
 /// store and relics. The ranking and the missions lie over it. The tab chosen survives hiding, unless the guild changed.
 /// </summary>
-public sealed class UIPopup_Guild : UIBase
+public sealed class UIPopup_Guild : FullScreenPanel
 {
     // The side tabs of both bars, in one strip: a member's bar hides the list, a non-member's the member tabs.
     public const int LobbyTab = 0, ListTab = 1, CompeteTab = 2, StoreTab = 3, RaidTab = 4, RelicsTab = 5;
@@ -90,9 +89,8 @@ public sealed class UIPopup_Guild : UIBase
     /// <summary>The non-member tab shown, 0 to 2; -1 while the member bar is up.</summary>
     public int ListTapPosition => GuildRules.IsMember() ? -1 : Array.IndexOf(ListTabs, tabs.Selected);
 
-    protected override void OnShow()
+    protected override void OnShown()
     {
-        CameraManager.Instance.TurnOffCamera();
         if (!isInit)
         {
             isInit = isChangeData = true;
@@ -103,14 +101,6 @@ public sealed class UIPopup_Guild : UIBase
         }
 
         LoadInfo();
-    }
-
-    protected override void OnHide()
-    {
-        if (Runtime.IsDisposed) return;
-
-        CameraManager.Instance.TurnOnCamera();
-        EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.Gold, true);
     }
 
     /// <summary>Takes the guild index; after a change of guild, opens on the lobby or the guild list.</summary>

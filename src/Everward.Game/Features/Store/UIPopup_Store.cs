@@ -1,4 +1,3 @@
-using Everward.Game.Battle;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
@@ -7,13 +6,14 @@ using Everward.Game.Features.Store.Catalogue;
 using Everward.Game.Features.Store.Gacha;
 using Everward.Game.UI.Badges;
 using Everward.Game.UI.Guides;
+using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
 
 namespace Everward.Game.Features.Store;
 
 /// <summary>The store: the draws and five catalogues. It reopens on the tab that it was left on.</summary>
-public sealed partial class UIPopup_Store : UIBase, IStorePopup
+public sealed partial class UIPopup_Store : FullScreenPanel, IStorePopup
 {
     const int DrawTab = 0;
     const string DrawGuide = "TutorialGuidegacha";
@@ -49,21 +49,16 @@ public sealed partial class UIPopup_Store : UIBase, IStorePopup
         TutorialGuideManager.Instance.UpdateTutorialGuideVisibility(DrawGuide, tabs.Selected != DrawTab && IsDrawTheGoal);
     }
 
-    protected override void OnShow()
+    protected override void OnShown()
     {
         CheckGuide();
-        CameraManager.Instance.TurnOffCamera();
         DataManager.Instance.isStoreBuyPopup = false;
         RedDotManager.Instance.Recount(BadgeRule.RedDotGachaTicket);
     }
 
-    protected override void OnHide()
+    protected override void OnHidden()
     {
-        if (Runtime.IsDisposed) return;
-
-        CameraManager.Instance.TurnOnCamera();
         DataManager.Instance.isInappBuyStatus = false;
-        EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.Gold, true);
         RedDotManager.Instance.Recount(BadgeRule.RedDotInventory, BadgeRule.RedDotGachaTicket);
         buyDialog.CloseBuyPopup(isSound: true);
         if (DataManager.Instance.TimeStoreCode.Contains("gacha", StringComparison.Ordinal))

@@ -1,8 +1,6 @@
 using Everward.Engine.Widgets;
-using Everward.Game.Battle;
 using Everward.Game.Core;
 using Everward.Game.Core.Managers;
-using Everward.Game.Core.Messages;
 using Everward.Game.Core.Pools;
 using Everward.Game.Core.Preferences;
 using Everward.Game.Core.Scenes;
@@ -23,7 +21,7 @@ namespace Everward.Game.Features.Arena.Lobby;
 /// The arena lobby: the player's standing, the ranking with its podium, the tier table, and the start, which asks the server
 /// for an opponent. It spends nothing: the result popup takes the ticket when the bout ends.
 /// </summary>
-public sealed class UIPopup_Pvp : UIBase
+public sealed class UIPopup_Pvp : FullScreenPanel
 {
     const float StandingWidth = 560;
     const float RankingDelay = 0.1f;
@@ -53,9 +51,8 @@ public sealed class UIPopup_Pvp : UIBase
 
     static DataManager Data => DataManager.Instance;
 
-    protected override void OnShow()
+    protected override void OnShown()
     {
-        CameraManager.Instance.TurnOffCamera();
         if (!isInit)
         {
             isInit = true;
@@ -69,14 +66,6 @@ public sealed class UIPopup_Pvp : UIBase
 
         LoadInfo();
         QuestManager.Instance.AddQuestProgressPoint(ArenaRules.Content, 1);
-    }
-
-    protected override void OnHide()
-    {
-        if (Runtime.IsDisposed) return;
-
-        CameraManager.Instance.TurnOnCamera();
-        EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.Gold, true);
     }
 
     /// <summary>The tier follows the points; the HUD shows the same code.</summary>

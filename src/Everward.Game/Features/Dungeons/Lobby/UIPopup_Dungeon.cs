@@ -1,7 +1,6 @@
 using System.Numerics;
 using Everward.Engine.Animation;
 using Everward.Engine.Widgets;
-using Everward.Game.Battle;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
@@ -17,7 +16,7 @@ namespace Everward.Game.Features.Dungeons.Lobby;
 /// The dungeon lobby: a gallery of kinds, which folds into a list beside the entry panel of the chosen one. Tab and panel
 /// stay as they are while it is hidden, so a player comes back from a run to where he started it.
 /// </summary>
-public sealed class UIPopup_Dungeon : UIBase
+public sealed class UIPopup_Dungeon : FullScreenPanel
 {
     const int GalleryRows = 2;
     const float ListWidth = 340;
@@ -44,14 +43,8 @@ public sealed class UIPopup_Dungeon : UIBase
 
     static DataManager Data => DataManager.Instance;
 
-    protected override void OnShow() => CameraManager.Instance.TurnOffCamera();
-
-    protected override void OnHide()
+    protected override void OnHidden()
     {
-        if (Runtime.IsDisposed) return;
-
-        CameraManager.Instance.TurnOnCamera();
-        EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.Gold, true);
         if (UIControlManager.IsOnStage && Data.TimeStoreCode.Contains("Dungeon", StringComparison.Ordinal))
             UIControlManager.Instance.ShowTimePackage(Data.TimeStoreIndex);
     }

@@ -1,5 +1,4 @@
 using Everward.Engine.Widgets;
-using Everward.Game.Battle;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.UI;
 using Everward.Game.Features.Equipment.Orbs;
@@ -14,7 +13,7 @@ namespace Everward.Game.Features.Equipment.Alchemy;
 /// The alchemy hub: the orbs, and the tabs that other features plug in. It reopens on the tab that it was left on, and its
 /// goods line follows whatever currency the shown tab announces.
 /// </summary>
-public sealed class UIPopup_Alchemy : UIBase
+public sealed class UIPopup_Alchemy : FullScreenPanel
 {
     const int OrbTab = 0;
 
@@ -56,14 +55,8 @@ public sealed class UIPopup_Alchemy : UIBase
         });
     }
 
-    protected override void OnShow() => CameraManager.Instance.TurnOffCamera();
-
-    protected override void OnHide()
+    protected override void OnHidden()
     {
-        if (Runtime.IsDisposed) return;
-
-        CameraManager.Instance.TurnOnCamera();
-        EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.Gold, true);
         UIControlManager.Instance.ShowTimePackageOf("gachaOrb", "GoodsEndlessCoin");
         RedDotManager.Instance.Recount(BadgeRule.RedDotOrb);
     }

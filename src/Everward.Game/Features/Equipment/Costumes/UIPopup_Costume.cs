@@ -1,4 +1,3 @@
-using Everward.Game.Battle;
 using Everward.Game.Battle.Fighters;
 using Everward.Game.Core;
 using Everward.Game.Core.Messages;
@@ -17,7 +16,7 @@ namespace Everward.Game.Features.Equipment.Costumes;
 /// The costumes, armor and weapons on two tabs, beside a figure of the hero that wears what is worn or previews what is
 /// chosen. Buying and receiving save at once; putting on and taking off are saved when the screen is left.
 /// </summary>
-public sealed partial class UIPopup_Costume : UIBase
+public sealed partial class UIPopup_Costume : FullScreenPanel
 {
     const string WearSound = "장비장착음";
     const int ArmorTab = 0;
@@ -47,21 +46,16 @@ public sealed partial class UIPopup_Costume : UIBase
 
     GameData.Costume? Record => CostumeRules.RecordOf(ItemCode);
 
-    protected override void OnShow()
+    protected override void OnShown()
     {
-        CameraManager.Instance.TurnOffCamera();
         isCostumeChange = false;
         Data.RefreshCostumePoint();
         tierPanel.SetActive(false);
         NotifyList();
     }
 
-    protected override void OnHide()
+    protected override void OnHidden()
     {
-        if (Runtime.IsDisposed) return;
-
-        CameraManager.Instance.TurnOnCamera();
-        EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.Gold, true);
         if (isCostumeChange) NetworkManager.API.SaveCostumeSkin(null);
     }
 

@@ -1,5 +1,4 @@
 using Everward.Engine.Widgets;
-using Everward.Game.Battle;
 using Everward.Game.Core.App;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Preferences;
@@ -23,7 +22,7 @@ namespace Everward.Game.Features.Equipment.Runes;
 /// The six runes, one to a tab, each levelled with its own goods. Levels are saved a second after the button is let go, and
 /// at once when the tab changes or the screen closes. The tab chosen last is kept on the device.
 /// </summary>
-public sealed partial class UIPopup_Rune : UIBase
+public sealed partial class UIPopup_Rune : FullScreenPanel
 {
     public const string TabPreference = "rune";
 
@@ -67,20 +66,15 @@ public sealed partial class UIPopup_Rune : UIBase
         });
     }
 
-    protected override void OnShow()
+    protected override void OnShown()
     {
-        CameraManager.Instance.TurnOffCamera();
         RedDotManager.Instance.Recount(BadgeRule.RedDotRune);
     }
 
-    protected override void OnHide()
+    protected override void OnHidden()
     {
-        if (Runtime.IsDisposed) return;
-
-        CameraManager.Instance.TurnOnCamera();
         levelUp.Hold!.Stop();
         pendingSave.Flush();
-        EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.Gold, true);
         RedDotManager.Instance.Recount(BadgeRule.RedDotRune);
         UIControlManager.Instance.ShowTimePackageOf("Goodsrune" + Rune, "runeStat");
     }

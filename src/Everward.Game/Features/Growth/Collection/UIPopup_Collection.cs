@@ -1,5 +1,4 @@
 using Everward.Engine.Widgets;
-using Everward.Game.Battle;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
@@ -17,7 +16,7 @@ namespace Everward.Game.Features.Growth.Collection;
 /// The collections, one tab per kind, beside the summed bonuses of every registered tier. Registering pays dia at once
 /// and saves straight away.
 /// </summary>
-public sealed class UIPopup_Collection : UIBase
+public sealed class UIPopup_Collection : FullScreenPanel
 {
     public const string TutorialGoal = "collectionReg";
 
@@ -62,9 +61,8 @@ public sealed class UIPopup_Collection : UIBase
         shownKind = kind;
     }
 
-    protected override void OnShow()
+    protected override void OnShown()
     {
-        CameraManager.Instance.TurnOffCamera();
         if (Data.TutorialCode == TutorialGoal && !isTutorial)
         {
             isTutorial = true;
@@ -72,14 +70,6 @@ public sealed class UIPopup_Collection : UIBase
         }
 
         LoadCollectionInfo();
-    }
-
-    protected override void OnHide()
-    {
-        if (Runtime.IsDisposed) return;
-
-        CameraManager.Instance.TurnOnCamera();
-        EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.Gold, true);
     }
 
     void Register(CollectionItem row)

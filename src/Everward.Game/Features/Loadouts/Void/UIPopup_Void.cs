@@ -1,5 +1,4 @@
 using Everward.Engine.Widgets;
-using Everward.Game.Battle;
 using Everward.Game.Core;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Sound;
@@ -18,7 +17,7 @@ using Everward.Model.Tables;
 namespace Everward.Game.Features.Loadouts.Void;
 
 /// <summary>The void graph, climbed node by node with void stones, and the spirits that its nodes set free.</summary>
-public sealed class UIPopup_Void : UIBase
+public sealed class UIPopup_Void : FullScreenPanel
 {
     const int SpiritTab = 1;
 
@@ -53,20 +52,15 @@ public sealed class UIPopup_Void : UIBase
         if (IsActive) selectItem = index;
     });
 
-    protected override void OnShow()
+    protected override void OnShown()
     {
-        CameraManager.Instance.TurnOffCamera();
         grid.SetItems(VoidRules.Rows, keepPosition: hasScrolled);
         if (!hasScrolled) grid.ScrollTo(VoidRules.LastTouched);
         hasScrolled = true;
     }
 
-    protected override void OnHide()
+    protected override void OnHidden()
     {
-        CameraManager.Instance.TurnOnCamera();
-        if (Runtime.IsDisposed) return;
-
-        EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.Gold, true);
         if (Data.TimeStoreCode is "GoodsSpiritCoin" or "GoodsVoidStone" or "GoodsSpiritdiceCoin")
             UIControlManager.Instance.ShowTimePackage(Data.TimeStoreIndex);
     }

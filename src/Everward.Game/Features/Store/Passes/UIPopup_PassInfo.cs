@@ -1,5 +1,4 @@
 using Everward.Engine.Widgets;
-using Everward.Game.Battle;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
@@ -14,7 +13,7 @@ using Everward.Model.Records;
 namespace Everward.Game.Features.Store.Passes;
 
 /// <summary>The passes, a page for each kind, and the dialog that sells them. It reopens on the page it was left on.</summary>
-public sealed class UIPopup_PassInfo : UIBase
+public sealed class UIPopup_PassInfo : FullScreenPanel
 {
     const int EventTab = 4;
 
@@ -72,18 +71,13 @@ public sealed class UIPopup_PassInfo : UIBase
 
     static bool IsEventUnavailable => Data.IsMenuLock(MenuLock.EVENT_PASS_MENULOCK) || PassRules.IsEventOver;
 
-    protected override void OnShow()
+    protected override void OnShown()
     {
-        CameraManager.Instance.TurnOffCamera();
         if (tabs.Selected == EventTab && IsEventUnavailable) tabs.Select(0);
     }
 
-    protected override void OnHide()
+    protected override void OnHidden()
     {
-        if (Runtime.IsDisposed) return;
-
-        CameraManager.Instance.TurnOnCamera();
-        EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.Gold, true);
         CloseBuyPopup(true);
     }
 
