@@ -32,6 +32,16 @@ public sealed class Camera2D
     /// <summary>The corners that the view's edges stay within. A view larger than they are is centred.</summary>
     public (Vector2 Min, Vector2 Max)? Bounds { get; set; }
 
+    /// <summary>
+    /// The world heights between which the view keeps what it shows clear of the controls that cover its edges. It
+    /// decides the view's height in place of the bounds; a band too tall for that keeps the view where it follows, as
+    /// near to both ends as it can be.
+    /// </summary>
+    public (float Low, float High)? Sight { get; set; }
+
+    /// <summary>The shares of the view's height, from its bottom and its top edge, that controls cover.</summary>
+    public (float Below, float Above) Covered { get; set; }
+
     /// <summary>Off while something covers the whole world, to save drawing it.</summary>
     public bool Draws { get; set; } = true;
 
@@ -73,10 +83,18 @@ public sealed class Camera2D
         if (Follow.IfAlive() is { } target)
             Position = Vector2.Lerp(Position, target.WorldPosition + FollowOffset, share);
 
+        var followed = Position;
         if (Bounds is var (min, max))
         {
             var centre = (min + max) / 2;
             Position = Vector2.Clamp(Position, Vector2.Min(min + HalfExtent, centre), Vector2.Max(max - HalfExtent, centre));
+        }
+
+        if (Sight is var (low, high))
+        {
+            var seesHigh = high - Size * (1 - 2 * Covered.Above);
+            var seesLow = low + Size * (1 - 2 * Covered.Below);
+            Position = Position with { Y = Math.Clamp(followed.Y, MathF.Min(seesHigh, seesLow), MathF.Max(seesHigh, seesLow)) };
         }
     }
 }

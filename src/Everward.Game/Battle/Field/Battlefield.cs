@@ -18,6 +18,13 @@ public sealed class Battlefield : Node
     // Aiming above the hero's feet leaves more of the screen to the scenery than to the ground behind the controls.
     static readonly Vector2 CameraOffset = new(0, 1.45f);
 
+    // Below the hero's feet hangs his name, above a fighter's head its bar. The skill bar and the menu buttons take the
+    // bottom of the screen, the stage's banner and the purses its top.
+    const float NameBelowFeet = 0.75f;
+    const float BarAboveFeet = 1.8f;
+    const float ControlsBelow = 176 / Camera2D.ScreenHeight;
+    const float ControlsAbove = 180 / Camera2D.ScreenHeight;
+
     public FieldLayout Layout { get; private set; } = new(new());
 
     public MapView? Map { get; private set; }
@@ -30,6 +37,8 @@ public sealed class Battlefield : Node
         Layout = FieldLayout.Of(layoutCode);
         Runtime.Camera.Bounds = (Layout.View.Min, Layout.View.Max);
         Runtime.Camera.FollowOffset = CameraOffset;
+        Runtime.Camera.Sight = (Layout.Walls.Min.Y - NameBelowFeet, Layout.Walls.Max.Y + BarAboveFeet);
+        Runtime.Camera.Covered = (ControlsBelow, ControlsAbove);
 
         mapName ??= Layout.Map;
         if (Map?.Name == mapName) return;
