@@ -1,4 +1,3 @@
-using Everward.Engine.Widgets;
 using Everward.Game.UI.Kit;
 
 namespace Everward.Game.Features.Events;
@@ -18,40 +17,29 @@ public sealed record MissionView(object Source, string Title, string Kind, strin
 /// One mission of an event, with its reward and progress. Its button only asks: the screen that owns the list makes the
 /// claim, after the checks of <paramref name="press"/>.
 /// </summary>
-public sealed class MissionRow : Row
+public sealed class MissionRow : MissionLine
 {
-    readonly ItemCell reward = new(96);
-    readonly Label titleTxt = Ui.Strong();
-    readonly Bar processSlider = Ui.Bar(Theme.Teal, 32);
-    readonly KitButton receiveBtn;
-    readonly TagLabel finishObj = Ui.Claimed();
+    readonly Action<MissionView> press;
     MissionView? shown;
 
     /// <param name="press">Asked with the row's view when its button is pressed; it makes its checks, then the claim.</param>
-    public MissionRow(Action<MissionView> press)
-    {
-        receiveBtn = Ui.Primary("text_getItem", () =>
-        {
-            if (shown is not null) press(shown);
-        }).Wide(190).Named("receive");
-        this.AsListRow().High(120).AddRange(
-            reward,
-            Ui.Lines(titleTxt, processSlider).Spaced(Theme.SmallGap).Grows(),
-            receiveBtn,
-            finishObj);
-    }
+    public MissionRow(Action<MissionView> press) => this.press = press;
 
     /// <summary>Fills every part, so that a recycled row keeps nothing of the mission that it showed before.</summary>
     public void Set(MissionView view)
     {
         shown = view;
-        titleTxt.Text = view.Title;
-        reward.Set(view.Kind, view.Code);
-        reward.Count = view.Count;
+        Title.Text = view.Title;
+        Reward.Set(view.Kind, view.Code);
+        Reward.Count = view.Count;
         var have = Math.Min(view.Have, view.Need);
-        processSlider.Set(view.Need <= 0 ? 1 : (double)have / view.Need, $"{have} / {view.Need}");
-        (receiveBtn.ActiveSelf, finishObj.ActiveSelf) = (!view.IsClaimed, view.IsClaimed);
-        receiveBtn.Caption.Text = Ui.Tr(view.IsReached ? "text_getItem" : "text_processrun");
-        receiveBtn.IsDimmed = !view.IsClaimable;
+        Progress.Set(view.Need <= 0 ? 1 : (double)have / view.Need, $"{have} / {view.Need}");
+        ShowClaimed(view.IsClaimed);
+        ShowButton(view.IsReached, view.IsClaimable);
+    }
+
+    protected override void OnPress()
+    {
+        if (shown is not null) press(shown);
     }
 }
