@@ -1,6 +1,8 @@
+using Everward.Engine.Widgets;
 using Everward.Game.Core;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
+using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
 using Everward.Model.Tables;
@@ -56,6 +58,18 @@ public static class EventGames
         var (kind, code) = Shown(row);
         return cell.Set(kind, code, row.reward_count);
     }
+
+    /// <summary>A game's play button, dimmed while no ticket is left to play with.</summary>
+    public static KitButton TicketButton(string caption, Action play, string ticket) =>
+        Ui.Primary(caption, play).Live(button => button.IsDimmed = Tickets(ticket) < 1);
+
+    /// <summary>A board game's screen: its band above, the board on the left and, in a well beside it, what the board needs.</summary>
+    public static Widget BoardScreen(GameHeader header, Widget board, params Widget[] side) => Ui.Column(
+        header,
+        Ui.Row(
+            board,
+            Ui.Column(side).Spaced(Theme.WideGap).Justified(Align.Center).Padded(Theme.WideGap).Skinned(BoxSkin.Well).Grows())
+            .Spaced(Theme.WideGap).Grows()).Spaced(Theme.WideGap);
 
     /// <summary>The texts "{0}/1" of a ticket count.</summary>
     public static string TicketText(string code) => $"{GameUtil.GetCommaFormat(Tickets(code), "gachaItem", true)}/1";

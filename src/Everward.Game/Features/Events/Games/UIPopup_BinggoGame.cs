@@ -5,7 +5,6 @@ using Everward.Game.Core.UI;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Game.UI.Kit;
-using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
 using Everward.Model.Numbers;
 using Everward.Model.Records;
@@ -35,18 +34,11 @@ public sealed class UIPopup_BinggoGame : UIBase
         _arrBinggoNode = [.. Enumerable.Range(0, Side * Side).Select(cell => new BinggoItem($"cell{cell}"))];
         var lines = BingoRules.Lines;
         _arrBinggoFinishNode = [.. lines.Select((_, i) => new BinggoItem($"line{i}"))];
-        getRewardBtn = Ui.Primary("event_bingoDraw", OnClickDraw).Named("getRewardBtn").Sized(300, 84);
-        getRewardBtn.Live(button => button.IsDimmed = EventGames.Tickets(BingoRules.Ticket) < 1);
-
-        Add(Ui.Column(
-            header,
-            Ui.Row(
-                Board(lines),
-                Ui.Column(
-                    Ui.Icon(ItemPictures.NameOf("gachaItem", BingoRules.Ticket), 180).At(Anchor.Center),
-                    Ui.Note("event_bingoHint").Centered().Wrapped(),
-                    getRewardBtn.At(Anchor.Center)).Spaced(Theme.WideGap).Justified(Align.Center).Padded(Theme.WideGap)
-                    .Skinned(BoxSkin.Well).Grows()).Spaced(Theme.WideGap).Grows()).Spaced(Theme.WideGap));
+        getRewardBtn = EventGames.TicketButton("event_bingoDraw", OnClickDraw, BingoRules.Ticket).Named("getRewardBtn").Sized(300, 84);
+        Add(EventGames.BoardScreen(header, Board(lines),
+            Ui.Icon(ItemPictures.NameOf("gachaItem", BingoRules.Ticket), 180).At(Anchor.Center),
+            Ui.Note("event_bingoHint").Centered().Wrapped(),
+            getRewardBtn.At(Anchor.Center)));
     }
 
     /// <summary>
@@ -67,8 +59,8 @@ public sealed class UIPopup_BinggoGame : UIBase
 
         var grid = Ui.Grid(Side + 1);
         for (var row = 0; row < Side + 2; row++)
-        for (var column = 0; column < Side + 1; column++)
-            grid.Add(slots[row, column] ?? new Widget().Sized(CellSize, CellSize));
+            for (var column = 0; column < Side + 1; column++)
+                grid.Add(slots[row, column] ?? new Widget().Sized(CellSize, CellSize));
         return grid.At(Anchor.Center);
     }
 

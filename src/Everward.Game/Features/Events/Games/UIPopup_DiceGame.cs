@@ -11,7 +11,6 @@ using Everward.Game.Features.Arena;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Game.UI.Kit;
-using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
 using Everward.Model.Numbers;
 using Everward.Model.Records;
@@ -51,8 +50,8 @@ public sealed class UIPopup_DiceGame : UIBase
     {
         var figure = ArenaRules.Figure();
         _actor = Ui.Stack(figure).Sized(MarkerSize, MarkerSize).With(actor => actor.IgnoresInput = true);
-        challengeBtn = Ui.Primary("event_diceRoll", OnClickRoll).CoolingFor(1).Named("challengeBtn").Sized(280, 80);
-        challengeBtn.Live(button => button.IsDimmed = EventGames.Tickets(DiceRules.Ticket) < 1);
+        challengeBtn = EventGames.TicketButton("event_diceRoll", OnClickRoll, DiceRules.Ticket).CoolingFor(1).Named("challengeBtn")
+            .Sized(280, 80);
 
         var board = new Widget().Sized(Across * Pitch - Theme.Gap, Down * Pitch - Theme.Gap);
         for (var node = 0; node < DiceRules.Nodes; node++)
@@ -68,16 +67,11 @@ public sealed class UIPopup_DiceGame : UIBase
             .Sized((Across - 2) * Pitch - Theme.Gap, (Down - 2) * Pitch - Theme.Gap));
         board.Add(_actor.Pinned(Anchor.TopLeft));
 
-        Add(Ui.Column(
-            header,
-            Ui.Row(
-                board,
-                Ui.Column(
-                    Ui.Heading("event_diceLap").Centered(),
-                    ClearDiceNode.At(Anchor.Center),
-                    ClearText.Centered(),
-                    Ui.Note("event_diceHint").Centered().Wrapped()).Spaced(Theme.WideGap).Justified(Align.Center)
-                    .Padded(Theme.WideGap).Skinned(BoxSkin.Well).Grows()).Spaced(Theme.WideGap).Grows()).Spaced(Theme.WideGap));
+        Add(EventGames.BoardScreen(header, board,
+            Ui.Heading("event_diceLap").Centered(),
+            ClearDiceNode.At(Anchor.Center),
+            ClearText.Centered(),
+            Ui.Note("event_diceHint").Centered().Wrapped()));
     }
 
     public int _curActorPosition { get; private set; }
