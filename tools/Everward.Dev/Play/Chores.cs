@@ -22,11 +22,15 @@ public static class Chores
         ("CriRate", 1.2), ("CriDmg", 1.2), ("HpRegen", 4), ("Atk", 1), ("Hp", 1.5), ("Def", 3), ("Hit", 2), ("Penetration", 2),
     ];
 
-    /// <summary>What keeps the hero alive, which he buys first while a boss keeps killing him.</summary>
-    static readonly string[] SurvivalFamilies = ["Hp", "HpRegen", "Def"];
+    /// <summary>What he buys first while a boss keeps beating him: health if it kills him, else what lands his blows.</summary>
+    static readonly Dictionary<Lack, string[]> Remedies = new()
+    {
+        [Lack.Health] = ["Hp", "HpRegen", "Def"],
+        [Lack.Reach] = ["Hit", "Penetration"],
+    };
 
-    /// <summary>How much cheaper those weigh to him then.</summary>
-    const double SurvivalFactor = 0.25;
+    /// <summary>How much cheaper a remedy weighs to him then.</summary>
+    const double RemedyFactor = 0.25;
 
     /// <summary>He counts the levels that his goods pay for up to here; more would not change his choice.</summary>
     const int MostLevelsCounted = 100_000;
@@ -42,11 +46,10 @@ public static class Chores
 
     /// <summary>A fresh round for one player; claims first, since they pay for the rest, and fights last, since they leave
     /// the stage.</summary>
-    /// <param name="isKilled">Whether a boss keeps killing the hero, so that he needs health more than attack; never, if
-    /// not given.</param>
-    public static IReadOnlyList<Chore> Make(Func<bool>? isKilled = null)
+    /// <param name="lack">What a boss that keeps beating the hero shows him to lack; nothing, if not given.</param>
+    public static IReadOnlyList<Chore> Make(Func<Lack>? lack = null)
     {
-        isKilled ??= () => false;
+        lack ??= () => Lack.None;
         var drawTurn = 0;
         var dungeons = new DungeonChores();
         var abilities = new AbilityChore();
@@ -68,7 +71,7 @@ public static class Chores
             new("abilities", _ => IsOpen(MainPanel.UIStats) && abilities.IsDue, abilities.Do) { Spends = true },
             new("artifacts", _ => IsOpen(MainPanel.UIArtifact) && ArtifactRules.CanLevelAny, Artifacts) { Spends = true },
             new("stats", _ => IsOpen(MainPanel.UIStats) && (LevelStatRules.FreePoints > 0 || GoldOffers().Any()),
-                play => Stats(play, isKilled()))
+                play => Stats(play, lack()))
             {
                 Spends = true,
             },
@@ -90,11 +93,11 @@ public static class Chores
     }
 
     /// <summary>Spends the level points, then the gold on the stats that give most for it.</summary>
-    static void Stats(Playthrough play, bool isKilled)
+    static void Stats(Playthrough play, Lack lack)
     {
         play.Game.Open(MainPanel.UIStats);
         if (LevelStatRules.FreePoints > 0 && play.TryClick("stat_tabLevel")) SpendPoints(play);
-        if (play.TryClick("stat_tabGold")) SpendGold(play, isKilled);
+        if (play.TryClick("stat_tabGold")) SpendGold(play, lack);
     }
 
     static void SpendPoints(Playthrough play)
@@ -132,27 +135,27 @@ public static class Chores
     }
 
     /// <summary>Matches "atk" and "superAtk" alike; none for a stat he does not buy.</summary>
-    static double? WeightOf(string code, bool isKilled = false) => GoldWeights
+    static double? WeightOf(string code, Lack lack = Lack.None) => GoldWeights
         .Where(family => code.EndsWith(family.Family, StringComparison.OrdinalIgnoreCase))
-        .Select(family => (double?)(family.Weight * (isKilled && SurvivalFamilies.Contains(family.Family) ? SurvivalFactor : 1)))
+        .Select(family => (double?)(family.Weight * (Remedies.GetValueOrDefault(lack, []).Contains(family.Family) ? RemedyFactor : 1)))
         .FirstOrDefault();
 
     /// <summary>Gold on the first shelf, then mana stones on the next, which the pager turns to.</summary>
-    static void SpendGold(Playthrough play, bool isKilled)
+    static void SpendGold(Playthrough play, Lack lack)
     {
-        Spend(play, StatShelf.Gold, isKilled);
+        Spend(play, StatShelf.Gold, lack);
         if (Offers(StatShelf.Mana).Any() && play.TryClick("next"))
         {
-            Spend(play, StatShelf.Mana, isKilled);
+            Spend(play, StatShelf.Mana, lack);
             play.TryClick("previous");
         }
     }
 
-    static void Spend(Playthrough play, StatShelf shelf, bool isKilled)
+    static void Spend(Playthrough play, StatShelf shelf, Lack lack)
     {
         for (var round = 0; round < SpendingRounds; round++)
         {
-            var best = Offers(shelf).OrderBy(pair => pair.Price * WeightOf(pair.Offer.Stat.s_statType, isKilled)).FirstOrDefault();
+            var best = Offers(shelf).OrderBy(pair => pair.Price * WeightOf(pair.Offer.Stat.s_statType, lack)).FirstOrDefault();
             if (best.Offer is not { } offer) return;
 
             // A part of what the goods pay for, so that the next round weighs the others again at their new prices.
@@ -171,4 +174,16 @@ public static class Chores
             if (levels == 0 || !Hands.BuyLevels(play, $"upgrade-{stat.s_statType}", Math.Max(1, share / multiple))) return;
         }
     }
+}
+
+/// <summary>What a boss that keeps beating the hero on one stage shows him to lack.</summary>
+public enum Lack
+{
+    None,
+
+    /// <summary>The boss kills him.</summary>
+    Health,
+
+    /// <summary>The time runs out: his blows miss or glance off.</summary>
+    Reach,
 }

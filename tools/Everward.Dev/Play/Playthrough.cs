@@ -16,6 +16,7 @@ public sealed class Playthrough : IDisposable
 
     readonly Stopwatch watch = new();
     int faultsInARow;
+    bool answering;
     TimeSpan away;
 
     public Playthrough(PlayOptions options, DriverOptions? driver = null)
@@ -99,17 +100,22 @@ public sealed class Playthrough : IDisposable
 
     /// <summary>
     /// Whether a lost boss fight has put its popup over everything: the battle goes on behind the screens, so it may come
-    /// in the middle of a chore, which it ends, since the player answers it first.
+    /// in the middle of a chore.
     /// </summary>
     public static bool IsInterrupted => UIControlManager.Instance.Panels.IsShown(MainPanel.UIBossFail);
+
+    /// <summary>How the player answers that popup, so that the click he was about to make can follow.</summary>
+    public Action? Interrupted { get; set; }
 
     /// <summary>Clicks a widget if a press reaches it, and says whether it did.</summary>
     public bool TryClick(string path)
     {
+        AnswerInterruption();
+
         // A control that has not come within a second is not coming; the driver's own patience is for tests.
         if (!Await(() => Game.IsShown(path) || IsInterrupted, seconds: 1, step: 0.1) || IsInterrupted)
         {
-            if (IsInterrupted) return false;
+            if (AnswerInterruption()) return TryClick(path);
 
             Misses++;
             Options.Log($"miss: \"{path}\" is not on screen.");
@@ -123,6 +129,23 @@ public sealed class Playthrough : IDisposable
             clicked = true;
         });
         return clicked;
+    }
+
+    /// <summary>Answers the popup of a lost boss if it shows and the player knows how, and says whether he did.</summary>
+    bool AnswerInterruption()
+    {
+        if (answering || !IsInterrupted || Interrupted is not { } answer) return false;
+        answering = true;
+        try
+        {
+            answer();
+        }
+        finally
+        {
+            answering = false;
+        }
+
+        return !IsInterrupted;
     }
 
     /// <summary>Plays on until the condition holds, and says whether it did within the given game time.</summary>
@@ -150,7 +173,7 @@ public sealed class Playthrough : IDisposable
         }
         catch (DriverException miss) when (miss.InnerException is null)
         {
-            if (IsInterrupted) return;
+            if (AnswerInterruption()) return;
             Misses++;
             Options.Log($"miss: {miss.Message.Split('\n')[0]}");
         }

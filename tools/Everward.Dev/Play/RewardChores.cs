@@ -113,8 +113,9 @@ static class RewardChores
             if (!play.TryClick($"{kind.Goal}/draw{batch}")) return;
 
             play.Game.WaitUntil(() => !Data.isGachaRunning, seconds: 60);
-            play.Game.Seconds(1);
-            if (play.Game.IsShown("UISub_GachaDetail/close")) play.TryClick("UISub_GachaDetail/close");
+            // The results may come a moment after the draw, over the buttons of the next one.
+            if (play.Await(() => play.Game.IsShown("UISub_GachaDetail/close"), seconds: 3, step: 0.25))
+                play.TryClick("UISub_GachaDetail/close");
             if (LevelReward.Next(kind) is { } reward && kind.Level.Releases(reward.Record.Level))
                 play.TryClick($"{kind.Goal}/gacha_claim");
         }

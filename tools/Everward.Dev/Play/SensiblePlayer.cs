@@ -30,8 +30,8 @@ public sealed class SensiblePlayer : IPlayer
 
     static readonly TimeSpan LongestRushRest = TimeSpan.FromMinutes(20);
 
-    /// <summary>A boss that kills him this often on one stage has him buy health before attack until he is past it.</summary>
-    const int DeathsBeforeHealth = 3;
+    /// <summary>A boss that beats him this often on one stage has him buy what he lacks first, until he is past it.</summary>
+    const int LossesBeforeRemedy = 3;
 
     /// <summary>
     /// A boss beaten with this share of its time left is beaten easily: one a hundred stages on, with several times its
@@ -47,8 +47,9 @@ public sealed class SensiblePlayer : IPlayer
     TimeSpan? rushLostAt;
     float? bossTimeLeft;
     bool wonEasily;
-    int deathStage;
-    int deathsThere;
+    int lossStage;
+    int lossesThere;
+    Lack lossLack;
     string? lastGuide;
     int guideRepeats;
     TimeSpan guideRestsUntil;
@@ -58,7 +59,7 @@ public sealed class SensiblePlayer : IPlayer
     public SensiblePlayer(bool buys = true)
     {
         this.buys = buys;
-        chores = [.. Chores.Make(() => deathsThere >= DeathsBeforeHealth && Data.Account.maxstage <= deathStage)
+        chores = [.. Chores.Make(() => lossesThere >= LossesBeforeRemedy && Data.Account.maxstage <= lossStage ? lossLack : Lack.None)
             .Where(chore => buys || !chore.Spends)];
     }
 
@@ -67,21 +68,14 @@ public sealed class SensiblePlayer : IPlayer
     public void Move(Playthrough play)
     {
         var game = play.Game;
+        play.Interrupted ??= () => AnswerLostBoss(play);
         if (Answer(play)) return;
 
         // The boss won: the player goes to grow stronger before he tries again, at the pace of single stages.
-        if (UIControlManager.Instance.Panels.IsShown(MainPanel.UIBossFail))
+        if (Playthrough.IsInterrupted)
         {
-            // With time left on the clock it was the hero who fell, not the time that ran out.
-            var died = bossTimeLeft > 0.05f;
-            play.Note($"boss lost at stage {Data.Account.stage}{(isRushing ? ", rushing" : "")}{(died ? ", killed" : "")}");
-            if (died && !isRushing) (deathStage, deathsThere) = (Data.Account.stage, deathStage == Data.Account.stage ? deathsThere + 1 : 1);
-            (growFirst, choresDone, bossTimeLeft) = (true, null, null);
-            if (isRushing) (isRushing, rushLostAt, wonEasily) = (false, play.Played, false);
-            game.Back();
-            // Off his best stage the game hides the switch and turns fast stages off by itself.
-            game.Step(2);
-            if (BattleManager.Instance.IsFastStageUp && game.IsShown("FastStage")) play.TryClick("FastStage");
+            AnswerLostBoss(play);
+            (growFirst, choresDone) = (true, null);
             return;
         }
 
@@ -153,6 +147,28 @@ public sealed class SensiblePlayer : IPlayer
         return true;
     }
 
+    /// <summary>
+    /// Closes the popup of a lost boss fight, notes what beat him and, after a lost rush, keeps to single stages for a
+    /// while. It may come in the middle of a chore, which then goes on.
+    /// </summary>
+    void AnswerLostBoss(Playthrough play)
+    {
+        // With time left on the clock it was the hero who fell, not the time that ran out.
+        var left = bossTimeLeft ?? BattleManager.Instance.Fight?.Timer.Share;
+        var lack = left switch { null => Lack.None, > 0.05f => Lack.Health, _ => Lack.Reach };
+        var stage = Data.Account.stage;
+        play.Note($"boss lost at stage {stage}{(isRushing ? ", rushing" : "")}{(lack == Lack.Health ? ", killed" : "")}");
+        if (!isRushing && lack != Lack.None)
+            (lossStage, lossesThere, lossLack) = (stage, stage == lossStage && lack == lossLack ? lossesThere + 1 : 1, lack);
+        bossTimeLeft = null;
+        if (isRushing) (isRushing, rushLostAt, wonEasily) = (false, play.Played, false);
+        play.Game.Back();
+
+        // Off his best stage the game hides the switch and turns fast stages off by itself.
+        play.Game.Step(2);
+        if (BattleManager.Instance.IsFastStageUp && play.Game.IsShown("FastStage")) play.TryClick("FastStage");
+    }
+
     /// <summary>Reads the boss's countdown while it runs; once the boss is gone and did not win, notes how easily it fell.</summary>
     void WatchBossTimer()
     {
@@ -184,7 +200,7 @@ public sealed class SensiblePlayer : IPlayer
         // A request that fails for good may send the game back to its title between two chores, with nothing loaded; the
         // playthrough starts it again before the next move.
         if (GameManager.Instance.SceneType != SceneType.BattleScene) return;
-        if (Playthrough.IsInterrupted || play.Played >= play.DayEnds || !chore.IsDue(play)) return;
+        if (play.Played >= play.DayEnds || !chore.IsDue(play)) return;
 
         var (started, watch) = (play.Played, Stopwatch.StartNew());
         play.Try(() => chore.Do(play));
