@@ -17,13 +17,13 @@ public class ProviderSignInJourneys
     [Theory]
     [InlineData("GoogleLogin")]
     [InlineData("AppleLogin")]
-    public void OnTheDesktopProvidersFail(string button)
+    public void OnTheDesktopProvidersSayTheyAreUnavailable(string button)
     {
         using var game = new GameDriver();
         game.Launch();
         game.Click(button);
 
-        game.WaitForText(Ui.Tr("default_loginfail"));
+        game.WaitForText(Ui.Tr("default_loginUnavailable"));
         Assert.True(game.IsShown("LoginPanel"));
         Assert.Null(PrefsUtil.GetString(PrefKeys.LoginId));
     }
@@ -36,6 +36,17 @@ public class ProviderSignInJourneys
 
         var login = game.Http.Requests.First(request => request.Path == Api.Url.Login);
         Assert.Equal(("federated-token", "google"), (login.Form[Api.Param.UserId], login.Type));
+    }
+
+    [Fact]
+    public void AGoogleSignInThatIsRefusedStillSaysThatItFailed()
+    {
+        provider.Refuses = true;
+        using var game = Launch();
+        game.Click("GoogleLogin");
+
+        game.WaitForText(Ui.Tr("default_loginfail"));
+        Assert.Null(PrefsUtil.GetString(PrefKeys.LoginId));
     }
 
     [Theory]
@@ -74,7 +85,10 @@ public class ProviderSignInJourneys
 
         public Task<bool> Start() => Task.FromResult(true);
 
-        public Task<string> SignInWithGoogle(string webClientId) => Task.FromResult("token");
+        public bool Refuses { get; set; }
+
+        public Task<string> SignInWithGoogle(string webClientId) =>
+            Refuses ? Task.FromException<string>(new OperationCanceledException()) : Task.FromResult("token");
 
         public Task<string> SignInWithCredential(string identityToken) => Task.FromResult("federated-" + identityToken);
 

@@ -5,6 +5,7 @@ using Everward.Game.Data;
 using Everward.Game.Features.Loadouts.Sorvance;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
+using Everward.Model.Records;
 using Everward.Model.Tables;
 
 namespace Everward.Journeys;
@@ -103,13 +104,13 @@ public class SorvanceJourneys
     }
 
     [Fact]
-    public void ThePopupPricesEachLevelByTheLevelItReaches()
+    public void TheSoulsOfTheLadderTabPriceEachLevelByTheLevelItReaches()
     {
         using var game = GameDriver.SignedIn(Career.Mid, data =>
         {
             (SorvanceRules.Tier!.Level, Attack.Level, data.Goods.SorvanStone) = (0, 4, 1_100);
         }, Fixture());
-        game.Runtime.Run(() => game.Screen.Add(new UIPopup_Sorvance()));
+        game.Open(MainPanel.UIStats, "stat_tabSorvance", "souls");
         game.Click("upgrade-atk");
         Assert.Equal((5, 600), (Attack.Level, Data.Goods.SorvanStone));
         game.Click("upgrade-atk");
@@ -121,6 +122,18 @@ public class SorvanceJourneys
 
         game.Restart();
         Assert.Equal((6, 0), (Attack.Level, Data.Goods.SorvanStone));
+        game.Open(MainPanel.UIStats, "stat_tabSorvance", "souls");
+        Assert.Contains("Lv.6", game.TextOf("UISorvanceStat"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void UnderTheMenuLockTheSoulsStayShut()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        game.Server.Settings.LockedMenus.Add(MenuLock.SORVANCE_LOCK);
+        game.Seconds(61);
+        game.Open(MainPanel.UIStats, "stat_tabSorvance", "souls");
+        Assert.False(UIControlManager.Instance.Panels.IsShown(MainPanel.UISorvanceStat));
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Game.Data;
 using Everward.Game.Features.Loadouts.Dispatch;
-using Everward.Game.Features.Loadouts.Sorvance;
 using Everward.Game.UI.Main;
 
 namespace Everward.Dev.Shots;
@@ -22,11 +21,7 @@ sealed class SpiritShots : IShots
         Sorvance("sorvance-tier", Career.Mid, "entry2"),
         Sorvance("sorvance-tierpanel", Career.Late, "entry1"),
         Shot.Panel("sorvance-ladder", Career.Mid, MainPanel.UIStats, "stat_tabSorvance"),
-        new("sorvance-popup", game =>
-        {
-            game.SignIn(Career.Mid);
-            game.Screen.Add(new UIPopup_Sorvance());
-        }),
+        Shot.Panel("sorvance-popup", Career.Mid, MainPanel.UIStats, "stat_tabSorvance", "souls"),
     ];
 
     static Shot Void(string name, Career career, params string[] clicks) => Shot.Panel(name, career, MainPanel.UIVoid, clicks);

@@ -26,6 +26,7 @@ sealed class LoadoutsFeature : IFeature
         main.Panel(MainPanel.UIVoid, () => new UIPopup_Void());
         main.Panel(MainPanel.UISpiritPatch, () => new UIPopup_SpiritPatch());
         main.Panel(MainPanel.UISorvance, () => new UIElement_SorvUp());
+        main.Panel(MainPanel.UISorvanceStat, () => new UIPopup_Sorvance());
         main.Slot(MainSlot.StatsSorvance, () => new UIElement_SorvLevel());
         main.Badge(BadgeRule.RedDotSkill, dots =>
         {

@@ -18,6 +18,9 @@ public enum MainPanel
     UIShop,
     UICostume,
     UIPass,
+
+    /// <summary>The Sorvance rung with its priced stat items, over the stats panel.</summary>
+    UISorvanceStat,
     UISorvance,
     UIRune,
     UICollection,

@@ -6,13 +6,14 @@ using Everward.Game.Features.Loadouts.Presets;
 using Everward.Game.UI.Badges;
 using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
 using Everward.Model.Records;
 
 namespace Everward.Game.Features.Loadouts.Sorvance;
 
 /// <summary>
 /// The rung of the Sorvance ladder: its title bonuses, what the next floor of the tower pays and asks, and the way in. Each
-/// floor cleared is a rung climbed.
+/// floor cleared is a rung climbed. The souls of the ladder, levelled at a rising price, open from here.
 /// </summary>
 public sealed class UIElement_SorvLevel : UIBase
 {
@@ -34,6 +35,8 @@ public sealed class UIElement_SorvLevel : UIBase
         RungSections.Condition(),
         Ui.Row(
             new PresetButton(SorvanceRules.TowerContent),
+            Ui.Secondary("sorv_souls", () => UIControlManager.Instance.Panels.Show(MainPanel.UISorvanceStat))
+                .WithIcon("icon-sorvance").Named("souls").UnlessLocked(MenuLock.SORVANCE_LOCK),
             RungSections.TowerButton(Ui.Live(() => SorvanceRules.IsLastRung
                 ? "MAX"
                 : Ui.Tr("text_sorvFinish2", SorvanceRules.RungLevel + 1)), toastsWhenBusy: true)
