@@ -120,7 +120,8 @@ public static class EnduranceRun
     {
         var watch = Stopwatch.StartNew();
         using var game = new GameDriver(new DriverOptions { Seed = options.Seed });
-        var guard = new Guard(game, options.Faults ? FaultyLine.Between(game, options.Seed) : null, options.Memory);
+        var line = options.Faults ? FaultyLine.Between(game, options.Seed) : null;
+        var guard = new Guard(game, line, options.Memory, restartsToMeasure: true);
         game.SignIn(options.Save);
 
         var monkey = new MonkeyPlayer(game, new Random((int)options.Seed));

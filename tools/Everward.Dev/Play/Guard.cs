@@ -16,11 +16,17 @@ public sealed class Guard
     readonly GameDriver game;
     readonly Watchdog watchdog;
     readonly bool measuresMemory;
+    readonly bool restartsToMeasure;
     DateTimeOffset nextFlags, nextAmounts, nextLeave, nextHour;
 
-    public Guard(GameDriver game, FaultyLine? line, bool measuresMemory)
+    /// <param name="restartsToMeasure">
+    /// Weighs the memory of a freshly started game rather than of the screens left: for a player who starts the game again
+    /// every few minutes anyway, what one session built up is gone at its end, and only what outlives a start can pile up.
+    /// </param>
+    public Guard(GameDriver game, FaultyLine? line, bool measuresMemory, bool restartsToMeasure = false)
     {
         (this.game, Line, this.measuresMemory, watchdog) = (game, line, measuresMemory, new Watchdog(game));
+        this.restartsToMeasure = restartsToMeasure;
         var now = game.Clock.GetUtcNow();
         (nextFlags, nextAmounts, nextLeave, nextHour) = (now + FlagCheck, now + AmountCheck, now + LeaveCheck, now + Hour);
     }
@@ -68,7 +74,8 @@ public sealed class Guard
     /// </summary>
     double MeasureMemory()
     {
-        watchdog.CheckLeavable();
+        if (restartsToMeasure) game.Restart();
+        else watchdog.CheckLeavable();
         return Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1024.0 / 1024.0, 1);
     }
 
