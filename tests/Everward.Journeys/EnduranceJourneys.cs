@@ -2,6 +2,7 @@ using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Dev.Play;
 using Everward.Game.Data;
+using Everward.Game.Features.Dungeons;
 using Everward.Game.Net;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
@@ -128,6 +129,21 @@ public class EnduranceJourneys
         watchdog.CheckLeavable();
 
         Assert.Contains(watchdog.Faults, fault => fault.Contains("Trap") && fault.Contains("cannot be closed"));
+    }
+
+    [Fact]
+    public void AContentsResultIsLeftByItsOwnButtonsSinceThereTheBackKeyAsksToGiveUp()
+    {
+        using var game = GameDriver.SignedIn(Career.Late);
+        var watchdog = new Watchdog(game);
+        DungeonKinds.Stone.Ticket?.Count = 5;
+        game.OpenDungeon(DungeonKinds.Stone);
+        game.Click("dungeon_join");
+        game.WaitForRun();
+        Assert.True(game.WaitForResult().IsCleared);
+
+        watchdog.CheckLeavable();
+        Assert.Empty(watchdog.Faults);
     }
 
     [Fact]

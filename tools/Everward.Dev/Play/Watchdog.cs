@@ -115,12 +115,14 @@ public sealed class Watchdog
 
     /// <summary>
     /// Presses the back key until nothing is open, then tries the close buttons, the uppermost first. What stays open is stuck.
-    /// Does nothing while the program is off its battle or on its title, where the back key asks to quit, and while a draw
-    /// runs, during which its screen refuses to close until the player stops it.
+    /// Only on the battle: on the title the back key asks to quit, and in a content it asks to give up, while the content's
+    /// own screens, such as its result, are left by their own buttons. Nor while a draw runs, during which its screen refuses
+    /// to close until the player stops it.
     /// </summary>
     public void CheckLeavable()
     {
-        if (IsLoadingScene() || GameManager.Instance.SceneType == SceneType.TitleScene || DataManager.Instance.isGachaRunning) return;
+        if (GameManager.Instance.SceneType != SceneType.BattleScene || IsLoadingScene() || DataManager.Instance.isGachaRunning)
+            return;
         for (var pressed = 0; pressed < MostBacks && OpenThing() is not null && !game.HasQuit; pressed++) game.Back();
         for (var pressed = 0; pressed < MostBacks && OpenThing() is not null && !game.HasQuit; pressed++)
         {
@@ -129,7 +131,8 @@ public sealed class Watchdog
             game.Click(close);
         }
 
-        if (OpenThing() is { } stuck && !game.HasQuit) Report($"{stuck} cannot be closed by the back key or its close button");
+        if (OpenThing() is { } stuck && !game.HasQuit)
+            Report($"{stuck} cannot be closed by the back key or its close button; on screen: {string.Join(" | ", game.Texts.TakeLast(MostTexts))}");
     }
 
     bool IsUncovered(Widget button)
