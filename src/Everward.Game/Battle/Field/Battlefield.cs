@@ -1,5 +1,6 @@
 using System.Numerics;
 using Everward.Engine.Scene;
+using Everward.Engine.Timing;
 using Everward.Game.Battle.Fighters;
 using Everward.Game.Battle.Maps;
 using Everward.Game.Core.Managers;
@@ -15,6 +16,9 @@ public sealed class Battlefield : Node
     const float SpiritDelay = 0.5f;
     const float HorizonAboveWall = 0.4f;
 
+    /// <summary>How long a map whose pixels are late may keep the one before it on screen.</summary>
+    const float LongestHold = 1.5f;
+
     // Aiming above the hero's feet leaves more of the screen to the scenery than to the ground behind the controls.
     static readonly Vector2 CameraOffset = new(0, 1.45f);
 
@@ -28,6 +32,11 @@ public sealed class Battlefield : Node
     public FieldLayout Layout { get; private set; } = new(new());
 
     public MapView? Map { get; private set; }
+
+    /// <summary>The map that stays on screen until the one that replaces it can be drawn.</summary>
+    MapView? leaving;
+
+    float held;
 
     static PoolManager Pools => PoolManager.Instance;
 
@@ -43,8 +52,29 @@ public sealed class Battlefield : Node
         mapName ??= Layout.Map;
         if (Map?.Name == mapName) return;
 
-        Map?.Destroy();
-        Map = Runtime.World.Add(new MapView(mapName, Layout.Walls.Max.Y + HorizonAboveWall));
+        var next = Runtime.World.Add(new MapView(mapName, Layout.Walls.Max.Y + HorizonAboveWall));
+        if (Map is { IsDestroyed: false } shown && !MapPreparer.Instance.IsReady(mapName))
+        {
+            // The battlefield shows the old scenery a few frames longer rather than none.
+            next.Visible = false;
+            leaving?.Destroy();
+            (leaving, held) = (shown, 0);
+        }
+        else Map?.Destroy();
+
+        Map = next;
+        MapPreparer.Instance.Request(mapName);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (leaving is null || Map is not { } next) return;
+        if (next.IsDestroyed || leaving.IsDestroyed) held = LongestHold;
+        held += FrameClock.DeltaTime;
+        if (held < LongestHold && !MapPreparer.Instance.IsReady(next.Name)) return;
+        next.Visible = true;
+        leaving.Destroy();
+        leaving = null;
     }
 
     /// <summary>Puts a fresh hero at the start, facing the side on which the fight lies.</summary>

@@ -1,4 +1,5 @@
 using Everward.Engine.Animation;
+using Everward.Engine.Assets;
 using Everward.Engine.Scene;
 using SkiaSharp;
 
@@ -13,6 +14,7 @@ public sealed class MapView : Node2D
     const int Backdrop = -10;
     const int Foreground = 3;
     const float CloudDrift = 0.06f;
+    const string FrontPicture = "map-front";
 
     static readonly (string Picture, float Parallax, float Drift)[] Layers =
     [
@@ -24,7 +26,7 @@ public sealed class MapView : Node2D
     public MapView(string name, float horizon)
     {
         (Name, Position, Layer) = (name, new(0, horizon), Backdrop);
-        var palette = $"@map/{name}";
+        var palette = PaletteOf(name);
         foreach (var (picture, parallax, drift) in Layers)
         {
             Add(new ScrollingLayer(picture) { Palette = palette, Parallax = parallax, Drift = drift });
@@ -33,6 +35,23 @@ public sealed class MapView : Node2D
         Add(new Air($"{name}Air") { AutoPlay = true });
         Add(new Fringe { Palette = palette, Parallax = 1.3f, Layer = Foreground });
     }
+
+    /// <summary>
+    /// Asks for the pixels of every layer of a map at a scale, and says whether all of them can be drawn: the ones that
+    /// are not yet there are made on the way.
+    /// </summary>
+    public static bool Prepare(ArtLibrary art, string name, float scale)
+    {
+        var palette = PaletteOf(name);
+        var ready = Ready(FrontPicture);
+        foreach (var (picture, _, _) in Layers) ready &= Ready(picture);
+        return ready;
+
+        // A picture that the art lacks is never drawn, so it keeps nothing waiting.
+        bool Ready(string picture) => art.Find(picture, palette) is not { } found || found.Raster(scale) is not null;
+    }
+
+    static string PaletteOf(string name) => $"@map/{name}";
 
     /// <summary>Fireflies, snow or embers, repeated across the view.</summary>
     sealed class Air(string rigName) : RigNode(rigName)
@@ -53,7 +72,7 @@ public sealed class MapView : Node2D
     }
 
     /// <summary>What is nearest to the eye keeps to the bottom of the screen, where it hides no fighter.</summary>
-    sealed class Fringe() : ScrollingLayer("map-front")
+    sealed class Fringe() : ScrollingLayer(FrontPicture)
     {
         public override void Draw(SKCanvas canvas)
         {

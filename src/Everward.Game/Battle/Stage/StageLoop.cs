@@ -1,6 +1,7 @@
 using System.Numerics;
 using Everward.Engine.Timing;
 using Everward.Game.Battle.Fighters;
+using Everward.Game.Battle.Maps;
 using Everward.Game.Battle.Monsters;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
@@ -87,7 +88,12 @@ public sealed partial class StageLoop : Fight
 
     static void LiftDarkness() => GameManager.Instance.Player?.CameraShake.AllBlackFieldRemove();
 
-    void OpenMap() => Field.Open(Content, $"MapStage{Row.mapCode}");
+    /// <summary>The map on which a stage is fought.</summary>
+    public static string MapOf(int stage) => MapOf(RowOf(stage));
+
+    static string MapOf(StageBigDoubleInfo row) => $"MapStage{row.mapCode}";
+
+    void OpenMap() => Field.Open(Content, MapOf(Row));
 
     void StartRound()
     {
@@ -107,6 +113,8 @@ public sealed partial class StageLoop : Fight
 
         EventBus.Publish(BattleEvent.RoundStarted);
         BattleManager.Instance.StageBGMPlay();
+        // The stage after this one may be fought elsewhere: its scenery is made while this one is fought.
+        MapPreparer.Instance.Request(MapOf(StageRules.NextStage(Data.Account.stage, isFast: false)));
     }
 
     void AddWave()
