@@ -17,13 +17,13 @@ public class ProviderSignInJourneys
     [Theory]
     [InlineData("GoogleLogin")]
     [InlineData("AppleLogin")]
-    public void OnTheDesktopProvidersSayTheyAreUnavailable(string button)
+    public void OnTheDesktopProvidersFail(string button)
     {
         using var game = new GameDriver();
         game.Launch();
         game.Click(button);
 
-        game.WaitForText(Ui.Tr("default_loginUnavailable"));
+        game.WaitForText(Ui.Tr("default_loginfail"));
         Assert.True(game.IsShown("LoginPanel"));
         Assert.Null(PrefsUtil.GetString(PrefKeys.LoginId));
     }

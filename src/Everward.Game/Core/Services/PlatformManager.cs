@@ -26,9 +26,6 @@ public sealed class PlatformManager : Singletons<PlatformManager>
     /// <summary>Wakes the account services. Until they answer, and where there are none, calls to them do nothing.</summary>
     public void Connect() => Runtime.Tasks.Forget(AwaitServices());
 
-    /// <summary>Whether the platform's account services have answered; the desktop has none.</summary>
-    public bool HasAccountServices => accounts is not null;
-
     public void ONNotification() => accounts?.SetPushEnabled(true);
 
     public void OffNotification() => accounts?.SetPushEnabled(false);

@@ -11,7 +11,6 @@ public sealed partial class SceneTitle
     const string GuestSite = "guest";
     const string GoogleSite = "google";
     const string AppleSite = "apple";
-    const string Unavailable = "default_loginUnavailable";
 
     /// <summary>Signs in silently with the stored identity, or lets the player choose one.</summary>
     public void Login()
@@ -34,19 +33,13 @@ public sealed partial class SceneTitle
 
     public void GuestSignIn() => SignInAs(GuestSite, SystemUtil.GetUUID());
 
-    /// <summary>Where the platform has no account services, says so rather than that the sign-in failed.</summary>
-    public void GoogleServiceSignIn()
-    {
-        if (PlatformManager.Instance.HasAccountServices) GameRuntime.Current.Tasks.Forget(AwaitGoogle());
-        else LoginFailed(Unavailable);
-    }
+    public void GoogleServiceSignIn() => GameRuntime.Current.Tasks.Forget(AwaitGoogle());
 
     public void AppleSignIn()
     {
         var (attempt, view) = (new AppleSignIn(Host.Settings.SignIn), Host.Platform.WebView);
-        // Without its settings or a web view to show Apple's page in, the sign-in cannot even begin.
         if (attempt.AuthorizationPage is not { } page || !view.Show(page, Notices.Text("default_applelogin"), OnPageLoaded))
-            LoginFailed(Unavailable);
+            LoginFailed();
 
         void OnPageLoaded(string url)
         {
@@ -76,13 +69,11 @@ public sealed partial class SceneTitle
         Login();
     }
 
-    static void LoginFailed() => LoginFailed("default_loginfail");
-
-    static void LoginFailed(string notice)
+    static void LoginFailed()
     {
         CanvasTitle.CloseTermsPopup();
         CanvasTitle.ShowLoginPanel(true);
-        Notices.Refuse(notice);
+        Notices.Refuse("default_loginfail");
     }
 
     static void ResultLogin()
