@@ -102,6 +102,19 @@ public class EventJourneys
     }
 
     [Fact]
+    public void The_late_players_newcomer_missions_read_her_best_stage_floor_and_level()
+    {
+        using var game = GameDriver.SignedIn(Career.Late);
+        var tower = Data.DungeonList.Find(record => record.type == "DungeonTower")!.stage - 1;
+        var open = Data.NewbieMissionData.quest.Where(entry => entry.achieveCount == 0).ToList();
+
+        Assert.All(open.Where(entry => entry.type == "stageClear"), entry => Assert.Equal(Data.Account.maxstage - 1, entry.progress));
+        Assert.All(open.Where(entry => entry.type == "DungeonTower"), entry => Assert.Equal(tower, entry.progress));
+        Assert.All(open.Where(entry => entry.type == "levelUp"), entry => Assert.Equal(Data.ExpLevel, entry.progress));
+        Assert.Contains(open, entry => entry.type == "DungeonTower" && entry.progress > 0);
+    }
+
+    [Fact]
     public void A_failed_sweep_save_lets_the_next_sweep_go_and_saves_it()
     {
         using var game = AtTheHub(data =>

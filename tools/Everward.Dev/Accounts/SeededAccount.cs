@@ -31,6 +31,7 @@ public static class SeededAccount
         {
             foreach (var seed in Discover.All<ISeed>()) seed.Grow(data, career == Career.Late);
             data.Account.stage = StageHeldBy(data, tables);
+            MeasureDayMissions(data, tables);
         }
         adjust?.Invoke(data);
 
@@ -43,6 +44,18 @@ public static class SeededAccount
         (account.Player.Stage, account.Player.MaxStage) = (Math.Min(data.Account.stage, best), best);
         foreach (var money in Currencies.All) account.Money[money] = data.Goods[money];
         foreach (var kind in RecordKinds.All) ItemSlots.Find(kind.Key)!.SetJson(account.Item, kind.ToJson());
+    }
+
+    // A played game reports every stage and floor cleared, so the day missions that measure a best already read it.
+    static void MeasureDayMissions(DataManager data, GameTables tables)
+    {
+        data.ExpLevel = tables.ExpInfoData.LevelOf(data.Goods.Exp);
+        var once = tables.AchieveQuestInfoData.Where(row => row.goaltype == "once").Select(row => row.missionType).ToHashSet();
+        foreach (var record in new[] { data.NewbieMissionData, data.RoutineMissionData })
+        {
+            foreach (var entry in record?.quest.Where(entry => entry.achieveCount == 0 && !once.Contains(entry.type)) ?? [])
+                entry.progress = QuestManager.checkMissionPoint(entry.type, entry.progress, 0, isNameTag: false);
+        }
     }
 
     /// <summary>Gives the running game the records of a first load.</summary>
