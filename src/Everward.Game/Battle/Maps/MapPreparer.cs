@@ -43,7 +43,7 @@ public sealed class MapPreparer : Singletons<MapPreparer>
     // and one made before the battlefield has been drawn waits for its scale.
     protected override void OnUpdate()
     {
-        if (probe.DrawnScale > 0) pending.RemoveAll(IsReady);
+        if (pending.Count > 0 && probe.DrawnScale > 0) pending.RemoveAll(IsReady);
     }
 
     /// <summary>Drawn in the world as a map is, so that it learns the scale at which the map's layers are drawn.</summary>
