@@ -18,6 +18,7 @@ sealed class SpiritShots : IShots
         Dispatch("dispatch-idle", () => { }),
         Dispatch("dispatch-running", () => DispatchRules.Record!.goodsType = DispatchRules.EndOf(DataManager.Instance.sTime)),
         Dispatch("dispatch-ended", () => DispatchRules.Record!.goodsType = "2020-01-01 00:00:00"),
+        Sorvance("sorvance-open", Career.Mid),
         Sorvance("sorvance-tier", Career.Mid, "entry2"),
         Sorvance("sorvance-tierpanel", Career.Late, "entry1"),
         Shot.Panel("sorvance-ladder", Career.Mid, MainPanel.UIStats, "stat_tabSorvance"),
