@@ -30,6 +30,13 @@ public sealed class StatLine : Row
 
     public StatLine Set(string name, string now, string? next) => Set(now, next).With(_ => Caption.Text = name);
 
+    /// <summary>Tall, with heading-sized values, for the few lines that are the whole of a detail.</summary>
+    public StatLine Large() => this.With(line =>
+    {
+        (line.Height, line.Caption.Style) = (80, Theme.Strong with { Color = Theme.Cream });
+        (line.Now.Style, line.Next.Style) = (Theme.Heading with { Color = Theme.Cream }, Theme.Heading with { Color = Theme.Green });
+    });
+
     // Painted and not a skin, so that the texts take their colours from the card underneath.
     protected override void Paint(SKCanvas canvas, SKSize size)
     {

@@ -62,5 +62,5 @@ public sealed partial class UIPopup_Rune
         Ui.Tr(Type + "OptionInfo", RuneRules.PercentText(RuneRules.EffectOf(Rune, RuneRules.Current(Rune)?.buffStatValue ?? 0)));
 
     StatLine Line(Phrase name, Func<string> now, Func<Model.Tables.RuneInfo, string> next) =>
-        new StatLine(name).Live(line => line.Set(now(), RuneRules.Next(Rune) is { } row ? next(row) : "MAX"));
+        new StatLine(name).Large().Live(line => line.Set(now(), RuneRules.Next(Rune) is { } row ? next(row) : "MAX"));
 }
