@@ -31,6 +31,8 @@ public class CostumeJourneys
 
     static GameData.Costume Record(string code) => Data.CostumeList.First(costume => costume.Code == code);
 
+    static string Name(string stat) => GameUtil.GetTranString(TransType.Name, stat);
+
     static string Armor() => GameManager.Instance.Player!.AniController.Skin.Skins[1];
 
     [Fact]
@@ -53,6 +55,15 @@ public class CostumeJourneys
         Assert.Equal((0, 65), (Data.Goods.CostumeCoin, Data.CostumePoint));
         Assert.Equal("body/special3", Armor());
         Assert.Equal(goldRatio + 40, (double)DataManager.Attr[Stat.CostumeGoldRatio]);
+    }
+
+    [Fact]
+    public void TheDefaultPanelAddsUpTheTiersReachedStatByStat()
+    {
+        using var game = AtTheCostumes(data => Record("costume_4").Use = true);
+
+        var lines = game.Find("DefaultPanel").ShownTree().OfType<StatLine>().Select(line => (line.Caption.Text, line.Now.Text));
+        Assert.Equal([(Name("costumeGoldRatio"), "40%"), (Name("costumeManaRatio"), "0%")], lines);
     }
 
     [Fact]

@@ -22,8 +22,10 @@ public sealed class CostumeStatItem : Row
 
     /// <summary>The stat's name and value, with "%" for every stat that is not a bare number.</summary>
     public static string StatText(CostumeStatInfo tier) =>
-        $"{GameUtil.GetTranString(TransType.Name, tier.costumeStat)} {GameUtil.GetCommaFormat(tier.costumeStatValue, "stat")}"
-        + (BareStats.Contains(tier.costumeStat) ? "" : "%");
+        $"{GameUtil.GetTranString(TransType.Name, tier.costumeStat)} {ValueText(tier.costumeStat, tier.costumeStatValue)}";
+
+    public static string ValueText(string stat, double value) =>
+        GameUtil.GetCommaFormat(value, "stat") + (BareStats.Contains(stat) ? "" : "%");
 
     public void SetItemData(CostumeStatInfo shown)
     {

@@ -62,7 +62,8 @@ public sealed partial class UIPopup_Costume
     Widget DefaultPanel() => Ui.Card(
             Ui.Heading("costume_pointsTitle"),
             Ui.Paragraph("costume_pointsHelp"),
-            Ui.Stack(new Radiance { Color = Theme.Gold.Faded(0.5f), Reach = 0.5f }, Ui.Icon("costume_coin", 150).At(Anchor.Center)).Grows(),
+            Ui.Stack(new Radiance { Color = Theme.Gold.Faded(0.5f), Reach = 0.5f }, Ui.Icon("costume_coin", 110).At(Anchor.Center)).Grows(),
+            TiersReached(),
             NextTier(),
             Ui.Paragraph("costume_selectHint"))
         .Named("DefaultPanel").Grows().When(() => Row is null);
@@ -103,6 +104,15 @@ public sealed partial class UIPopup_Costume
                 receive.When(() => Record?.Use == false && Row?.mission == CostumeRules.Received),
                 wear.When(() => Record?.Use == true))
             .Named("DetailPanel").Grows().When(() => Row is not null);
+    }
+
+    /// <summary>What the tiers reached so far add up to, stat by stat.</summary>
+    static Widget TiersReached()
+    {
+        var tiers = TableManager.Instance.CostumeStatInfoData;
+        var lines = tiers.Select(tier => tier.costumeStat).Distinct().Select(stat => new StatLine(Ui.Live(() => GameUtil.GetTranString(TransType.Name, stat)))
+            .Live(line => line.Set(CostumeStatItem.ValueText(stat, tiers.Where(tier => tier.costumeStat == stat && CostumeRules.IsTierReached(tier)).Sum(tier => tier.costumeStatValue)))));
+        return Ui.Section("costume_tiersReached", [.. lines]);
     }
 
     /// <summary>How far the points have come toward the first tier that they do not reach yet.</summary>
