@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Everward.Engine.Assets;
@@ -39,8 +40,8 @@ public readonly record struct Raster(SKImage Image, SKRect Source, SKRect Part, 
 /// </para>
 /// </remarks>
 /// <param name="inBackground">
-/// Makes missing pixels on a worker thread, so that a screen full of new pictures shows at once and its pictures follow a
-/// few frames later, instead of holding up the frame by reading their sources.
+/// Makes missing pixels on a worker thread, the smallest first, so that a screen full of new pictures shows at once and
+/// its pictures follow a few frames later, instead of holding up the frame by reading their sources.
 /// </param>
 sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
 {
@@ -70,8 +71,17 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
     readonly List<Page> pages = [];
     readonly Dictionary<(Drawing Drawing, int Step), Task<Made>> making = [];
 
-    // One worker, in the order asked: the reader of the sources is not made for several threads.
-    Task queue = Task.CompletedTask;
+    /// <summary>
+    /// About how many pixels the worker makes in a millisecond. A request waits as if it had been asked this much later
+    /// for each pixel it has, so small pictures go before large ones, yet a large one is never passed by those asked
+    /// more than its own making time after it.
+    /// </summary>
+    const double PixelsPerMillisecond = 1000;
+
+    // One worker, since the reader of the sources is not made for several threads; guarded by itself.
+    readonly PriorityQueue<Job, double> waiting = new();
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    bool isWorking;
 
     /// <summary>The graphics device that holds the pixels, or none for main memory.</summary>
     GRRecordingContext? device;
@@ -113,6 +123,7 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
     /// <summary>Waits until every image asked for has been made.</summary>
     public void Settle()
     {
+        StartWorking();
         foreach (var task in making.Values.ToList()) task.Wait();
     }
 
@@ -123,6 +134,7 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
     /// <param name="device">The device of the canvas that is about to draw them; none for one in main memory.</param>
     public void Pack(GRRecordingContext? device = null)
     {
+        StartWorking();
         if (device?.Handle != this.device?.Handle) Adopt(device);
         if (unpacked.Count == 0) return;
         List<Page> changed = [];
@@ -231,10 +243,50 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
     // These three stand apart, so that the lookups above capture nothing and allocate nothing.
     Task<Made> MakeLater(Drawing drawing, float scale)
     {
-        var made = queue.ContinueWith(
-            _ => Made.Of(drawing.Rasterise(scale)), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-        queue = made;
-        return made;
+        var done = new TaskCompletionSource<Made>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var pixels = (double)drawing.Bounds.Width * scale * drawing.Bounds.Height * scale;
+        lock (waiting) waiting.Enqueue(new Job(drawing, scale, done), clock.Elapsed.TotalMilliseconds + pixels / PixelsPerMillisecond);
+        return done.Task;
+    }
+
+    /// <summary>
+    /// Sets the worker on what is waiting. It starts between frames, not at the first request, so that it can choose
+    /// among all that a frame asked for instead of beginning with whichever came first.
+    /// </summary>
+    void StartWorking()
+    {
+        lock (waiting)
+        {
+            if (isWorking || waiting.Count == 0) return;
+            isWorking = true;
+        }
+
+        Task.Run(Work);
+    }
+
+    void Work()
+    {
+        while (true)
+        {
+            Job job;
+            lock (waiting)
+            {
+                if (!waiting.TryDequeue(out job!, out _))
+                {
+                    isWorking = false;
+                    return;
+                }
+            }
+
+            try
+            {
+                job.Done.SetResult(Made.Of(job.Drawing.Rasterise(job.Scale)));
+            }
+            catch (Exception fault)
+            {
+                job.Done.SetException(fault);
+            }
+        }
     }
 
     Raster? AtAnotherScale(Drawing drawing)
@@ -367,6 +419,8 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
     {
         public static Made Of(SKImage image) => new(image, PictureRasters.Opaque(image));
     }
+
+    sealed record Job(Drawing Drawing, float Scale, TaskCompletionSource<Made> Done);
 
     sealed class Entry((Drawing, int) key, Holder holder, Raster raster)
     {

@@ -165,6 +165,29 @@ public class ArtLibraryTests
         Assert.Equal(SKColors.Lime, drawn[^1]);
     }
 
+    [Fact]
+    public void In_the_background_small_pictures_are_not_held_up_by_a_large_one_asked_for_before_them()
+    {
+        string[] small = ["arrow", "coin", "star"];
+        using var content = new ScratchContent(
+            "<symbol id='card'><rect width='4000' height='4000' fill='#FF0000'/></symbol>"
+            + string.Concat(small.Select(name => $"<symbol id='{name}'><rect width='20' height='20' fill='#00FF00'/></symbol>")),
+            inBackground: true);
+        var card = content.Art.Find("card")!;
+        var icons = small.Select(name => content.Art.Find(name)!).ToArray();
+
+        // One frame asks for all of them, the large one first; the worker starts as the next frame is packed.
+        Assert.Null(card.Raster(1));
+        Assert.All(icons, icon => Assert.Null(icon.Raster(1)));
+        content.Art.PackRasters();
+
+        Assert.True(SpinWait.SpinUntil(() => icons.All(icon => icon.Raster(1) is not null), TimeSpan.FromSeconds(10)));
+        Assert.Null(card.Raster(1));
+        content.Art.SettleRasters();
+        Assert.NotNull(card.Raster(1));
+        Assert.False(content.Art.IsRasterising);
+    }
+
     static SKColor ColourAt(int x, int y, Picture picture) =>
         ScratchContent.ColourAt(x, y, canvas => picture.DrawAtOrigin(canvas, 1));
 }
