@@ -178,17 +178,17 @@ public sealed class SensiblePlayer : IPlayer
     }
 
     /// <summary>
-    /// Turns the hero's advance back on, takes him back to his best stage after a fall, and goes a hundred
-    /// stages at a time once that is offered and a boss has fallen easily. After a lost rush he waits a little for that, or
-    /// tries again after a while anyway.
+    /// Turns the hero's advance back on, takes him back to his best stage after a fall, and goes a hundred stages at a
+    /// time once that is offered. After a lost rush he waits for a boss to fall easily, or tries again after a while anyway.
     /// </summary>
     bool KeepAdvancing(Playthrough play)
     {
         if (GameManager.Instance.SceneType != SceneType.BattleScene || StageControls.IsBattleBusy || Data.isBoss) return false;
         if (!GameManager.Instance.GoNextStage || !StageControls.IsOnBestStage) return play.TryClick("StageButton");
 
-        var rested = rushLostAt is { } lost ? play.Played - lost : (TimeSpan?)null;
-        var mayRush = rested >= LongestRushRest || (wonEasily && !(rested < ShortestRushRest));
+        // A hero held by a boss for a while also tries a rush, whose boss may be an easier kind.
+        var rested = play.Played - (rushLostAt ?? TimeSpan.Zero);
+        var mayRush = rested >= LongestRushRest || (wonEasily && rested >= ShortestRushRest);
         if (!StageControls.IsFastStageOffered || BattleManager.Instance.IsFastStageUp || !mayRush) return false;
 
         isRushing = play.TryClick("FastStage") && BattleManager.Instance.IsFastStageUp;
