@@ -24,7 +24,7 @@ public sealed class UIPopup_Collection : FullScreenPanel
 
     readonly TabBar tabs;
     readonly RecyclingList<CollectionInfo> entries;
-    readonly RecyclingList<DBData.CollectoinStatItem> totals = Ui.List(() => new StatLine(""),
+    readonly RecyclingList<DBData.CollectoinStatItem> totals = Ui.List(() => new StatLine("").Large(),
             (StatLine line, DBData.CollectoinStatItem total) => line.Set(Ui.Tr(total.stat), StatFormat.Of(total.stat, total.value), null))
         .WhenEmpty("collection_noBonus");
 
