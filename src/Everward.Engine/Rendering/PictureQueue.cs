@@ -7,9 +7,9 @@ namespace Everward.Engine.Rendering;
 
 /// <summary>
 /// Holds back the pictures of the world until all of it is known, then draws them in order, leaving out those that opaque
-/// pictures drawn later cover entirely, and the rows and columns of an upright one that they cover. A crowd of figures on
-/// one spot would otherwise shade the same pixels hundreds of times, which under a software driver falls to the one
-/// thread that draws that patch of the screen.
+/// pictures drawn later cover entirely, the rows and columns of an upright one that they cover, and copies of one picture
+/// heaped on one spot past the few in front. A crowd of figures on one spot would otherwise shade the same pixels hundreds
+/// of times, which under a software driver falls to the one thread that draws that patch of the screen.
 /// </summary>
 /// <remarks>
 /// Only the nodes that draw nothing but pictures are queued picture by picture (<see cref="Scene.Node2D.DrawsOnlyPictures"/>);
@@ -21,9 +21,16 @@ sealed class PictureQueue
 {
     const float Slack = 0.01f;
 
+    /// <summary>How many copies of one picture on one spot are drawn; those behind add nothing that can be seen.</summary>
+    const int CopiesPerSpot = 4;
+
+    /// <summary>The size, in device pixels, of the squares within which two copies count as on the same spot.</summary>
+    const int Spot = 32;
+
     [ThreadStatic] static PictureQueue? current;
 
     readonly List<Item> items = [];
+    readonly Dictionary<Likeness, int> copies = [];
     ulong[] covered = [];
     SKRectI area;
     int words;
@@ -158,11 +165,13 @@ sealed class PictureQueue
         }
 
         var (hidden, drawn) = (0, 0);
+        copies.Clear();
         for (var i = all.Length - 1; i >= 0; i--)
         {
             ref var item = ref all[i];
             if (item.IsNode || item.IsClipped) continue;
             item.Shown = Uncovered(item.Bounds);
+            if (!IsNone(item.Shown) && IsSpareCopy(item)) item.Shown = SKRectI.Empty;
             if (IsNone(item.Shown))
             {
                 hidden++;
@@ -174,6 +183,20 @@ sealed class PictureQueue
         }
 
         Counts = (hidden, drawn);
+    }
+
+    /// <summary>
+    /// Whether enough copies of the picture, drawn the same way on nearly the same spot, lie in front of it already: a crowd
+    /// of one kind of monster and the sparks on each of them would otherwise heap up by the hundred on a few pixels.
+    /// </summary>
+    bool IsSpareCopy(in Item item)
+    {
+        var bounds = item.Bounds;
+        var likeness = new Likeness(
+            item.Image.Handle, item.Source, item.Color, item.Blend,
+            (bounds.Left + bounds.Right) / (2 * Spot), (bounds.Top + bounds.Bottom) / (2 * Spot), bounds.Width / Spot, bounds.Height / Spot);
+        ref var count = ref CollectionsMarshal.GetValueRefOrAddDefault(copies, likeness, out _);
+        return ++count > CopiesPerSpot;
     }
 
     /// <summary>Narrows an upright picture to what still shows, with a pixel of the source to spare.</summary>
@@ -297,6 +320,9 @@ sealed class PictureQueue
         public bool Covers;
         public Quad Opaque;
     }
+
+    readonly record struct Likeness(
+        IntPtr Image, SKRect Source, SKColorF Color, SKBlendMode Blend, int X, int Y, int Width, int Height);
 
     /// <summary>Four corners in order around a convex shape.</summary>
     readonly record struct Quad(SKPoint A, SKPoint B, SKPoint C, SKPoint D)

@@ -52,6 +52,23 @@ public sealed class WorldRendererTests : RuntimeFixture
     }
 
     [Fact]
+    public void Copies_heaped_on_one_spot_are_drawn_a_few_times_and_spread_ones_all()
+    {
+        // Adding sparks on one spot, give or take a pixel, and as many of them apart from each other.
+        var units = 1 / Node2D.PixelsPerUnit;
+        for (var i = 0; i < 12; i++)
+        {
+            Game.Root.Add(new SpriteNode("ring") { Position = new Vector2(400 + i % 2, 200) * units }).Brush.Additive = true;
+            Game.Root.Add(new SpriteNode("ring") { Position = new Vector2(-900 + i * 110, -300) * units }).Brush.Additive = true;
+        }
+
+        Drawn(leavesOutHidden: true, out var counts);
+
+        // Four of the heap are drawn.
+        Assert.Equal((8, 16), counts);
+    }
+
+    [Fact]
     public void Drawing_a_crowd_allocates_nothing_once_it_has_been_drawn()
     {
         for (var i = 0; i < 10; i++) Game.Root.Add(new SpriteNode("block") { Position = new(i * 0.05f, 0) });
