@@ -15,7 +15,7 @@ public class EveryButtonJourneys
     static UIControlManager Control => UIControlManager.Instance;
 
     /// <summary>
-    /// Every button of the late player's main screen, its corner menu, loot bag and menu grid opens something, refuses with
+    /// Every button of the late player's main screen, its corner menu, loot bag, settings and menu grid opens something, refuses with
     /// a text, sends a request or changes its own face: none is left doing nothing.
     /// </summary>
     [Fact]
@@ -48,9 +48,9 @@ public class EveryButtonJourneys
         {
             Reset();
             prepare();
-            // A list's rows are its content, each checked by its own screen.
+            // A list's rows are its content, each checked by its own screen; a close button's answer is to fold away.
             var paths = game.Find(within).ShownTree().OfType<Button>().Select(button => button.Path)
-                .Where(path => !path.Contains("RecyclingList")).Distinct().ToList();
+                .Where(path => !path.Contains("RecyclingList") && !path.EndsWith("/close", StringComparison.Ordinal)).Distinct().ToList();
             foreach (var path in paths)
             {
                 Reset();
@@ -68,6 +68,7 @@ public class EveryButtonJourneys
         Probe("CanvasMainUI", () => { });
         Probe("CornerMenu", () => game.Click("AddButton"));
         Probe("UIElement_Bag", () => game.Click("GetBox"));
+        Probe("UISetting", () => game.Open(MainPanel.UISetting));
         Probe("MenuGrid", () => { if (!game.IsShown("MenuGrid")) game.Click("Menu"); });
         Assert.True(idle.Count == 0, "These buttons do nothing:\n" + string.Join("\n", idle));
     }
