@@ -23,6 +23,14 @@ public class ChatJourneys
         return chat;
     }
 
+    /// <summary>Waits for the chat to connect, then opens its panel from the main screen.</summary>
+    static ChattingControlManager OpenChat(GameDriver game)
+    {
+        var chat = ChatOf(game);
+        game.Click("ChatButton");
+        return chat;
+    }
+
     static IEnumerable<string> Bodies(List<DBData.ChattingData> lines) => lines.Select(line => ChatLines.Read(line.Message).Body);
 
     /// <summary>
@@ -52,8 +60,7 @@ public class ChatJourneys
     public void A_line_with_a_colon_is_shown_once_and_whole_and_is_in_the_history_after_a_restart()
     {
         using var game = GameDriver.SignedIn(Career.Mid);
-        var chat = ChatOf(game);
-        game.Click("ChatButton");
+        var chat = OpenChat(game);
         game.Type("chatInput", "meet at 12:30");
         game.Click("chat_send");
         game.Seconds(1);
@@ -72,8 +79,7 @@ public class ChatJourneys
     public void The_fifty_first_line_drops_the_oldest_here_and_in_the_history()
     {
         using var game = GameDriver.SignedIn(Career.Mid);
-        var chat = ChatOf(game);
-        game.Click("ChatButton");
+        var chat = OpenChat(game);
         for (var line = 1; line <= 51; line++)
         {
             chat.SendChatText($"line {line}");
@@ -140,8 +146,7 @@ public class ChatJourneys
     public void A_stopped_chat_shows_the_overlay_and_comes_back_by_itself()
     {
         using var game = GameDriver.SignedIn(Career.Mid);
-        var chat = ChatOf(game);
-        game.Click("ChatButton");
+        var chat = OpenChat(game);
 
         game.Server.SetChatOpen(false);
         Until(() => chat.IsDisconnectShown, game);
@@ -210,8 +215,7 @@ public class ChatJourneys
     public void Nothing_is_sent_from_the_block_list()
     {
         using var game = GameDriver.SignedIn(Career.Mid);
-        var chat = ChatOf(game);
-        game.Click("ChatButton");
+        var chat = OpenChat(game);
         game.Type("chatInput", "hello");
         game.Click("chat_block");
         game.Key(EditKey.Enter);

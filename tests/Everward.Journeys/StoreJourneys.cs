@@ -237,10 +237,7 @@ public class StoreJourneys
     public void TheNoAdsPackageComesByMailAndThenTheAdvertisedRowsSellUpToTheirLimitWithoutOne()
     {
         using var game = GameDriver.SignedIn(Career.New, data => (data.Goods.CashCoin, data.Account.maxstage) = (1500, 500));
-        game.Open(MainPanel.UIShop);
-        game.Click("store_menu_package");
-        game.Click("store_tab_limitPackage");
-        game.Seconds(0.5);
+        OpenShelves(game, "store_menu_package", "store_tab_limitPackage");
         game.Click("packageAdFree/buy");
         game.Click("BuyPackagePannel/store_buy");
         game.WaitForText(Ui.Tr("store_buypost"));
@@ -250,10 +247,7 @@ public class StoreJourneys
         Assert.Equal("Y", Data.Account.ad_block);
 
         var diamonds = Data.Goods.Dia;
-        game.Open(MainPanel.UIShop);
-        game.Click("store_menu_game");
-        game.Click("store_tab_dia");
-        game.Seconds(0.5);
+        OpenShelves(game, "store_menu_game", "store_tab_dia");
         game.Click("dia_dia_ad/buy");
         Assert.False(game.IsShown("AdCard"));
         game.Drag("BuyDefaultPannel/quantity", 600, 0);
@@ -268,10 +262,7 @@ public class StoreJourneys
     public void ANameChangeIsPaidForAndTheNewNameIsAskedForAfterTheRestart()
     {
         using var game = GameDriver.SignedIn(Career.New, data => (data.Goods.Dia, data.Account.maxstage) = (150_000, 500));
-        game.Open(MainPanel.UIShop);
-        game.Click("store_menu_game");
-        game.Click("store_tab_item");
-        game.Seconds(0.5);
+        OpenShelves(game, "store_menu_game", "store_tab_item");
         game.Click("itemNickName/buy");
         Assert.False(game.IsShown("BuyDefaultPannel/quantity"));
         Buy(game);
@@ -295,10 +286,12 @@ public class StoreJourneys
         return game;
     }
 
-    static void OpenShelves(GameDriver game)
+    /// <summary>Opens the store on a shelf, and on one of its tabs if named, and lets its cards come in.</summary>
+    static void OpenShelves(GameDriver game, string shelf = "store_menu_game", string? tab = null)
     {
         game.Open(MainPanel.UIShop);
-        game.Click("store_menu_game");
+        game.Click(shelf);
+        if (tab is not null) game.Click(tab);
         game.Seconds(0.5);
     }
 
