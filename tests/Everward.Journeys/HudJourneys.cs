@@ -1,7 +1,11 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Battle;
+using Everward.Game.Battle.Fighters;
 using Everward.Game.Battle.Hud;
+using Everward.Game.Battle.Monsters;
+using Everward.Game.Battle.Skills;
+using Everward.Game.Battle.Stats;
 using Everward.Game.Core.Managers;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
@@ -110,6 +114,41 @@ public class HudJourneys
     }
 
     [Fact]
+    public void SkillButtonsCountDownTheirCooldownsAndALockedSlotSaysWhenItOpens()
+    {
+        // A slot whose unlock stage equals the best stage is still locked. A new hero is too weak to end the round meanwhile.
+        using var game = GameDriver.SignedIn(Career.New, data => data.Account.stage = data.Account.maxstage = 14);
+        var hero = game.Hero();
+        MonsterSpawnManager.Instance.ChangeAllStateWait();
+        game.SlotSkills("heal", "atkBuff", "starShield");
+        // Without the rune of its kind, the heal is the bare share of its level.
+        Data.RuneList.RemoveAll(rune => rune.Type == OwnedSkills.Level("heal")!.runeType);
+        hero.ForceDamageProcess(hero.MaxHp / 2, DamageFontType.Player);
+
+        Assert.True(game.IsShown("Skill3/lock") && !game.IsShown("Skill2/lock"));
+        game.Click("Skill3");
+        game.WaitForText(Ui.Tr("stage_notclear", 14));
+        Assert.False(hero.IsStarShieldActive);
+
+        game.Click("Skill1");
+        Assert.Equal(0.5 + OwnedSkills.Level("heal")!.damage * Percent.Single, (hero.CurHp / hero.MaxHp).ToDouble(), 3);
+        game.Step();
+        Assert.Matches(@"^\d+\.\d$", game.TextOf("Skill1/CoolTime"));
+        game.Click("Skill2");
+        game.WaitForText(Ui.Tr("global_cooltime"));
+        Assert.False(hero.IsAtkBuffActive);
+
+        game.Seconds(1);
+        game.Click("Skill1");
+        game.WaitForText(Ui.Tr("base_cooltime"));
+        game.Click("Skill2");
+        Assert.True(hero.IsAtkBuffActive);
+        game.WaitUntil(() => SkillManager.Instance.Bar.Slots[0].IsReady, 30);
+        game.Step();
+        Assert.Equal("", game.TextOf("Skill1/CoolTime"));
+    }
+
+    [Fact]
     public void TheFullGaugeTransformsTheHeroForHisTiersTime()
     {
         using var game = GameDriver.SignedIn(Career.Mid);
@@ -119,7 +158,12 @@ public class HudJourneys
         game.Click("TransformButton");
         game.WaitForText(Ui.Tr("text_transformnoneready"));
 
-        gauge.AddGage(1000);
+        // It fills by a second each second of play; no kill adds to it here.
+        var fillTime = TableManager.Instance.CommonData.Value("transforminfo", "transformBar");
+        var fullAt = game.Runtime.Clock.Time + fillTime * (1 - gauge.Share);
+        game.WaitUntil(() => gauge.IsFull, fillTime);
+        Assert.Equal(fullAt, game.Runtime.Clock.Time, 0.1);
+        Assert.Equal(Ui.Tr("hud_transform"), game.TextOf("TransformButton"));
         game.Seconds(0.3);
 
         // A second press within 0.2 s of the last is a double press and says nothing; a later one is told that the mode runs.

@@ -2,6 +2,7 @@ using Everward.Game.Battle.Fighters;
 using Everward.Game.Core.Managers;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
 using Everward.Model.Tables;
 
 namespace Everward.Game.Battle.Skills;
@@ -27,16 +28,12 @@ public sealed class SkillManager : Singletons<SkillManager>
 
     public static bool HasTargetFor(SkillAwakenInfo skill) => Hero?.GetSkillTargetList(1, skill).Count > 0;
 
-    /// <summary>The best stage that must be passed to use a slot, counted from 0.</summary>
-    public static double UnlockStage(int slot) => slot == 0
-        ? 0
-        : TableManager.Instance.CommonData.Value("PresetSetting", FormattableString.Invariant($"ActiveSkillSlot{slot + 1}"));
-
     /// <summary>A press on a slot, counted from 0. It casts, or tells the player why it cannot.</summary>
     public void OnClickSkill(int position)
     {
-        var (slot, unlock) = (Bar.Slots[position], UnlockStage(position));
-        if (Refuse.If(position > 0 && unlock >= DataManager.Instance.Account.maxstage, Ui.Tr("stage_notclear", unlock))) return;
+        var slot = Bar.Slots[position];
+        if (Gates.IsSkillSlotLocked(position + 1)
+            && Refuse.With(Ui.Raw(Ui.Tr("stage_notclear", Gates.StageOfSkillSlot(position + 1))))) return;
         if (slot.SkillInfo is not { } skill) return;
         if (Refuse.If(slot.Global.IsRunning, "global_cooltime") || Refuse.If(slot.Own.IsRunning, "base_cooltime")) return;
         if (GameManager.Instance.UseAutoSkill || Hero is not { IsFighting: true, IsRunRushAttack: false } hero) return;
