@@ -1,5 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Engine.Widgets;
 using Everward.Game.Data;
 using Everward.Game.Features.Equipment.Runes;
 using Everward.Game.UI.Badges;
@@ -79,6 +80,19 @@ public class RuneJourneys
     [InlineData(6, 10, 2.2)]
     public void EachRuneStatesItsEffectInItsOwnTerms(int rune, double buff, double stated) =>
         Assert.Equal(stated, RuneRules.EffectOf(rune, buff), precision: 12);
+
+    [Fact]
+    public void EachRuneNamesTheTempleDaysThatPayIt()
+    {
+        using var game = AtTheRunes(_ => { }, "tab2");
+        // The shipped temple keeps one rune a weekday, and Sunday pays a little of each.
+        Assert.All(RuneRules.All, rune => Assert.Equal([rune, 0], RuneRules.SourceDays(rune)));
+        var line = game.TextOf("UIRune/RuneSource");
+        Assert.Equal(
+            $"{Ui.Tr("DungeonRune")} · {Ui.Tr("rune_sourceBest", Ui.Tr("text_yoil3"))} · {Ui.Tr("rune_sourceAlso", Ui.Tr("text_yoil0"))}",
+            line);
+        Assert.Equal("rune-temple3", game.Find<Image>("UIRune/RuneSourceImg").Picture);
+    }
 
     static GameDriver AtTheRunes(Action<DataManager> adjust, params string[] clicks)
     {

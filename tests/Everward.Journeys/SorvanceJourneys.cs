@@ -127,6 +127,25 @@ public class SorvanceJourneys
     }
 
     [Fact]
+    public void TheSoulsClearTheSharedChangeFlagsWhenShownYetAStatUpgradeWaitingBeneathIsStillSaved()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid, data => data.Goods.Gold = 1e12);
+        var attack = Data.GoldUpgradeLvList.Single(stat => stat.Code == "atk");
+        game.Open(MainPanel.UIStats);
+        var before = attack.Level;
+        game.Click("upgrade-atk");
+        Assert.True(Data.isValueChanged && Data.isToastChanged);
+
+        UIControlManager.Instance.Panels.Show(MainPanel.UISorvanceStat);
+        game.Step();
+        Assert.False(Data.isValueChanged || Data.isToastChanged);
+        game.Seconds(1.1);
+
+        game.Restart();
+        Assert.Equal(before + 1, Data.GoldUpgradeLvList.Single(stat => stat.Code == "atk").Level);
+    }
+
+    [Fact]
     public void UnderTheMenuLockTheSoulsStayShut()
     {
         using var game = GameDriver.SignedIn(Career.Mid);

@@ -22,6 +22,12 @@ public sealed class DelayedSave(Action save) : Node
 
     public bool IsPending { get; private set; }
 
+    /// <summary>
+    /// Clears the data holder's two change flags, as a screen does when it is shown. Each delayed save keeps its own pending
+    /// change besides, so a save that another screen still waits to make is not lost by this.
+    /// </summary>
+    public static void ClearSharedFlags() => (DataManager.Instance.isValueChanged, DataManager.Instance.isToastChanged) = (false, false);
+
     /// <summary>Notes a change and starts both delays anew.</summary>
     public void Touch()
     {

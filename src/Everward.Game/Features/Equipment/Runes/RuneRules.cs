@@ -46,6 +46,21 @@ public static class RuneRules
     /// <summary>Lights the rune's badge: it has goods, room to grow, and enough for the next level.</summary>
     public static bool CanUpgrade(int rune) => Held(rune) > 0 && !IsMaxed(rune) && CanAfford(rune);
 
+    /// <summary>
+    /// The weekdays on which the rune temple pays the rune, the richest first: the days are ranked by what their first level
+    /// gives of it, since every level of a day pays the same runes.
+    /// </summary>
+    public static IReadOnlyList<int> SourceDays(int rune)
+    {
+        var type = TypeOf(rune);
+        return [.. TableManager.Instance.DungeonRuneInfoData
+            .GroupBy(row => row.daily)
+            .Select(day => (Day: day.Key, Paid: day.MinBy(row => row.level)!.Rewards.Where(reward => reward.Code == type).Sum(reward => reward.Count)))
+            .Where(day => day.Paid > 0)
+            .OrderByDescending(day => day.Paid).ThenBy(day => day.Day)
+            .Select(day => day.Day)];
+    }
+
     /// <summary>What the effect line states, from the rune's effect value at its level.</summary>
     public static double EffectOf(int rune, double buff) => rune switch
     {

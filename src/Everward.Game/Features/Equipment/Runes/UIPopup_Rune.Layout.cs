@@ -57,13 +57,28 @@ public sealed partial class UIPopup_Rune
             Ui.Ribbon("equip_maxLevel", Theme.Violet).Margined(new Insets(0, 0, 30, 0)).When(() => RuneRules.IsMaxed(Rune) && !levelUp.Hold!.IsRunning))
             .High(LevelBar.BarHeight).Padded((Theme.WideGap, 0)).Skinned(BoxSkin.Well);
         return Ui.Page("menu_runes", "icon-rune", Hide,
-                Ui.Split(stage.Wide(640), Ui.Column(card, values, Ui.Spacer(), Source(), cost).Spaced(Theme.Gap).Grows()).Spaced(Theme.WideGap))
+                Ui.Split(stage.Wide(640), Ui.Column(card, values, Source().Grows(), cost).Spaced(Theme.Gap).Grows()).Spaced(Theme.WideGap))
             .WithSideTabs(tabs).WithHeader(new CurrencyChip(MoneyType.Rune1).Live(chip => chip.Currency = RuneRules.GoodsOf(Rune)))
             .WithChips(MoneyType.Dia);
     }
 
-    static Row Source() => Ui.Row(Ui.Icon("rune-shrine", 88), Ui.Paragraph("rune_source").Grows())
-        .Padded((Theme.WideGap, Theme.Gap)).Skinned(BoxSkin.Well);
+    /// <summary>Where the shown rune comes from: its own temple gate and the weekdays that pay it.</summary>
+    Row Source() => Ui.Row(
+            Ui.Icon(null, 136).Named("RuneSourceImg").Live(icon => icon.Picture = "rune-temple" + Rune),
+            Ui.Column(
+                Ui.Strong(Ui.Live(() => SourceLine(Rune))).Named("RuneSource"),
+                Ui.Paragraph("rune_source")).Spaced(Theme.SmallGap).Grows())
+        .Spaced(Theme.Gap).Padded((Theme.WideGap, Theme.Gap)).Skinned(BoxSkin.Well);
+
+    /// <summary>"Rune Temple · Most on Wednesday · a little on Sunday", from the temple's own rows.</summary>
+    static string SourceLine(int rune)
+    {
+        var days = RuneRules.SourceDays(rune).Select(GameUtil.GetYoilText).ToList();
+        var parts = new List<string> { Ui.Tr("DungeonRune") };
+        if (days.Count > 0) parts.Add(Ui.Tr("rune_sourceBest", days[0]));
+        if (days.Count > 1) parts.Add(Ui.Tr("rune_sourceAlso", string.Join(", ", days.Skip(1))));
+        return string.Join(" · ", parts);
+    }
 
     /// <summary>The rune's effect at its level, in the rune's own words.</summary>
     string EffectLine() =>

@@ -68,6 +68,7 @@ public sealed partial class UIPopup_Rune : FullScreenPanel
 
     protected override void OnShown()
     {
+        DelayedSave.ClearSharedFlags();
         RedDotManager.Instance.Recount(BadgeRule.RedDotRune);
     }
 

@@ -45,7 +45,11 @@ public sealed class UIPopup_Sorvance : UIBase
 
     static DataManager Data => DataManager.Instance;
 
-    protected override void OnShow() => list.SetItems(SorvanceRules.StatRows);
+    protected override void OnShow()
+    {
+        DelayedSave.ClearSharedFlags();
+        list.SetItems(SorvanceRules.StatRows);
+    }
 
     /// <summary>"label value%", or "--" past the last rung.</summary>
     static string BonusLine(string label, double? value) => SorvanceRules.IsLastRung && label == "tans_attack2"
