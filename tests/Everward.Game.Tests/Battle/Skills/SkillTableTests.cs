@@ -116,6 +116,22 @@ public sealed class SkillTableTests : IDisposable
     }
 
     [Fact]
+    public void A_rush_that_cannot_reach_its_victim_stops_itself_after_ten_seconds()
+    {
+        var caster = NewCaster();
+        var far = caster.AddDummy(300);
+        caster.UseSkill("rushAttack");
+        game.Seconds(9.9);
+        Assert.True(caster.IsRunRushAttack);
+
+        game.Seconds(0.2);
+        Assert.False(caster.IsRunRushAttack);
+        game.Seconds(2);
+        Assert.Empty(far.Hits);
+        Assert.Equal(0, EffectsOut);
+    }
+
+    [Fact]
     public void The_combo_runs_two_plain_swings_and_then_one_that_knocks_back()
     {
         var caster = NewCaster();
