@@ -16,6 +16,7 @@ public sealed partial class UIPopup_Costume
     const float FigureScale = 1.45f;
     const float TierListWidth = 720;
     const float TierListHeight = 640;
+    const float DetailArtSize = 280;
 
     TabBar tabs = null!;
     RecyclingList<CostumeInfo> grid = null!;
@@ -83,22 +84,23 @@ public sealed partial class UIPopup_Costume
 
         var title = Ui.Title(Ui.Live(() => Ui.Tr(ItemCode))).Named("CostumeTitleText");
         return Ui.Card(
+                title.Centered(),
                 Ui.Row(
-                    new ItemCell(150).Live(cell =>
+                        Ui.Tag(Ui.Live(() => Grade()), Theme.Violet).Live(tag => tag.Set(Grade(), Grades.Parse(Row?.grade).Color())),
+                        Ui.Strong(Ui.Live(() => $"{Ui.Tr("costume_point")} : {Row?.point}P")).Named("CostumePointText"))
+                    .Spaced(Theme.Gap).Justified(Align.Center),
+                // The costume large, in its grade's light, fills what the few lines below leave.
+                Ui.Stack(
+                    new Radiance { Reach = 0.5f }.Live(rays => rays.Color = Grades.Parse(Row?.grade).Color().Faded(0.55f)),
+                    new ItemCell(DetailArtSize).At(Anchor.Center).Live(cell =>
                     {
                         if (Row is not { } row) return;
                         cell.Show(row.code, Grades.Parse(row.grade));
                         cell.IsEquipped = Record?.Own == true;
-                    }),
-                    Ui.Column(
-                        title,
-                        Ui.Tag(Ui.Live(() => Grade()), Theme.Violet).Live(tag => tag.Set(Grade(), Grades.Parse(Row?.grade).Color())),
-                        Ui.Strong(Ui.Live(() => $"{Ui.Tr("costume_point")} : {Row?.point}P")).Named("CostumePointText"))
-                        .Spaced(Theme.SmallGap).Grows()).Spaced(Theme.Gap),
+                    })).Grows(),
                 Ui.Rule(),
                 Ui.Paragraph(Ui.Live(HowToObtain)).Named("CostumeCostText").When(() => Record?.Use == false),
                 Ui.Strong("costume_obtained").Colored(Theme.Jade).When(() => Record?.Use == true),
-                Ui.Spacer(),
                 NextTier(),
                 buy.When(() => Record?.Use == false && Row?.mission == CostumeRules.Bought),
                 receive.When(() => Record?.Use == false && Row?.mission == CostumeRules.Received),
