@@ -29,7 +29,7 @@ public class UIPopup_NewYearGame : UIBase
         this.game = game;
         header = new GameHeader(title, rule, game.TicketCode, game.Tooltip);
         _arrNode = [.. Enumerable.Range(0, BoxGame.Boxes).Select(position => new NewYearItem(game, position))];
-        Add(Ui.Column(header, Ui.Grid(5, _arrNode).With(grid => grid.Gap = Theme.WideGap), Ui.Spacer()).Spaced(Theme.WideGap));
+        Add(Ui.Column(header, Ui.Grid(5, _arrNode).With(grid => grid.Gap = Theme.WideGap).Grows()).Spaced(Theme.WideGap));
     }
 
     /// <summary>The order of the rows behind the boxes, as stored.</summary>
@@ -71,7 +71,7 @@ public sealed class NewYearItem : Column
 {
     readonly BoxGame game;
     readonly int position;
-    readonly ItemCell productImg = new(230) { IgnoresInput = true };
+    readonly ItemCell productImg = new(272) { IgnoresInput = true };
     readonly Widget reciveObj;
     readonly KitButton getRewardBtn;
 
@@ -81,7 +81,7 @@ public sealed class NewYearItem : Column
         reciveObj = Ui.Row(Ui.Icon("icon-check", 36), Ui.Strong("event_boxOpened")).Spaced(4).Justified(Align.Center).High(72);
         getRewardBtn = Ui.Primary("event_boxOpen", OnClickOpen).Named($"box{position}").High(72);
         AddRange(productImg.At(Anchor.Center), Ui.Stack(reciveObj, getRewardBtn));
-        Gap = Theme.Gap;
+        Gap = Theme.WideGap;
         Justify = Align.Center;
         this.Padded(Theme.Gap).Skinned(UI.Kit.Skins.BoxSkin.Card);
     }

@@ -17,15 +17,21 @@ public sealed partial class UIPopup_SkillInfo
     DetailPanel Build() => new("skill_details", CloseDetailPopup,
         banner, tabs, tabs.Pages(LevelPage(), AwakenPage(), DismantlePage(), SubStatPage()));
 
+    // The card splits its height between this level and the next, so two short descriptions still fill it.
     Column LevelPage() => Ui.Column(
         Ui.Card(
-            Ui.Paragraph(Ui.Live(() => Skill.Describe(Skill.Owned.Level))).Named("description"),
-            Ui.Lines(Ui.Text("skill_nextLevel").Colored(Theme.Green),
+            Ui.Lines(
+                    Ui.Strong(Ui.Live(() => $"Lv.{Skill.Owned.Level}")),
+                    Ui.Paragraph(Ui.Live(() => Skill.Describe(Skill.Owned.Level))).Named("description"))
+                .Spaced(Theme.SmallGap).Justified(Align.Center).Grows(),
+            Ui.Rule().When(() => !Skill.IsLevelCapped),
+            Ui.Lines(
+                    Ui.Strong(Ui.Live(() => $"{Ui.Tr("skill_nextLevel")}  Lv.{Skill.Owned.Level + 1}")).Colored(Theme.Green),
                     Ui.Paragraph(Ui.Live(() => Skill.Describe(Skill.Owned.Level + 1))).Colored(Theme.Muted))
-                .When(() => !Skill.IsLevelCapped),
+                .Spaced(Theme.SmallGap).Justified(Align.Center).Grows().When(() => !Skill.IsLevelCapped),
             Ui.Row(Ui.Icon("icon-star", 28), Ui.Note("skill_capHint").Wrapped().Grows())
                 .When(() => Skill is { IsLevelCapped: true, IsAwakenCapped: false }))
-            .Spaced(Theme.WideGap).Justified(Align.Center).Grows(),
+            .Spaced(Theme.Gap).Grows(),
         Ui.Section("skill_ownedEffect", new StatLine("").Live(ShowOwnedEffect)),
         StoneButton("text_levelup", () => Skill.LevelCost, () => Skill.IsLevelCapped).UnlessLocked(MenuLock.SKILL_LOCK)
             .Repeats(() => Buy(actions.LevelUp), pendingSave).Guided("TutorialGuideMenuSkillskillUpgrade"));
