@@ -63,6 +63,22 @@ public class HudJourneys
     }
 
     [Fact]
+    public void ASecondPressWhileTheBossIsCalledNeitherCallsAnotherNorFlipsTheMode()
+    {
+        using var game = GameDriver.SignedIn(Career.New);
+        game.Hero();
+        Data.isMaxStageClear = true;
+        var goingOn = GameManager.Instance.GoNextStage;
+        StageControls.OnClickUseNextStage();
+        StageControls.OnClickUseNextStage();
+        Assert.Equal(!goingOn, GameManager.Instance.GoNextStage);
+
+        game.WaitUntil(() => !Data.isStageChange);
+        Assert.True(Data.isBoss);
+        Assert.Single(MonsterSpawnManager.Instance.Monsters, monster => monster.IsBoss);
+    }
+
+    [Fact]
     public void TheBannerOfANewContentLeavesTheBossButtonsFree()
     {
         using var game = GameDriver.SignedIn(Career.New);
