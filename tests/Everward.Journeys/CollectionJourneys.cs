@@ -36,6 +36,7 @@ public class CollectionJourneys
         game.Open(MainPanel.UICollection);
         Assert.True(game.IsShown("collection_tab_weapon/badge"));
         Assert.True(game.Shows("First Blades I"));
+        Assert.True(game.Shows("9,000"), "a tier's diamonds are grouped like every other amount");
 
         game.Click("register-firstBlades");
         game.Step(3);

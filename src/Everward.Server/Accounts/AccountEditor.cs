@@ -57,7 +57,12 @@ public sealed class AccountEditor
     /// <param name="goods">What the letter holds.</param>
     /// <returns>The letter's id.</returns>
     public long SendMail(string guestId, string title, params IEnumerable<DBData.GoodsItem> goods) =>
-        realm.Transact(() => mailbox.Send(players.FindOrCreateGuest(guestId), title, "", goods).Id);
+        SendMail(guestId, title, "", goods);
+
+    /// <inheritdoc cref="SendMail(string, string, IEnumerable{DBData.GoodsItem})"/>
+    /// <param name="argument">What fills the title's blank, such as a ranking's place.</param>
+    public long SendMail(string guestId, string title, string argument, params IEnumerable<DBData.GoodsItem> goods) =>
+        realm.Transact(() => mailbox.Send(players.FindOrCreateGuest(guestId), title, argument, goods).Id);
 
     /// <summary>Puts the player into the best-ranked guild that has room, whatever its conditions.</summary>
     /// <returns>The guild's id.</returns>

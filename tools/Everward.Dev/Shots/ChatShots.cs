@@ -31,7 +31,7 @@ sealed class ChatShots : IShots
             DBData.ChattingData[] lines =
             [
                 new("91", "91|gold1|nametag3|costume_5|NightOwls|<color=#FFD100>[3위] MoonBlade </color>:anyone up for a raid at 9:30?", "world", "1"),
-                new("91", ChatLines.System(91, "MoonBlade found 5,000 dia in an epic box!"), "world", "2"),
+                new("91", ChatLines.System(91, Ui.Tr("Chatting_SystemMessage", "MoonBlade", Ui.Tr("dia"), "5,000")), "world", "2"),
                 new("gm@everward", ChatLines.Gm("The server rests for an hour on Thursday."), "world", "3"),
                 new("92", "silver2|costume_2|<color=#00F32E>[뉴비] Old Timer </color>:a line of an older layout", "world", "4"),
             ];

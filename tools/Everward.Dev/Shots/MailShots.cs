@@ -19,9 +19,9 @@ sealed class MailShots : IShots
         if (withMail)
         {
             var mail = game.Server.Accounts;
-            mail.SendMail(game.GuestId, "Welcome back, hero!", DBData.GoodsItem.Of(MoneyType.Dia, 50_000));
+            mail.SendMail(game.GuestId, "server_mail_coupon", "WELCOMEBACK", DBData.GoodsItem.Of(MoneyType.Dia, 50_000));
             mail.SendMail(game.GuestId, "801|Stage Pass I", DBData.GoodsItem.Of("pass", "stagepass1", 1));
-            mail.SendMail(game.GuestId, "Weekly stage ranking",
+            mail.SendMail(game.GuestId, "server_mail_stage", "3",
                 DBData.GoodsItem.Of(MoneyType.Dia, 30_000), DBData.GoodsItem.Of(MoneyType.CashCoin, 300),
                 DBData.GoodsItem.Of("gachaItem", "ArtifactBox1", 5), DBData.GoodsItem.Of(MoneyType.Mileage, 50),
                 DBData.GoodsItem.Of(MoneyType.Gold, 1e9), DBData.GoodsItem.Of(MoneyType.Stone, 20_000),

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Everward.Engine.Widgets;
+using Everward.Game.Core;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
@@ -53,7 +54,7 @@ sealed class CollectionItem : Row
         accept.Name = $"register-{row.collectionCode}";
         IsComplete = CollectionRules.RecordOf(row)?.Use == true;
         IsReady = CollectionRules.IsReady(row);
-        reward.Text = Ui.Tr("text_num_reward", row.reward.ToString(CultureInfo.InvariantCulture));
+        reward.Text = Ui.Tr("text_num_reward", GameUtil.GetCommaFormat(row.reward, "dia"));
 
         var named = IsComplete ? TableManager.Instance.CollectionInfoData.GetByIndex(row.titleIndex) ?? row : row;
         title.Text = IsComplete ? $"{named.collectionName.Localized()} (MAX)" : row.collectionName.Localized();
