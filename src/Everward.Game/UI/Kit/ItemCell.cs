@@ -35,7 +35,7 @@ public class ItemCell : CommandButton
         (Height, Width, MinWidth, TakesInput, edge) = (size, stretches ? null : size, size, false, size < 100 ? 5 : 10);
         var style = Theme.OverArt with { Size = size < 100 ? 16 : 20 };
         // A small frame's border and ornaments take more of its corners, so its texts sit further in.
-        var inset = size < 100 ? (edge + 4, edge * 2) : (edge + 1, edge * 0.7f);
+        var inset = size < 100 ? (edge + 6, edge * 2) : (edge + 1, edge * 0.7f);
         Label Corner(Anchor anchor, Func<string> text) => Ui.Label(Phrase.Live(text), style).Pinned(anchor).Margined(inset);
 
         level = Corner(Anchor.TopLeft, () => Level);
