@@ -11,6 +11,7 @@ sealed class SkillScreenShots : IShots
     [
         Skills("skills-new", Career.New, "skybeam"),
         Skills("skills-level", Career.Mid, "lightning", "text_levelup"),
+        Skills("skills-capped", Career.Mid, "fireball"),
         Skills("skills-awaken", Career.Mid, "skill_tabPassive", "hpUp", "skill_tabAwaken"),
         Skills("skills-dismantle", Career.Late, "fireball", "skill_tabDismantle", "max"),
         Skills("skills-substats", Career.Late, "fireball", "skill_tabSubStat"),
