@@ -44,12 +44,26 @@ public static class EventBus
         where TEvent : struct, Enum =>
         node.On(what, ((T1, T2, T3, T4) values) => handler(values.Item1, values.Item2, values.Item3, values.Item4));
 
-    /// <summary>Hears an event without payload only while the node is shown, as most screens do.</summary>
+    /// <summary>Hears an event only while the node is shown, as most screens do: a hidden screen reads the records when it opens.</summary>
     public static void OnWhileShown<TEvent>(this Node node, TEvent what, Action handler) where TEvent : struct, Enum =>
         node.On(what, () =>
         {
             if (node.IsActive)
                 handler();
+        });
+
+    public static void OnWhileShown<TEvent, T>(this Node node, TEvent what, Action<T> handler) where TEvent : struct, Enum =>
+        node.On(what, (T value) =>
+        {
+            if (node.IsActive)
+                handler(value);
+        });
+
+    public static void OnWhileShown<TEvent, T1, T2>(this Node node, TEvent what, Action<T1, T2> handler) where TEvent : struct, Enum =>
+        node.On(what, (T1 value1, T2 value2) =>
+        {
+            if (node.IsActive)
+                handler(value1, value2);
         });
 
     static void Send<TEvent, T>(TEvent what, T payload) => GameRuntime.Current.Bus.Publish(new Message<TEvent, T>(what, payload));

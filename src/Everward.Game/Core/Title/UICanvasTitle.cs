@@ -60,15 +60,14 @@ public sealed partial class UICanvasTitle : UIBase
 
     protected override void OnCreate()
     {
-        this.On(Receive.LoginCheck, (string finished) =>
+        this.OnWhileShown(Receive.LoginCheck, (string finished) =>
         {
-            if (!IsActive) return;
             (finished == "terms" ? termsPanel : nickNamePanel).SetActive(false);
             NickNameCheck();
         });
-        this.On(Receive.LoginCheck, (bool reachedAccount) =>
+        this.OnWhileShown(Receive.LoginCheck, (bool reachedAccount) =>
         {
-            if (IsActive && reachedAccount) SetTerms();
+            if (reachedAccount) SetTerms();
         });
         this.OnWhileShown(NotifyInfo.ServerInfo, UIManager.Instance.QuitGame);
     }

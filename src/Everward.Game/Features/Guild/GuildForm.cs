@@ -50,10 +50,7 @@ public sealed class GuildForm : Column
                 plus, Ui.Secondary("guild_max", OnMaxcBtnClick).Small().Named("stageMax")).Spaced(Theme.SmallGap),
             Ui.Text("guild_emblem"),
             emblemGrid.Grows());
-        this.On(NotifyInfo.GuildEmblem, (DBData.guild_emblem chosen) =>
-        {
-            if (IsActive) Choose(chosen.image);
-        });
+        this.OnWhileShown(NotifyInfo.GuildEmblem, (DBData.guild_emblem chosen) => Choose(chosen.image));
     }
 
     public TextField nameInput { get; } = Ui.Field("nameInput", "guild_namehint", 10);

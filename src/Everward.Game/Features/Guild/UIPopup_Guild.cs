@@ -71,10 +71,8 @@ public sealed class UIPopup_Guild : FullScreenPanel
             .WithChips(MoneyType.GuildCoin, MoneyType.Dia));
         Add(GuildMissionPannel.Hidden());
         Add(GuildRankPannel.Hidden());
-        this.On(NotifyInfo.GuildReLoad, () =>
+        this.OnWhileShown(NotifyInfo.GuildReLoad, () =>
         {
-            if (!IsActive) return;
-
             isChangeData = true;
             if (!GuildRules.IsMember()) GuildMissionPannel.Hide();
             LoadInfo();

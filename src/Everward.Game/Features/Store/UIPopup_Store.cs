@@ -24,9 +24,9 @@ public sealed partial class UIPopup_Store : FullScreenPanel, IStorePopup
     {
         (DataManager.Instance.isStoreBuyPopup, DataManager.Instance.AdLoadFail) = (false, 0);
         AddRange(Build(), buyDialog);
-        this.On(NotifyInfo.GoodsStore, (MoneyType currency, bool _) =>
+        this.OnWhileShown(NotifyInfo.GoodsStore, (MoneyType currency, bool _) =>
         {
-            if (IsActive && currency != MoneyType.Dia) tabCurrency.Currency = currency;
+            if (currency != MoneyType.Dia) tabCurrency.Currency = currency;
         });
     }
 

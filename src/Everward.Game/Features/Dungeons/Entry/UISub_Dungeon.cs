@@ -27,10 +27,7 @@ public abstract class UISub_Dungeon(DungeonKind kind) : UIBase
     protected virtual string? Refusal(bool isSweep) =>
         isSweep ? kind.SweepRefusal(DungeonLevel) : kind.EntryRefusal(DungeonLevel);
 
-    protected override void OnCreate() => this.On(NotifyInfo.Dungeon, (bool refresh) =>
-    {
-        if (IsActive) LoadInfo(refresh);
-    });
+    protected override void OnCreate() => this.OnWhileShown(NotifyInfo.Dungeon, (bool refresh) => LoadInfo(refresh));
 
     protected override void OnShow() => LoadInfo(refresh: true);
 

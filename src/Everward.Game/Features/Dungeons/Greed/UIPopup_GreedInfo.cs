@@ -51,9 +51,9 @@ public sealed class UIPopup_GreedInfo : UIBase
             Ui.Column(grid.Grows(), Ui.Footer(upgradeAll, dismissAll)).Spaced(Theme.Gap).Wide(GridWidth),
             Ui.Stack(Detail().When(() => Relic is not null), Hint().When(() => Relic is null)).Grows()).Spaced(Theme.WideGap));
 
-        this.On(NotifyInfo.Greed, (string code) =>
+        this.OnWhileShown(NotifyInfo.Greed, (string code) =>
         {
-            if (IsActive && RelicRules.RowOf(code) is not null) SetData(code);
+            if (RelicRules.RowOf(code) is not null) SetData(code);
         });
     }
 

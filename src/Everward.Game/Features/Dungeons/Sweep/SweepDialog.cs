@@ -35,10 +35,8 @@ public sealed class SweepDialog : Widget
 
     int Runs => (int)count.Value;
 
-    protected override void OnCreate() => this.On(NotifyInfo.DungeonSweep, (SweepRequest asked) =>
+    protected override void OnCreate() => this.OnWhileShown(NotifyInfo.DungeonSweep, (SweepRequest asked) =>
     {
-        if (!IsActive) return;
-
         request = asked;
         count.Set(1, min: 0, asked.SweepMax);
         dialog.SetActive(true);

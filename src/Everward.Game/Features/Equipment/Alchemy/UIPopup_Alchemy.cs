@@ -49,9 +49,9 @@ public sealed class UIPopup_Alchemy : FullScreenPanel
         Add(Ui.Page("menu_alchemy", "icon-orb", Hide,
                 tabs.Pages([new UIPopup_OrbBase(), .. PluggedTabs.Select(tab => new SlotView(tab.Slot))]))
             .WithSideTabs(tabs).WithHeader(tabCurrency).WithChips(MoneyType.Dia));
-        this.On(NotifyInfo.GoodsStore, (MoneyType currency, bool _) =>
+        this.OnWhileShown(NotifyInfo.GoodsStore, (MoneyType currency, bool _) =>
         {
-            if (IsActive && Announced.Contains(currency)) tabCurrency.Currency = currency;
+            if (Announced.Contains(currency)) tabCurrency.Currency = currency;
         });
     }
 

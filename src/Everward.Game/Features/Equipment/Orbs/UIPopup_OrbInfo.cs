@@ -45,9 +45,9 @@ public sealed class UIPopup_OrbInfo : UIBase
             Ui.Stack(detail.When(() => item is not null), Hint().When(() => item is null)).Grows()).Spaced(Theme.WideGap));
 
         // A text that names no orb, such as the inventory's "close" or a kind of equipment, is not for this panel.
-        this.On(NotifyInfo.Equip, (string code) =>
+        this.OnWhileShown(NotifyInfo.Equip, (string code) =>
         {
-            if (IsActive && OrbRules.IsOrbCode(code)) SetData(code);
+            if (OrbRules.IsOrbCode(code)) SetData(code);
         });
     }
 

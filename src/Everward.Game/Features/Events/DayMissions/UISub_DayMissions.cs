@@ -62,10 +62,7 @@ public sealed class UISub_DayMissions : UIBase
             list.Grows(),
             Ui.Well(track).Named($"{kind.Log}-milestones"),
             Ui.Footer(receiveAll)).Spaced(Theme.Gap));
-        this.On(kind.Kind, (AchieveQuestInfo row) =>
-        {
-            if (IsActive) OnRowClaim(row);
-        });
+        this.OnWhileShown(kind.Kind, (AchieveQuestInfo row) => OnRowClaim(row));
         this.OnWhileShown(NotifyInfo.AchiveQuest, () => LoadQuestInfo(false));
     }
 

@@ -55,10 +55,7 @@ public sealed class UISub_EventMissionStore : UIBase
             tabs.Pages(missions, store)).Spaced(Theme.Gap));
         Add(new StoreBuyDialog { SellsPackages = false });
         Add(new SweepDialog());
-        this.On(Receive.EventQuest, (QuestInfo row) =>
-        {
-            if (IsActive) OnRowClaim(row);
-        });
+        this.OnWhileShown(Receive.EventQuest, (QuestInfo row) => OnRowClaim(row));
         this.OnWhileShown(NotifyInfo.Quest, () => mEventQuestAdapter.Refresh());
     }
 

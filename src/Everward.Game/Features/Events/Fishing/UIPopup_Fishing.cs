@@ -80,10 +80,7 @@ public sealed class UIPopup_Fishing : UIBase
         Add(RankPannel.Hidden());
         Add(CollectionPannel.Hidden());
 
-        this.On(NotifyInfo.CollectionFishing, () =>
-        {
-            if (IsActive) getFishingItem(false);
-        });
+        this.OnWhileShown(NotifyInfo.CollectionFishing, () => getFishingItem(false));
     }
 
     static DataManager Data => DataManager.Instance;

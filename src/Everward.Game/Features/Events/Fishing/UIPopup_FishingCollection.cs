@@ -42,10 +42,7 @@ public sealed class UIPopup_FishingCollection : Core.UI.UIBase
                 mCollectionFishingAdapter.Grows(),
                 Ui.Footer(AcceptBtn))
             .Tall(940));
-        this.On(NotifyInfo.Collection, () =>
-        {
-            if (IsActive) mCollectionFishingAdapter.Refresh();
-        });
+        this.OnWhileShown(NotifyInfo.Collection, () => mCollectionFishingAdapter.Refresh());
     }
 
     static DataManager Data => DataManager.Instance;

@@ -78,10 +78,7 @@ public sealed class UIPopup_BinggoGame : UIBase
     {
         if (!isInit)
         {
-            this.On(NotifyInfo.Binggo, () =>
-            {
-                if (IsActive) LoadInfo();
-            });
+            this.OnWhileShown(NotifyInfo.Binggo, () => LoadInfo());
             isInit = true;
         }
 

@@ -44,10 +44,7 @@ public sealed class UIPopup_Collection : FullScreenPanel
             .WithSideTabs(tabs)
             .WithHeader(Ui.Help("Collection"))
             .WithChips(MoneyType.Dia));
-        this.On(NotifyInfo.Collection, () =>
-        {
-            if (IsActive) LoadCollectionInfo();
-        });
+        this.OnWhileShown(NotifyInfo.Collection, () => LoadCollectionInfo());
     }
 
     static DataManager Data => DataManager.Instance;

@@ -57,14 +57,8 @@ public sealed class UIElement_MyInfo : UIBase
             pages.Pages(
                 Ui.Column(statTabs, stats.Grows()).Grows(),
                 Ui.Column(gradeTabs, nameTags.Grows(), Ui.Footer(claimAll)).Grows())));
-        this.On(NotifyInfo.MyInfo, () =>
-        {
-            if (IsActive) stats.Refresh();
-        });
-        this.On(NotifyInfo.NameTag, () =>
-        {
-            if (IsActive) nameTags.Refresh();
-        });
+        this.OnWhileShown(NotifyInfo.MyInfo, () => stats.Refresh());
+        this.OnWhileShown(NotifyInfo.NameTag, () => nameTags.Refresh());
     }
 
     static DataManager Data => DataManager.Instance;

@@ -43,17 +43,12 @@ public sealed class UISub_GuildJoin : UIBase
         Add(GuildInfoPannel.Hidden());
         Add(GuildCreatePannel.Hidden());
 
-        this.On(NotifyInfo.GuildReLoad, () =>
+        this.OnWhileShown(NotifyInfo.GuildReLoad, () =>
         {
-            if (!IsActive) return;
-
             stime = null;
             LoadInfo();
         });
-        this.On(NotifyInfo.Guild, (DBData.guild_info guild) =>
-        {
-            if (IsActive) OpenDetails(guild);
-        });
+        this.OnWhileShown(NotifyInfo.Guild, (DBData.guild_info guild) => OpenDetails(guild));
     }
 
     static DataManager Data => DataManager.Instance;

@@ -64,18 +64,10 @@ public sealed partial class UISub_GuildInfo
         Add(GuildAcceptPannel.Hidden());
         Add(GuildMemberDetailPannel.Hidden());
 
-        this.On(NotifyInfo.GuildProc, (DBData.guild_member member, string type) =>
+        this.OnWhileShown(NotifyInfo.GuildProc, (DBData.guild_member member, string type) => GuildProc(gidx, type, member.user_idx, false));
+        this.OnWhileShown(NotifyInfo.GuildProc, (DBData.guild_wait applicant, string type) => GuildProc(gidx, type, applicant.user_idx, false));
+        this.OnWhileShown(NotifyInfo.GuildMemberDetail, (DBData.guild_member member, string _) =>
         {
-            if (IsActive) GuildProc(gidx, type, member.user_idx, false);
-        });
-        this.On(NotifyInfo.GuildProc, (DBData.guild_wait applicant, string type) =>
-        {
-            if (IsActive) GuildProc(gidx, type, applicant.user_idx, false);
-        });
-        this.On(NotifyInfo.GuildMemberDetail, (DBData.guild_member member, string _) =>
-        {
-            if (!IsActive) return;
-
             mMeberItemInfo = member;
             OnclickMemberDetail();
         });

@@ -35,17 +35,12 @@ public sealed partial class UISub_GuildInfo : UIBase
         Add(GuildProcPannel.Hidden());
         AddMemberPanels();
 
-        this.On(NotifyInfo.GuildReLoad, () =>
+        this.OnWhileShown(NotifyInfo.GuildReLoad, () =>
         {
-            if (!IsActive) return;
-
             stime = null;
             LoadInfo();
         });
-        this.On(NotifyInfo.GuildContri, (int gcontri) =>
-        {
-            if (IsActive) setGuildInfo(gcontri);
-        });
+        this.OnWhileShown(NotifyInfo.GuildContri, (int gcontri) => setGuildInfo(gcontri));
     }
 
     static DataManager Data => DataManager.Instance;

@@ -72,10 +72,7 @@ public sealed class UISub_DungeonGuildRaid : UISub_Dungeon
                 challenge)).Spaced(Theme.WideGap));
         Add(sweepDialog);
         Add(ratesDialog);
-        this.On(Receive.RaidMemberPreset, (DBData.guild_member member) =>
-        {
-            if (IsActive) OnPick(member);
-        });
+        this.OnWhileShown(Receive.RaidMemberPreset, (DBData.guild_member member) => OnPick(member));
     }
 
     static DataManager Data => DataManager.Instance;

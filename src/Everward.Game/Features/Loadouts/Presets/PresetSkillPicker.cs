@@ -79,10 +79,7 @@ public abstract class PresetSkillPicker : UIBase, IPresetPicker
 
     protected override void OnCreate()
     {
-        this.On(Receive.SkillPreset, (string code) =>
-        {
-            if (IsActive) Place(code);
-        });
+        this.OnWhileShown(Receive.SkillPreset, (string code) => Place(code));
         this.On(Receive.SkillPresetToolTip,
             (string code, bool isShown, Widget cell) => SkillDetail(code, isShown && IsActive, cell));
     }

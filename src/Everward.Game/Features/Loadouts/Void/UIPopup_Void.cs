@@ -47,10 +47,7 @@ public sealed class UIPopup_Void : FullScreenPanel
 
     VoidInfo? SelectedRow => VoidRules.Row(selectItem);
 
-    protected override void OnCreate() => this.On(Receive.Void, (int index) =>
-    {
-        if (IsActive) selectItem = index;
-    });
+    protected override void OnCreate() => this.OnWhileShown(Receive.Void, (int index) => selectItem = index);
 
     protected override void OnShown()
     {

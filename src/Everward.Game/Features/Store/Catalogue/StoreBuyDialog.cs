@@ -25,10 +25,7 @@ public sealed partial class StoreBuyDialog : Widget
         Floats = true;
         ads = Add(new RewardedAdFlow());
         (quantityPanel, packagePanel) = (Add(BuildQuantityPanel().Hidden()), Add(BuildPackagePanel().Hidden()));
-        this.On(Receive.StoreBuy, (StoreProduct tapped) =>
-        {
-            if (IsActive) Open(tapped);
-        });
+        this.OnWhileShown(Receive.StoreBuy, (StoreProduct tapped) => Open(tapped));
     }
 
     /// <summary>Whether an advertisement's reward that comes while a request is in flight is dropped without a word.</summary>

@@ -28,9 +28,8 @@ public sealed class StoreCatalogue : Node
     {
         (this.basecat, this.freshFor) = (basecat, freshFor);
         products = [.. Rows.Where(row => row.isOpen).Select(row => new StoreProduct(row))];
-        this.On(NotifyInfo.StoreReLoad, (bool isForced) =>
+        this.OnWhileShown(NotifyInfo.StoreReLoad, (bool isForced) =>
         {
-            if (!IsActive) return;
             if (isForced) stime = "";
             LoadNetWorkInfo();
         });

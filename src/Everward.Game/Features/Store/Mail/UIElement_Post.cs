@@ -29,9 +29,9 @@ public sealed class UIElement_Post : UIBase
             list,
             Ui.Row(Ui.Note(Ui.Live(() => Ui.Tr("post_count", PostList.Count))).Grows(), claimAll.Wide(300))));
 
-        this.On(Receive.Post, (DBData.Post mail, int _) =>
+        this.OnWhileShown(Receive.Post, (DBData.Post mail, int _) =>
         {
-            if (IsActive && !Refuse.IfBusy()) ReceviePostItem([mail], isAllPost: false);
+            if (!Refuse.IfBusy()) ReceviePostItem([mail], isAllPost: false);
         });
     }
 

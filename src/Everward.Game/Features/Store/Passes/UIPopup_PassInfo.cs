@@ -61,10 +61,7 @@ public sealed class UIPopup_PassInfo : FullScreenPanel
                 .WithSideTabs(tabs).WithChips(MoneyType.CashCoin, MoneyType.Dia),
             buyPanel.Hidden());
 
-        this.On(Receive.StoreOtherBuy, (StoreProduct product) =>
-        {
-            if (IsActive) SetStoreData(product);
-        });
+        this.OnWhileShown(Receive.StoreOtherBuy, (StoreProduct product) => SetStoreData(product));
     }
 
     static DataManager Data => DataManager.Instance;

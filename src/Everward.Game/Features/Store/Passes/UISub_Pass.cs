@@ -49,18 +49,14 @@ public sealed class UISub_Pass : Widget
                 .Justified(Align.Center).Wide(150), list.Grows()).Grows(),
             Ui.Row(Ui.Note(Ui.Live(Hint)).Grows(), claimAll.Wide(360))));
 
-        this.On(Receive.Pass, (PassInfo step, bool isPaid) =>
+        this.OnWhileShown(Receive.Pass, (PassInfo step, bool isPaid) =>
         {
-            if (IsActive && !Refuse.IfBusy() && PassRules.RecordsOf(step.type) is not null)
+            if (!Refuse.IfBusy() && PassRules.RecordsOf(step.type) is not null)
                 RecevieItem([step], isPaid, isAll: false);
         });
-        this.On(NotifyInfo.Pass, () =>
+        this.OnWhileShown(NotifyInfo.Pass, () => LoadPassInfo(isScroll: false));
+        this.OnWhileShown(NotifyInfo.StoreReLoad, () =>
         {
-            if (IsActive) LoadPassInfo(isScroll: false);
-        });
-        this.On(NotifyInfo.StoreReLoad, () =>
-        {
-            if (!IsActive) return;
             PassFeature.RecountPass(mPassCode);
             LoadPassInfo(isScroll: false);
         });

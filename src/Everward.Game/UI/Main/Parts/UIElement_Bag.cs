@@ -37,9 +37,9 @@ public sealed class UIElement_Bag : UIBase
     public static string ConvertTime(int seconds) =>
         string.Create(CultureInfo.InvariantCulture, $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}");
 
-    protected override void OnCreate() => this.On(NotifyInfo.Bag, (bool linesChanged) =>
+    protected override void OnCreate() => this.OnWhileShown(NotifyInfo.Bag, (bool linesChanged) =>
     {
-        if (linesChanged && IsActive) LoadInfo();
+        if (linesChanged) LoadInfo();
     });
 
     protected override void OnShow()
