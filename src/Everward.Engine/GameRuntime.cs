@@ -163,7 +163,6 @@ public sealed class GameRuntime : IDisposable
         IsDisposed = true;
         using var scope = Enter();
         Root.Destroy();
-        Tasks.Stop();
         for (var i = owned.Count - 1; i >= 0; i--)
             owned[i].Dispose();
     }

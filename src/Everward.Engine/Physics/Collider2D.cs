@@ -40,8 +40,6 @@ public sealed class Collider2D : Node2D
 
     public static Collider2D Circle(float radius, Vector2 offset = default) => new() { Radius = radius, Position = offset };
 
-    public bool Contains(Vector2 point) => Measure().DistanceTo(point) <= 0;
-
     /// <summary>Tests the two where they are now, without waiting for a physics step.</summary>
     public bool Overlaps(Collider2D other) => Measure().Overlaps(other.Measure());
 

@@ -22,8 +22,6 @@ public sealed class FrameClock(TimeProvider time)
 
     public DateTime UtcNow => time.GetUtcNow().UtcDateTime;
 
-    public DateTime LocalNow => time.GetLocalNow().DateTime;
-
     /// <summary>The frame in which a wait begun now ends: never this one.</summary>
     public long FrameAfter(double seconds) =>
         Frame + Math.Max(1, (int)Math.Ceiling(seconds * FramesPerSecond - RoundingAllowance));

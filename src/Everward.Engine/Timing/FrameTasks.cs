@@ -10,7 +10,6 @@ public sealed class FrameTasks
     readonly ConcurrentQueue<Action> posted = new();
     readonly List<Waiter> waiters = [];
     readonly List<Task> background = [];
-    readonly CancellationTokenSource lifetime = new();
 
     internal FrameTasks(FrameClock clock, Action<Exception> report)
     {
@@ -18,9 +17,6 @@ public sealed class FrameTasks
         this.report = report;
         Context = new FrameContext(this);
     }
-
-    /// <summary>Cancelled when the game is disposed.</summary>
-    public CancellationToken Lifetime => lifetime.Token;
 
     internal SynchronizationContext Context { get; }
 
@@ -69,8 +65,6 @@ public sealed class FrameTasks
             waiters[i].Poll(clock.Frame);
         waiters.RemoveAll(static waiter => waiter.Task.IsCompleted);
     }
-
-    internal void Stop() => lifetime.Cancel();
 
     async Task<T> Track<T>(Task<T> work)
     {

@@ -35,8 +35,6 @@ public abstract class Scroller : Widget
         }
     }
 
-    public bool IsAtEnd => position >= Range - 1;
-
     float Range { get; set; }
 
     public void ScrollToStart() => Position = 0;

@@ -5,7 +5,6 @@ public readonly partial struct BigDouble
     public static BigDouble Abs(BigDouble value) => new(Math.Abs(value.mantissa), value.exponent);
     public static BigDouble Min(BigDouble a, BigDouble b) => a <= b || a.IsNaN ? a : b;
     public static BigDouble Max(BigDouble a, BigDouble b) => a >= b || a.IsNaN ? a : b;
-    public static BigDouble Clamp(BigDouble value, BigDouble min, BigDouble max) => Min(Max(value, min), max);
 
     /// <summary>Drops the fraction, towards zero.</summary>
     public static BigDouble Truncate(BigDouble value) => value.exponent > 0 ? value : Math.Truncate(value.ToDouble());

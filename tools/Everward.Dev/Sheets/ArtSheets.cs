@@ -60,9 +60,6 @@ sealed class ArtSheets(RigLibrary rigs)
         return sheet;
     }
 
-    /// <summary>Each effect at the height of its longest clip, all at one scale, on the colour of a path.</summary>
-    public ContactSheet Effects(params string[] filters) => Effects(1, filters);
-
     /// <param name="zoom">Above 1 for effects that are worn on a fighter, which are small beside a spell.</param>
     public ContactSheet Effects(float zoom, params string[] filters)
     {

@@ -43,9 +43,6 @@ public sealed class Player : FighterView
 
     public PlayerFSM PlayerFSM { get; }
 
-    /// <summary>What his speech bubble says; empty while it is hidden.</summary>
-    public string Remark => talkBox.Text;
-
     static float SceneZoom => GameManager.Instance.SceneType switch
     {
         SceneType.DungeonBossScene => 1,

@@ -11,7 +11,6 @@ namespace Everward.Game.Features.Dungeons.Greed;
 /// </summary>
 public static class GreedRules
 {
-    public const int MostSweepRuns = RisingPrice.MostSweepRuns;
     public const string BoxCode = "GreedBox";
 
     /// <summary>Each run of a day costs one ticket more, up to "GreedTicketMax"; a swept run draws "GreedReward" relics.</summary>

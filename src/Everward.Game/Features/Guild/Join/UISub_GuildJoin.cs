@@ -63,8 +63,6 @@ public sealed class UISub_GuildJoin : UIBase
 
     public GuildForm Form => form;
 
-    public bool IsDetailShown => GuildInfoPannel.ActiveSelf;
-
     protected override void OnShow()
     {
         if (!isInit)

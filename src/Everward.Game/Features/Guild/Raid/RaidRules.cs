@@ -28,8 +28,6 @@ public static class RaidRules
     /// <summary>The shard draws that one swept run makes.</summary>
     public static double DrawsPerRun => Price.DrawsPerRun;
 
-    public static int OwnedTickets => Price.OwnedTickets;
-
     public static double ResetTickets => Data.GachaItemList.Find(item => item.Code == ResetTicket)?.Count ?? 0;
 
     /// <inheritdoc cref="RisingPrice.RewardLevel"/>

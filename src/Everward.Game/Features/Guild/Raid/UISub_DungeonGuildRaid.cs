@@ -80,8 +80,6 @@ public sealed class UISub_DungeonGuildRaid : UISub_Dungeon
     /// <summary>The members who may be picked, in the picker's order; null until the panel is first filled.</summary>
     public List<DBData.guild_member>? MemberItemList { get; private set; }
 
-    public int ShownLevel => DungeonLevel;
-
     public bool IsSweepOpen => sweepDialog.IsOpen;
 
     protected override void LoadInfo(bool refresh)

@@ -26,9 +26,6 @@ public static class VoidRules
     public static bool IsOpen(VoidInfo row) => row.precede.Where(index => index != 0)
         .All(index => Row(index) is { } before && Record(index) is { } done && done.level >= before.maxLv);
 
-    public static bool CanLevel(VoidInfo row) => row.code.Length > 0 && Record(row.index) is not null && IsOpen(row)
-        && !IsMaxed(row) && Data.Goods.VoidStone >= row.cost;
-
     /// <summary>
     /// The main menu's badge: the void is open and, walking the nodes in grid order, one below its highest level is
     /// reached from any node before it at its highest. The walk gives up at the first node that the stones cannot pay for,
