@@ -32,9 +32,9 @@ public sealed class UISub_GuildMission : UIBase
             Ui.Note(Ui.Live(() => Ui.Tr("guild_missioninfo"))).Centered(),
             GuildQuestAdapter.Grows(),
             Ui.Footer(RecevieBtn)).Tall(860));
-        this.On(Receive.GuildQuest, (QuestInfo row) =>
+        this.OnWhileShown(Receive.GuildQuest, (QuestInfo row) =>
         {
-            if (!IsActive || GameUtil.IsMenuLock(MenuLock.GUILD_MISSION_LOCK, false) || Refuse.IfBusy()) return;
+            if (GameUtil.IsMenuLock(MenuLock.GUILD_MISSION_LOCK, false) || Refuse.IfBusy()) return;
 
             RecevieQuestItem([row], Data.GuildMissionList, Receive.GuildQuest);
         });
