@@ -1,4 +1,3 @@
-using Everward.Server.Guilds;
 using Everward.Server.Mail;
 using Everward.Server.Population;
 using Everward.Server.Rankings;

@@ -1,4 +1,3 @@
-using Everward.Engine.Audio;
 using Everward.Game.Data;
 using Everward.Model.Tables;
 

@@ -1,6 +1,4 @@
 using Everward.Engine.Widgets;
-using Everward.Game.Core;
-using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Events.DayMissions;
 using Everward.Game.Features.Events.EventPage;

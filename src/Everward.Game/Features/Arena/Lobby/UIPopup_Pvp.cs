@@ -4,7 +4,6 @@ using Everward.Game.Core.Managers;
 using Everward.Game.Core.Pools;
 using Everward.Game.Core.Preferences;
 using Everward.Game.Core.Scenes;
-using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Loadouts.Presets;
 using Everward.Game.Net;

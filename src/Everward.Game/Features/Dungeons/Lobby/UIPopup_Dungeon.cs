@@ -1,8 +1,6 @@
 using System.Numerics;
 using Everward.Engine.Animation;
 using Everward.Engine.Widgets;
-using Everward.Game.Core.Messages;
-using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons.Sweep;
 using Everward.Game.UI.Guides;

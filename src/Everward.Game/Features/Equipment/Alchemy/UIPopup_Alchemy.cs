@@ -1,6 +1,5 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Core.Messages;
-using Everward.Game.Core.UI;
 using Everward.Game.Features.Equipment.Orbs;
 using Everward.Game.UI.Badges;
 using Everward.Game.UI.Kit;

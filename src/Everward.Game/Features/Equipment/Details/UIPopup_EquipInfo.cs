@@ -1,4 +1,3 @@
-using Everward.Engine.Widgets;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Everward.Engine;
 using Everward.Engine.Animation;
 using Everward.Engine.Timing;
 using Everward.Engine.Widgets;

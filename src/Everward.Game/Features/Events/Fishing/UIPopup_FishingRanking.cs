@@ -1,6 +1,5 @@
 using System.Globalization;
 using Everward.Engine.Widgets;
-using Everward.Game.Core;
 using Everward.Game.Data;
 using Everward.Game.Features.Arena;
 using Everward.Game.Features.Arena.Lobby;

@@ -14,7 +14,6 @@ using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Model.Numbers;
 using Everward.Model.Records;
-using Everward.Model.Tables;
 
 namespace Everward.Game.Features.Events.Games;
 

@@ -1,4 +1,3 @@
-using Everward.Engine.Rendering;
 using Everward.Engine.Widgets;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Sound;

@@ -1,4 +1,3 @@
-using Everward.Game.Core;
 using Everward.Game.Core.Messages;
 using Everward.Game.Data;
 using Everward.Game.UI.Badges;

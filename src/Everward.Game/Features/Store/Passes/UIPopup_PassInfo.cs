@@ -1,7 +1,6 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Sound;
-using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Store.Catalogue;
 using Everward.Game.Net;

@@ -1,6 +1,5 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Core.Sound;
-using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;

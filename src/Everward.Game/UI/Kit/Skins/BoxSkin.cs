@@ -1,4 +1,3 @@
-using Everward.Engine.Animation;
 using Everward.Engine.Rendering;
 using SkiaSharp;
 
