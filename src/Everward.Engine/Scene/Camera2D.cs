@@ -42,6 +42,14 @@ public sealed class Camera2D
     /// <summary>The shares of the view's height, from its bottom and its top edge, that controls cover.</summary>
     public (float Below, float Above) Covered { get; set; }
 
+    /// <summary>
+    /// The lowest world height that stays clear of the controls below wherever the sight lets the view go: what lies
+    /// lower may be covered while the view keeps the top of the band in sight. None without a sight.
+    /// </summary>
+    public float? LowestClearHeight => Sight is var (low, high)
+        ? MathF.Max(high - Size * (1 - 2 * Covered.Above), low + Size * (1 - 2 * Covered.Below)) - Size * (1 - 2 * Covered.Below)
+        : null;
+
     /// <summary>Off while something covers the whole world, to save drawing it.</summary>
     public bool Draws { get; set; } = true;
 

@@ -3,6 +3,7 @@ using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Battle;
 using Everward.Game.Battle.Fighters;
+using Everward.Game.Battle.Monsters;
 using Everward.Game.Core.Managers;
 
 namespace Everward.Game.Tests.Battle;
@@ -44,5 +45,24 @@ public sealed class FramingTests : IDisposable
         hero.WorldPosition = walls.Min;
         game.Seconds(2);
         Assert.InRange(game.Runtime.Camera.WorldToScreen(new Vector2(0, walls.Min.Y - NameBelowFeet)).Y, clearTop, clearBottom);
+    }
+
+    [Theory]
+    [InlineData(0.75f)]
+    [InlineData(1)]
+    public void Monsters_appear_clear_of_the_controls_below_while_the_camera_keeps_the_top_in_sight(float zoom)
+    {
+        var hero = GameManager.Instance.Player!;
+        hero.PlayerFSM.ChangeState(FighterState.Wait);
+        hero.setCameraView(zoom);
+        game.Seconds(2);
+        var spawns = MonsterSpawnManager.Instance;
+        var code = spawns.Monsters[0].MonsterInfo.index;
+        spawns.Clear();
+        spawns.SpawnMonsters([code], 200);
+
+        var clearBottom = game.Find("HeroHp").Bounds.Top;
+        Assert.All(spawns.Monsters, monster => Assert.True(
+            game.Runtime.Camera.WorldToScreen(monster.Position).Y <= clearBottom, $"a monster at {monster.Position} stands under the controls"));
     }
 }

@@ -29,7 +29,24 @@ public sealed class Battlefield : Node
     const float ControlsBelow = 176 / Camera2D.ScreenHeight;
     const float ControlsAbove = 180 / Camera2D.ScreenHeight;
 
+    // A monster's shadow spreads a little below its feet.
+    const float ShadowBelowFeet = 0.15f;
+
     public FieldLayout Layout { get; private set; } = new(new());
+
+    /// <summary>
+    /// Where a batch of monsters appears: the layout's spawn area, less any strip along its bottom that the skill bar
+    /// would cover while the camera keeps the top of the field in sight. A field that fits the view loses nothing.
+    /// </summary>
+    public Area SpawnArea
+    {
+        get
+        {
+            var area = Layout.SpawnArea;
+            if (Runtime.Camera.LowestClearHeight is not { } lowest || lowest + ShadowBelowFeet <= area.Min.Y) return area;
+            return area with { Min = area.Min with { Y = MathF.Min(lowest + ShadowBelowFeet, area.Max.Y) } };
+        }
+    }
 
     public MapView? Map { get; private set; }
 

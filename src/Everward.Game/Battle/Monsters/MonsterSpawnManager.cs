@@ -79,7 +79,7 @@ public sealed partial class MonsterSpawnManager : Singletons<MonsterSpawnManager
     {
         for (var redraws = 0; ; redraws++)
         {
-            var place = Layout.SpawnArea.RandomPoint();
+            var place = Fight.Field.SpawnArea.RandomPoint();
             if (redraws == MaxRedraws || IsFree(place, taken)) return place;
         }
     }
