@@ -1,9 +1,11 @@
+using System.Globalization;
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Core.Managers;
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
 using Everward.Game.Features.Events;
+using Everward.Game.Features.Events.EventPage;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
@@ -59,8 +61,10 @@ public class EventJourneys
         game.WaitForText(Ui.Tr("post_empty"));
         Assert.Equal(2, game.Http.Count("RecevieAchiveNewbieQuest") + game.Http.Count("RecevieAchivePassNewbieQuest"));
 
-        // Round 1 before any sweep; the dash brings the player back to the festival.
+        // Round 1 before any sweep; the dash brings the player back to the festival, whose track groups its digits.
         game.Click("DefaultEventMenu");
+        var topGoal = EventMissionRules.PassRows.Max(row => row.goal);
+        Assert.True(topGoal >= 1000 && game.Shows(topGoal.ToString("#,##0", CultureInfo.InvariantCulture)));
         game.Click("sweepBtn");
         game.WaitForText(Ui.Tr("dungeon_1tryclear"));
         game.Click("challengeBtn");

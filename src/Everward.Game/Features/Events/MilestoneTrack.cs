@@ -1,4 +1,5 @@
 using Everward.Engine.Widgets;
+using Everward.Game.Core;
 using Everward.Game.UI.Kit;
 using SkiaSharp;
 
@@ -32,7 +33,7 @@ public sealed class MilestoneTrack : Widget
                         item.Count = $"{node.Count}";
                         (item.IsLocked, item.IsChecked) = (!isReached(node), isReached(node) && isClaimed(node));
                     }).Badged(() => isReached(node) && !isClaimed(node)),
-                    Ui.Note(Ui.Raw($"{node.Goal}")).Centered())
+                    Ui.Note(Ui.Raw(GameUtil.GetCommaFormat((long)node.Goal))).Centered())
                 .Spaced(4).Wide(cellSize));
             row.Add(HalfBar(() => bars(node).UpperShare).Grows());
         }
