@@ -49,5 +49,11 @@ public partial class GameTables
         return new(copy);
     }
 
+    /// <summary>
+    /// A copy that holds every row of every table, worked out once: a long table keeps only the rows asked for last, and
+    /// tools that go through whole tables again and again would otherwise work them all out each time.
+    /// </summary>
+    public GameTables Materialized() => new(tables.ToDictionary(pair => pair.Key, pair => TableLoader.Materialize(pair.Value)));
+
     TTable Get<TTable>() where TTable : ITable => (TTable)tables[typeof(TTable)];
 }

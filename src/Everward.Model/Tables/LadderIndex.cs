@@ -5,16 +5,25 @@ namespace Everward.Model.Tables;
 /// <summary>Finds the first row with a given key, without working out the rest of a long ladder.</summary>
 /// <param name="numberIn">The key's number in one of the key's columns.</param>
 /// <param name="columns">The columns that the key is made of.</param>
-class LadderIndex<TKey, TRow>(
-    IReadOnlyList<TRow> rows, Func<TRow, TKey> keyOf, Func<string, TKey, int> numberIn, params string[] columns)
-    where TKey : notnull where TRow : Row, new()
+class LadderIndex<TKey, TRow> where TKey : notnull where TRow : Row, new()
 {
-    readonly RowIndex<TKey, TRow> index = new(rows, keyOf);
-    readonly Ladder<TRow>[]? ladders = (rows as RowList<TRow>)?.LaddersOver(columns);
+    readonly Func<TRow, TKey> keyOf;
+    readonly Func<string, TKey, int> numberIn;
+    readonly Ladder<TRow>[]? ladders;
+
+    /// <summary>Only for rows that cannot be found by their numbers, so that the ladders need not keep all of theirs.</summary>
+    readonly RowIndex<TKey, TRow>? index;
+
+    public LadderIndex(IReadOnlyList<TRow> rows, Func<TRow, TKey> keyOf, Func<string, TKey, int> numberIn, params string[] columns)
+    {
+        (this.keyOf, this.numberIn) = (keyOf, numberIn);
+        ladders = (rows as RowList<TRow>)?.LaddersOver(columns);
+        if (ladders is null) index = new(rows, keyOf);
+    }
 
     public TRow? First(TKey key)
     {
-        if (ladders is null) return index.First(key);
+        if (ladders is null) return index!.First(key);
         foreach (var ladder in ladders)
             if (ladder.Find(key, keyOf, numberIn) is { } row) return row;
         return null;

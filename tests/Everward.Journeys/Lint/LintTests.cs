@@ -7,13 +7,16 @@ namespace Everward.Journeys.Lint;
 
 public class LintTests
 {
+    /// <summary>The rules go through whole tables many times over; worked out once, the rows are not worked out again.</summary>
+    static readonly Lazy<GameTables> Shipped = new(GameTables.Shipped.Materialized);
+
     public static TheoryData<string> Rules => [.. Discover.All<LintRule>().Select(rule => rule.Name)];
 
     [Theory]
     [MemberData(nameof(Rules))]
     public void TheShippedContentIsClean(string rule)
     {
-        var faults = Apply(rule, GameTables.Shipped);
+        var faults = Apply(rule, Shipped.Value);
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
@@ -61,7 +64,7 @@ public class LintTests
     {
         var broken = GameTables.Parse((table, csv)).All.Single(parsed => parsed.Rows.Count > 0);
 
-        Assert.Contains(Apply(rule, GameTables.Shipped.With(broken)),
+        Assert.Contains(Apply(rule, Shipped.Value.With(broken)),
             fault => fault.StartsWith($"{table}.csv:2: ") && fault.Contains(problem));
     }
 

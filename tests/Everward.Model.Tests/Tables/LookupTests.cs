@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Everward.Model.Tables;
 
 namespace Everward.Model.Tests.Tables;
@@ -70,6 +71,27 @@ public class LookupTests
         Assert.Equal(22, levels.GetLevelToInfo(2, 2)!.index);
         Assert.Null(levels.GetLevelToInfo(4, 1));
         Assert.Null(levels.GetLevelToInfo(1, 3));
+        Assert.Equal([3, 3, 4, 0], new[] { 0, 1, 2, 3 }.Select(levels.LevelCount));
+    }
+
+    [Fact]
+    public void ALongLadderKeepsOnlyTheRowsAskedForLastAndWorksOutEqualRowsAgain()
+    {
+        var stages = GameTables.Parse(("StageInfoData", "stage,monList,bossHp\n1..100000,\"{stage},7\",{stage}")).StageInfoData;
+        var first = stages.GetStageInfo(5000)!;
+        Assert.Same(first, stages.GetStageInfo(5000));
+
+        var asked = AskFor(stages, 10_001, 10_000);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.InRange(asked.Count(row => row.TryGetTarget(out _)), 100, 256);
+
+        var again = stages.GetStageInfo(5000)!;
+        Assert.NotSame(first, again);
+        Assert.Equal(first, again);
+        Assert.Equal(first.GetHashCode(), again.GetHashCode());
+        Assert.NotEqual(first, stages.GetStageInfo(5001));
     }
 
     [Fact]
@@ -87,6 +109,11 @@ public class LookupTests
     [Fact]
     public void EveryShippedRowCanBeWorkedOut() =>
         Assert.All(GameTables.Shipped.All, table => Assert.Equal(table.Rows.Count, table.Rows.Count(row => row is not null)));
+
+    /// <summary>Asks for the rows and lets go of them, watching which of them the table still holds.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static List<WeakReference<StageBigDoubleInfo>> AskFor(StageInfoData stages, int from, int count) =>
+        [.. Enumerable.Range(from, count).Select(stage => new WeakReference<StageBigDoubleInfo>(stages.GetStageInfo(stage)!))];
 
     static double Tolerance(StageBigDoubleInfo row) => (row.bossHp / 1e300).ToDouble() * 1e-9;
 }

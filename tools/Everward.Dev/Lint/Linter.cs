@@ -15,7 +15,8 @@ public static class Linter
     {
         try
         {
-            var tables = GameTables.Load(Path.Combine(contentFolder, "tables"));
+            // The rules go through whole tables many times over: each row is worked out once.
+            var tables = GameTables.Load(Path.Combine(contentFolder, "tables")).Materialized();
             return [.. rules.SelectMany(rule => rule.Apply(tables, contentFolder))];
         }
         catch (Exception fault) when (fault is TableException or InvalidDataException)

@@ -34,7 +34,7 @@ public static class ContentKinds
             kind => new FloorRun(kind, Tables.DungeonSorvTowerInfoData.GetRoundToInfo, new() { IsTrial = true })),
         new(DungeonTowerScene, DUNGEONTOWER_LOCK, tables => tables.DungeonTowerInfoData.Count,
             kind => new FloorRun(kind, TowerFloor)),
-        new(DungeonRuneScene, DUNGEONRUNE_LOCK, tables => tables.DungeonRuneInfoData.Count(row => row.daily == Battle.CurYoil),
+        new(DungeonRuneScene, DUNGEONRUNE_LOCK, tables => tables.DungeonRuneInfoData.LevelCount(Battle.CurYoil),
             kind => new FloorRun(kind, RuneLevel)),
         new(DungeonEventScene, DUNGEONEVENT_LOCK, tables => tables.DungeonEventInfoData.Count, kind => new DashRun(kind)),
         new(DungeonChasmScene, DUNGEONCHASM_LOCK, tables => tables.DungeonChasmInfoData.Count, kind => new ChasmRun(kind)),

@@ -15,5 +15,11 @@ public sealed class DungeonRuneInfoData(IReadOnlyList<DungeonRuneInfo> rows) : T
         static (column, key) => column == nameof(DungeonRuneInfo.level) ? key.Level : key.Weekday,
         nameof(DungeonRuneInfo.level), nameof(DungeonRuneInfo.daily));
 
+    // Counted once: the rows themselves are not all kept, and working out every day's again at each asking is slow.
+    readonly Lazy<Dictionary<int, int>> levelsByWeekday = new(() => rows.CountBy(row => row.daily).ToDictionary());
+
     public DungeonRuneInfo? GetLevelToInfo(int level, int weekday) => byLevelAndWeekday.First((level, weekday));
+
+    /// <summary>How many levels there are on a weekday.</summary>
+    public int LevelCount(int weekday) => levelsByWeekday.Value.GetValueOrDefault(weekday);
 }

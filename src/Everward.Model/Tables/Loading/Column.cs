@@ -41,8 +41,9 @@ sealed record Column(Func<Value, object> Convert, Action<object, object> Assign)
     static Column OneLanguage(PropertyInfo property, Language language) => new(Converters[typeof(string)],
         (row, text) => property.SetValue(row, ((LocalText)property.GetValue(row)!).With(language, (string)text)));
 
-    static Func<Value, object> ListOf<T>(Func<Value, T> convert) =>
-        value => value.Text.Length == 0 ? [] : Array.ConvertAll(value.Text.Split(','), item => convert(item));
+    static Func<Value, object> ListOf<T>(Func<Value, T> convert) => value => value.Text.Length == 0
+        ? CellList<T>.Empty
+        : new CellList<T>(Array.ConvertAll(value.Text.Split(','), item => convert(item)));
 
     static bool ToFlag(Value value) => value.IsText && bool.TryParse(value.Text, out var flag) ? flag : value.Number != 0;
 

@@ -1,24 +1,55 @@
 namespace Everward.Model.Tables.Loading;
 
-/// <summary>The rows that one line stands for. Each is worked out when first asked for, and then kept.</summary>
+/// <summary>
+/// The rows that one line stands for, each worked out when first asked for. A short ladder keeps all of them; a long one
+/// keeps those asked for last, and works out again a row that it let go, equal to the one before.
+/// </summary>
 sealed class Ladder<TRow> where TRow : Row, new()
 {
+    /// <summary>
+    /// The most rows that a long ladder keeps: more than a chapter of stages or a dungeon's levels, which are browsed
+    /// together, and few enough that what the game has looked at weighs little however long it runs.
+    /// </summary>
+    const int MostKept = 256;
+
     readonly RowTemplate template;
     readonly Column?[] columns;
-    readonly TRow?[] rows;
+    TRow?[]? every;
+    RecentRows<TRow>? recent;
 
     public Ladder(RowTemplate template, Column?[] columns)
     {
         (this.template, this.columns) = (template, columns);
-        rows = new TRow?[template.Count];
+        if (template.Count <= MostKept) every = new TRow?[template.Count];
+        else recent = new(MostKept);
         // Working out both ends makes most faults show while loading rather than in play.
         _ = this[0];
         _ = this[Count - 1];
     }
 
-    public int Count => rows.Length;
+    public int Count => template.Count;
 
-    public TRow this[int position] => rows[position] ?? Keep(position, template.Build<TRow>(position, columns));
+    public TRow this[int position]
+    {
+        get
+        {
+            if (every is not null) return every[position] ?? Keep(position, template.Build<TRow>(position, columns));
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)position, (uint)Count, nameof(position));
+            return recent!.Find(position) ?? recent.Keep(position, template.Build<TRow>(position, columns));
+        }
+    }
+
+    /// <summary>
+    /// Keeps every row from now on, such as those already kept. Only for a table that is not yet shared: an index that holds
+    /// all the rows anyway should not hold copies of the ones kept here.
+    /// </summary>
+    public void KeepEveryRow()
+    {
+        if (recent is null) return;
+        every = new TRow?[Count];
+        foreach (var (position, row) in recent.All) every[position] = row;
+        recent = null;
+    }
 
     /// <summary>
     /// Whether <see cref="Find"/> can tell the row from its numbers in these columns: every range of the line is one of
@@ -46,5 +77,5 @@ sealed class Ladder<TRow> where TRow : Row, new()
         return EqualityComparer<TKey>.Default.Equals(keyOf(row), key) ? row : null;
     }
 
-    TRow Keep(int position, TRow row) => Interlocked.CompareExchange(ref rows[position], row, null) ?? row;
+    TRow Keep(int position, TRow row) => Interlocked.CompareExchange(ref every![position], row, null) ?? row;
 }

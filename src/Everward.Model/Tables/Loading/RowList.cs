@@ -42,6 +42,12 @@ sealed class RowList<TRow> : IReadOnlyList<TRow> where TRow : Row, new()
     public Ladder<TRow>[]? LaddersOver(IReadOnlyCollection<string> columns) =>
         Count > ladders.Length && ladders.All(ladder => ladder.RunsOver(columns)) ? ladders : null;
 
+    /// <summary>Keeps every row once worked out, even of a long ladder. Only for a table that is not yet shared.</summary>
+    public void KeepEveryRow()
+    {
+        foreach (var ladder in ladders) ladder.KeepEveryRow();
+    }
+
     public IEnumerator<TRow> GetEnumerator()
     {
         foreach (var ladder in ladders)

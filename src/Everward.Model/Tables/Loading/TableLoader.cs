@@ -15,12 +15,22 @@ static class TableLoader
         return TableTypes.ToDictionary(type => type, type => Create(type, sheetsOf(type.Name), curves));
     }
 
+    /// <summary>The same table over a plain list of all its rows, each worked out once.</summary>
+    public static ITable Materialize(ITable table)
+    {
+        var constructor = table.GetType().GetConstructors().Single();
+        var rows = Array.CreateInstance(RowTypeOf(constructor), table.Rows.Count);
+        for (var position = 0; position < rows.Length; position++) rows.SetValue(table.Rows[position], position);
+        return (ITable)constructor.Invoke([rows]);
+    }
+
     static ITable Create(Type table, IReadOnlyList<Sheet> sheets, CurveBook curves)
     {
         var constructor = table.GetConstructors().Single();
-        var rowType = constructor.GetParameters()[0].ParameterType.GenericTypeArguments[0];
-        var rows = typeof(RowList<>).MakeGenericType(rowType).GetConstructors().Single()
+        var rows = typeof(RowList<>).MakeGenericType(RowTypeOf(constructor)).GetConstructors().Single()
             .Invoke(BindingFlags.DoNotWrapExceptions, null, [sheets, curves], null);
         return (ITable)constructor.Invoke([rows]);
     }
+
+    static Type RowTypeOf(ConstructorInfo table) => table.GetParameters()[0].ParameterType.GenericTypeArguments[0];
 }

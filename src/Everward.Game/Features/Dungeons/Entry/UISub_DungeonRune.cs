@@ -32,7 +32,7 @@ sealed class UISub_DungeonRune : UISub_DungeonLevels
 
     static int Today => DataManager.Instance.yoil;
 
-    protected override int CountLevels() => TableManager.Instance.DungeonRuneInfoData.Count(row => row.daily == days.Selected);
+    protected override int CountLevels() => TableManager.Instance.DungeonRuneInfoData.LevelCount(days.Selected);
 
     protected override void LoadInfo(bool refresh)
     {
