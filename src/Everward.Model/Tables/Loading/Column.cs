@@ -29,7 +29,7 @@ sealed record Column(Func<Value, object> Convert, Action<object, object> Assign)
         {
             var name = property.GetCustomAttribute<ColumnAttribute>()?.Name ?? property.Name;
             if (property.PropertyType != typeof(LocalText))
-                columns.Add(name, new(Converters[property.PropertyType], property.SetValue));
+                columns.Add(name, new(ConverterOf(property.PropertyType), property.SetValue));
             else
                 foreach (var language in Enum.GetValues<Language>())
                     columns.Add(name + Languages.Suffixes[(int)language], OneLanguage(property, language));
@@ -38,8 +38,27 @@ sealed record Column(Func<Value, object> Convert, Action<object, object> Assign)
         return columns;
     }
 
-    static Column OneLanguage(PropertyInfo property, Language language) => new(Converters[typeof(string)],
+    static Column OneLanguage(PropertyInfo property, Language language) => new(ConverterOf(typeof(string)),
         (row, text) => property.SetValue(row, ((LocalText)property.GetValue(row)!).With(language, (string)text)));
+
+    /// <summary>
+    /// A column's own converter. Texts and lists come out as the same object as last time when the cell reads the same, so
+    /// that the rows of a ladder share what they have in common rather than each holding a copy.
+    /// </summary>
+    static Func<Value, object> ConverterOf(Type type)
+    {
+        var convert = Converters[type];
+        if (type.IsValueType) return convert;
+        Converted? last = null;
+        return value =>
+        {
+            var text = value.Text;
+            if (last is { } seen && seen.Text == text) return seen.Made;
+            var made = convert(value);
+            last = new(text, made);
+            return made;
+        };
+    }
 
     static Func<Value, object> ListOf<T>(Func<Value, T> convert) => value => value.Text.Length == 0
         ? CellList<T>.Empty
@@ -53,4 +72,6 @@ sealed record Column(Func<Value, object> Convert, Action<object, object> Assign)
     static int ToWhole(Value value) => double.IsInteger(value.Number) && Math.Abs(value.Number) <= int.MaxValue
         ? (int)value.Number
         : throw new FormatException($"'{value.Text}' is not a 32-bit whole number");
+
+    sealed record Converted(string Text, object Made);
 }
