@@ -10,6 +10,7 @@ public static class RuneRules
 {
     public const int Count = 6;
     public const string Gate = "RuneMenu";
+    public const int Weekdays = 7;
 
     // The effect line shows each rune's own value, from a base and a step that the rune's level adds to.
     const double Percent = 0.01;
@@ -47,15 +48,15 @@ public static class RuneRules
     public static bool CanUpgrade(int rune) => Held(rune) > 0 && !IsMaxed(rune) && CanAfford(rune);
 
     /// <summary>
-    /// The weekdays on which the rune temple pays the rune, the richest first: the days are ranked by what their first level
-    /// gives of it, since every level of a day pays the same runes.
+    /// The weekdays on which the rune temple pays the rune, the richest first. Every level of a day pays the same runes, so
+    /// the first level ranks the days, without working out the rest of the table.
     /// </summary>
     public static IReadOnlyList<int> SourceDays(int rune)
     {
         var type = TypeOf(rune);
-        return [.. TableManager.Instance.DungeonRuneInfoData
-            .GroupBy(row => row.daily)
-            .Select(day => (Day: day.Key, Paid: day.MinBy(row => row.level)!.Rewards.Where(reward => reward.Code == type).Sum(reward => reward.Count)))
+        return [.. Enumerable.Range(0, Weekdays)
+            .Select(day => (Day: day, Paid: TableManager.Instance.DungeonRuneInfoData.GetLevelToInfo(1, day)?.Rewards
+                .Where(reward => reward.Code == type).Sum(reward => reward.Count) ?? 0))
             .Where(day => day.Paid > 0)
             .OrderByDescending(day => day.Paid).ThenBy(day => day.Day)
             .Select(day => day.Day)];

@@ -66,7 +66,7 @@ public sealed partial class UIPopup_Rune
     Row Source() => Ui.Row(
             Ui.Icon(null, 136).Named("RuneSourceImg").Live(icon => icon.Picture = "rune-temple" + Rune),
             Ui.Column(
-                Ui.Strong(Ui.Live(() => SourceLine(Rune))).Named("RuneSource"),
+                Ui.Strong(Ui.Live(() => sources.TryGetValue(Rune, out var line) ? line : sources[Rune] = SourceLine(Rune))).Named("RuneSource"),
                 Ui.Paragraph("rune_source")).Spaced(Theme.SmallGap).Grows())
         .Spaced(Theme.Gap).Padded((Theme.WideGap, Theme.Gap)).Skinned(BoxSkin.Well);
 

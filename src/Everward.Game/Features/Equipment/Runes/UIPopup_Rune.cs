@@ -35,6 +35,9 @@ public sealed partial class UIPopup_Rune : FullScreenPanel
     readonly PendingMissions missions = new();
     readonly TabBar tabs;
     readonly KitButton levelUp;
+
+    // The source line of each rune, worked out when first shown: it reads the temple's table, which a frame should not.
+    readonly Dictionary<int, string> sources = [];
     Image? picture;
 
     public UIPopup_Rune()
@@ -69,6 +72,7 @@ public sealed partial class UIPopup_Rune : FullScreenPanel
     protected override void OnShown()
     {
         DelayedSave.ClearSharedFlags();
+        sources.Clear();
         RedDotManager.Instance.Recount(BadgeRule.RedDotRune);
     }
 
