@@ -31,7 +31,7 @@ sealed class AbilityChore
     public void Do(Playthrough play)
     {
         floorSeen = TowerFloor;
-        play.Game.Open(MainPanel.UIStats);
+        play.Open(MainPanel.UIStats);
         if (!play.TryClick("stat_tabAbility") || play.Game.FindAll("UIElement_Ability") is not [UIElement_Ability screen, ..])
             return;
 

@@ -87,7 +87,7 @@ public static class Chores
 
     static void Artifacts(Playthrough play)
     {
-        play.Game.Open(MainPanel.UIArtifact);
+        play.Open(MainPanel.UIArtifact);
         play.TryClick("receiveBtn");
         play.Game.Seconds(1.5);
     }
@@ -95,7 +95,7 @@ public static class Chores
     /// <summary>Spends the level points, then the gold on the stats that give most for it.</summary>
     static void Stats(Playthrough play, Lack lack)
     {
-        play.Game.Open(MainPanel.UIStats);
+        play.Open(MainPanel.UIStats);
         if (LevelStatRules.FreePoints > 0 && play.TryClick("stat_tabLevel")) SpendPoints(play);
         if (play.TryClick("stat_tabGold")) SpendGold(play, lack);
     }

@@ -39,7 +39,7 @@ static class GearChores
 
     public static void Gear(Playthrough play)
     {
-        play.Game.Open(MainPanel.UIInventory);
+        play.Open(MainPanel.UIInventory);
         var kinds = GearKind.Equipment.Where(kind => kind.Worn is not null || kind.Best is not null).ToList();
         foreach (var (index, kind) in kinds.Index())
         {
@@ -70,7 +70,7 @@ static class GearChores
     /// <summary>Owned skills go into free slots, best first; then the slotted ones are levelled.</summary>
     public static void Skills(Playthrough play)
     {
-        play.Game.Open(MainPanel.UISkill);
+        play.Open(MainPanel.UISkill);
         foreach (var group in SkillGroup.Both)
         {
             if (!play.TryClick(group == SkillGroup.Active ? "skill_tabActive" : "skill_tabPassive")) continue;

@@ -49,6 +49,7 @@ public static class Hands
     /// <summary>Closes every panel and page, so that the fight's own buttons can be reached.</summary>
     public static void CloseAll(Playthrough play)
     {
+        play.Leave();
         for (var tries = 0; tries < 6 && (Overlay.Top is not null || UIControlManager.Instance.Panels.Open.Count > 0); tries++)
             play.Game.Back();
         SensiblePlayer.Answer(play);

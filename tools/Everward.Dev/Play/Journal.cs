@@ -64,6 +64,7 @@ public sealed class Journal(Playthrough play)
         if (best > BestStage)
         {
             for (var stage = BestStage + 1; stage <= best; stage++) Stages.TryAdd(stage, now);
+            play.Note($"best stage {best}");
             (BestStage, stageSince) = (best, now);
         }
 

@@ -17,6 +17,7 @@ public sealed class Playthrough : IDisposable
     readonly Stopwatch watch = new();
     int faultsInARow;
     bool answering;
+    MainPanel? workingIn;
     TimeSpan away;
 
     public Playthrough(PlayOptions options, DriverOptions? driver = null)
@@ -131,7 +132,20 @@ public sealed class Playthrough : IDisposable
         return clicked;
     }
 
-    /// <summary>Answers the popup of a lost boss if it shows and the player knows how, and says whether he did.</summary>
+    /// <summary>Opens a panel to work in, from the main screen.</summary>
+    public void Open(MainPanel panel)
+    {
+        Game.Open(panel);
+        workingIn = panel;
+    }
+
+    /// <summary>The player is done with the panel that he opened last.</summary>
+    public void Leave() => workingIn = null;
+
+    /// <summary>
+    /// Answers the popup of a lost boss if it shows and the player knows how, and says whether he did. The popup closed
+    /// every panel, so he opens again the one that he was working in, to go on where he was.
+    /// </summary>
     bool AnswerInterruption()
     {
         if (answering || !IsInterrupted || Interrupted is not { } answer) return false;
@@ -139,6 +153,7 @@ public sealed class Playthrough : IDisposable
         try
         {
             answer();
+            if (!IsInterrupted && workingIn is { } panel && !UIControlManager.Instance.Panels.IsShown(panel)) Try(() => Game.Open(panel));
         }
         finally
         {

@@ -26,7 +26,7 @@ static class RewardChores
 
     public static void Quests(Playthrough play)
     {
-        play.Game.Open(MainPanel.UIQuest);
+        play.Open(MainPanel.UIQuest);
         foreach (var list in QuestList.All.Where(list => list.HasClaimable))
         {
             if (play.TryClick(list.Caption)) play.TryClick($"getAll-{list.QuestsType}");
@@ -36,7 +36,7 @@ static class RewardChores
 
     public static void Attendance(Playthrough play)
     {
-        play.Game.Open(MainPanel.UIDay);
+        play.Open(MainPanel.UIDay);
         var record = AttendanceRules.RecordOf(AttendanceRules.Standard);
         var day = record.data.FindIndex(AttendanceRules.IsClaimable);
         if (day >= 0 && Hands.Reveal(play, $"day{day + 1}")) play.TryClick($"day{day + 1}");
@@ -45,7 +45,7 @@ static class RewardChores
 
     public static void Mail(Playthrough play)
     {
-        play.Game.Open(MainPanel.UIMail);
+        play.Open(MainPanel.UIMail);
         play.Game.Seconds(1);
         if (play.Game.IsShown("AllRecevieBtn")) play.TryClick("AllRecevieBtn");
         play.Game.Seconds(1);
@@ -53,7 +53,7 @@ static class RewardChores
 
     public static void Pass(Playthrough play)
     {
-        play.Game.Open(MainPanel.UIPass);
+        play.Open(MainPanel.UIPass);
         if (play.Game.IsShown("RecevieBtn")) play.TryClick("RecevieBtn");
         play.Game.Seconds(1);
     }
@@ -75,7 +75,7 @@ static class RewardChores
     /// <summary>Opens every box that opens by itself; boxes that ask for a choice wait.</summary>
     public static void Boxes(Playthrough play)
     {
-        play.Game.Open(MainPanel.UIInventory);
+        play.Open(MainPanel.UIInventory);
         if (!play.TryClick("equip_boxes")) return;
 
         for (var box = 0; box < MostBoxesOpened && BoxRules.Held.Any(); box++)
@@ -100,7 +100,7 @@ static class RewardChores
     /// <summary>Spends tickets, then diamonds in the largest batch they pay, on weapons, armour and skills in turn.</summary>
     public static void Draws(Playthrough play, ref int turn)
     {
-        play.Game.Open(MainPanel.UIShop);
+        play.Open(MainPanel.UIShop);
         for (var draws = 0; draws < MostBatchesDrawn && play.Played < play.DayEnds; draws++)
         {
             var kind = UISub_GachaBase.Kinds.FirstOrDefault(kind => kind.HasTicketsToSpend)

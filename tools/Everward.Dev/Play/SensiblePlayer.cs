@@ -44,8 +44,11 @@ public sealed class SensiblePlayer : IPlayer
     TimeSpan? choresDone;
     bool growFirst;
     bool isRushing;
+    bool fastOffWanted;
     TimeSpan? rushLostAt;
     float? bossTimeLeft;
+    double bossHealthLeft;
+    bool watching;
     bool wonEasily;
     int lossStage;
     int lossesThere;
@@ -69,6 +72,9 @@ public sealed class SensiblePlayer : IPlayer
     {
         var game = play.Game;
         play.Interrupted ??= () => AnswerLostBoss(play);
+        // The boss is watched on every frame: a fight goes on behind the chores, and a reading from before one is stale.
+        if (!watching) play.Game.Stepped += WatchBossTimer;
+        watching = true;
         if (Answer(play)) return;
 
         // The boss won: the player goes to grow stronger before he tries again, at the pace of single stages.
@@ -78,8 +84,6 @@ public sealed class SensiblePlayer : IPlayer
             (growFirst, choresDone) = (true, null);
             return;
         }
-
-        WatchBossTimer();
 
         // Inside a dungeon that the tutorial led to, he plays the run out and leaves from its result.
         if (GameManager.Instance.SceneType != SceneType.BattleScene)
@@ -157,23 +161,28 @@ public sealed class SensiblePlayer : IPlayer
         var left = bossTimeLeft ?? BattleManager.Instance.Fight?.Timer.Share;
         var lack = left switch { null => Lack.None, > 0.05f => Lack.Health, _ => Lack.Reach };
         var stage = Data.Account.stage;
-        play.Note($"boss lost at stage {stage}{(isRushing ? ", rushing" : "")}{(lack == Lack.Health ? ", killed" : "")}");
+
+        // Past the early stages the game leaves fast stages on after a lost boss, and he must turn them off himself.
+        fastOffWanted = BattleManager.Instance.IsFastStageUp;
+        isRushing |= fastOffWanted;
+        play.Note($"boss lost at stage {stage}{(isRushing ? ", rushing" : "")}{(lack == Lack.Health ? ", killed" : "")}, " +
+            $"{bossHealthLeft:P0} of its health and {left ?? 0:P0} of its time left");
         if (!isRushing && lack != Lack.None)
             (lossStage, lossesThere, lossLack) = (stage, stage == lossStage && lack == lossLack ? lossesThere + 1 : 1, lack);
         bossTimeLeft = null;
         if (isRushing) (isRushing, rushLostAt, wonEasily) = (false, play.Played, false);
         play.Game.Back();
-
-        // Off his best stage the game hides the switch and turns fast stages off by itself.
-        play.Game.Step(2);
-        if (BattleManager.Instance.IsFastStageUp && play.Game.IsShown("FastStage")) play.TryClick("FastStage");
     }
 
     /// <summary>Reads the boss's countdown while it runs; once the boss is gone and did not win, notes how easily it fell.</summary>
     void WatchBossTimer()
     {
-        if (GameManager.Instance.SceneType != SceneType.BattleScene) return;
-        if (Data.isBoss && BattleManager.Instance.Fight?.Timer is { IsRunning: true } timer) bossTimeLeft = timer.Share;
+        if (GameManager.Instance.SceneType != SceneType.BattleScene || Playthrough.IsInterrupted) return;
+        if (Data.isBoss && BattleManager.Instance.Fight is { Timer: { IsRunning: true } timer } fight)
+        {
+            bossTimeLeft = timer.Share;
+            if (fight.Boss is { MaxHp.IsZero: false } boss) bossHealthLeft = (boss.CurHp / boss.MaxHp).ToDouble();
+        }
         else if (!Data.isBoss && bossTimeLeft is { } left) (wonEasily, bossTimeLeft) = (left >= EasyWin, null);
     }
 
@@ -184,6 +193,11 @@ public sealed class SensiblePlayer : IPlayer
     bool KeepAdvancing(Playthrough play)
     {
         if (GameManager.Instance.SceneType != SceneType.BattleScene || StageControls.IsBattleBusy || Data.isBoss) return false;
+
+        // Left on after a lost boss, fast stages would make every boss one a hundred stages on: having chosen single stages,
+        // he turns them off once the switch answers again.
+        if (fastOffWanted && BattleManager.Instance.IsFastStageUp) return play.Game.IsShown("FastStage") && play.TryClick("FastStage");
+        fastOffWanted = false;
         if (!GameManager.Instance.GoNextStage || !StageControls.IsOnBestStage) return play.TryClick("StageButton");
 
         // A hero held by a boss for a while also tries a rush, whose boss may be an easier kind.
