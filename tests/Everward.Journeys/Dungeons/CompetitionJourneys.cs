@@ -7,6 +7,7 @@ using Everward.Game.Features.Guild.Competition;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
+using Everward.Model.Wire;
 
 namespace Everward.Journeys.Dungeons;
 
@@ -38,7 +39,11 @@ public class CompetitionJourneys : DungeonJourney
         game.Click("SweepPannel/dungeon_sweep");
         game.WaitUntil(() => !game.IsShown("SweepPannel") && !Data.isNetworkConnect);
 
-        var reward = Game.Features.Dungeons.DungeonRewards.Lines(Shipped.GuildCompeteInfoData.Last(row => row.limitStage <= Data.Account.maxstage))[0];
+        var round = Shipped.GuildCompeteInfoData.Last(row => row.limitStage <= Data.Account.maxstage);
+        var reward = Game.Features.Dungeons.DungeonRewards.Lines(round)[0];
+        // The sweep's log names the round that it settled, not the dungeon record's stage.
+        var sweep = game.Http.Requests.Last(request => request.LogMessage == Kind.Name);
+        Assert.Equal($"100사용/150남음 던전:{round.round}/소탕", sweep.Form[Api.Param.LogValue]);
         Assert.Equal((150.0, score), (Kind.Ticket.Count, Data.Account.guildcompete));
         Assert.Equal(coins + reward.Amount() * 100, Data.Goods[MoneyType.GuildCoin]);
         game.Restart();

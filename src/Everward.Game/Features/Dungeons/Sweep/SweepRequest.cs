@@ -51,7 +51,7 @@ public sealed record SweepRequest(DungeonKind Kind, IReadOnlyList<DBData.GoodsIt
             ticketCount = (int)(ticket?.Count ?? 0),
             rewardCount = runs,
             isSweep = true,
-            dungeonLv = Kind == DungeonKinds.Event ? "1" : $"{record.stage - 1}",
+            dungeonLv = LogLevel ?? (Kind == DungeonKinds.Event ? "1" : $"{record.stage - 1}"),
             score = Kind.BestScore ?? 0,
         };
         api.SaveDungeonNetWork(_ =>
