@@ -13,8 +13,6 @@ public sealed class StateMachine<TState> : Node where TState : struct, Enum
 
     public TState State { get; private set; }
 
-    public TState LastState { get; private set; }
-
     /// <summary>False until the first change, and after <see cref="Clear"/>.</summary>
     public bool HasState { get; private set; }
 
@@ -43,7 +41,7 @@ public sealed class StateMachine<TState> : Node where TState : struct, Enum
             return;
 
         Exit();
-        (LastState, State, HasState) = (State, destination, true);
+        (State, HasState) = (destination, true);
         handlers = states.GetValueOrDefault(State);
         handlers?.Enter?.Invoke();
     }

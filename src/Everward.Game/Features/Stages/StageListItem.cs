@@ -16,12 +16,9 @@ public sealed class StageListItem : CommandButton
     public StageListItem() => this.High(64).Padded((Theme.SmallGap, 0)).Holding(
         title.Grows(), lockMark.Pinned(Anchor.TopLeft, -4, -4), hereMark.Pinned(Anchor.TopRight, -6, -6));
 
-    public int Stage { get; private set; }
-
     public void SetItemData(StageBigDoubleInfo row)
     {
         var account = DataManager.Instance.Account;
-        Stage = row.stage;
         Name = $"stage-{row.stage}";
         title.Text = Ui.Tr("text_stageInfo", row.stage);
         lockMark.SetActive(account.maxstage < row.stage);

@@ -21,14 +21,12 @@ public sealed class UIPopup_OrbBase : UIBase
         tabs = Ui.Tabs(_ => AnnounceGoods(), "orb_tabInfo", "orb_tabDraw");
         tabs[1].Dotted(Alchemy.AlchemyFeature.DrawBadge);
         Add(Ui.Column(tabs, tabs.Pages(
-            Info = new UIPopup_OrbInfo(),
+            new UIPopup_OrbInfo(),
             Ui.Column(
                 Ui.Split(Ui.Spacer().Grows(), new UISub_GachaPanel(DrawKind.Orb).Wide(BannerWidth), Ui.Spacer().Grows()).Grows(),
                 Ui.Note("orb_drawHint").Centered())))
             .Spaced(Theme.Gap));
     }
-
-    public UIPopup_OrbInfo Info { get; }
 
     protected override void OnShow() => AnnounceGoods();
 
