@@ -156,7 +156,7 @@ public sealed class UIPopup_Guild : FullScreenPanel
     /// <summary>The raid also waits for its stage.</summary>
     static bool RefusesContent(bool isRaid) =>
         UISub_GuildMission.RefusesContent()
-        || (isRaid && Refuse.If(Data.Account.maxstage < GuildRules.RaidStage, Ui.Raw(Ui.Tr("stage_notclear", "30000"))));
+        || (isRaid && Refuse.If(Data.Account.maxstage < GuildRules.RaidStage, Ui.Raw(Ui.Tr("stage_notclear", GuildRules.RaidStage))));
 
     void Chosen(int tab)
     {
