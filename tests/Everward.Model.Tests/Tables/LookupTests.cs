@@ -80,6 +80,8 @@ public class LookupTests
         var stages = GameTables.Parse(("StageInfoData", "stage,monList,bossHp\n1..100000,\"{stage},7\",{stage}")).StageInfoData;
         var first = stages.GetStageInfo(5000)!;
         Assert.Same(first, stages.GetStageInfo(5000));
+        Assert.Equal(100_000, stages.Count(row => row.stage > 0));
+        Assert.Same(first, stages.GetStageInfo(5000));
 
         var asked = AskFor(stages, 10_001, 10_000);
         GC.Collect();

@@ -40,6 +40,13 @@ sealed class Ladder<TRow> where TRow : Row, new()
     }
 
     /// <summary>
+    /// The row at a place for one who goes through the whole ladder: it is not kept unless it was already, so that a pass
+    /// over a long ladder does not push out the rows in use.
+    /// </summary>
+    public TRow Passing(int position) =>
+        every is not null ? this[position] : recent!.Find(position) ?? template.Build<TRow>(position, columns);
+
+    /// <summary>
     /// Keeps every row from now on, such as those already kept. Only for a table that is not yet shared: an index that holds
     /// all the rows anyway should not hold copies of the ones kept here.
     /// </summary>

@@ -52,7 +52,7 @@ sealed class RowList<TRow> : IReadOnlyList<TRow> where TRow : Row, new()
     {
         foreach (var ladder in ladders)
             for (var position = 0; position < ladder.Count; position++)
-                yield return ladder[position];
+                yield return ladder.Passing(position);
     }
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();

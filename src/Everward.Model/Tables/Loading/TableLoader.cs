@@ -20,7 +20,8 @@ static class TableLoader
     {
         var constructor = table.GetType().GetConstructors().Single();
         var rows = Array.CreateInstance(RowTypeOf(constructor), table.Rows.Count);
-        for (var position = 0; position < rows.Length; position++) rows.SetValue(table.Rows[position], position);
+        var position = 0;
+        foreach (var row in table.Rows) rows.SetValue(row, position++);
         return (ITable)constructor.Invoke([rows]);
     }
 

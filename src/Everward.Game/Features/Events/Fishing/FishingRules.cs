@@ -138,12 +138,5 @@ public static class FishingRules
     public static bool CanClaimAny => FishRows.Any(row => RecordOf(row) is { } record && IsClaimable(row, record));
 
     /// <summary>A ranking's level from its experience total; 1 when no level matches.</summary>
-    public static int getLevel(double exp)
-    {
-        var levels = TableManager.Instance.ExpInfoData;
-        if (levels.Count == 0) return 1;
-        if (exp >= levels[^1].sumExp) return levels[^1].level;
-
-        return levels.FirstOrDefault(row => row.prevExp <= exp && exp < row.sumExp)?.level ?? 1;
-    }
+    public static int getLevel(double exp) => TableManager.Instance.ExpInfoData.LevelOf(exp);
 }
