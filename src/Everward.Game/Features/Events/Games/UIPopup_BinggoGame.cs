@@ -27,7 +27,6 @@ public sealed class UIPopup_BinggoGame : UIBase
     readonly BinggoItem[] _arrBinggoFinishNode;
     readonly KitButton getRewardBtn;
     Pcg? draws;
-    bool isInit;
 
     public UIPopup_BinggoGame()
     {
@@ -74,16 +73,9 @@ public sealed class UIPopup_BinggoGame : UIBase
         return (-1, 0);
     }
 
-    protected override void OnShow()
-    {
-        if (!isInit)
-        {
-            this.OnWhileShown(NotifyInfo.Binggo, () => LoadInfo());
-            isInit = true;
-        }
+    protected override void OnCreate() => this.OnWhileShown(NotifyInfo.Binggo, LoadInfo);
 
-        LoadInfo();
-    }
+    protected override void OnShow() => LoadInfo();
 
     public void LoadInfo()
     {

@@ -43,7 +43,6 @@ public sealed class UIPopup_DiceGame : UIBase
     readonly KitButton challengeBtn;
     DBData.IsRecevieCheck checkItem = new();
     Pcg? rolls;
-    bool isInit;
 
     public UIPopup_DiceGame()
     {
@@ -101,18 +100,13 @@ public sealed class UIPopup_DiceGame : UIBase
         return new Vector2(column * Pitch, row * Pitch);
     }
 
-    protected override void OnShow()
+    protected override void OnCreate()
     {
-        if (!isInit)
-        {
-            _targetActorPosition = 0;
-            foreach (var (view, row) in _arrDiceNode.Zip(DiceRules.NodeRows)) view.ShowReward(row);
-            if (DiceRules.LapRow is { } lap) ClearDiceNode.ShowReward(lap);
-            isInit = true;
-        }
-
-        LoadInfo(true);
+        foreach (var (view, row) in _arrDiceNode.Zip(DiceRules.NodeRows)) view.ShowReward(row);
+        if (DiceRules.LapRow is { } lap) ClearDiceNode.ShowReward(lap);
     }
+
+    protected override void OnShow() => LoadInfo(true);
 
     protected override void OnHide()
     {
