@@ -21,7 +21,6 @@ public sealed class UISub_GuildJoin : UIBase
     readonly Dialog GuildInfoPannel;
     readonly Dialog GuildCreatePannel;
     readonly GuildForm form = new();
-    bool isInit;
 
     public UISub_GuildJoin()
     {
@@ -63,14 +62,10 @@ public sealed class UISub_GuildJoin : UIBase
 
     public GuildForm Form => form;
 
+    protected override void OnCreate() => form.SetBounds();
+
     protected override void OnShow()
     {
-        if (!isInit)
-        {
-            form.SetBounds();
-            isInit = true;
-        }
-
         form.ValueStage = form.MinStage;
         LoadInfo();
     }
