@@ -92,6 +92,14 @@ public class MainScreenJourneys
     }
 
     [Fact]
+    public void TheCardsCombatPowerGroupsItsDigitsLikeTheGoodsBesideIt()
+    {
+        using var game = GameDriver.SignedIn(Career.New);
+        Assert.InRange((double)Data.PowerValue, 1000, 99_999);
+        Assert.Matches(@"^Power \d{1,2},\d{3}$", game.TextOf("Power"));
+    }
+
+    [Fact]
     public void AGivenOutNameIsAskedAboutBeforeTheGuildEvenWhileThatIsClosed()
     {
         using var game = GameDriver.SignedIn(Career.Mid);

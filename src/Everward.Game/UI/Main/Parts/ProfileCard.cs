@@ -50,7 +50,7 @@ sealed class ProfileCard : Widget
         ? Ui.Tr("text_rankinfo", rank)
         : Ui.Tr("text_rankempty");
 
-    static string PowerText() => Ui.Tr("main_power", GameUtil.GetDamageToastFormat(Data.PowerValue));
+    static string PowerText() => Ui.Tr("main_power", GameUtil.GetCommaFormat(Data.PowerValue));
 
     /// <summary>The hero in the costume being worn, cut to a disc.</summary>
     sealed class Face() : Image("portrait")
