@@ -121,13 +121,7 @@ public sealed class UIPopup_Fishing : UIBase
 
     void OnClickFast()
     {
-        if (GameUtil.IsMenuLock(MenuLock.FISHING_LOCK, true))
-        {
-            RecevieBtn.RestFor(ShortRest);
-            return;
-        }
-
-        if (Refuse.If(Data.ContentLock == "Y", "content_lock"))
+        if (GameUtil.IsMenuLock(MenuLock.FISHING_LOCK, true) || Refuse.If(Data.ContentLock == "Y", "content_lock"))
         {
             RecevieBtn.RestFor(ShortRest);
             return;
