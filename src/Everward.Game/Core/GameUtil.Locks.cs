@@ -20,4 +20,7 @@ public static partial class GameUtil
         }
         return true;
     }
+
+    /// <summary>The server's content lock: while the rankings are settled, the contents that rank are shut.</summary>
+    public static bool IsContentLocked => DataManager.Instance.ContentLock == "Y";
 }

@@ -1,4 +1,5 @@
 using Everward.Game.Battle.Contents;
+using Everward.Game.Core;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Preferences;
 using Everward.Game.Data;
@@ -85,7 +86,7 @@ public static class DungeonKinds
 
     public static DungeonKind Of(SceneType scene) => All.First(kind => kind.Scene == scene);
 
-    static bool IsSettling() => Data.ContentLock == "Y";
+    static bool IsSettling() => GameUtil.IsContentLocked;
 
     static DungeonKind Levels(SceneType scene, Func<IFloorTable<FloorRow>> table) =>
         new(scene, (level, _) => table().GetRoundToInfo(level));

@@ -31,7 +31,7 @@ public sealed class UIPopup_AchieveQuest : FullScreenPanel
         tabs[RoutineTab].Dotted(DayEvent.Routine.Badge).Unless(() => Refuse.If(!IsRoutineOpen, "event_finish"));
         tabs[EventTab].Dotted(RedDots.Event + "Daily");
         tabs[FishingTab].Dotted(RedDots.Event + "Fishing").When(() => features.Supplies(MainSlot.EventFishing))
-            .Unless(() => Refuse.If(DataManager.Instance.ContentLock == "Y", "content_lock"));
+            .Unless(Refuse.IfContentLocked);
         foreach (var (tab, game) in new[] { (FourthTab, fourth), (FifthTab, fifth) })
             tabs[tab].When(() => features.Supplies(game.Slot)).Unless(() => Refuse.If(game.HasEnded, "event_finish"));
 

@@ -23,6 +23,9 @@ public static class Refuse
 
     public static bool IfLocked(MenuLock menu) => GameUtil.IsMenuLock(menu, true);
 
+    /// <summary>While the server settles the rankings.</summary>
+    public static bool IfContentLocked() => If(GameUtil.IsContentLocked, "content_lock");
+
     /// <summary>While a request is in flight.</summary>
     public static bool IfBusy() => If(DataManager.Instance.isNetworkConnect, "network_syncWait");
 

@@ -1,3 +1,4 @@
+using Everward.Game.Core;
 using Everward.Game.Data;
 using Everward.Game.UI.Badges;
 using Everward.Model.Records;
@@ -78,7 +79,7 @@ public static class MenuEntries
         new(MainPanel.UISpiritPatch, "menu_dispatch", "icon-dispatch", RedDots.SpiritPatch)
         { Needs = (() => UIControlManager.HasEverySpirit, "empty_spirit"), IsStageOnly = true };
 
-    public static bool IsGuildSettling => DataManager.Instance.ContentLock == "Y";
+    public static bool IsGuildSettling => GameUtil.IsContentLocked;
 
     /// <summary>The arena's season ends between Sunday and Monday.</summary>
     public static bool IsArenaSettling =>

@@ -133,7 +133,7 @@ public sealed class MiniFishing : Widget
     public void CatchFish()
     {
         if (GameUtil.IsMenuLock(MenuLock.FISHING_LOCK, true)) return;
-        if (Refuse.If(DataManager.Instance.ContentLock == "Y", "content_lock")) return;
+        if (Refuse.IfContentLocked()) return;
         if (!get_fish_bool)
         {
             Refuse.With("text_fishing_run2");

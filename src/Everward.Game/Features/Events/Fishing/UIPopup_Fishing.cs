@@ -121,7 +121,7 @@ public sealed class UIPopup_Fishing : UIBase
 
     void OnClickFast()
     {
-        if (GameUtil.IsMenuLock(MenuLock.FISHING_LOCK, true) || Refuse.If(Data.ContentLock == "Y", "content_lock"))
+        if (GameUtil.IsMenuLock(MenuLock.FISHING_LOCK, true) || Refuse.IfContentLocked())
         {
             RecevieBtn.RestFor(ShortRest);
             return;
@@ -213,7 +213,7 @@ public sealed class UIPopup_Fishing : UIBase
 
     public void ShowRank()
     {
-        if (Refuse.If(Data.ContentLock == "Y", "content_lock")) return;
+        if (Refuse.IfContentLocked()) return;
 
         RankPannel.Show();
     }
@@ -222,7 +222,7 @@ public sealed class UIPopup_Fishing : UIBase
 
     public void ShowCollection()
     {
-        if (Refuse.If(Data.ContentLock == "Y", "content_lock")) return;
+        if (Refuse.IfContentLocked()) return;
 
         CollectionPannel.Show();
     }

@@ -64,7 +64,7 @@ public sealed class UIPopup_FishingCollection : Core.UI.UIBase
     /// <summary>The locks that rest a claim button briefly: true when one refused.</summary>
     internal static bool RestIfLocked(KitButton button)
     {
-        var refused = GameUtil.IsMenuLock(MenuLock.COLLECTIONFISHING_LOCK, true) || Refuse.If(Data.ContentLock == "Y", "content_lock");
+        var refused = GameUtil.IsMenuLock(MenuLock.COLLECTIONFISHING_LOCK, true) || Refuse.IfContentLocked();
         button.RestFor(refused ? LockRest : ClaimRest);
         return refused;
     }

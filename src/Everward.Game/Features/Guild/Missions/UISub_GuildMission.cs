@@ -51,7 +51,7 @@ public sealed class UISub_GuildMission : UIBase
 
     /// <summary>The raid, competition and missions wait for the settling of the rankings and for the membership date.</summary>
     public static bool RefusesContent() =>
-        Refuse.If(Data.ContentLock == "Y", "content_lock")
+        Refuse.IfContentLocked()
         || (!GuildRules.IsPastGate(Data.GuildUser, Data.sTime)
             && Refuse.With(Ui.Raw(Ui.Tr("guild_ismission", GuildRules.TimeLeft(Data.GuildUser?.gregdate, Data.sTime)))));
 

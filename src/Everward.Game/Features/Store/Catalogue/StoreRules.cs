@@ -59,7 +59,7 @@ public static class StoreRules
     /// <remarks>A locked card is covered, so that its taps never come here.</remarks>
     public static bool RefusesTap(StoreProduct product, bool testsPrice = true)
     {
-        if (Refuse.If(product.ret == "nick" && Data.ContentLock == "Y", "content_lock")) return true;
+        if (product.ret == "nick" && Refuse.IfContentLocked()) return true;
 
         // The nickname change gives no goods of its own, yet it is bought all the same.
         if (Data.isStoreBuyPopup || product.item.Count == 0 && product.ret != "nick") return true;
