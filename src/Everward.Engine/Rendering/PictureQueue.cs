@@ -7,8 +7,8 @@ namespace Everward.Engine.Rendering;
 
 /// <summary>
 /// Holds back the pictures of the world until all of it is known, then draws them in order, leaving out those that opaque
-/// pictures drawn later cover entirely, the rows and columns of an upright one that they cover, and copies of one picture
-/// heaped on one spot past the few in front. A crowd of figures on one spot would otherwise shade the same pixels hundreds
+/// pictures drawn later cover entirely, the rows and columns of an upright one that they cover, copies of one picture
+/// heaped on one spot past the few in front, and what lies behind many pictures at once. A crowd of figures on one spot would otherwise shade the same pixels hundreds
 /// of times, which under a software driver falls to the one thread that draws that patch of the screen.
 /// </summary>
 /// <remarks>
@@ -27,13 +27,28 @@ sealed class PictureQueue
     /// <summary>The size, in device pixels, of the squares within which two copies count as on the same spot.</summary>
     const int Spot = 32;
 
+    /// <summary>
+    /// How many pictures in front of a patch hide what is behind it as well as an opaque one would. Where a crowd heaps up,
+    /// so many figures and sparks lie over each patch, each clear only in places, that nothing behind them shows through.
+    /// </summary>
+    const int LayersDeep = 16;
+
+    /// <summary>The least opacity of a picture that counts among those in front; a fainter one lets too much through.</summary>
+    const float HidingAlpha = 0.5f;
+
+    /// <summary>The size, in device pixels, of the squares whose pictures in front are counted.</summary>
+    const int Patch = 8;
+
     [ThreadStatic] static PictureQueue? current;
 
     readonly List<Item> items = [];
     readonly Dictionary<Likeness, int> copies = [];
     ulong[] covered = [];
+    byte[] depths = [];
     SKRectI area;
     int words;
+    int patchColumns;
+    int patchRows;
     int entry;
     int liveEntry = -1;
 
@@ -52,6 +67,10 @@ sealed class PictureQueue
         var length = words * Math.Max(clip.Height, 0);
         if (covered.Length < length) covered = new ulong[length];
         else Array.Clear(covered, 0, length);
+        (patchColumns, patchRows) = ((clip.Width + Patch - 1) / Patch, (clip.Height + Patch - 1) / Patch);
+        var patches = Math.Max(patchColumns * patchRows, 0);
+        if (depths.Length < patches) depths = new byte[patches];
+        else Array.Clear(depths, 0, patches);
     }
 
     /// <summary>
@@ -93,6 +112,9 @@ sealed class PictureQueue
             Bounds = SKRectI.Intersect(Outside(Map(matrix, box)), area),
             IsUpright = matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 },
             IsClipped = clip != area || !canvas.IsClipRect,
+            Whole = new Quad(
+                Map(matrix, box.Left, box.Top), Map(matrix, box.Right, box.Top),
+                Map(matrix, box.Right, box.Bottom), Map(matrix, box.Left, box.Bottom)),
         };
 
         // The opaque middle, less a pixel of the source all round, since filtering mixes in its neighbours.
@@ -180,6 +202,7 @@ sealed class PictureQueue
 
             drawn++;
             if (item.Covers) Cover(item.Opaque);
+            if (item.Blend == SKBlendMode.SrcOver && (item.Paint is null || item.Color.Alpha >= HidingAlpha)) Deepen(item.Whole);
         }
 
         Counts = (hidden, drawn);
@@ -266,6 +289,31 @@ sealed class PictureQueue
         }
     }
 
+    /// <summary>
+    /// Counts a picture as lying in front of each patch that it spans wholly, and marks a patch that enough pictures now lie
+    /// in front of as covered, so that what is behind it is left out or narrowed as behind an opaque picture.
+    /// </summary>
+    void Deepen(in Quad quad)
+    {
+        var top = Math.Max(0, (int)MathF.Ceiling((quad.Top - area.Top) / Patch));
+        var bottom = Math.Min(patchRows, (int)MathF.Floor((quad.Bottom - area.Top) / Patch));
+        for (var row = top; row < bottom; row++)
+        {
+            var (upper, lower) = (area.Top + row * Patch, area.Top + (row + 1) * Patch);
+            if (!quad.Span(upper + Slack, out var from, out var to) || !quad.Span(lower - Slack, out var from2, out var to2)) continue;
+            var first = Math.Max(0, (int)MathF.Ceiling((MathF.Max(from, from2) - area.Left) / Patch));
+            var last = Math.Min(patchColumns, (int)MathF.Floor((MathF.Min(to, to2) - area.Left) / Patch));
+            for (var column = first; column < last; column++)
+            {
+                ref var depth = ref depths[row * patchColumns + column];
+                if (depth >= LayersDeep) continue;
+                if (++depth < LayersDeep) continue;
+                var (left, right) = (column * Patch, Math.Min((column + 1) * Patch, area.Width));
+                for (var y = upper; y < Math.Min(lower, area.Bottom); y++) Set((y - area.Top) * words, left, right);
+            }
+        }
+    }
+
     void Set(int row, int from, int to)
     {
         for (var word = from >> 6; word <= (to - 1) >> 6; word++) covered[row + word] |= Mask(word, from, to);
@@ -319,6 +367,7 @@ sealed class PictureQueue
         public bool IsClipped;
         public bool Covers;
         public Quad Opaque;
+        public Quad Whole;
     }
 
     readonly record struct Likeness(

@@ -68,6 +68,31 @@ public sealed class WorldRendererTests : RuntimeFixture
         Assert.Equal((8, 16), counts);
     }
 
+    [Theory]
+    [InlineData(15, 0)]
+    [InlineData(16, 1)]
+    public void What_many_see_through_pictures_lie_over_is_left_out_where_it_cannot_show(int veils, int hidden)
+    {
+        // Faded squares of as many colours, one on top of the other, over a block wholly behind them and one that sticks
+        // out past their edge; a faint and an adding square in front count for nothing.
+        var units = 1 / Node2D.PixelsPerUnit;
+        Game.Root.Add(new SpriteNode("block") { Palette = "hue:#00FF00", Position = new Vector2(40, -40) * units });
+        Game.Root.Add(new SpriteNode("block") { Palette = "hue:#FFFF00", Position = new Vector2(260, -40) * units });
+        for (var i = 0; i < veils; i++)
+        {
+            Game.Root.Add(new SpriteNode("block") { Palette = $"hue:#{i * 12:X2}00{255 - i * 12:X2}", Scale = new Vector2(3) })
+                .Brush.Alpha = 0.6f;
+        }
+
+        Game.Root.Add(new SpriteNode("block") { Palette = "hue:#FFFFFF", Scale = new Vector2(3) }).Brush.Alpha = 0.3f;
+        Game.Root.Add(new SpriteNode("block") { Palette = "hue:#FF00FF", Scale = new Vector2(3) }).Brush.Additive = true;
+
+        var (all, leftOut) = (Drawn(leavesOutHidden: false, out _), Drawn(leavesOutHidden: true, out var counts));
+
+        Assert.Equal(hidden, counts.Hidden);
+        Assert.All(all.Zip(leftOut), pair => Assert.InRange(pair.First - pair.Second, -1, 1));
+    }
+
     [Fact]
     public void Drawing_a_crowd_allocates_nothing_once_it_has_been_drawn()
     {

@@ -18,7 +18,23 @@ static class BusiestFight
 
     public static GameDriver Start()
     {
-        var shipped = GameTables.Shipped;
+        var game = new GameDriver(Options(new DriverOptions()));
+        try
+        {
+            Arrange(game);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Monsters that neither die nor hurt, for as long as the fight is watched.</summary>
+    public static DriverOptions Options(DriverOptions options)
+    {
+        var shipped = options.Tables;
         var (endless, harmless) = (BigDouble.Pow(10, 200), BigDouble.Zero);
         var level = shipped.DungeonChasmInfoData[0] with
         {
@@ -29,14 +45,18 @@ static class BusiestFight
             boss_atk = harmless,
             boss_evasion = 0,
         };
-        var game = GameDriver.SignedIn(Career.Late, Awaken, new() { Tables = shipped.With(new DungeonChasmInfoData([level])) });
+        return options with { Tables = shipped.With(new DungeonChasmInfoData([level])) };
+    }
+
+    public static void Arrange(GameDriver game)
+    {
+        game.SignIn(Career.Late, Awaken);
         game.Enter(SceneType.DungeonChasmScene);
         game.SlotSkills(Skills);
         game.CallSpirit("sp_item1", form: 4);
         GameManager.Instance.UseAutoSkill = true;
         foreach (var (index, monster) in MonsterSpawnManager.Instance.Monsters.Index())
             monster.Position = new(index % 10 * 0.8f - 3.6f, index / 10 * 0.5f - 2.5f);
-        return game;
     }
 
     static void Awaken(DataManager data)

@@ -1,4 +1,5 @@
 using Everward.Dev.Accounts;
+using Everward.Dev.Bench;
 using Everward.Dev.Driver;
 using Everward.Game.Battle;
 using Everward.Game.Battle.Contents;
@@ -44,6 +45,9 @@ sealed class BattleShots : IShots
             game.WaitUntil(() => raid.Boss is not null);
             game.Seconds(1);
         }),
+        // What the drawn frame's benchmark times, as the player sees it: heaps of pictures must look the same, drawn
+        // however deep.
+        new("battle-busiest", BusiestFight.Arrange) { Options = BusiestFight.Options, SettleSeconds = 8 },
     ];
 
     /// <summary>A moment after the next swing has landed.</summary>
