@@ -5,7 +5,9 @@ using Everward.Game.Battle;
 using Everward.Game.Core.Messages;
 using Everward.Game.Data;
 using Everward.Game.UI.Main;
+using Everward.Model.Records;
 using Everward.Model.Tables;
+using Everward.Model.Wire;
 
 namespace Everward.Journeys;
 
@@ -72,5 +74,27 @@ public class PlayJourney
         Assert.False(UIControlManager.Instance.Panels.IsShown(MainPanel.UIShop));
         Assert.True(play.TryClick("gachaWeapon/draw10"));
         Assert.Equal(0, play.Misses);
+    }
+
+    [Fact]
+    public void A_refusal_that_sends_the_game_back_to_its_title_in_the_middle_of_the_chores_is_started_again_and_play_goes_on()
+    {
+        // The day's quests are claimed first in a round of chores, so the game leaves for its title while the round goes on.
+        using var play = new Playthrough(new PlayOptions { Hours = 0.2, Seed = 1 });
+        var refused = 0;
+        var restart = new DBData.BaseData { status = Api.Status.Fail, ecode = StatusCode.Restart, msg = "Refused" };
+        play.Game.Http.Intercept = (request, send) =>
+            request.LogMessage == "RecevieDayQuest" && Interlocked.Exchange(ref refused, 1) == 0
+                ? Task.FromResult(play.Game.Reply(restart))
+                : send();
+        var beforeRestart = 0;
+        play.Game.Stepped += () => beforeRestart = play.Restarts.Count == 0 ? play.Journal.BestStage : beforeRestart;
+
+        var report = play.Play();
+
+        Assert.Equal(1, refused);
+        Assert.True(report.Errors.Count == 0, string.Join("\n", report.Errors));
+        Assert.Contains("went back to the title", Assert.Single(play.Restarts));
+        Assert.True(play.Journal.BestStage > beforeRestart, $"stage {play.Journal.BestStage}, as at the restart");
     }
 }
