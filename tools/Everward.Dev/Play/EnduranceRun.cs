@@ -83,7 +83,6 @@ public static class EnduranceRun
         var player = new GuardedPlayer(options.Player(), play => new Guard(play.Game, line, memory));
         using var play = new Playthrough(options with { Player = () => player });
         if (faults) line = FaultyLine.Between(play.Game, options.Seed);
-        var watch = Stopwatch.StartNew();
         var report = play.Play();
         player.Guard?.Audit();
         report.Print(output);
@@ -93,6 +92,7 @@ public static class EnduranceRun
             Save = "new",
             GameHours = Math.Round(play.Played.TotalHours, 2),
             Speed = Math.Round(report.Speed),
+            Restarts = play.Restarts.Count,
             Errors = [.. report.Errors],
         };
         result = player.Guard?.Into(result) ?? result;
