@@ -1,6 +1,7 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Dev.Play;
+using Everward.Game.Core.Managers;
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
 using Everward.Game.Net;
@@ -26,6 +27,19 @@ public class EnduranceJourneys
         Assert.True(result.IsClean, result.ToJson());
         Assert.True(result.Actions > 50, result.ToJson());
         Assert.Equal(faults ? 1 : 0, result.Audits);
+    }
+
+    [Fact]
+    public void AMonkeyWhoBoughtANameChangeGivesANewNameOnTheTitleWhenHeStartsAgain()
+    {
+        // The store's name change empties the stored name; the title asks for one before the game goes on.
+        using var game = GameDriver.SignedIn(Career.Late);
+        game.Server.Accounts.Edit(game.GuestId, account => account.Player.Nick = "");
+
+        EnduranceRun.StartAgain(game);
+
+        Assert.Equal(SceneType.BattleScene, GameManager.Instance.SceneType);
+        Assert.Equal(GameDriver.DefaultNickname, Data.Account.nick);
     }
 
     [LinuxFact]

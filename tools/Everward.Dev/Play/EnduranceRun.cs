@@ -73,6 +73,8 @@ public static class EnduranceRun
 {
     const int MostRestarts = 3;
 
+    const string NameField = "UIPopup_NickName/Input";
+
     /// <summary>
     /// Has the sensible player play from a new account with the checks of a long run, and prints his report and then,
     /// last, a line of JSON with what the checks found.
@@ -121,7 +123,7 @@ public static class EnduranceRun
         var watch = Stopwatch.StartNew();
         using var game = new GameDriver(new DriverOptions { Seed = options.Seed });
         var line = options.Faults ? FaultyLine.Between(game, options.Seed) : null;
-        var guard = new Guard(game, line, options.Memory, restartsToMeasure: true);
+        var guard = new Guard(game, line, options.Memory, restartToMeasure: () => StartAgain(game));
         game.SignIn(options.Save);
 
         var monkey = new MonkeyPlayer(game, new Random((int)options.Seed));
@@ -140,11 +142,11 @@ public static class EnduranceRun
                 if (game.HasQuit || GameManager.Instance.SceneType == SceneType.TitleScene && !game.IsShown("TouchToStart"))
                 {
                     restarts++;
-                    game.Restart();
+                    StartAgain(game);
                 }
                 else if (GameManager.Instance.SceneType == SceneType.TitleScene)
                 {
-                    game.EnterGame();
+                    Enter(game);
                 }
 
                 monkey.Act();
@@ -172,6 +174,29 @@ public static class EnduranceRun
         });
     }
 
+    /// <summary>Kills the program and plays back into the battle.</summary>
+    public static void StartAgain(GameDriver game)
+    {
+        game.Relaunch();
+        Enter(game);
+    }
+
+    /// <summary>
+    /// Goes from the title into the battle. A name change bought before has the title ask for a new name first, which the
+    /// player gives, as he must to play on.
+    /// </summary>
+    static void Enter(GameDriver game)
+    {
+        game.WaitUntil(() => game.IsShown("TouchToStart") || game.IsShown(NameField), what: "the title's start or name prompt");
+        if (game.IsShown(NameField))
+        {
+            game.Type(NameField, GameDriver.DefaultNickname);
+            game.Click("UIPopup_NickName/Confirm");
+        }
+
+        game.EnterGame();
+    }
+
     /// <summary>Starts the program again, as a player does whom the game has failed.</summary>
     static bool Recover(GameDriver game, List<string> errors)
     {
@@ -179,7 +204,7 @@ public static class EnduranceRun
         {
             try
             {
-                game.Restart();
+                StartAgain(game);
                 return true;
             }
             catch (DriverException error) when (attempt < MostRestarts)

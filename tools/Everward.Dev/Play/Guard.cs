@@ -16,17 +16,18 @@ public sealed class Guard
     readonly GameDriver game;
     readonly Watchdog watchdog;
     readonly bool measuresMemory;
-    readonly bool restartsToMeasure;
+    readonly Action? restartToMeasure;
     DateTimeOffset nextFlags, nextAmounts, nextLeave, nextHour;
 
-    /// <param name="restartsToMeasure">
-    /// Weighs the memory of a freshly started game rather than of the screens left: for a player who starts the game again
-    /// every few minutes anyway, what one session built up is gone at its end, and only what outlives a start can pile up.
+    /// <param name="restartToMeasure">
+    /// Starts the game again to weigh the memory of a fresh start rather than of the screens left: for a player who starts
+    /// the game again every few minutes anyway, what one session built up is gone at its end, and only what outlives a start
+    /// can pile up.
     /// </param>
-    public Guard(GameDriver game, FaultyLine? line, bool measuresMemory, bool restartsToMeasure = false)
+    public Guard(GameDriver game, FaultyLine? line, bool measuresMemory, Action? restartToMeasure = null)
     {
         (this.game, Line, this.measuresMemory, watchdog) = (game, line, measuresMemory, new Watchdog(game));
-        this.restartsToMeasure = restartsToMeasure;
+        this.restartToMeasure = restartToMeasure;
         var now = game.Clock.GetUtcNow();
         (nextFlags, nextAmounts, nextLeave, nextHour) = (now + FlagCheck, now + AmountCheck, now + LeaveCheck, now + Hour);
     }
@@ -74,7 +75,7 @@ public sealed class Guard
     /// </summary>
     double MeasureMemory()
     {
-        if (restartsToMeasure) game.Restart();
+        if (restartToMeasure is not null) restartToMeasure();
         else watchdog.CheckLeavable();
         return Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1024.0 / 1024.0, 1);
     }
