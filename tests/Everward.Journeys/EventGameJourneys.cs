@@ -197,4 +197,30 @@ public class EventGameJourneys
         game.Seconds(0.5);
         Assert.Equal(0, game.Http.Count("SaveBinggoEvent"));
     }
+
+    [Fact]
+    public void WhileTheServerLocksTheBingoNeitherADrawNorAFullLinePays()
+    {
+        using var game = AtTab("event_tabBingo", data =>
+        {
+            SetTickets(data, BingoRules.Ticket, 1);
+            foreach (var cell in data.BinggoInfoList.Where(cell => cell.subtype == BingoRules.CellKind && cell.index < 5)) cell.isReceive = true;
+        });
+        Assert.Equal(BingoRules.LineState.Claimable, BingoRules.StateOf(BingoRules.Lines[0]));
+
+        // As the next reply would say; each press is made before any other reply can lift it.
+        foreach (var press in new[] { "getRewardBtn", "line0" })
+        {
+            game.WaitUntil(() => !Data.isNetworkConnect);
+            Data.Lock = new() { menu = DBData.Menu.Locking(MenuLock.BINGGO_EVENT_LOCK), msg = "The bingo rests today." };
+            game.Click(press);
+            game.Step();
+            Assert.Contains("The bingo rests today.", game.Texts);
+            game.Click("OK");
+        }
+
+        game.Seconds(0.5);
+        Assert.Equal((1.0, 0), (Tickets(BingoRules.Ticket), game.Http.Count("SaveBinggoEvent")));
+        Assert.Equal(BingoRules.LineState.Claimable, BingoRules.StateOf(BingoRules.Lines[0]));
+    }
 }

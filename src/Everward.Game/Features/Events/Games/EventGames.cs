@@ -25,6 +25,10 @@ public static class EventGames
     /// <summary>Whether the server's time has passed a game's end.</summary>
     public static bool HasEnded(string end) => GameUtil.isEventTimeEnd(end, Data.sTime);
 
+    /// <summary>A play or a claim of a game that the server has locked, with its notice, or that has ended.</summary>
+    public static bool RefusesPlay(MenuLock menuLock, string end) =>
+        GameUtil.IsMenuLock(menuLock, true) || Refuse.If(HasEnded(end), "event_finish");
+
     public static GameData.GachaItem? Ticket(string code) => Data.GachaItemList.Find(item => item.Code == code);
 
     public static double Tickets(string code) => Ticket(code)?.Count ?? 0;

@@ -89,8 +89,7 @@ public sealed class UIPopup_BinggoGame : UIBase
 
     void OnClickDraw()
     {
-        if (GameUtil.IsMenuLock(MenuLock.BINGGO_EVENT_LOCK, true)) return;
-        if (Refuse.If(EventGames.HasEnded(EventGames.BingoEnd), "event_finish") || Refuse.IfBusy()) return;
+        if (EventGames.RefusesPlay(MenuLock.BINGGO_EVENT_LOCK, EventGames.BingoEnd) || Refuse.IfBusy()) return;
 
         getReward();
     }
@@ -153,8 +152,7 @@ public sealed class BinggoItem : Widget
 
     void OnClickReward()
     {
-        if (GameUtil.IsMenuLock(MenuLock.BINGGO_EVENT_LOCK, true)) return;
-        if (Refuse.If(EventGames.HasEnded(EventGames.BingoEnd), "event_finish")) return;
+        if (EventGames.RefusesPlay(MenuLock.BINGGO_EVENT_LOCK, EventGames.BingoEnd)) return;
         if (!isReward || Refuse.IfBusy()) return;
 
         getReward();
