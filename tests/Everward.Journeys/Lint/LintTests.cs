@@ -30,6 +30,7 @@ public class LintTests
     [InlineData("StatRule", "StatInfoData", "s_upgradeType,s_statType\ngoldTap,bossDmg", "no unlock constant")]
     [InlineData("TextRule", "TitleInfoData", "name_ko,name_en,name_jp,name_ch\n가,a,,中", "no Japanese text")]
     [InlineData("TextRule", "TitleInfoData", "name_ko,name_en,name_jp,name_ch\n{0},{0},{0},{1}", "Chinese name has other")]
+    [InlineData("TextRule", "TitleInfoData", "name_ko,name_en,name_jp,name_ch\n\"가, 나\",\"a, b\",\"あ、い\",\"甲,乙\"", "Chinese name has an ASCII comma")]
     [InlineData("TextRule", "ItemInfoData", "code\nMysteryBox", "no text 'MysteryBox'")]
     [InlineData("PictureRule", "StatInfoData", "s_imagePath\nnowhere", "no picture 'nowhere'")]
     [InlineData("CodeKeyRule", "StageInfoData", "mapCode\n99", "no tune")]
