@@ -98,7 +98,7 @@ public sealed class UIElement_Setting : UIBase
         Ui.Section("setting_language",
             Ui.Grid(2, Enum.GetValues<Language>().Select(LanguageButton))),
         Ui.Section("setting_coupon",
-            Ui.Row(couponInput.Grows(), Ui.Primary("setting_couponUse", OnclickCoupon).Small().Sounding(null))),
+            Ui.Row(couponInput.Grows(), Ui.Primary("setting_couponUse", OnclickCoupon).Sounding(null))),
         Ui.Section("setting_help",
             Ui.Footer(Ui.Secondary("setting_email", AccountActions.MailSupport).Sounding(null),
                 Ui.Secondary("setting_community", OpenWebURLManager.OpenCommunity).Sounding(null))),
