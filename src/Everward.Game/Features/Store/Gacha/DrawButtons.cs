@@ -6,9 +6,12 @@ namespace Everward.Game.Features.Store.Gacha;
 
 static class DrawButtons
 {
-    /// <summary>The button of one batch size, named "draw10" and so on, priced in what it would be paid with now.</summary>
+    /// <summary>
+    /// The button of one batch size, named "draw10" and so on, priced in what it would be paid with now, and dimmed while
+    /// the draw is locked or unaffordable.
+    /// </summary>
     public static KitButton For(DrawKind kind, int count, ButtonSkin look, Action<int> draw) =>
         Ui.Button(look, Ui.Live(() => Ui.Tr("gacha_draw", count)), () => draw(count)).Named($"draw{count}").Priced(stacked: true)
-            .DimmedUnless(() => kind.PriceOf(count).IsAffordable)
+            .DimmedUnless(() => !kind.IsStageLocked && kind.PriceOf(count).IsAffordable)
             .Live(button => button.Price.Set(kind.PriceOf(count).Currency, kind.PriceOf(count).Amount));
 }
