@@ -106,6 +106,24 @@ public class EnduranceJourneys
     }
 
     [Fact]
+    public void ATitleWaitingForTheTouchIsNotStuckLoadingHoweverLongThePlayerLooksAwayButOneThatCannotSignInIs()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        var watchdog = new Watchdog(game);
+        game.Relaunch();
+        game.WaitUntil(() => game.IsShown("TouchToStart"));
+        game.Seconds(200);
+        watchdog.CheckFlags();
+        Assert.Empty(watchdog.Faults);
+
+        game.Http.Break("/api/login.php");
+        game.Relaunch();
+        game.Seconds(200);
+        watchdog.CheckFlags();
+        Assert.Contains(watchdog.Faults, fault => fault.Contains("loading scene") && fault.Contains("TitleScene"));
+    }
+
+    [Fact]
     public void AnAutomaticDrawIsLeftToRunAndTheScreensCloseOnceItIsStopped()
     {
         using var game = GameDriver.SignedIn(Career.New, data => (data.Goods.GachaWeaponCoin, data.Goods.Dia) = (5000, 1e9));

@@ -23,11 +23,8 @@ public sealed class Watchdog
     /// <summary>How many of the texts on screen a fault report lists.</summary>
     const int MostTexts = 16;
 
-    /// <summary>
-    /// How long each flag may stay set before it counts as stuck. Only a guard that ends by itself is listed, and a scene that
-    /// stays loading counts too.
-    /// </summary>
-    static readonly (string Name, Func<DataManager, bool> IsSet, TimeSpan Longest)[] Flags =
+    /// <summary>How long each flag may stay set before it counts as stuck. Only a guard that ends by itself is listed.</summary>
+    static readonly (string Name, Func<DataManager, bool> IsSet, TimeSpan Longest)[] DataFlags =
     [
         ("isNetworkConnect", data => data.isNetworkConnect, TimeSpan.FromMinutes(1)),
         ("isNetworkPost", data => data.isNetworkPost, TimeSpan.FromMinutes(1)),
@@ -39,16 +36,19 @@ public sealed class Watchdog
         ("isInappBuyStatus", data => data.isInappBuyStatus, TimeSpan.FromMinutes(5)),
         ("isValueChanged", data => data.isValueChanged, TimeSpan.FromMinutes(10)),
         ("isValueChanged2", data => data.isValueChanged2, TimeSpan.FromMinutes(10)),
-        ("loading scene", _ => IsLoadingScene(), TimeSpan.FromMinutes(2)),
     ];
 
     readonly GameDriver game;
+
+    /// <summary>The flags, and a scene that stays loading, which counts too.</summary>
+    readonly (string Name, Func<DataManager, bool> IsSet, TimeSpan Longest)[] flags;
     readonly Dictionary<string, DateTimeOffset> setSince = [];
     readonly HashSet<string> reported = [];
 
     public Watchdog(GameDriver game)
     {
         this.game = game;
+        flags = [.. DataFlags, ("loading scene", _ => IsLoadingScene() && !AwaitsThePlayer(), TimeSpan.FromMinutes(2))];
         game.Stepped += WatchFlags;
     }
 
@@ -64,7 +64,7 @@ public sealed class Watchdog
         WatchFlags();
         var now = game.Clock.GetUtcNow();
         if (OpenThing() is { } open) Seen.Add(open);
-        foreach (var (name, _, longest) in Flags)
+        foreach (var (name, _, longest) in flags)
         {
             if (setSince.TryGetValue(name, out var since) && now - since > longest && reported.Add($"{name} {since}"))
             {
@@ -84,7 +84,7 @@ public sealed class Watchdog
         if (game.HasQuit) return;
         using var scope = game.Runtime.Enter();
         var (data, now) = (DataManager.Instance, game.Clock.GetUtcNow());
-        foreach (var (name, isSet, _) in Flags)
+        foreach (var (name, isSet, _) in flags)
         {
             if (isSet(data)) setSince.TryAdd(name, now);
             else setSince.Remove(name);
@@ -151,6 +151,13 @@ public sealed class Watchdog
     }
 
     static bool IsLoadingScene() => GameManager.Instance.GameType == GameType.Loading;
+
+    /// <summary>
+    /// The title counts as loading until the fight begins, also while it waits for the player's touch or a name, however long
+    /// he looks away. A title that never gets there is stuck.
+    /// </summary>
+    bool AwaitsThePlayer() => GameManager.Instance.SceneType == SceneType.TitleScene
+        && (game.IsShown("TouchToStart") || game.IsShown("UIPopup_NickName/Input"));
 
     static bool IsAmount(double value) => double.IsFinite(value) && value >= 0;
 
