@@ -31,7 +31,7 @@ sealed class PictureQueue
     /// How many pictures in front of a patch hide what is behind it as well as an opaque one would. Where a crowd heaps up,
     /// so many figures and sparks lie over each patch, each clear only in places, that nothing behind them shows through.
     /// </summary>
-    const int LayersDeep = 16;
+    const int LayersDeep = 12;
 
     /// <summary>The least opacity of a picture that counts among those in front; a fainter one lets too much through.</summary>
     const float HidingAlpha = 0.5f;

@@ -69,8 +69,8 @@ public sealed class WorldRendererTests : RuntimeFixture
     }
 
     [Theory]
-    [InlineData(15, 0)]
-    [InlineData(16, 1)]
+    [InlineData(11, 0)]
+    [InlineData(12, 1)]
     public void What_many_see_through_pictures_lie_over_is_left_out_where_it_cannot_show(int veils, int hidden)
     {
         // Faded squares of as many colours, one on top of the other, over a block wholly behind them and one that sticks
