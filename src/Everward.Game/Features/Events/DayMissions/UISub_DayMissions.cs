@@ -57,7 +57,7 @@ public sealed class UISub_DayMissions : UIBase
             Ui.Row(
                 Ui.Heading(Ui.Live(() => Ui.Desc(kind.Code))).Grows(),
                 kind.EndDate is null ? null : Ui.Row(Ui.Icon("icon-clock", 32), Ui.Note(Ui.Live(SetTime)).Named("RoutineTimeText")),
-                Ui.Tag(Ui.Live(() => Ui.Tr("text_missionclearcount", kind.Held.point)), Theme.Royal)),
+                PointsTag()),
             dayStrip = Ui.ScrollSideways(dayTabs).High(76),
             list.Grows(),
             Ui.Well(track).Named($"{kind.Log}-milestones"),
@@ -116,6 +116,12 @@ public sealed class UISub_DayMissions : UIBase
 
         EventBus.Publish(kind.Kind, (AchieveQuestInfo)view.Source);
     }
+
+    /// <summary>The points gathered so far, which the milestones below are paid for: large enough to read at a glance.</summary>
+    Row PointsTag() => Ui.Row(Ui.Icon("icon-star", 34),
+            Ui.Tag(Ui.Live(() => Ui.Tr("text_missionclearcount", kind.Held.point)), Theme.Royal)
+                .With(tag => (tag.Style, tag.Height, tag.Padding) = (tag.Style with { Size = 22 }, 36, (14, 0))))
+        .Spaced(4);
 
     void OnRowClaim(AchieveQuestInfo row)
     {
