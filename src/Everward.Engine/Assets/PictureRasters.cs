@@ -206,16 +206,18 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
     /// Moves a raster that keeps an image of its own onto the device, only the part that is drawn, and lets go of it in
     /// main memory.
     /// </summary>
+    /// <remarks>
+    /// It goes up as a plain texture, not drawn onto one: the software driver stopped mid-frame at every such picture to
+    /// finish all that it had been handed so far, so that a frame was drawn in pieces, each waited for, instead of in one
+    /// go alongside the recording of the next.
+    /// </remarks>
     void Upload(Entry entry)
     {
         var own = entry.Holder;
         var kept = SKRectI.Round(entry.Raster.Source);
-        var info = new SKImageInfo(kept.Width, kept.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(device!, true, info);
-        if (surface is null) return;
-        surface.Canvas.Clear();
-        surface.Canvas.DrawImage(own.Image!, kept, SKRect.Create(kept.Width, kept.Height), SKSamplingOptions.Default, Replace);
-        var uploaded = Holder.Of(surface.Snapshot());
+        using var part = own.Image!.Subset(kept);
+        if (device is not GRContext direct || part?.ToTextureImage(direct) is not { } texture) return;
+        var uploaded = Holder.Of(texture);
         entry.Raster = new(uploaded.Image!, SKRect.Create(kept.Width, kept.Height), entry.Raster.Part, entry.Raster.Opaque);
         entry.Holder = uploaded;
         uploaded.Entries.Add(entry);

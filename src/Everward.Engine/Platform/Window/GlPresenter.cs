@@ -22,6 +22,7 @@ sealed unsafe class GlPresenter : IPresenter
     readonly SDL_GLContextState* context;
     readonly GRGlInterface gl;
     readonly GRContext skia;
+    readonly delegate* unmanaged<void> flush;
     GRBackendRenderTarget? target;
     long frames;
     bool isDrawing;
@@ -33,6 +34,7 @@ sealed unsafe class GlPresenter : IPresenter
         this.context = context;
         this.gl = gl;
         this.skia = skia;
+        flush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
         skia.SetResourceCacheLimit(TextureCacheBytes);
         SDL_GL_SetSwapInterval(1);
     }
@@ -80,6 +82,9 @@ sealed unsafe class GlPresenter : IPresenter
         draw(surface.Canvas, size);
         ShowDrawn();
         skia.Flush();
+        // Skia hands its work over without asking for it to be drawn, and the driver would then draw it all at the swap,
+        // while the game waits; asked now, it draws alongside the recording of the next frame.
+        flush();
         isDrawing = true;
         if (++frames % FramesBetweenPurges == 0) skia.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
