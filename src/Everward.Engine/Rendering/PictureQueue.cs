@@ -256,23 +256,34 @@ sealed class PictureQueue
         (int)MathF.Floor(rect.Left), (int)MathF.Floor(rect.Top), (int)MathF.Ceiling(rect.Right), (int)MathF.Ceiling(rect.Bottom));
 
     /// <summary>The smallest rectangle that holds every pixel of <paramref name="bounds"/> that nothing covers yet.</summary>
+    /// <remarks>
+    /// Most pictures are clear of everything in front, or hidden wholly: the first and last rows that show are sought from
+    /// either end, and the rows between only searched where they could still widen the rectangle.
+    /// </remarks>
     SKRectI Uncovered(SKRectI bounds)
     {
         if (IsNone(bounds)) return SKRectI.Empty;
-        var (left, top, right, bottom) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
         var (from, to) = (bounds.Left - area.Left, bounds.Right - area.Left);
-        for (var y = bounds.Top; y < bounds.Bottom; y++)
+        var top = bounds.Top;
+        var left = -1;
+        for (; top < bounds.Bottom && left < 0; top++) left = FirstClear(RowOf(top), from, to);
+        if (left < 0) return SKRectI.Empty;
+        top--;
+
+        var bottom = bounds.Bottom - 1;
+        while (bottom > top && FirstClear(RowOf(bottom), from, to) < 0) bottom--;
+        var right = LastClear(RowOf(top), from, to) + 1;
+        for (var y = top + 1; y <= bottom && (left > from || right < to); y++)
         {
-            var row = (y - area.Top) * words;
-            var first = FirstClear(row, from, to);
-            if (first < 0) continue;
-            (top, bottom) = (Math.Min(top, y), y + 1);
-            left = Math.Min(left, first);
-            right = Math.Max(right, LastClear(row, from, to) + 1);
+            var row = RowOf(y);
+            if (left > from && FirstClear(row, from, left) is >= 0 and var first) left = first;
+            if (right < to && LastClear(row, right, to) is >= 0 and var last) right = last + 1;
         }
 
-        return top > bottom ? SKRectI.Empty : new SKRectI(left + area.Left, top, right + area.Left, bottom);
+        return new SKRectI(left + area.Left, top, right + area.Left, bottom + 1);
     }
+
+    int RowOf(int y) => (y - area.Top) * words;
 
     /// <summary>Marks the pixels whose centres lie inside a convex quadrilateral.</summary>
     void Cover(in Quad quad)
