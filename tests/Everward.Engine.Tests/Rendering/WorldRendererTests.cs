@@ -109,6 +109,28 @@ public sealed class WorldRendererTests : RuntimeFixture
     }
 
     [Fact]
+    public void The_frame_is_handed_over_once_its_world_is_drawn_and_only_once()
+    {
+        // The window hands over what is recorded when the world is done; the world's pictures, held back until then, must
+        // already be drawn, and a second world in the same frame hands over nothing more.
+        Game.Root.Add(new SpriteNode("block") { Scale = new Vector2(3) });
+        var renderer = new WorldRenderer();
+        using var bitmap = new SKBitmap(96, 54);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(0.05f);
+        var handedOver = new List<SKColor>();
+        using (FrameHandOver.Begin(() => handedOver.Add(bitmap.GetPixel(48, 27))))
+        {
+            renderer.Draw(canvas, Game);
+            renderer.Draw(canvas, Game);
+        }
+
+        renderer.Draw(canvas, Game);
+        Assert.Equal([SKColors.Red], handedOver);
+    }
+
+    [Fact]
     public void A_raster_knows_its_largest_opaque_rectangle()
     {
         var notched = content.Art.Find("notched")!;

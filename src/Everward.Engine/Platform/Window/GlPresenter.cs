@@ -1,3 +1,4 @@
+using Everward.Engine.Rendering;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -23,6 +24,7 @@ sealed unsafe class GlPresenter : IPresenter
     readonly GRGlInterface gl;
     readonly GRContext skia;
     readonly delegate* unmanaged<void> flush;
+    readonly Action handOver;
     GRBackendRenderTarget? target;
     long frames;
     bool isDrawing;
@@ -35,6 +37,7 @@ sealed unsafe class GlPresenter : IPresenter
         this.gl = gl;
         this.skia = skia;
         flush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
+        handOver = HandOver;
         skia.SetResourceCacheLimit(TextureCacheBytes);
         SDL_GL_SetSwapInterval(1);
     }
@@ -78,15 +81,25 @@ sealed unsafe class GlPresenter : IPresenter
 
         if (surface is null) return;
         // The driver draws a frame once it is handed over, on threads of its own. The next frame is recorded meanwhile,
-        // and the last one shown only then, so that the two overlap: the screen shows the game one frame late.
-        draw(surface.Canvas, size);
+        // and the last one shown only then, so that the two overlap: the screen shows the game one frame late. The world
+        // is handed over as soon as it is recorded, so that the driver draws it while the interface is recorded.
+        using (FrameHandOver.Begin(handOver)) draw(surface.Canvas, size);
+        HandOver();
+        isDrawing = true;
+        if (++frames % FramesBetweenPurges == 0) skia.PurgeUnusedResources(UnusedTextureMilliseconds);
+    }
+
+    /// <summary>
+    /// Shows the last frame, if that is still to do, and hands what is recorded of this one to the driver. Before the last
+    /// frame is shown, nothing of this one may reach the screen's buffer.
+    /// </summary>
+    void HandOver()
+    {
         ShowDrawn();
         skia.Flush();
         // Skia hands its work over without asking for it to be drawn, and the driver would then draw it all at the swap,
-        // while the game waits; asked now, it draws alongside the recording of the next frame.
+        // while the game waits; asked now, it draws alongside what is recorded next.
         flush();
-        isDrawing = true;
-        if (++frames % FramesBetweenPurges == 0) skia.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 
     /// <summary>Puts the frame that was last handed to the driver on screen, once the driver has drawn it.</summary>
