@@ -1,10 +1,14 @@
 namespace Everward.Engine.Rendering;
 
 /// <summary>
-/// Lets the window hand a frame to the driver in two parts: the world as soon as it is recorded, and the interface over it
-/// at the end. A software driver then shades the world, the bulk of the frame's pixels, while the interface is recorded,
-/// instead of waiting for the whole frame to be handed over.
+/// Lets the window hand a frame to the driver in parts as it is recorded, rather than whole at its end. A software driver
+/// shades each part on threads of its own while the next is recorded, instead of waiting for the whole frame.
 /// </summary>
+/// <remarks>
+/// The window shows the last frame when the first part is handed over, and the driver shades nothing of the new one until
+/// it has that first part; so the first part is kept small, but large enough to keep the driver busy while the next is
+/// recorded. The world is handed over in thirds of its pictures and at its end, and the interface at the frame's end.
+/// </remarks>
 static class FrameHandOver
 {
     [ThreadStatic] static Action? pending;
@@ -16,13 +20,8 @@ static class FrameHandOver
         return default;
     }
 
-    /// <summary>Says that the world of the frame drawn on this thread is recorded; only the first time counts.</summary>
-    public static void WorldDrawn()
-    {
-        var handOver = pending;
-        pending = null;
-        handOver?.Invoke();
-    }
+    /// <summary>Hands over what is recorded of the frame drawn on this thread, if its window takes it in parts.</summary>
+    public static void Now() => pending?.Invoke();
 
     public readonly struct Scope : IDisposable
     {

@@ -39,6 +39,13 @@ sealed class PictureQueue
     /// <summary>The size, in device pixels, of the squares whose pictures in front are counted.</summary>
     const int Patch = 8;
 
+    /// <summary>
+    /// In how many parts the world's pictures are handed to the driver as they are drawn (<see cref="FrameHandOver"/>). A
+    /// third of the busiest fight's keeps the driver busy while the rest is recorded; a first part of a sixth or a fifth
+    /// gained less, and one of a half left the driver waiting longer for it.
+    /// </summary>
+    const int HandedOverParts = 3;
+
     [ThreadStatic] static PictureQueue? current;
 
     readonly List<Item> items = [];
@@ -144,8 +151,12 @@ sealed class PictureQueue
         Cull();
         var depth = canvas.Save();
         liveEntry = -1;
-        foreach (ref var item in CollectionsMarshal.AsSpan(items))
+        var all = CollectionsMarshal.AsSpan(items);
+        var part = all.Length / HandedOverParts;
+        for (var i = 0; i < all.Length; i++)
         {
+            if (part > 0 && i % part == 0 && i > 0 && i / part < HandedOverParts) FrameHandOver.Now();
+            ref var item = ref all[i];
             if (item.IsNode || item.IsClipped)
             {
                 // A node with a clipped picture draws all of its pictures itself, once.

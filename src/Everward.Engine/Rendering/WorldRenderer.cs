@@ -63,7 +63,7 @@ public sealed class WorldRenderer
         {
             drawing = null;
             entries.Clear();
-            FrameHandOver.WorldDrawn();
+            FrameHandOver.Now();
         }
     }
 

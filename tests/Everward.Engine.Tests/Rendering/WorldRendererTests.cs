@@ -109,25 +109,24 @@ public sealed class WorldRendererTests : RuntimeFixture
     }
 
     [Fact]
-    public void The_frame_is_handed_over_once_its_world_is_drawn_and_only_once()
+    public void The_world_is_handed_over_in_parts_as_its_pictures_are_drawn()
     {
-        // The window hands over what is recorded when the world is done; the world's pictures, held back until then, must
-        // already be drawn, and a second world in the same frame hands over nothing more.
-        Game.Root.Add(new SpriteNode("block") { Scale = new Vector2(3) });
+        // Nine blocks side by side: the window is handed what is drawn after each third of them and at the world's end,
+        // never before pictures held back until then are drawn, and only while it asks for parts.
+        var units = 1 / Node2D.PixelsPerUnit;
+        for (var i = 0; i < 9; i++) Game.Root.Add(new SpriteNode("block") { Position = new Vector2(-900 + i * 200, 0) * units });
         var renderer = new WorldRenderer();
-        using var bitmap = new SKBitmap(96, 54);
+        using var bitmap = new SKBitmap(480, 270);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.Scale(0.05f);
-        var handedOver = new List<SKColor>();
-        using (FrameHandOver.Begin(() => handedOver.Add(bitmap.GetPixel(48, 27))))
-        {
+        canvas.Scale(0.25f);
+        var drawn = new List<int>();
+        using (FrameHandOver.Begin(() => drawn.Add(bitmap.Pixels.Count(pixel => pixel.Alpha > 0))))
             renderer.Draw(canvas, Game);
-            renderer.Draw(canvas, Game);
-        }
 
         renderer.Draw(canvas, Game);
-        Assert.Equal([SKColors.Red], handedOver);
+        var all = bitmap.Pixels.Count(pixel => pixel.Alpha > 0);
+        Assert.Equal([all / 3, all * 2 / 3, all], drawn);
     }
 
     [Fact]

@@ -81,8 +81,8 @@ sealed unsafe class GlPresenter : IPresenter
 
         if (surface is null) return;
         // The driver draws a frame once it is handed over, on threads of its own. The next frame is recorded meanwhile,
-        // and the last one shown only then, so that the two overlap: the screen shows the game one frame late. The world
-        // is handed over as soon as it is recorded, so that the driver draws it while the interface is recorded.
+        // and the last one shown only then, so that the two overlap: the screen shows the game one frame late. The frame
+        // is handed over in parts as it is recorded, so that the driver draws each while the next is recorded.
         using (FrameHandOver.Begin(handOver)) draw(surface.Canvas, size);
         HandOver();
         isDrawing = true;
