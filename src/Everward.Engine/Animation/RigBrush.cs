@@ -5,6 +5,10 @@ namespace Everward.Engine.Animation;
 /// <summary>How a sprite or rig is coloured as a whole: opacity, tint and hit flash.</summary>
 public sealed class RigBrush
 {
+    const int MostFilters = 64;
+
+    static readonly Dictionary<(SKColor Tint, SKColor Flash), SKColorFilter> Filters = [];
+
     readonly SKPaint paint = new();
     (SKColor Tint, SKColor Flash) applied = (SKColors.White, SKColors.Empty);
 
@@ -37,21 +41,36 @@ public sealed class RigBrush
     void Refilter()
     {
         applied = (Tint, Flash);
-        if (Tint == SKColors.White && Flash.Alpha == 0)
-        {
-            paint.ColorFilter = null;
-            return;
-        }
+        paint.ColorFilter = Tint == SKColors.White && Flash.Alpha == 0 ? null : FilterOf(Tint, Flash);
+    }
 
-        var (tint, flash) = ((SKColorF)Tint, (SKColorF)Flash);
-        var kept = 1 - flash.Alpha;
-        using var filter = SKColorFilter.CreateColorMatrix((ReadOnlySpan<float>)
-        [
-            tint.Red * kept, 0, 0, 0, flash.Red * flash.Alpha,
-            0, tint.Green * kept, 0, 0, flash.Green * flash.Alpha,
-            0, 0, tint.Blue * kept, 0, flash.Blue * flash.Alpha,
-            0, 0, 0, tint.Alpha, 0,
-        ]);
-        paint.ColorFilter = filter;
+    /// <summary>
+    /// One filter for each tint and flash, shared by every brush that uses them, so that a crowd tinted alike can be drawn
+    /// together: pictures are only gathered into one draw when their paints filter through the same object.
+    /// </summary>
+    static SKColorFilter FilterOf(SKColor tintColor, SKColor flashColor)
+    {
+        lock (Filters)
+        {
+            if (Filters.TryGetValue((tintColor, flashColor), out var known)) return known;
+            // Tints that change by the frame would otherwise keep one for every step; those in use live on in their paints.
+            if (Filters.Count >= MostFilters)
+            {
+                foreach (var old in Filters.Values) old.Dispose();
+                Filters.Clear();
+            }
+
+            var (tint, flash) = ((SKColorF)tintColor, (SKColorF)flashColor);
+            var kept = 1 - flash.Alpha;
+            var filter = SKColorFilter.CreateColorMatrix((ReadOnlySpan<float>)
+            [
+                tint.Red * kept, 0, 0, 0, flash.Red * flash.Alpha,
+                0, tint.Green * kept, 0, 0, flash.Green * flash.Alpha,
+                0, 0, tint.Blue * kept, 0, flash.Blue * flash.Alpha,
+                0, 0, 0, tint.Alpha, 0,
+            ]);
+            Filters[(tintColor, flashColor)] = filter;
+            return filter;
+        }
     }
 }

@@ -50,6 +50,11 @@ sealed class PictureQueue
 
     readonly List<Item> items = [];
     readonly Dictionary<Likeness, int> copies = [];
+    readonly PictureBatch batch = new();
+    SKPaint? lastPaint;
+    bool batches;
+    bool lastBatches;
+    IntPtr lastFilter;
     ulong[] covered = [];
     byte[] depths = [];
     SKRectI area;
@@ -61,6 +66,13 @@ sealed class PictureQueue
 
     /// <summary>The queue that pictures drawn on this thread now go into, if any.</summary>
     public static PictureQueue? Current => current;
+
+    /// <summary>
+    /// Whether pictures are gathered into meshes on a canvas in main memory too. Only a device's canvas gathers them by
+    /// default: there each draw costs the thread that records it far more, and on the processor the triangles are sampled
+    /// a little differently from a stretched image.
+    /// </summary>
+    public bool BatchesOnAnyCanvas { get; set; }
 
     /// <summary>How many pictures the last frame left out, and how many it drew.</summary>
     public (int Hidden, int Drawn) Counts { get; private set; }
@@ -151,16 +163,25 @@ sealed class PictureQueue
         Cull();
         var depth = canvas.Save();
         liveEntry = -1;
+        lastPaint = null;
+        batches = canvas.Context is not null || BatchesOnAnyCanvas;
         var all = CollectionsMarshal.AsSpan(items);
         var part = all.Length / HandedOverParts;
+        var first = -1;
         for (var i = 0; i < all.Length; i++)
         {
-            if (part > 0 && i % part == 0 && i > 0 && i / part < HandedOverParts) FrameHandOver.Now();
+            if (part > 0 && i % part == 0 && i > 0 && i / part < HandedOverParts)
+            {
+                DrawBatch(canvas, first);
+                FrameHandOver.Now();
+            }
+
             ref var item = ref all[i];
             if (item.IsNode || item.IsClipped)
             {
                 // A node with a clipped picture draws all of its pictures itself, once.
                 if (item.Entry == liveEntry) continue;
+                DrawBatch(canvas, first);
                 liveEntry = item.Entry;
                 canvas.RestoreToCount(depth);
                 canvas.Save();
@@ -169,20 +190,79 @@ sealed class PictureQueue
             }
 
             if (IsNone(item.Shown) || item.Image.Handle == IntPtr.Zero) continue;
-            var (source, box) = (item.Source, item.Box);
-            if (item.Shown != item.Bounds) Trim(item, ref source, ref box);
-            canvas.SetMatrix(item.Matrix);
-            if (item.Paint is { } paint)
+            if (item.Shown != item.Bounds) Trim(ref item);
+            if (!Batches(item, out var filter))
             {
-                paint.ColorF = item.Color;
-                paint.BlendMode = item.Blend;
+                DrawBatch(canvas, first);
+                DrawAlone(canvas, item);
+                continue;
             }
 
-            canvas.DrawImage(item.Image, source, box, Picture.Smooth, item.Paint);
+            if (!batch.Takes(item.Image.Handle, item.Blend, filter))
+            {
+                DrawBatch(canvas, first);
+                batch.Start(item.Image.Handle, item.Blend, filter);
+                first = i;
+            }
+
+            var m = item.Matrix;
+            var box = item.Box;
+            ReadOnlySpan<SKPoint> corners =
+                [Map(m, box.Left, box.Top), Map(m, box.Right, box.Top), Map(m, box.Right, box.Bottom), Map(m, box.Left, box.Bottom)];
+            batch.Add(item.Source, corners, item.Paint is null ? 1 : item.Color.Alpha);
         }
 
+        DrawBatch(canvas, first);
+        batch.Release();
         canvas.RestoreToCount(depth);
         items.Clear();
+    }
+
+    /// <summary>Draws the pictures gathered since <paramref name="first"/>, one alone as it was asked for.</summary>
+    void DrawBatch(SKCanvas canvas, int first)
+    {
+        if (batch.Count == 0) return;
+        if (batch.Count == 1)
+        {
+            batch.Drop();
+            DrawAlone(canvas, items[first]);
+            return;
+        }
+
+        batch.Draw(canvas, items[first].Image);
+    }
+
+    static void DrawAlone(SKCanvas canvas, in Item item)
+    {
+        canvas.SetMatrix(item.Matrix);
+        if (item.Paint is { } paint)
+        {
+            paint.ColorF = item.Color;
+            paint.BlendMode = item.Blend;
+        }
+
+        canvas.DrawImage(item.Image, item.Source, item.Box, Picture.Smooth, item.Paint);
+    }
+
+    /// <summary>
+    /// Whether a picture can be drawn among others in one mesh, and the colour filter that it is drawn through: its paint
+    /// may carry opacity, a blend mode and a colour filter, nothing else, and its matrix no perspective.
+    /// </summary>
+    bool Batches(in Item item, out IntPtr filter)
+    {
+        filter = IntPtr.Zero;
+        if (!batches || item.Matrix is not { Persp0: 0, Persp1: 0 }) return false;
+        if (item.Paint is not { } paint) return true;
+        // A node's pictures share its paint, and only their opacity and blend mode change between them.
+        if (paint != lastPaint)
+        {
+            lastPaint = paint;
+            lastBatches = paint is { Shader: null, MaskFilter: null, ImageFilter: null, IsAntialias: false };
+            lastFilter = lastBatches ? PictureBatch.FilterOf(paint) : IntPtr.Zero;
+        }
+
+        filter = lastFilter;
+        return lastBatches;
     }
 
     /// <summary>Goes through the pictures from the front, noting what of each still shows.</summary>
@@ -234,18 +314,19 @@ sealed class PictureQueue
     }
 
     /// <summary>Narrows an upright picture to what still shows, with a pixel of the source to spare.</summary>
-    static void Trim(in Item item, ref SKRect source, ref SKRect box)
+    static void Trim(ref Item item)
     {
         if (!item.IsUpright || !item.Matrix.TryInvert(out var inverse)) return;
+        var (source, box) = (item.Source, item.Box);
         var shown = inverse.MapRect(item.Shown);
         var (perColumn, perRow) = (box.Width / source.Width, box.Height / source.Height);
         shown.Inflate(perColumn, perRow);
         var kept = SKRect.Intersect(box, shown);
         if (kept.Width <= 0 || kept.Height <= 0) return;
-        source = new SKRect(
+        item.Source = new SKRect(
             source.Left + (kept.Left - box.Left) / perColumn, source.Top + (kept.Top - box.Top) / perRow,
             source.Right - (box.Right - kept.Right) / perColumn, source.Bottom - (box.Bottom - kept.Bottom) / perRow);
-        box = kept;
+        item.Box = kept;
     }
 
     // Mapped here rather than by the library, which would cost a call into it for each point.
@@ -421,3 +502,4 @@ sealed class PictureQueue
         }
     }
 }
+

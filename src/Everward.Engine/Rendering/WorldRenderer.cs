@@ -22,6 +22,13 @@ public sealed class WorldRenderer
     /// </summary>
     public bool LeavesOutHidden { get; set; } = true;
 
+    /// <summary>Whether the world's pictures are gathered into meshes on a canvas in main memory too, as on a device's.</summary>
+    internal bool BatchesOnAnyCanvas
+    {
+        get => queue.BatchesOnAnyCanvas;
+        set => queue.BatchesOnAnyCanvas = value;
+    }
+
     /// <summary>How many pictures the last frame left out as hidden, and how many it drew.</summary>
     public (int Hidden, int Drawn) PictureCounts => queue.Counts;
 

@@ -98,7 +98,8 @@ public sealed class WorldRendererTests : RuntimeFixture
     {
         for (var i = 0; i < 10; i++) Game.Root.Add(new SpriteNode("block") { Position = new(i * 0.05f, 0) });
         Game.Root.Add(new Square());
-        var renderer = new WorldRenderer();
+        // Gathered into a mesh as on a device, which must reuse its arrays and let go of what it made.
+        var renderer = new WorldRenderer { BatchesOnAnyCanvas = true };
         using var surface = SKSurface.Create(new SKImageInfo(96, 54));
         surface.Canvas.Scale(0.05f);
         renderer.Draw(surface.Canvas, Game);
@@ -130,6 +131,37 @@ public sealed class WorldRendererTests : RuntimeFixture
     }
 
     [Fact]
+    public void Pictures_gathered_into_meshes_draw_as_they_do_one_by_one_and_in_order()
+    {
+        // Overlapping copies of one picture, turned, mirrored, faded and adding, with a tinted one and a flashing one among
+        // them that lie across their neighbours and may not be drawn out of turn.
+        var units = 1 / Node2D.PixelsPerUnit;
+        for (var i = 0; i < 12; i++)
+        {
+            var block = Game.Root.Add(new SpriteNode("ring")
+            {
+                Position = new Vector2(-300 + i * 55, i % 3 * 20) * units,
+                Rotation = i % 4 == 1 ? 25 : 0,
+                Scale = new Vector2(i % 5 == 2 ? -1.5f : 1.5f, 1.5f),
+            });
+            block.Brush.Alpha = i % 3 == 1 ? 0.55f : 1;
+            block.Brush.Additive = i is 7 or 8 or 9;
+            if (i == 4) block.Brush.Tint = new SKColor(0xFF, 0x80, 0x40);
+            if (i == 5) block.Brush.Flash = SKColors.White.WithAlpha(0xB0);
+        }
+
+        var alone = Drawn(leavesOutHidden: true, out _);
+        var gathered = Drawn(leavesOutHidden: true, out var counts, batches: true);
+
+        Assert.Equal((0, 12), counts);
+        // The triangles sample the pages a little differently from a stretched image, and the corners hold opacity in
+        // 256 steps: a channel may be off by a few steps where an edge crosses a pixel, never by more.
+        var off = alone.Zip(gathered, (a, b) => Math.Abs(a - b)).ToArray();
+        Assert.InRange(off.Max(), 0, 24);
+        Assert.InRange(off.Count(step => step > 2), 0, off.Length / 200);
+    }
+
+    [Fact]
     public void A_raster_knows_its_largest_opaque_rectangle()
     {
         var notched = content.Art.Find("notched")!;
@@ -141,9 +173,9 @@ public sealed class WorldRendererTests : RuntimeFixture
         Assert.Equal(new SKRect(0, 0, 1, 0.5f), notched.Raster(1)!.Value.Opaque);
     }
 
-    byte[] Drawn(bool leavesOutHidden, out (int Hidden, int Drawn) counts)
+    byte[] Drawn(bool leavesOutHidden, out (int Hidden, int Drawn) counts, bool batches = false)
     {
-        var renderer = new WorldRenderer { LeavesOutHidden = leavesOutHidden };
+        var renderer = new WorldRenderer { LeavesOutHidden = leavesOutHidden, BatchesOnAnyCanvas = batches };
         using var bitmap = new SKBitmap(480, 270);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
