@@ -10,10 +10,11 @@ namespace Everward.Engine.Rendering;
 /// most of what a fight's figures and sparks cost the thread that records a frame.
 /// </summary>
 /// <remarks>
-/// Through a device the pixels are those of drawing each picture with its paint, but where opacity is rounded to the 256
-/// steps that a corner's colour holds; on the processor the triangles are sampled a little differently. A colour filter is applied after the opacity either way. Nothing is allocated once the arrays
-/// have grown to the longest run. The image's shader is let go when the frame's pictures are drawn, since an image that is
-/// still held would make the canvas that packs rasters onto its page copy the whole page before drawing on it again.
+/// Through a device the pixels are those of drawing each picture with its paint, but where opacity is rounded to the
+/// 256 steps that a corner's colour holds; on the processor the triangles are sampled a little differently. A colour
+/// filter is applied after the opacity either way. Nothing is allocated once the arrays have grown to the longest run.
+/// The image's shader is let go when the frame's pictures are drawn, since an image that is still held would make the
+/// canvas that packs rasters onto its page copy the whole page before drawing on it again.
 /// </remarks>
 sealed unsafe class PictureBatch
 {

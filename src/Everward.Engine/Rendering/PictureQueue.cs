@@ -6,10 +6,11 @@ using SkiaSharp;
 namespace Everward.Engine.Rendering;
 
 /// <summary>
-/// Holds back the pictures of the world until all of it is known, then draws them in order, leaving out those that opaque
-/// pictures drawn later cover entirely, the rows and columns of an upright one that they cover, copies of one picture
-/// heaped on one spot past the few in front, and what lies behind many pictures at once. A crowd of figures on one spot would otherwise shade the same pixels hundreds
-/// of times, which under a software driver falls to the one thread that draws that patch of the screen.
+/// Holds back the pictures of the world until all of it is known, then draws them in order, leaving out those that
+/// opaque pictures drawn later cover entirely, the rows and columns of an upright one that they cover, copies of one
+/// picture heaped on one spot past the few in front, and what lies behind many pictures at once. A crowd of figures on
+/// one spot would otherwise shade the same pixels hundreds of times, which under a software driver falls to the one
+/// thread that draws that patch of the screen.
 /// </summary>
 /// <remarks>
 /// Only the nodes that draw nothing but pictures are queued picture by picture (<see cref="Scene.Node2D.DrawsOnlyPictures"/>);
