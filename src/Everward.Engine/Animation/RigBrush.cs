@@ -41,36 +41,42 @@ public sealed class RigBrush
     void Refilter()
     {
         applied = (Tint, Flash);
-        paint.ColorFilter = Tint == SKColors.White && Flash.Alpha == 0 ? null : FilterOf(Tint, Flash);
+        if (Tint == SKColors.White && Flash.Alpha == 0)
+        {
+            paint.ColorFilter = null;
+            return;
+        }
+
+        // Set while the shared filters are locked: another thread that empties them would otherwise let this one go
+        // before the paint holds it, and leave the figure untinted.
+        lock (Filters) paint.ColorFilter = FilterOf(Tint, Flash);
     }
 
     /// <summary>
     /// One filter for each tint and flash, shared by every brush that uses them, so that a crowd tinted alike can be drawn
-    /// together: pictures are only gathered into one draw when their paints filter through the same object.
+    /// together: pictures are only gathered into one draw when their paints filter through the same object. Called with
+    /// them locked.
     /// </summary>
     static SKColorFilter FilterOf(SKColor tintColor, SKColor flashColor)
     {
-        lock (Filters)
+        if (Filters.TryGetValue((tintColor, flashColor), out var known)) return known;
+        // Tints that change by the frame would otherwise keep one for every step; those in use live on in their paints.
+        if (Filters.Count >= MostFilters)
         {
-            if (Filters.TryGetValue((tintColor, flashColor), out var known)) return known;
-            // Tints that change by the frame would otherwise keep one for every step; those in use live on in their paints.
-            if (Filters.Count >= MostFilters)
-            {
-                foreach (var old in Filters.Values) old.Dispose();
-                Filters.Clear();
-            }
-
-            var (tint, flash) = ((SKColorF)tintColor, (SKColorF)flashColor);
-            var kept = 1 - flash.Alpha;
-            var filter = SKColorFilter.CreateColorMatrix((ReadOnlySpan<float>)
-            [
-                tint.Red * kept, 0, 0, 0, flash.Red * flash.Alpha,
-                0, tint.Green * kept, 0, 0, flash.Green * flash.Alpha,
-                0, 0, tint.Blue * kept, 0, flash.Blue * flash.Alpha,
-                0, 0, 0, tint.Alpha, 0,
-            ]);
-            Filters[(tintColor, flashColor)] = filter;
-            return filter;
+            foreach (var old in Filters.Values) old.Dispose();
+            Filters.Clear();
         }
+
+        var (tint, flash) = ((SKColorF)tintColor, (SKColorF)flashColor);
+        var kept = 1 - flash.Alpha;
+        var filter = SKColorFilter.CreateColorMatrix((ReadOnlySpan<float>)
+        [
+            tint.Red * kept, 0, 0, 0, flash.Red * flash.Alpha,
+            0, tint.Green * kept, 0, 0, flash.Green * flash.Alpha,
+            0, 0, tint.Blue * kept, 0, flash.Blue * flash.Alpha,
+            0, 0, 0, tint.Alpha, 0,
+        ]);
+        Filters[(tintColor, flashColor)] = filter;
+        return filter;
     }
 }
