@@ -4,6 +4,7 @@ using Everward.Game.Battle;
 using Everward.Game.Battle.Contents;
 using Everward.Game.Battle.Effects;
 using Everward.Game.Battle.Fighters;
+using Everward.Game.Battle.Hud;
 using Everward.Game.Battle.Stats;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
@@ -175,6 +176,29 @@ public class ArenaJourneys(ITestOutputHelper output)
         enemy.IsActiveHealthy = false;
         var plain = player.GetStatusBuffAtk(enemy);
         Assert.Equal(30 * 0.01f, (healthy - plain).ToDouble(), 6);
+    }
+
+    /// <summary>Spell vamp starts at 40 % of his HP; he has fallen to a quarter.</summary>
+    [Theory]
+    [InlineData(0.20, false)]
+    [InlineData(0.10, true)]
+    public void AHealThatLiftsHimAboveTheSpellVampThresholdEndsTheVampAtOnce(double healShare, bool stillVamps)
+    {
+        using var game = GameDriver.SignedIn(Career.Mid, options: new() { Tables = Unhurt });
+        LoadOpponent(game);
+        foreach (var list in Data.PvpUserInfoData!.config!.Lists.Values)
+            list.Add(new() { code = "PassiveSkillSlot5", skillcode = Passives.SpellVamp, level = 0, awaken = 0 });
+        var bout = (ArenaBout)game.Enter(SceneType.PvpScene);
+        var enemy = bout.Enemy!.PvPPlayerFSM;
+        game.WaitUntil(() => enemy.State != FighterState.Init, 5, "the opponent");
+        Assert.Equal(40, Shipped.PassiveSkillAwakenInfoData.GetSkillCodeToInfo(0, Passives.SpellVamp)!.condition);
+
+        enemy.ForceDamageProcess(enemy.MaxHp * 0.75, DamageFontType.Normal);
+        enemy.DamageProcess(1, FighterStats.BaseAtk, isAttackerPlayer: true);
+        Assert.True(enemy.UseVamp);
+        enemy.HealProcess(enemy.MaxHp * healShare, isShieldPlus: false, viewHealFont: true);
+
+        Assert.Equal(stillVamps, enemy.UseVamp);
     }
 
     [Fact]

@@ -41,12 +41,18 @@ public abstract partial class Fighter
         if (viewHealFont) DamageManager.Instance.ShowHeal(value, NumberPosition);
         var overflow = CurHp + value - MaxHp;
         SetHp(overflow > 0 ? MaxHp : CurHp + value);
-        if (!isShieldPlus || overflow <= 0) return;
+        if (isShieldPlus && overflow > 0)
+        {
+            if (UseShield) SetShield(BigDouble.Min(ShieldCurHp + overflow, shieldMaxHp));
+            else InitShieldGage(overflow);
+            TryFireShield();
+        }
 
-        if (UseShield) SetShield(BigDouble.Min(ShieldCurHp + overflow, shieldMaxHp));
-        else InitShieldGage(overflow);
-        TryFireShield();
+        OnHealed();
     }
+
+    /// <summary>A heal has just raised his HP.</summary>
+    protected virtual void OnHealed() { }
 
     /// <summary>Damage that no defence, shield or revival stands against, such as a burn.</summary>
     public void ForceDamageProcess(BigDouble damage, DamageFontType font)

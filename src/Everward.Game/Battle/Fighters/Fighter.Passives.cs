@@ -60,6 +60,12 @@ public abstract partial class Fighter
     /// <summary>Ends the vamp once he has recovered, so that it can fire again.</summary>
     protected void RearmSpellVamp() => UseVamp = UseVamp && IsAtThreshold(Passives.SpellVamp);
 
+    /// <summary>Ends the vamp as soon as a heal lifts him above the passive's threshold, before his next swing.</summary>
+    protected void EndSpellVampIfRecovered()
+    {
+        if (UseVamp && Slotted(Passives.SpellVamp) is { } row && HpPercent > row.condition) UseVamp = false;
+    }
+
     protected void TryFury()
     {
         if (UseFury || !IsAtThreshold(Passives.Fury)) return;

@@ -137,11 +137,10 @@ public sealed partial class PvPPlayerFSM : Fighter, ITarget, IFireShieldBearer
         if (DataManager.Attr.ArenaHero == this) DataManager.Attr.ArenaHero = null;
     }
 
-    protected override void OnUpdate()
-    {
-        RearmSpellVamp();
-        UpdateStatus(IsPlayer ? DamageFontType.Player : DamageFontType.Normal);
-    }
+    protected override void OnUpdate() => UpdateStatus(IsPlayer ? DamageFontType.Player : DamageFontType.Normal);
+
+    // Only a heal ends the vamp here, and in the heal itself: a blow later in the same frame heals no more.
+    protected override void OnHealed() => EndSpellVampIfRecovered();
 
     protected override ITarget? GetNextTarget() => GetTarget() is { } target && target.IsStanding() ? target : null;
 
