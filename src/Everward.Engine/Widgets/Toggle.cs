@@ -10,10 +10,15 @@ public class Toggle : Button
 
     public bool IsOn { get; set; }
 
+    /// <summary>
+    /// Raises <see cref="Button.Clicked"/> only when the change holds: a handler of <see cref="Changed"/> that turns it down
+    /// puts <see cref="IsOn"/> back, and such a press is answered by the handler alone.
+    /// </summary>
     protected override void Activate()
     {
-        IsOn = !IsOn;
-        Changed?.Invoke(IsOn);
-        base.Activate();
+        var wanted = !IsOn;
+        IsOn = wanted;
+        Changed?.Invoke(wanted);
+        if (IsOn == wanted) base.Activate();
     }
 }

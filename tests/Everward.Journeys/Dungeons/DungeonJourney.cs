@@ -1,5 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
 using Everward.Game.UI.Kit;
@@ -34,6 +35,9 @@ public abstract class DungeonJourney
         game.Click(button);
         game.WaitForText(Ui.Tr(reason));
     }
+
+    /// <summary>The click and error sounds heard, without those of the fight behind the screens.</summary>
+    protected static string[] UiSounds(GameDriver game) => [.. game.Sounds.Where(sound => sound is Sfx.Click or Sfx.Error)];
 
     protected static (double Tickets, long Stage, long Today) Standing(DungeonKind kind) =>
         (kind.Ticket?.Count ?? 0, kind.Record.stage, kind.Record.today);

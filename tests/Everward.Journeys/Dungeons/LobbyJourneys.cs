@@ -52,6 +52,48 @@ public class LobbyJourneys : DungeonJourney
         Assert.Equal(cubes + 400 * runs, Data.Goods.Cube);
     }
 
+    /// <summary>What the sweep dialog answers, and which sounds: a missing ticket stops it without a word.</summary>
+    [Theory]
+    [InlineData("no count while busy", "dungeon_ticketselect1", new[] { Sfx.Error })]
+    [InlineData("tickets gone", null, new string[0])]
+    public void TheSweepDialogRefusesWithTheReasonsItNames(string situation, string? reason, string[] sounds)
+    {
+        using var game = At(Stone, stage: 5, tickets: 5);
+        game.Click("dungeon_sweep");
+        Assert.True(game.Shows("1/1"));
+        if (situation == "tickets gone") Stone.Ticket!.Count = 0;
+        else
+        {
+            game.Click("SweepPannel/min");
+            Data.isNetworkConnect = true;
+        }
+        var (standing, posts) = (Standing(Stone), game.Http.Requests.Count);
+        game.Sounds.Clear();
+        game.Click("SweepPannel/dungeon_sweep");
+        game.Step(2);
+
+        Assert.Equal(sounds, UiSounds(game));
+        Assert.Equal(reason is not null, reason is not null && game.Shows(Ui.Tr(reason)));
+        Assert.False(game.Shows(Ui.Tr("network_syncWait")) || game.Shows(Ui.Tr("dungeon_ticketempty")));
+        Assert.Equal((standing, posts, true), (Standing(Stone), game.Http.Requests.Count, game.IsShown("SweepPannel")));
+        Data.isNetworkConnect = false;
+    }
+
+    [Fact]
+    public void ASweepAskedDuringARequestIsRefusedAndStillClicks()
+    {
+        using var game = At(Stone, stage: 4, tickets: 5);
+        Data.isNetworkConnect = true;
+        game.Sounds.Clear();
+        game.Click("dungeon_sweep");
+        game.Step(2);
+
+        Assert.True(game.Shows(Ui.Tr("network_syncWait")));
+        Assert.False(game.IsShown("SweepPannel"));
+        Assert.Equal([Sfx.Error, Sfx.Click], UiSounds(game));
+        Data.isNetworkConnect = false;
+    }
+
     [Fact]
     public void ARisingPriceIsChargedOnceForAWholeSweep()
     {

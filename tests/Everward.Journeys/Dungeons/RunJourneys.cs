@@ -2,6 +2,7 @@ using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Battle;
 using Everward.Game.Core.Managers;
+using Everward.Game.Core.Sound;
 using Everward.Game.Features.Dungeons;
 using Everward.Game.Features.Dungeons.Entry;
 using Everward.Game.Net;
@@ -74,6 +75,27 @@ public class RunJourneys : DungeonJourney
         Assert.Equal((0, 3, 2), Standing(Stone));
         Assert.False(Stone.IsAuto);
         AssertRefused(game, "dungeon_join", "dungeon_ticketempty");
+    }
+
+    /// <summary>A refused switch of the repeat is answered by the toast and its error sound alone, and changes nothing.</summary>
+    [Theory]
+    [InlineData(1, 0, 1.3, "dungeon_ticketempty")]
+    [InlineData(4, 1, 1.3, "dungeon_joinlimit")]
+    [InlineData(4, 0, 0.6, "play_waiting")]
+    public void ARefusedRepeatPlaysNoClick(int tickets, int limit, double after, string reason)
+    {
+        using var game = At(Stone, stage: 1, tickets, WithCatalogueRow(Stone, row => row with { limit = limit }));
+        game.Click("dungeon_join");
+        game.WaitForRun();
+        game.Runtime.Run(() => BattleManager.Instance.Run!.Finish(isCleared: true));
+        game.Seconds(after);
+        game.Sounds.Clear();
+        game.Click("dungeon_auto");
+        game.Step(1);
+
+        Assert.True(game.Shows(Ui.Tr(reason)));
+        Assert.Equal([Sfx.Error], UiSounds(game));
+        Assert.False(Stone.IsAuto);
     }
 
     [Fact]

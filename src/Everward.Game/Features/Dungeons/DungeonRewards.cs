@@ -1,5 +1,7 @@
+using Everward.Engine;
 using Everward.Game.Core;
 using Everward.Game.Data;
+using Everward.Model.Numbers;
 using Everward.Model.Records;
 using Everward.Model.Tables;
 
@@ -8,6 +10,9 @@ namespace Everward.Game.Features.Dungeons;
 /// <summary>What a run pays: the goods of its row, or draws by the row's weights.</summary>
 public static class DungeonRewards
 {
+    /// <summary>Sets the stream on which a raid draw chooses its relics apart from the others.</summary>
+    internal const ulong RelicStream = 0x0A27_1FAC;
+
     const string AnyRelic = "M";
 
     static CommonData Constants => TableManager.Instance.CommonData;
@@ -57,11 +62,25 @@ public static class DungeonRewards
     {
         if (Draw(row.subgoods_rate) is not { } position) return null;
 
+        // The relic is chosen even when the letter then sends the choice to the multi relics.
         var letter = row.subgoods_code[position];
-        var (relics, grade) = letter == AnyRelic ? (row.subgoods_multi, "A") : (row.subgoods_artifact, letter);
-        var relic = relics[RandUtil.Range(0, relics.Count)];
-        return DBData.GoodsItem.Of("gachaItem", $"RaidArtifact{relic}{grade}", row.subgoods_count[position]);
+        var relic = Choose(row.subgoods_artifact);
+        var (chosen, grade) = letter == AnyRelic ? (Choose(row.subgoods_multi), "A") : (relic, letter);
+        return DBData.GoodsItem.Of("gachaItem", $"RaidArtifact{chosen}{grade}", row.subgoods_count[position]);
     }
 
+    /// <summary>One entry, chosen on the relics' own stream; none from an empty list.</summary>
+    static string? Choose(IReadOnlyList<string> relics) =>
+        relics.Count == 0 ? null : relics[GameRuntime.Current.GetOrCreate<RelicChoices>().Stream.Range(0, relics.Count)];
+
     static int? Draw(IReadOnlyList<float> weights) => Pick(weights, RandUtil.Range(0f, weights.Sum()));
+
+    /// <summary>
+    /// The stream on which a raid draw chooses its relics. The weighted draw itself takes the shared generator; the choices
+    /// keep apart from it, so that they move no other draw of the game.
+    /// </summary>
+    sealed class RelicChoices
+    {
+        public Pcg Stream { get; } = RandUtil.Stream(RelicStream);
+    }
 }

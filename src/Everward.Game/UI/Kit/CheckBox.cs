@@ -21,6 +21,6 @@ public sealed class CheckBox : Toggle
 
     public Label Caption { get; }
 
-    /// <summary>Played on every click; none for a box whose handler chooses its own sound.</summary>
+    /// <summary>Played on every click that changes the box; none for a box whose handler chooses its own sound.</summary>
     public string? Sound { get; set; } = Sfx.Click;
 }

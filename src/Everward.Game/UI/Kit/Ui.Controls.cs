@@ -96,5 +96,10 @@ public static partial class Ui
     public static void Toast(Phrase message) => UIManager.Instance.ShowToast(message.ToString());
 
     static T Following<T>(this T toggle, Func<bool> read, Action<bool> write) where T : Toggle =>
-        toggle.Live(_ => toggle.IsOn = read()).With(_ => toggle.Changed += write);
+        toggle.Live(_ => toggle.IsOn = read()).With(_ => toggle.Changed += isOn =>
+        {
+            write(isOn);
+            // A refusal leaves the state as it was, and the toggle then plays no sound of its own.
+            toggle.IsOn = read();
+        });
 }

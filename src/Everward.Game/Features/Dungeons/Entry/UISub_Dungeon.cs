@@ -1,5 +1,6 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Core.Messages;
+using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Features.Dungeons.Sweep;
 using Everward.Game.UI.Kit;
@@ -42,7 +43,14 @@ public abstract class UISub_Dungeon(DungeonKind kind) : UIBase
     protected Row TicketActions(Func<SweepRequest> sweep) => Ui.Row(
         DungeonEntry.AutoCheck(kind),
         Ui.Spacer(),
-        Ui.Secondary("dungeon_sweep", () => sweep().Publish()).Ticketed(kind).Sized(ActionWidth, ActionHeight)
-            .WhileOpen(kind).RefusedBy(() => Refusal(isSweep: true)).UnlessBusy(),
+        Ui.Secondary("dungeon_sweep", () => Sweep(sweep)).Sounding(null).Ticketed(kind).Sized(ActionWidth, ActionHeight)
+            .WhileOpen(kind).RefusedBy(() => Refusal(isSweep: true)),
         ChallengeButton().Ticketed(kind));
+
+    /// <summary>Once the kind's own tests have passed, the press is answered with a click, after a request in flight too.</summary>
+    static void Sweep(Func<SweepRequest> sweep)
+    {
+        if (!Refuse.IfBusy()) sweep().Publish();
+        AudioManager.Instance.Play(Sfx.Click);
+    }
 }

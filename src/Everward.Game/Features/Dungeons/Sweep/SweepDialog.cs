@@ -1,6 +1,7 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
 using Everward.Game.Core.Messages;
+using Everward.Game.Core.Sound;
 using Everward.Game.Features.Dungeons.Entry;
 using Everward.Game.UI.Kit;
 
@@ -19,8 +20,15 @@ public sealed class SweepDialog : Widget
     public SweepDialog()
     {
         Floats = true;
-        var sweep = Ui.Primary("dungeon_sweep", () => request.DungeonRewardSweep(Runs, Close))
-            .Ticketed(() => request.Kind, () => request.Kind.SweepCost(Runs)).UnlessBusy().RefusedBy(Refusal).High(80);
+        // A count of none is named before a request in flight; too few tickets stop the sweep without a word.
+        var sweep = Ui.Primary("dungeon_sweep", () => request.DungeonRewardSweep(Runs, Swept)).Sounding(null)
+            .Requires(() => !request.Kind.HasEnded, "event_finish").Requires(() => Runs >= 1, "dungeon_ticketselect1")
+            .UnlessBusy().DimmedUnless(() => Runs >= 1).Priced().High(80);
+        sweep.Live(_ =>
+        {
+            sweep.Price.Icon.Picture = request.Kind.Info.ticket;
+            sweep.Price.Amount.Text = $"{GameUtil.GetCommaFormat(Runs, "gachaItem")}/1";
+        });
         dialog = Add(Ui.Popup(Ui.Live(() => request.Title), Close, 860,
             Ui.Spotlight(Theme.Blue, new RewardList().Live(list => list.Set(request.RewardsOf(Runs)))).High(250),
             Ui.Note("dungeon_sweepHint").Centered(),
@@ -38,7 +46,8 @@ public sealed class SweepDialog : Widget
     protected override void OnCreate() => this.OnWhileShown(NotifyInfo.DungeonSweep, (SweepRequest asked) =>
     {
         request = asked;
-        count.Set(1, min: 0, asked.SweepMax);
+        // Without a ticket the count stays at one, which the sweep then turns down.
+        count.Set(1, min: asked.SweepMax > 0 ? 0 : 1, Math.Max(asked.SweepMax, 1));
         dialog.SetActive(true);
     });
 
@@ -46,10 +55,10 @@ public sealed class SweepDialog : Widget
 
     void Close() => dialog.SetActive(false);
 
-    // An event's end may pass while the dialog is open.
-    string? Refusal() =>
-        request.Kind.HasEnded ? "event_finish"
-        : Runs < 1 ? "dungeon_ticketselect1"
-        : request.CanPay(Runs) ? null
-        : DungeonRules.NoTickets;
+    // The sweep itself is silent; the dialog closes on its save with the click.
+    void Swept()
+    {
+        Close();
+        AudioManager.Instance.Play(Sfx.Click);
+    }
 }

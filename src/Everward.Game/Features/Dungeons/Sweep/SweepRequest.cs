@@ -27,9 +27,14 @@ public sealed record SweepRequest(DungeonKind Kind, IReadOnlyList<DBData.GoodsIt
 
     public bool CanPay(int runs) => Kind.Ticket is not { } ticket || ticket.Count >= Kind.SweepCost(runs);
 
-    /// <summary>Charges, counts, grants and saves. Should the save fail, the changes stay and go with the next one.</summary>
+    /// <summary>
+    /// Charges, counts, grants and saves; with too few tickets for the charge it does nothing, and says nothing. Should the
+    /// save fail, the changes stay and go with the next one.
+    /// </summary>
     public void DungeonRewardSweep(int runs, Action saved)
     {
+        if (!CanPay(runs)) return;
+
         var (api, record, ticket) = (NetworkManager.API, Kind.Record, Kind.Ticket);
         ticket?.Count -= Kind.SweepCost(runs);
         record.today += runs;
