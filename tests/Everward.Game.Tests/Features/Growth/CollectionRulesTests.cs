@@ -35,6 +35,19 @@ public sealed class CollectionRulesTests : IDisposable
     }
 
     [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void AnOrbEntryCountsItsOrbsLevelEvenWhenItsCodeNamesTheEndlessCore(int level, bool isMet)
+    {
+        var orb = data.OrbList[0];
+        (orb.Level, data.WeaponList[0].Sublevel) = (level, 0);
+        var entry = FirstTier("orbSet1") with { collectionCode = "orbSet1_endlessCore", collectionList = [orb.Code], collectionLv = [5] };
+
+        Assert.Equal((level, isMet), (CollectionRules.LevelOf(entry, orb.Code), CollectionRules.IsReady(entry)));
+        Assert.False(CollectionRules.IsEndlessCore(entry));
+    }
+
+    [Theory]
     [InlineData(79, false)]
     [InlineData(80, true)]
     public void AGreedEntrySumsTheLevelsOfEveryRelicOfItsGrade(int secondLevel, bool isMet)

@@ -48,7 +48,12 @@ public static class CollectionRules
         return entries;
     }
 
-    public static bool IsEndlessCore(CollectionInfo entry) => entry.collectionCode.Contains(EndlessCore, StringComparison.Ordinal);
+    /// <summary>
+    /// An entry that counts the endless sublevels of weapons. The kind is weighed first: an orb entry counts its orbs'
+    /// levels whatever its code says.
+    /// </summary>
+    public static bool IsEndlessCore(CollectionInfo entry) =>
+        entry.collectionType != "orb" && entry.collectionCode.Contains(EndlessCore, StringComparison.Ordinal);
 
     public static bool IsGreed(CollectionInfo entry) =>
         entry.collectionType == "etc" && entry.collectionCode.Contains(Greed, StringComparison.Ordinal);
@@ -58,11 +63,10 @@ public static class CollectionRules
     /// <summary>How far one item of an entry has come: a level, an endless sublevel, or the summed levels of a greed grade.</summary>
     public static int LevelOf(CollectionInfo entry, string item)
     {
-        if (IsEndlessCore(entry)) return Data.WeaponList.Find(owned => owned.Code == item)?.Sublevel ?? 0;
-
         return entry.collectionType switch
         {
             "orb" => Data.OrbList.Find(owned => owned.Code == item)?.Level ?? 0,
+            _ when IsEndlessCore(entry) => Data.WeaponList.Find(owned => owned.Code == item)?.Sublevel ?? 0,
             "skill" => Data.SkillList.Find(owned => owned.Code == item)?.Level ?? 0,
             "etc" when IsGreed(entry) => GreedLevels(item),
             "etc" => Data.SpiritList.Find(spirit => spirit.code == item)?.level ?? 0,
