@@ -130,6 +130,28 @@ public class StatsJourneys
         Assert.Equal(0, LevelStatRules.SpentPoints);
     }
 
+    [Fact]
+    public void AnUnlimitedRowGivesItsNameItsBonusAndItsLevelButNoNextStep()
+    {
+        var stats = GameTables.Shipped.StatInfoData.Select(stat =>
+            stat.s_statType.StartsWith("infinity", StringComparison.Ordinal) ? stat with { f_powValue = 1.5f } : stat);
+        (string Code, int Level, string Name, string Bonus)[] rows =
+            [("infinityAtk", 2, "Infinite ATK", "125%"), ("infinityHp", 3, "Infinite HP", "238%"), ("infinityDef", 0, "Infinite DEF", "0%")];
+        using var game = GameDriver.SignedIn(Career.Late, data =>
+        {
+            foreach (var row in rows) data.GoldUpgradeLvList.Single(stat => stat.Code == row.Code).Level = row.Level;
+        }, new() { Tables = GameTables.Shipped.With(new StatInfoData([.. stats])) });
+        game.Open(MainPanel.UIStats, "previous");
+
+        var texts = game.Texts.ToList();
+        foreach (var row in rows)
+        {
+            var at = texts.IndexOf(row.Name);
+            Assert.True(at >= 0, $"{row.Name} is not on the screen");
+            Assert.Equal([row.Bonus, $"Lv.{row.Level}"], texts[(at + 1)..(at + 3)]);
+        }
+    }
+
     [Theory]
     [InlineData(100, 1.5f, 0, 3, 310)]
     [InlineData(100, 0.1f, 9, 1, 102)]

@@ -21,6 +21,7 @@ sealed class StatsItem : Row
     readonly Label title = Ui.Strong();
     readonly Label cap = Ui.Caption();
     readonly StatLine values = new();
+    readonly Label unlimitedLevel = new("", Theme.Body with { Color = Theme.Green });
     readonly Label condition = Ui.OverArt().Wrapped();
     readonly PriceLabel secondPrice = new();
     readonly KitButton upgrade = Ui.Primary("stat_upgrade").Priced(stacked: true).Wide(190);
@@ -36,7 +37,7 @@ sealed class StatsItem : Row
 
         this.AsListRow().High(108).AddRange(
             icon,
-            Ui.Lines(title, values, cap).Grows(),
+            Ui.Lines(title, Ui.Row(values, unlimitedLevel.When(() => IsUnlimited)).Spaced(Theme.Gap), cap).Grows(),
             Ui.Help(() => UIManager.Instance.ShowToolTip($"Upgrade{Code}")).When(() => HasHelp),
             upgrade.When(() => offer.IsOnSale),
             Ui.Tag("stat_max", Theme.Violet).Sized(120, 36).Margined((35, 0)).When(() => offer is { IsCapped: true, Lock: null }),
@@ -45,6 +46,8 @@ sealed class StatsItem : Row
     }
 
     string Code => offer.Stat.s_statType;
+
+    bool IsUnlimited => GoldStatRules.ShelfOf(offer.Stat) == StatShelf.Unlimited;
 
     bool HasHelp => tab is GoldStatsTab && offer.IsOnSale && StatsWithHelp.Contains(Code);
 
@@ -73,13 +76,21 @@ sealed class StatsItem : Row
     void Draw()
     {
         var (stat, level) = (offer.Stat, offer.Level);
-        title.Text = $"{Ui.Tr(Code)} Lv. {level}";
         cap.Text = $"MAX Lv. {offer.Cap}";
         condition.Text = Describe(offer.Lock);
-        if (GoldStatRules.ShelfOf(stat) == StatShelf.Unlimited)
-            values.Set(Bonus(level), offer.IsCapped ? null : Bonus(level + 1));
+
+        // An unlimited stat grows a factor that has no end: its row gives the bonus it holds and the level, not a next step.
+        if (IsUnlimited)
+        {
+            title.Text = Ui.Tr(Code);
+            values.Set(Bonus(level));
+            unlimitedLevel.Text = $"Lv.{level}";
+        }
         else
+        {
+            title.Text = $"{Ui.Tr(Code)} Lv. {level}";
             values.Set(Value(level), offer.IsCapped ? null : Value(level + offer.Levels));
+        }
         DrawPrice(tab.PriceOf(offer));
 
         string Value(int at) => StatFormat.Of(Code, stat.n_statValue * at);
