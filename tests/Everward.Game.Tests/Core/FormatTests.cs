@@ -1,5 +1,6 @@
 using Everward.Game.Core;
 using Everward.Game.Core.Formats;
+using Everward.Game.UI.Kit;
 using Everward.Model.Numbers;
 
 namespace Everward.Game.Tests.Core;
@@ -30,6 +31,14 @@ public class FormatTests
         Assert.Equal("250.0A", GameUtil.GetCommaFormat(250_000, "gold"));
         Assert.Equal("1,012.5", GameUtil.GetCommaFormat(1012.5, "gold", isNumber: true));
     }
+
+    [Theory]
+    [InlineData("atk", 1234.5678, "1,234.568")]
+    [InlineData("criDmg", 12.5, "12.5%")]
+    [InlineData("hp", 250_000, "250.0A")]
+    [InlineData("criDmg", 250_000, "250.0A%")]
+    public void A_stat_kept_as_a_double_writes_a_decimal_before_its_unit(string stat, double value, string expected) =>
+        Assert.Equal(expected, StatFormat.Of(stat, value));
 
     [Theory]
     [InlineData(12.5, "12.50")]

@@ -10,5 +10,13 @@ public static class StatFormat
 
     /// <summary>A bare number for the flat stats, a percentage for all others.</summary>
     public static string Of(string statCode, BigDouble value) =>
-        GameUtil.GetCommaFormat(value, null, true) + (FlatStats.Contains(statCode) ? "" : "%");
+        GameUtil.GetCommaFormat(value, null, true) + Unit(statCode);
+
+    /// <summary>
+    /// As for a big number, but a value kept as a double writes its unit letter after one decimal, "250.0A", as every
+    /// double amount does.
+    /// </summary>
+    public static string Of(string statCode, double value) => GameUtil.GetCommaFormat(value, null, true) + Unit(statCode);
+
+    static string Unit(string statCode) => FlatStats.Contains(statCode) ? "" : "%";
 }
