@@ -16,11 +16,27 @@ public static class CommandExtensions
     public static T UnlessLocked<T>(this T button, MenuLock menu) where T : CommandButton =>
         button.Unless(() => Refuse.IfLocked(menu));
 
+    /// <summary>Refuses while the menu is locked, and then rests only <paramref name="rest"/> seconds.</summary>
+    public static T UnlessLocked<T>(this T button, MenuLock menu, float rest) where T : CommandButton =>
+        button.Unless(() => Refuse.IfLocked(menu), rest);
+
     /// <summary>Refuses while a request is in flight.</summary>
     public static T UnlessBusy<T>(this T button) where T : CommandButton => button.Unless(Refuse.IfBusy);
 
     /// <inheritdoc cref="CommandButton.RefuseIf"/>
     public static T Unless<T>(this T button, Func<bool> refuses) where T : CommandButton => button.With(b => b.RefuseIf(refuses));
+
+    /// <summary>
+    /// A guard after whose refusal the button rests only <paramref name="rest"/> seconds, however long it rests after a press
+    /// that goes ahead.
+    /// </summary>
+    public static T Unless<T>(this T button, Func<bool> refuses, float rest) where T : CommandButton =>
+        button.Unless(() =>
+        {
+            if (!refuses()) return false;
+            button.RestFor(rest);
+            return true;
+        });
 
     /// <summary>Refuses with an error toast unless the condition holds.</summary>
     public static T Requires<T>(this T button, Func<bool> condition, Phrase otherwise) where T : CommandButton =>

@@ -50,7 +50,7 @@ public sealed class UIPopup_Chasm : UIBase
                 Ui.Tag("stat_max", Theme.Violet).Sized(160, 44).Named("MaxObj").When(() => ChasmRules.IsAtTop),
                 Ui.Primary("chasm_levelUp", RaiseLevel).Sounding(null).CoolingFor(LevelUpCooldown).Wide(260)
                     .Priced(MoneyType.ChasmCoin, () => ChasmRules.Row?.Cost ?? 0, stacked: true)
-                    .UnlessLocked(MenuLock.CHASM_LOCK).UnlessBusy()
+                    .UnlessLocked(MenuLock.CHASM_LOCK, Button.DefaultCooldown).UnlessBusy()
                     .DimmedUnless(() => ChasmRules.CanRaiseLevel).Named("receiveBtn")
                     .When(() => ChasmRules.IsLevelReady)).Spaced(Theme.Gap));
 

@@ -20,6 +20,7 @@ sealed class ExChangeItem : Column
     public ExChangeItem(Action<Common> trade)
     {
         exchange = Ui.Primary("exchange_button", () => trade(row)).CoolingFor(ExchangeCooldown).Wide(280)
+            .UnlessLocked(MenuLock.ENDLESS_LOCK, Button.DefaultCooldown)
             .DimmedUnless(() => EndlessRules.CanExchange(row));
         this.AsListRow().Spaced(Theme.Gap).Justified(Align.Center).AddRange(
             title.Centered(),

@@ -43,10 +43,10 @@ public sealed class UIPopup_GreedInfo : UIBase
             .OnItemClick(row => EventBus.Publish(NotifyInfo.Greed, row.artifactCode));
 
         var upgradeAll = Ui.Secondary("relic_upgradeAll", setAllUpgrade).CoolingFor(BulkCooldown)
-            .UnlessLocked(MenuLock.ARTIFACT_GREED_LOCK).UnlessBusy().Confirmed("text_allrelic_insert")
+            .UnlessLocked(MenuLock.ARTIFACT_GREED_LOCK, Button.DefaultCooldown).UnlessBusy().Confirmed("text_allrelic_insert")
             .Badged(() => RelicRules.CanLevelAny);
         var dismissAll = Ui.Danger("relic_dismissAll", setAllDismiss).CoolingFor(BulkCooldown)
-            .UnlessLocked(MenuLock.ARTIFACT_GREED_LOCK).UnlessBusy().Confirmed("text_allrelic_dismiss");
+            .UnlessLocked(MenuLock.ARTIFACT_GREED_LOCK, Button.DefaultCooldown).UnlessBusy().Confirmed("text_allrelic_dismiss");
         Add(Ui.Split(
             Ui.Column(grid.Grows(), Ui.Footer(upgradeAll, dismissAll)).Spaced(Theme.Gap).Wide(GridWidth),
             Ui.Stack(Detail().When(() => Relic is not null), Hint().When(() => Relic is null)).Grows()).Spaced(Theme.WideGap));

@@ -21,7 +21,7 @@ public sealed class PostItem : Row
     public PostItem()
     {
         var claim = Ui.Primary("post_claim", () => EventBus.Publish(Receive.Post, mail, position)).Named("claim")
-            .Unless(() => DataManager.Instance.IsMenuLock(MenuLock.POST_LOCK))
+            .Unless(() => DataManager.Instance.IsMenuLock(MenuLock.POST_LOCK), Button.DefaultCooldown)
             .Requires(() => PostFlow.IsIdle, "network_syncWait").CoolingFor(2);
         this.AsListRow().With(row => row.MinHeight = 136).AddRange(
             picture,
