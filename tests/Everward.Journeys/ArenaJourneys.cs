@@ -317,6 +317,25 @@ public class ArenaJourneys(ITestOutputHelper output)
         Assert.False(PrefsUtil.GetBool(ArenaRules.AutoKey, false));
     }
 
+    [Fact]
+    public void WithTicketsLeftTheAutomaticRepeatFetchesANewOpponentWithAClickAndFightsAgain()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        var ticket = Data.GachaItemList.First(item => item.Code == ArenaRules.Ticket);
+        ticket.Count = 3;
+        PrefsUtil.SetBool(ArenaRules.AutoKey, true);
+        LoadOpponent(game);
+        game.Enter(SceneType.PvpScene);
+        game.WaitForResult(90);
+        game.WaitUntil(() => !Data.isNetworkConnect && ticket.Count == 2, 5, "the result saved");
+
+        game.Sounds.Clear();
+        game.WaitUntil(() => game.Http.Count("PvpInfo") == 2 && !Data.isNetworkConnect, 10, "the rematch's opponent");
+        Assert.Contains("버튼클릭음", game.Sounds);
+        var bout = (ArenaBout)BattleManager.Instance.Run!;
+        game.WaitUntil(() => bout.isPvPBattleIng, 5, "the rematch");
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, true)]

@@ -55,6 +55,7 @@ public sealed partial class UIPopup_DungeonClear
             NetworkManager.API.LoadPvpInfo(reply =>
             {
                 Data.PvpUserInfoData = reply.pvp_user;
+                AudioManager.Instance.Play(Sfx.Click);
                 Data.isNetworkConnect = false;
                 Hide();
                 BattleManager.Instance.ReStartPvP();
