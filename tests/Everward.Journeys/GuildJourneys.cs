@@ -1,5 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Game.Core.Messages;
 using Everward.Game.Data;
 using Everward.Game.Features.Guild;
 using Everward.Game.Features.Guild.Join;
@@ -257,5 +258,39 @@ public class GuildJourneys
         var lobby = master.Find<UISub_GuildInfo>("GuildRobyPannel");
         Assert.Contains(lobby.MemberItemList.Select(member => member.nick).Concat(lobby.WaitItemList.Select(wait => wait.nick)),
             nick => nick == "Thistle");
+    }
+
+    [Fact]
+    public void GarbledCompetitionScoresCountAsNoneInTheLobbyAndTheRanking()
+    {
+        using var game = AtGuild(Standing.Member);
+        var own = Data.Account.idx.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        DBData.guild_member Member(string nick, string idx, string status, string best, string today) =>
+            new() { nick = nick, user_idx = idx, gstatus = status, guildcompete_max = best, guildcompete = today, maxstage = "15000" };
+        // A garbled best score sorts as none, behind the player's own 100; a garbled score of today is no fight.
+        game.Answer(request => request.Path == Api.Url.GuildListInfo, new DBData.GuildListInfo
+        {
+            status = Api.Status.Success,
+            guild_info = [Data.GuildListInfo!.guild_info[0] with { membercount = "4" }],
+            guild_member = [Member("A", "11", "G", "abc", "0"), Member("B", "12", "G", "900", "10"), Member("Mst", "13", "M", "300", ""),
+                Member("Me", own, "G", "100", "x")],
+        }, json: true);
+        EventBus.Publish(NotifyInfo.GuildReLoad);
+        game.Seconds(1);
+        var lobby = game.Find<UISub_GuildInfo>("GuildRobyPannel");
+        Assert.Equal(["Me", "Mst", "B", "A"], lobby.MemberItemList.Select(member => member.nick));
+        Assert.True(game.Shows(Ui.Tr("text_guildRaidMission", 1, "4")));
+
+        game.Answer(request => request.Path == Api.Url.GuildRankInfo, new DBData.GuildRankingInfo
+        {
+            status = Api.Status.Success,
+            guildrank = [new() { rank = "1", name = "Garbled", guildcompete = "abc" }, new() { rank = "2", name = "Blank" },
+                new() { rank = "3", name = "Plain", guildcompete = "500" }],
+        }, json: true);
+        game.Click("GuildRankBtn");
+        game.Seconds(1);
+        Assert.True(game.Shows("Plain"));
+        Assert.True(game.Shows(Ui.Tr("text_scoreinfo", "500")));
+        Assert.True(game.Shows(Ui.Tr("text_scoreinfo", "0")));
     }
 }

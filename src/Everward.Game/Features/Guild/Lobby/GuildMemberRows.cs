@@ -6,6 +6,7 @@ using Everward.Game.Data;
 using Everward.Game.Features.Arena;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
+using Everward.Model.Numbers;
 using Everward.Model.Records;
 
 namespace Everward.Game.Features.Guild.Lobby;
@@ -43,8 +44,7 @@ sealed class GuildMemberItem : CommandButton
         var isOwn = member.user_idx == DataManager.Instance.Account.idx.ToString(CultureInfo.InvariantCulture);
         DateTxt.Text = isOwn ? Ui.Tr("time_finishformat2") : GuildRules.Elapsed(member.lastdate, DataManager.Instance.sTime);
         MyproductImg.SetActive(isOwn);
-        var hasFought = !string.IsNullOrEmpty(member.guildcompete) && member.guildcompete != "0"
-            && GuildRules.ParseNumber(member.guildcompete) != 0;
+        var hasFought = BigDouble.ParseOrZero(member.guildcompete) != BigDouble.Zero;
         MissionFinish.SetActive(hasFought);
         MissionNoneFinish.SetActive(!hasFought);
         productImg.Alpha = member.gstatus == GuildRules.Master ? 1 : 0;

@@ -75,7 +75,7 @@ public sealed partial class UISub_GuildInfo
 
     string CompeteText()
     {
-        var best = BigDouble.Parse(mMeberItemInfo.guildcompete_max is { Length: > 0 } text ? text : "0");
+        var best = BigDouble.ParseOrZero(mMeberItemInfo.guildcompete_max);
         return GameUtil.GetCommaFormat(best) + " (" + GameUtil.GetCommaFormat(GameUtil.GetGuildCompeteTotal(mMeberItemInfo.guildcompete_max)) + ")";
     }
 
@@ -103,7 +103,7 @@ public sealed partial class UISub_GuildInfo
     /// </summary>
     void FillMembers(DBData.guild_info guild)
     {
-        var ordered = MemberItemList.OrderByDescending(member => Score(member.guildcompete_max)).ToList();
+        var ordered = MemberItemList.OrderByDescending(member => BigDouble.ParseOrZero(member.guildcompete_max)).ToList();
         var fought = 0;
         foreach (var (index, (slot, nick, figure)) in MemberList.Index())
         {
@@ -119,7 +119,7 @@ public sealed partial class UISub_GuildInfo
             // The showcase wears the body alone; the rows and the detail show the weapon too.
             figure.Painter.SetSkins(SkeletonSkinAttachment.SkinsFor("", GuildRules.Worn(member.skin_item, ArenaRules.ArmorPart))[1..]);
             member.order = member.user_idx == OwnIndex ? 2 : member.gstatus == GuildRules.Master ? 1 : 0;
-            if (Score(member.guildcompete) != BigDouble.Zero) fought++;
+            if (BigDouble.ParseOrZero(member.guildcompete) != BigDouble.Zero) fought++;
         }
 
         MemberItemList = [.. ordered.OrderByDescending(member => member.order)];
@@ -127,8 +127,6 @@ public sealed partial class UISub_GuildInfo
         GuildWaitAdapter.SetItems(WaitItemList);
         guildMissionTxt = Ui.Tr("text_guildRaidMission", fought, guild.membercount);
     }
-
-    static BigDouble Score(string? text) => string.IsNullOrEmpty(text) ? BigDouble.Zero : BigDouble.Parse(text);
 
     public void OnclickMemberList() => GuildMemberPannel.SetActive(!GuildMemberPannel.ActiveSelf);
 

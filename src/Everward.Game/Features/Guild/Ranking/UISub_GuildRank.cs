@@ -102,8 +102,7 @@ sealed class GuildRankItem : Row
     public void SetItemData(DBData.Guild guild)
     {
         nickTxt.Text = guild.name;
-        scoreTxt.Text = Ui.Tr("text_scoreinfo",
-            GameUtil.GetCommaFormat(BigDouble.Parse(guild.guildcompete is { Length: > 0 } score ? score : "0"), "stat"));
+        scoreTxt.Text = Ui.Tr("text_scoreinfo", GameUtil.GetCommaFormat(BigDouble.ParseOrZero(guild.guildcompete), "stat"));
         var place = int.TryParse(guild.rank, CultureInfo.InvariantCulture, out var rank) ? rank : 0;
         medal.Alpha = place is >= 1 and <= 3 ? 1 : 0;
         if (place is >= 1 and <= 3) medal.Tint = Medals[place - 1];
