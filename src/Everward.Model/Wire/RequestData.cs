@@ -17,6 +17,12 @@ public sealed class RequestData
     /// <summary>By currency name: each amount as decimal text that was encrypted on its own.</summary>
     public IReadOnlyDictionary<string, string>? Money { get; set; }
 
+    /// <summary>How many of the texts the goods follow: each request has its own order, and the goods may stand anywhere.</summary>
+    public int MoneyPlace { get; set; } = int.MaxValue;
+
+    /// <summary>Every data key, in the order in which they travel.</summary>
+    public IEnumerable<string> Keys => Entries().Select(entry => entry.Key);
+
     /// <summary>The value of the form field "data".</summary>
     public string Encode(AESEncrypt cipher) => cipher.Encrypt(Convert.ToBase64String(Lzf.Compress(Pack())));
 
@@ -39,16 +45,34 @@ public sealed class RequestData
         var buffer = new ArrayBufferWriter<byte>();
         var writer = new MessagePackWriter(buffer);
         writer.WriteMapHeader(Texts.Count + (Money is null ? 0 : 1));
-        WriteEntries(ref writer, Texts);
-        if (Money is not null)
+        foreach (var (key, text) in Entries())
         {
-            writer.Write(MoneyKey);
-            writer.WriteMapHeader(Money.Count + 1);
+            writer.Write(key);
+            if (text is not null)
+            {
+                writer.Write(text);
+                continue;
+            }
+
+            writer.WriteMapHeader(Money!.Count + 1);
             WriteEntries(ref writer, Money.Prepend(new(TypeKey, MoneyTypeName)));
         }
 
         writer.Flush();
         return buffer.WrittenSpan;
+    }
+
+    /// <summary>The texts, with the goods at their place as a null.</summary>
+    IEnumerable<KeyValuePair<string, string?>> Entries()
+    {
+        var moneyPlace = Money is null ? -1 : Math.Clamp(MoneyPlace, 0, Texts.Count);
+        foreach (var (place, (key, text)) in Texts.Index())
+        {
+            if (place == moneyPlace) yield return new(MoneyKey, null);
+            yield return new(key, text);
+        }
+
+        if (moneyPlace == Texts.Count) yield return new(MoneyKey, null);
     }
 
     static void WriteEntries(ref MessagePackWriter writer, IEnumerable<KeyValuePair<string, string>> entries)
@@ -67,7 +91,7 @@ public sealed class RequestData
         for (var left = reader.ReadMapHeader(); left > 0; left--)
         {
             var key = ReadText(ref reader);
-            if (key == MoneyKey) data.Money = ReadMoney(ref reader);
+            if (key == MoneyKey) (data.Money, data.MoneyPlace) = (ReadMoney(ref reader), data.Texts.Count);
             else data.Texts[key] = ReadText(ref reader);
         }
 

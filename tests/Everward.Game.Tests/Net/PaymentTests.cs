@@ -4,13 +4,14 @@ using Everward.Model.Wire;
 
 namespace Everward.Game.Tests.Net;
 
-/// <summary>The goods in these tests are never synced first, as if they had been earned a moment ago.</summary>
+/// <summary>The server charges the goods that it has, so each test syncs the goods that it gives before paying.</summary>
 public class PaymentTests : NetFixture
 {
     [Fact]
     public void APurchaseWhoseReplyIsLostIsChargedOnce()
     {
         Data.Goods.Dia = 1_000;
+        Sync();
         Once(request => request.Path == Api.Url.PayProc, async (_, send) =>
         {
             (await send()).Dispose();
@@ -32,6 +33,7 @@ public class PaymentTests : NetFixture
     public void ThePriceIsMultipliedInSinglePrecisionOnBothSides()
     {
         Data.Goods.Dia = 21_000_000;
+        Sync();
 
         Buy(new("2", 1_234_567, buycount: 17));
 
@@ -43,6 +45,7 @@ public class PaymentTests : NetFixture
     public void TheClientsBalanceWinsAndCorrectsTheServers()
     {
         Data.Goods.Dia = 1_000;
+        Sync();
 
         Buy(new("3", cost: 25));
 
@@ -57,6 +60,7 @@ public class PaymentTests : NetFixture
     public void EveryDeliveryEndsWithTheConfirmation(string row, int offersClosed)
     {
         Data.Goods.Dia = 10;
+        Sync();
 
         Buy(new(row, 10));
 
@@ -68,6 +72,7 @@ public class PaymentTests : NetFixture
     public void ARefusedDeliveryIsTakenBackButStaysPaid()
     {
         Data.Goods.Dia = 100;
+        Sync();
         RefuseOnce("RecevieStoreItem", StatusCode.BadGatewayError);
 
         Buy(new("1", 100));
@@ -79,6 +84,7 @@ public class PaymentTests : NetFixture
     public void ThreeThousandDrawsCostMoreThanThirtyTwoBitsCanMultiply()
     {
         Data.Goods.Dia = 300_000_001;
+        Sync();
 
         Await(done => API.DrawGacha(items => done(items.Count == 3000), null, "weapon", 3000, isTicket: false));
 
@@ -114,6 +120,7 @@ public class PaymentTests : NetFixture
     {
         Await(done => API.SavedNickName("Ada", done));
         Data.Goods.Dia = 2_000_000;
+        Sync();
 
         Await(done => API.GuildCreate(done, new("Lanterns", "guild_emblem_1", "D", new string('n', 81), "", 1)));
         Await(API.LoadGuildList);

@@ -39,7 +39,9 @@ public static class ArenaOperations
             RecvBool? complete, MissionResult? missionResult, string pvp_nick, string pvp_user_point, string pvpResult) =>
             api.PvpReports.Run(() =>
                 new SaveRequest(api, "PvpResult", "SavePvpResult") { Path = Api.Url.PvpProc, IsInfoSave = false }
-                    .Field("pvp_user_point", pvp_user_point).Field("pvp_nick", pvp_nick).Field("pvp_status", pvpResult)
+                    .Field("pvp_user_point", pvp_user_point, FieldPlace.BeforeLog)
+                    .Field("pvp_nick", pvp_nick, FieldPlace.BeforeLog)
+                    .Field("pvp_status", pvpResult, FieldPlace.BeforeLog)
                     .WithMissions(missionResult).WithIf(Data.isConfigChange, Config).With(GachaItem)
                     .OnError((_, _) =>
                     {

@@ -51,7 +51,7 @@ sealed class Delivery(NetworkBehaviour api, DBData.BuyStoreResult purchase)
         Data.Goods.Exp++;
 
         var save = new SaveRequest(api, "RecevieStoreItem")
-            .EncryptedField("payidx", purchase.gpa_idx)
+            .EncryptedField("payidx", purchase.gpa_idx, FieldPlace.AfterKey)
             .With(checkItem).WithIf(isTimeStore, TimeStore).WithBalanceCorrection()
             .OnError((code, message) =>
             {

@@ -14,7 +14,7 @@ public static class EventOperations
         public void SaveFishingCollection(
             RecvBool? complete, DBData.IsRecevieCheck checkItem, MissionResult? missionResult, int fishingScore, bool isGoods) =>
             new SaveRequest(api, "SaveFishing")
-                .Field("fishing", fishingScore > 0 ? fishingScore : null)
+                .Field("fishing", fishingScore > 0 ? fishingScore : null, FieldPlace.AfterData)
                 .With(checkItem).WithMoney(isGoods).With(Collection).WithMissions(missionResult)
                 .Before(Refresh.Stats, Refresh.Goods).Send(complete);
 

@@ -30,18 +30,18 @@ public static class GachaOperations
                 { "cat", type },
                 { "count", count },
                 { "goodstype", isTicket ? "ticket" : "dia" },
-                { Api.Param.Data, Payment.CurrentGoods() },
             };
             var request = new Request(Api.Url.DrawProc, form, "DrawGacha") { OnError = (_, _) => NetWorkError?.Invoke(true) };
 
             Data.isNetworkConnect = true;
             api.Transport.SendPost<DBData.DrawGacha>(request, draw =>
             {
-                var (ticket, ticketsLeft) = CountDraws(type, draw);
+                CountDraws(type, draw);
+                var ticket = Ticket(type);
                 Data.isGoodsRefresh = isTicket
-                    ? !Payment.Deduct(ticket, count, ticketsLeft)
+                    ? ticket is { } paid && !Payment.Deduct(paid.Currency, count, paid.Left(draw))
                     : !Payment.Deduct(MoneyType.Dia, DrawPrice(type, count), draw.dia);
-                Refresh.StoreBalance(ticket);
+                Refresh.StoreBalance(ticket?.Currency ?? MoneyType.CashCoin);
                 Refresh.Goods();
                 complete(draw.items);
             });
@@ -83,26 +83,29 @@ public static class GachaOperations
                 .Send(complete);
     }
 
-    /// <summary>Takes the server's count of the kind's draws.</summary>
-    /// <returns>The kind's ticket, and how many the server says are left.</returns>
-    static (MoneyType Ticket, double Left) CountDraws(string type, DBData.DrawGacha draw)
+    /// <summary>Takes the server's count of the kind's draws. A kind that the server does not count changes nothing.</summary>
+    static void CountDraws(string type, DBData.DrawGacha draw)
     {
+        var account = Data.Account;
         switch (type)
         {
-            case "weapon":
-                Data.Account.draw_weapon = draw.draw_weapon;
-                return (MoneyType.GachaWeaponCoin, draw.gachaweapon_coin);
-            case "equip":
-                Data.Account.draw_equip = draw.draw_equip;
-                return (MoneyType.GachaEquipCoin, draw.gachaequip_coin);
-            case "skill":
-                Data.Account.draw_skill = draw.draw_skill;
-                return (MoneyType.GachaSkillCoin, draw.gachaskill_coin);
-            case "orb":
-                Data.Account.draw_orb = draw.draw_orb;
-                return (MoneyType.GachaOrbCoin, draw.gachaorb_coin);
-            default:
-                throw new ArgumentException($"Nothing is drawn under the kind \"{type}\".", nameof(type));
+            case "weapon": account.draw_weapon = draw.draw_weapon; break;
+            case "armor": account.draw_armor = draw.draw_armor; break;
+            case "shoes": account.draw_shoes = draw.draw_shoes; break;
+            case "gloves": account.draw_gloves = draw.draw_gloves; break;
+            case "equip": account.draw_equip = draw.draw_equip; break;
+            case "skill": account.draw_skill = draw.draw_skill; break;
+            case "orb": account.draw_orb = draw.draw_orb; break;
         }
     }
+
+    /// <summary>The ticket that pays for draws of a kind, and how many the server says are left; none for other kinds.</summary>
+    static (MoneyType Currency, Func<DBData.DrawGacha, double> Left)? Ticket(string type) => type switch
+    {
+        "weapon" => (MoneyType.GachaWeaponCoin, draw => draw.gachaweapon_coin),
+        "equip" => (MoneyType.GachaEquipCoin, draw => draw.gachaequip_coin),
+        "skill" => (MoneyType.GachaSkillCoin, draw => draw.gachaskill_coin),
+        "orb" => (MoneyType.GachaOrbCoin, draw => draw.gachaorb_coin),
+        _ => null,
+    };
 }

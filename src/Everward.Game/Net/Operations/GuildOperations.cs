@@ -32,10 +32,8 @@ public static class GuildOperations
 
         public void GuildCreate(RecvBool? complete, GuildProfile profile)
         {
-            var form = FieldsOf(profile);
-            form.Add(Api.Param.Data, Payment.CurrentGoods());
             Data.isNetworkConnect = true;
-            api.Transport.SendPost<DBData.GuildResult>(RequestOf("guild_create", "GuildCreate", form), reply =>
+            api.Transport.SendPost<DBData.GuildResult>(RequestOf("guild_create", "GuildCreate", FieldsOf(profile)), reply =>
             {
                 Data.isNetworkConnect = false;
                 PayForFounding(api, reply.dia);

@@ -8,9 +8,6 @@ namespace Everward.Game.Net.Operations;
 /// <summary>Prices that the server books: purchases, draws and the founding of a guild.</summary>
 static class Payment
 {
-    /// <summary>A "data" field of just the goods. The server's copy can be a minute old, too old to be charged.</summary>
-    public static Func<AESEncrypt, string> CurrentGoods() => SaveRequest.DataField(new RequestData(), withMoney: true);
-
     /// <summary>Takes the price from the local balance, which stands whatever the server says.</summary>
     /// <returns>Whether the server came to the same balance.</returns>
     public static bool Deduct(MoneyType currency, double price, double serverBalance) =>
@@ -20,6 +17,6 @@ static class Payment
     {
         /// <summary>Corrects the server's balance, if the payment before this save found it to differ.</summary>
         public SaveRequest WithBalanceCorrection() =>
-            DataManager.Instance.isGoodsRefresh ? save.WithMoney().Field("DataRefresh", "true") : save;
+            DataManager.Instance.isGoodsRefresh ? save.WithMoney().Field("DataRefresh", "true", FieldPlace.AfterData) : save;
     }
 }

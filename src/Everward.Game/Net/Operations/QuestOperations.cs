@@ -39,7 +39,7 @@ public static class QuestOperations
             var contributes = gcontri > 0 && DataManager.Instance.GuildUser is { gidx: not ("" or "0") };
             var suffix = isTutorial && IsStageStep(QuestIndex) ? StageGoal : "";
             new SaveRequest(api, $"Recevie{mType}{suffix}", "RecevieQuest")
-                .Field("gcontri", contributes ? gcontri : null)
+                .Field("gcontri", contributes ? gcontri : null, FieldPlace.AfterCounter)
                 .With(checkItem).With(Lists.TryGetValue(mType, out var list) ? [list] : []).WithIf(isTutorial, Tutorial)
                 .OnError((_, _) => failed?.Invoke(true))
                 .Before(Refresh.Goods).Send(complete);

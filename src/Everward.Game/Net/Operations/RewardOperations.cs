@@ -18,7 +18,7 @@ public static class RewardOperations
 
         /// <summary>After claiming days of the held "default" or "event" board.</summary>
         public void RecevieAttend(RecvBool? complete, string mType, DBData.IsRecevieCheck checkItem) =>
-            new SaveRequest(api, mType.Contains("event") ? "RecevieEventAttend" : "RecevieAttend", "RecevieAttend")
+            new SaveRequest(api, AttendLog(mType), "RecevieAttend")
                 .With(checkItem).WithIf(mType.Contains("default"), Attend).WithIf(mType.Contains("event"), EventAttend)
                 .Before(Refresh.Goods).Send(complete);
 
@@ -59,12 +59,16 @@ public static class RewardOperations
         /// <summary>After granting the goods of the mails in <paramref name="postIdx"/>, a comma list.</summary>
         public void ReceviePost(RecvBool? complete, string postIdx, DBData.IsRecevieCheck checkItem) =>
             new SaveRequest(api, "ReceviePost")
-                .EncryptedField("postidx", postIdx).Field("ad_free", checkItem.isAdFree ? "Y" : null)
+                .EncryptedField("postidx", postIdx, FieldPlace.AfterKey)
+                .Field("ad_free", checkItem.isAdFree ? "Y" : null, FieldPlace.AfterCounter)
                 .With(checkItem)
                 .After(() => AcceptMail(checkItem), Refresh.Stats, Refresh.Goods)
                 .OnError((code, _) => RefuseMail(checkItem, code))
                 .Send<DBData.BaseData>(_ => complete?.Invoke(true));
     }
+
+    static string AttendLog(string mType) =>
+        mType.Contains("event") ? "RecevieEventAttend" : mType.Contains("default") ? "RecevieAttend" : "";
 
     static void AcceptMail(DBData.IsRecevieCheck checkItem)
     {

@@ -44,7 +44,6 @@ public static class StoreOperations
                 { "checkRefresh", order.checkRefresh ? "Y" : "N" },
                 { "shop_time", Data.shop_time },
                 { "buycount", order.buycount },
-                { Api.Param.Data, Payment.CurrentGoods() },
             };
             var request = new Request(Api.Url.PayProc, form, "BuyStoreItem") { OnError = (_, _) => NetWorkError?.Invoke(true) };
 

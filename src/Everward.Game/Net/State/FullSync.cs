@@ -20,7 +20,6 @@ sealed class FullSync(NetworkBehaviour api)
         if (!IsWorthSending(complete)) return;
 
         Build(dataLog, PeriodicTag, isFull: false)
-            .WithIf(IsUnfinished(Data.GuildMissionList), RecordKinds.GuildMission)
             .Send<DBData.RankingInfo>(reply =>
             {
                 Data.MyRank = reply.myrank ?? Data.MyRank;
@@ -47,18 +46,21 @@ sealed class FullSync(NetworkBehaviour api)
             .Field(Api.Param.LogValue, Data.Account.stage)
             .InFlight(sets: CurrentScene.IsBattle, clears: true)
             .WithMoney()
-            .With(api.Unsaved.Find())
-            .With(RecordKinds.GachaItem, RecordKinds.GameInfo, RecordKinds.RepeatMission, RecordKinds.NewbieMission)
+            .With(RecordKinds.GachaItem, RecordKinds.GameInfo)
             .WithIf(isFull || IsUnfinished(Data.DayMissionList), RecordKinds.DayMission)
             .WithIf(isFull || IsUnfinished(Data.WeekMissionList), RecordKinds.WeekMission)
+            .With(RecordKinds.RepeatMission)
             .WithIf(IsRunning(Data.EventDate) && IsUnfinished(Data.EventMissionList), RecordKinds.EventMission)
             .WithIf(isFull || IsUnfinished(Data.NameTagList), RecordKinds.NameTag)
             .WithIf(isFull || IsUnfinished(Data.TimeStoreList), RecordKinds.TimeStore)
+            .WithIf(!isFull && IsUnfinished(Data.GuildMissionList), RecordKinds.GuildMission)
             .WithIf(isFull || !Data.isTutorialClear, RecordKinds.Tutorial)
+            .With(RecordKinds.NewbieMission)
             .WithIf(IsRunning(Data.RoutineEventDate), RecordKinds.RoutineMission)
             .WithIf(isFull, RecordKinds.Artifact)
             .WithIf(Data.isPresetChange, RecordKinds.Preset)
-            .WithIf(Data.isConfigChange, RecordKinds.Config);
+            .WithIf(Data.isConfigChange, RecordKinds.Config)
+            .With(api.Unsaved.Find());
 
         // Stored without its date, a new day's state would be moved on once more by the next load.
         return api.DayReset.UnsavedDate is { } date ? save.With(DayReset.DateKey, date) : save;

@@ -5,6 +5,16 @@ using Everward.Model.Wire;
 
 namespace Everward.Game.Net.State;
 
+/// <summary>Where an operation's own form field stands among the fields that every save has.</summary>
+enum FieldPlace
+{
+    BeforeLog,
+    AfterLog,
+    AfterKey,
+    AfterData,
+    AfterCounter,
+}
+
 /// <summary>
 /// The pattern that every save follows: whole lists from the data holder, the standard fields, the in-flight flag from
 /// sending to reply. An operation adds only what is its own. Naming a list twice sends it once.
@@ -15,7 +25,7 @@ namespace Everward.Game.Net.State;
 sealed class SaveRequest(NetworkBehaviour api, string? log, string? tag = null)
 {
     readonly RequestData data = new();
-    readonly Form ownFields = [];
+    readonly Dictionary<FieldPlace, Form> ownFields = Enum.GetValues<FieldPlace>().ToDictionary(place => place, _ => new Form());
     bool hasMoney;
     bool setsFlag = true;
     bool clearsFlag = true;
@@ -51,9 +61,15 @@ sealed class SaveRequest(NetworkBehaviour api, string? log, string? tag = null)
     public SaveRequest With(IEnumerable<KeyValuePair<string, string>> texts) =>
         texts.Aggregate(this, (save, entry) => save.With(entry.Key, entry.Value));
 
-    public SaveRequest WithMoney(bool condition = true) => Then(() => hasMoney |= condition);
+    /// <summary>Adds the goods after what is there so far, unless they are in already.</summary>
+    public SaveRequest WithMoney(bool condition = true) => Then(() =>
+    {
+        if (!condition || hasMoney) return;
+        hasMoney = true;
+        data.MoneyPlace = data.Texts.Count;
+    });
 
-    /// <summary>Adds everything that a grant touched.</summary>
+    /// <summary>Adds everything that a grant touched, the goods first.</summary>
     public SaveRequest With(DBData.IsRecevieCheck checkItem) => WithMoney(checkItem.isGoods).With(ChangeSet.Touched(checkItem));
 
     /// <summary>Adds the current list for each key. The caller's own texts may be older than a claim made since.</summary>
@@ -64,12 +80,12 @@ sealed class SaveRequest(NetworkBehaviour api, string? log, string? tag = null)
     public SaveRequest WithTutorial(string? step = null) =>
         WithIf(!Data.isTutorialClear && (step is null || Data.TutorialNetWorkCode == step), RecordKinds.Tutorial);
 
-    /// <summary>Adds a form field, unless the value is null.</summary>
-    public SaveRequest Field(string key, object? value) =>
-        Then(() => ownFields.Add(key, value is null ? null : FormattableString.Invariant($"{value}")));
+    /// <summary>Adds a form field, unless the value is null. Fields of one place keep the order in which they are added.</summary>
+    public SaveRequest Field(string key, object? value, FieldPlace place = FieldPlace.AfterLog) =>
+        Then(() => ownFields[place].Add(key, value is null ? null : FormattableString.Invariant($"{value}")));
 
-    public SaveRequest EncryptedField(string key, string value) =>
-        Then(() => ownFields.Add(key, cipher => cipher.Encrypt(value)));
+    public SaveRequest EncryptedField(string key, string value, FieldPlace place) =>
+        Then(() => ownFields[place].Add(key, cipher => cipher.Encrypt(value)));
 
     /// <summary>Says whether sending sets the in-flight flag and whether success clears it. A failure always does.</summary>
     public SaveRequest InFlight(bool sets, bool clears) => Then(() => (setsFlag, clearsFlag) = (sets, clears));
@@ -125,12 +141,16 @@ sealed class SaveRequest(NetworkBehaviour api, string? log, string? tag = null)
         var form = new Form
         {
             { Api.Param.Type, IsInfoSave ? "info" : null },
+            ownFields[FieldPlace.BeforeLog],
             { Api.Param.LogMessage, log },
-            ownFields,
+            ownFields[FieldPlace.AfterLog],
             { Api.Param.TimeKey, HasTimeKey ? Form.TimeKey : null },
+            ownFields[FieldPlace.AfterKey],
             { Api.Param.Data, DataField(data, hasMoney) },
+            ownFields[FieldPlace.AfterData],
         };
         if (IsInfoSave) form.Add(Api.Param.Counter, ++Data.serverTime);
+        form.Add(ownFields[FieldPlace.AfterCounter]);
         return form;
     }
 
