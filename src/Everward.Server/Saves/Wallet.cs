@@ -7,8 +7,8 @@ namespace Everward.Server.Saves;
 sealed class Wallet(SaveStore saves, Uploads uploads)
 {
     /// <summary>
-    /// Takes the price and returns every balance. The stored goods can be a minute behind the client's, so a paying
-    /// request may bring its goods along, and those are stored first.
+    /// Takes the price from the stored goods and returns every balance. A paying request that carries data has it stored
+    /// first; the game sends none, and a balance that came out differently is corrected by the save that follows.
     /// </summary>
     /// <param name="call">The request of the player who pays.</param>
     /// <param name="currency">What is paid with; <see cref="MoneyType.None"/> for something that is free.</param>
