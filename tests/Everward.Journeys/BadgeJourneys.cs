@@ -5,6 +5,7 @@ using Everward.Game.Core;
 using Everward.Game.Data;
 using Everward.Game.UI.Badges;
 using Everward.Game.UI.Main;
+using Everward.Model.Records;
 using Everward.Model.Tables;
 using Everward.Model.Wire;
 
@@ -102,7 +103,9 @@ public class BadgeJourneys
         game.Open(MainPanel.UIOrb);
         Assert.False(game.IsShown("orb_tabDraw/badge"));
         game.Click("close");
+        // The tenth ticket is the server's too, as one granted by a claim would be: the draw is charged on its goods.
         Data.Goods.GachaOrbCoin = 10;
+        game.Server.Accounts.Edit(game.GuestId, account => account.Money[MoneyType.GachaOrbCoin] = 10);
         RedDotManager.Instance.Recount(BadgeRule.RedDotOrb);
         game.Step();
         Assert.True(game.IsShown("Menu/badge"));
