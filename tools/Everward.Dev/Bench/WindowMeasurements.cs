@@ -1,4 +1,5 @@
 using Everward.Dev.Driver;
+using SkiaSharp;
 
 namespace Everward.Dev.Bench;
 
@@ -9,12 +10,15 @@ abstract class InTheWindow : IMeasurement
 
     public abstract double Budget { get; }
 
+    /// <summary>The display's size, which the window takes most of.</summary>
+    protected virtual SKSizeI ScreenSize => WindowedGame.SmallScreen;
+
     public double Measure()
     {
         var folder = Directory.CreateTempSubdirectory("everward-");
         try
         {
-            using var window = WindowedGame.InBattle(folder.FullName);
+            using var window = WindowedGame.InBattle(folder.FullName, ScreenSize);
             return Measure(window);
         }
         finally
@@ -24,6 +28,14 @@ abstract class InTheWindow : IMeasurement
     }
 
     protected abstract double Measure(WindowedGame window);
+
+    /// <summary>The processor time that the whole program uses over a while, in cores.</summary>
+    protected static double Cores(WindowedGame window, double seconds)
+    {
+        var before = window.ProcessorTime;
+        Pass(window, seconds);
+        return (window.ProcessorTime - before).TotalSeconds / seconds;
+    }
 
     protected static void Pass(WindowedGame window, double seconds)
     {
@@ -65,8 +77,27 @@ sealed class MinimisedProcessor : InTheWindow
         Pass(window, 15);
         window.Minimise();
         Pass(window, 2);
-        var before = window.ProcessorTime;
-        Pass(window, Seconds);
-        return (window.ProcessorTime - before).TotalSeconds / Seconds * 100;
+        return Cores(window, Seconds) * 100;
+    }
+}
+
+/// <summary>
+/// The cores that an early fight keeps busy, the driver's threads that paint it included, in the window that a 1920×1080
+/// display opens (1632×918), once the start-up's loading on other threads is over.
+/// </summary>
+sealed class EarlyFightProcessor : InTheWindow
+{
+    const double Seconds = 10;
+
+    public override string Key => "early_fight_cores";
+
+    public override double Budget => 2;
+
+    protected override SKSizeI ScreenSize => new(1920, 1080);
+
+    protected override double Measure(WindowedGame window)
+    {
+        Pass(window, 15);
+        return Cores(window, Seconds);
     }
 }

@@ -10,8 +10,8 @@ namespace Everward.Dev.Driver;
 /// </summary>
 public sealed class WindowedGame : IDisposable
 {
-    const int Width = 1280;
-    const int Height = 720;
+    /// <summary>The display's size unless one is asked for: the window then fills it.</summary>
+    public static readonly SKSizeI SmallScreen = new(1280, 720);
 
     // Bounds only a wait that fails. Beside the other suites on a loaded machine, one window test has taken close to two
     // minutes, so the bound is generous.
@@ -24,18 +24,21 @@ public sealed class WindowedGame : IDisposable
     readonly Process xvfb;
     readonly Process game;
     readonly long started;
+    readonly SKSizeI screenSize;
     string? windowId;
+    SKRectI? windowBounds;
 
     /// <summary>Starts the desktop program on a data folder of its own.</summary>
     public WindowedGame(string dataFolder, params string[] arguments)
-        : this(dataFolder, Program, ["--data", dataFolder, .. arguments])
+        : this(dataFolder, SmallScreen, Program, ["--data", dataFolder, .. arguments])
     {
     }
 
-    WindowedGame(string dataFolder, string program, string[] arguments)
+    /// <param name="screenSize">The display's: the window opens at most of it, as on a player's screen.</param>
+    WindowedGame(string dataFolder, SKSizeI screenSize, string program, string[] arguments)
     {
-        this.dataFolder = dataFolder;
-        var screen = $"-displayfd 1 -screen 0 {Width}x{Height}x24 -fbdir {screenFolder.FullName} -nolisten tcp";
+        (this.dataFolder, this.screenSize) = (dataFolder, screenSize);
+        var screen = $"-displayfd 1 -screen 0 {screenSize.Width}x{screenSize.Height}x24 -fbdir {screenFolder.FullName} -nolisten tcp";
         xvfb = Process.Start(new ProcessStartInfo("Xvfb", screen) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         display = ":" + xvfb.StandardOutput.ReadLine();
         started = Stopwatch.GetTimestamp();
@@ -68,7 +71,12 @@ public sealed class WindowedGame : IDisposable
     }
 
     /// <summary>A returning player's game, already in the battle.</summary>
-    public static WindowedGame InBattle(string dataFolder, params string[] arguments)
+    public static WindowedGame InBattle(string dataFolder, params string[] arguments) =>
+        InBattle(dataFolder, SmallScreen, arguments);
+
+    /// <inheritdoc cref="InBattle(string, string[])"/>
+    /// <param name="screenSize">The display's, which the window takes most of.</param>
+    public static WindowedGame InBattle(string dataFolder, SKSizeI screenSize, params string[] arguments)
     {
         using (var game = new GameDriver(new DriverOptions { DataFolder = dataFolder, Start = DateTimeOffset.UtcNow }))
             game.RememberGuest();
@@ -83,14 +91,14 @@ public sealed class WindowedGame : IDisposable
             anywhere = guest.Bounds;
         }
 
-        var window = new WindowedGame(dataFolder, arguments);
+        var window = new WindowedGame(dataFolder, screenSize, Program, ["--data", dataFolder, .. arguments]);
         window.WaitUntil(() => window.Log.Contains("Entering BattleScene"), () => window.Click(anywhere));
         return window;
     }
 
     /// <summary>Runs this development tool in a window instead, such as <c>shots DIR NAME --window</c>.</summary>
     public static WindowedGame Tool(string workFolder, params string[] arguments) =>
-        new(workFolder, Built("Everward.Dev"), arguments);
+        new(workFolder, SmallScreen, Built("Everward.Dev"), arguments);
 
     public string Log => Read("everward.log");
 
@@ -116,8 +124,9 @@ public sealed class WindowedGame : IDisposable
     /// <summary>Clicks the centre of a box given in design pixels, and leaves the game a moment to react.</summary>
     public void Click(SKRect box)
     {
-        var point = Letterbox.Fit(Width, Height).FromDesign(box.MidX, box.MidY);
-        Xdotool("mousemove", Whole(point.X), Whole(point.Y), "click", "1", "sleep", "0.5");
+        var window = WindowBounds();
+        var point = Letterbox.Fit(window.Width, window.Height).FromDesign(box.MidX, box.MidY);
+        Xdotool("mousemove", Whole(window.Left + point.X), Whole(window.Top + point.Y), "click", "1", "sleep", "0.5");
 
         static string Whole(float value) => value.ToString("0", CultureInfo.InvariantCulture);
     }
@@ -156,6 +165,22 @@ public sealed class WindowedGame : IDisposable
     {
         var output = new DirectoryInfo(AppContext.BaseDirectory);
         return Path.Combine(output.Parent!.Parent!.FullName, project, output.Name, project + ".dll");
+    }
+
+    /// <summary>Where the window lies on the display. On the small screen it fills the display from the start.</summary>
+    SKRectI WindowBounds()
+    {
+        if (screenSize == SmallScreen) return SKRectI.Create(screenSize);
+        if (windowBounds is { } known) return known;
+        using var query = Start("xdotool", ["getwindowgeometry", "--shell", WindowId()], readOutput: true);
+        var values = query.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        query.WaitForExit();
+        var bounds = SKRectI.Create(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+        windowBounds = bounds;
+        return bounds;
     }
 
     // Learnt while the window shows, since a search finds a window only then.

@@ -119,8 +119,11 @@ public sealed unsafe class GameWindow : IDisposable
     public void Show() => SDL_ShowWindow(window);
 
     /// <summary>Draws the game's current state and puts it on screen.</summary>
-    public void Present(IHostedGame game) =>
-        presenter.Present((canvas, size) => Letterbox.Fit(size.Width, size.Height).Draw(canvas, game.Draw));
+    public void Present(IHostedGame game) => Present(game.Draw);
+
+    /// <summary>Draws a frame in design pixels and puts it on screen.</summary>
+    public void Present(Action<SKCanvas> draw) =>
+        presenter.Present((canvas, size) => Letterbox.Fit(size.Width, size.Height).Draw(canvas, draw));
 
     public void Dispose()
     {
