@@ -113,6 +113,22 @@ sealed class PictureQueue
 
     public void Leave() => current = null;
 
+    /// <summary>
+    /// Lets the pictures drawn on this thread reach their canvas at once until the scope ends, as onto a picture that is
+    /// itself drawn into the queue.
+    /// </summary>
+    public static Aside StepAside()
+    {
+        var queue = current;
+        current = null;
+        return new Aside(queue);
+    }
+
+    public readonly struct Aside(PictureQueue? queue) : IDisposable
+    {
+        public void Dispose() => current = queue;
+    }
+
     /// <summary>Takes a picture instead of drawing it.</summary>
     /// <param name="covers">Whether the paint leaves opaque pixels opaque and draws over what is behind.</param>
     public void Take(SKCanvas canvas, in Raster raster, SKRect source, SKRect box, SKPaint? paint, bool covers)

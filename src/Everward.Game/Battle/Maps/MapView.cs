@@ -16,6 +16,7 @@ public sealed class MapView : Node2D
     const float CloudDrift = 0.06f;
     const string FrontPicture = "map-front";
 
+    /// <summary>Back to front. Those that pass slower than the ground are drawn once into a picture of their own.</summary>
     static readonly (string Picture, float Parallax, float Drift)[] Layers =
     [
         ("map-sky", 0, 0), ("map-clouds", 0.05f, CloudDrift), ("map-far", 0.15f, 0), ("map-mid", 0.4f, 0),
@@ -27,9 +28,12 @@ public sealed class MapView : Node2D
     {
         (Name, Position, Layer) = (name, new(0, horizon), Backdrop);
         var palette = PaletteOf(name);
+        var backdrop = Add(new CachedBackdrop());
         foreach (var (picture, parallax, drift) in Layers)
         {
-            Add(new ScrollingLayer(picture) { Palette = palette, Parallax = parallax, Drift = drift });
+            var layer = new ScrollingLayer(picture) { Palette = palette, Parallax = parallax, Drift = drift };
+            if (parallax < 1) backdrop.AddLayer(layer);
+            else Add(layer);
         }
 
         Add(new Air($"{name}Air") { AutoPlay = true });
