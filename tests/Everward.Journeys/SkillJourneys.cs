@@ -111,6 +111,35 @@ public class SkillJourneys
         Assert.Equal((99, 1), (Fireball.Owned.Level, Fireball.Owned.Sublevel));
     }
 
+    /// <summary>However a skill's details are opened or closed, one click is heard.</summary>
+    [Fact]
+    public void OpeningAndClosingASkillsDetailsClicksOnce()
+    {
+        using var game = AtSkill("fireball", _ => { });
+        int ClicksSince(int heard) => game.Sounds.Skip(heard).Count(sound => sound == "버튼클릭음");
+        Assert.True(game.IsShown("UISkillInfo"));
+
+        (int Opened, int Closed, int OpenedByCall) heard = (0, 0, 0);
+        var before = game.Sounds.Count;
+        game.Click("UISkill/fireball");
+        game.Step(2);
+        heard.Closed = ClicksSince(before);
+        Assert.False(game.IsShown("UISkillInfo"));
+
+        before = game.Sounds.Count;
+        game.Click("UISkill/fireball");
+        game.Step(2);
+        heard.Opened = ClicksSince(before);
+
+        game.Click("UISkillInfo/close");
+        before = game.Sounds.Count;
+        UIControlManager.Instance.ShowSkillInfo("active", "fireball");
+        game.Step(2);
+        heard.OpenedByCall = ClicksSince(before);
+        Assert.True(game.IsShown("UISkillInfo"));
+        Assert.Equal((1, 1, 1), heard);
+    }
+
     static GameDriver AtSkill(string code, Action<SkillState> adjust)
     {
         var game = GameDriver.SignedIn(Career.New, data =>

@@ -228,7 +228,7 @@ public class SpiritJourneys
         game.Click("SpiritCoinBaseCheckObj");
         game.Click("dice");
         Assert.Equal((row.maxLv, 10 - row.upgradeCost), (Spirit("sp_item1").skilllevel, Data.Goods.SpiritdiceCoin));
-        Assert.Matches(@"^\+(1[2-9]|20)$", game.TextOf("DiceResultText"));
+        Assert.Matches(@"^(1[2-9]|20)$", game.TextOf("DiceResultText"));
         Assert.True(game.IsShown("DiceMaxObj") && !game.IsShown("dice"));
         game.Seconds(1.1);
 

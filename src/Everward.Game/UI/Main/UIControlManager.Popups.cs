@@ -5,7 +5,8 @@ using Everward.Game.UI.Kit;
 
 namespace Everward.Game.UI.Main;
 
-// The detail popups, which open over their lists. The button that asks for one has already clicked, so these are silent.
+// The detail popups, which open over their lists. The button that asks for one has already clicked, so these are silent,
+// but for the skill popup, which clicks as it opens: whatever opens a skill's details is heard the same.
 public sealed partial class UIControlManager
 {
     const int LeastOfflineMinutes = 5;
@@ -18,7 +19,11 @@ public sealed partial class UIControlManager
 
     public void ShowGachaItemToolTip(string code) => Show<ICodePopup>(MainPanel.UIGachaItemToolTip)?.SetData(code);
 
-    public void ShowSkillInfo(string type, string code) => Show<IItemPopup>(MainPanel.UISkillInfo)?.SetData(type, code);
+    public void ShowSkillInfo(string type, string code)
+    {
+        Show<IItemPopup>(MainPanel.UISkillInfo)?.SetData(type, code);
+        AudioManager.Instance.Play(Sfx.Click);
+    }
 
     public void CloseSkillInfo() => Panels.Hide(MainPanel.UISkillInfo);
 

@@ -2,6 +2,7 @@ using Everward.Engine.Widgets;
 using Everward.Game.Battle.Stats;
 using Everward.Game.Core;
 using Everward.Game.Core.Messages;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Loadouts.Presets;
 using Everward.Game.UI.Guides;
@@ -28,7 +29,9 @@ sealed class SkillItem : CommandButton
             Ui.Icon("icon-equipped", 34).Pinned(Anchor.Right, -6, -18).Named("isOwnObj").When(() => IsInStageLoadout))
             .Guided(() => IsGuided);
         Add(Ui.Lines(icon, title));
+        // Silent itself: opening the details clicks, and so does closing them here.
         this.Does(ItemSelect).CoolingFor(0);
+        Sound = null;
     }
 
     bool IsInStageLoadout => PresetRules.PageOf(PresetRules.Stage).OpenSlots().Contains(skill.Code);
@@ -59,6 +62,7 @@ sealed class SkillItem : CommandButton
     {
         if (skill.Owned.Selected)
         {
+            AudioManager.Instance.Play(Sfx.Click);
             EventBus.Publish(NotifyInfo.Skill, UIElement_Skill.CloseDetail);
             return;
         }

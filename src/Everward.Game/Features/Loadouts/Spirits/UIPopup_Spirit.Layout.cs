@@ -92,7 +92,7 @@ public sealed partial class UIPopup_Spirit
         Ui.Section(null,
             new StatLine("").Live(line => DiceLine(line, row => (row.useStat, row.useValue, row.useAddValue))),
             new StatLine("").Live(line => DiceLine(line, row => (row.useStat2, row.useValue2, row.useAddValue2)))),
-        Ui.Title(Ui.Live(() => $"+{lastRoll}")).Colored(Theme.Gold).Centered().Named("DiceResultText").When(() => lastRoll > 0),
+        Ui.Title(Ui.Live(() => $"{lastRoll}")).Colored(Theme.Gold).Centered().Named("DiceResultText").When(() => lastRoll > 0),
         Ui.Spacer(),
         Ui.Row(
                 Ui.Check("spirit_boost", () => isSpiritCoin, _ => setSpiritCoin()).Named("SpiritCoinBaseCheckObj"),
