@@ -8,5 +8,5 @@ public delegate void RecvList(List<string> items);
 
 public delegate void RecvCallbackFunc<in T>(T value);
 
-/// <summary>Called after the player has been told of a failure. The code is empty unless the server named one.</summary>
-public delegate void RecvError(string code, string message);
+/// <summary>Called after the player has been told of a failure. The code is null unless the server named one.</summary>
+public delegate void RecvError(string? code, string message);

@@ -1,6 +1,8 @@
 using System.Net;
+using Everward.Game.Data;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
+using Everward.Game.Net.State;
 using Everward.Model.Records;
 using Everward.Model.Wire;
 
@@ -36,6 +38,26 @@ public class TransportTests : NetFixture
         var broken = Game.Runtime;
         Game.Http.Intercept = null;
         Game.WaitUntil(() => Game.Runtime != broken, seconds: 21);
+    }
+
+    [Theory]
+    [InlineData(0, null, "NETWORK TIMEOUT")]
+    [InlineData(500, null, "NETWORK ERROR")]
+    [InlineData(200, "999", "Refused")]
+    public void TheErrorCallbackHearsACodeOnlyWhenTheServerNamedOne(int status, string? code, string message)
+    {
+        Game.Http.Intercept = (_, _) => status switch
+        {
+            0 => throw new HttpRequestException(),
+            500 => Task.FromResult(new HttpResponseMessage(HttpStatusCode.InternalServerError)),
+            _ => Task.FromResult(Game.Reply(new DBData.BaseData { status = Api.Status.Fail, ecode = code!, msg = message })),
+        };
+        (string? Code, string Message)? heard = null;
+
+        new SaveRequest(API, "ChageNameTag").With(RecordKinds.NameTag).OnError((c, m) => heard = (c, m)).Send(_ => { });
+        Game.Seconds(4);
+
+        Assert.Equal((code, message), heard);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ sealed class FailureReactions(NetworkBehaviour api)
         var message = error.errorMessage;
         switch (error.statusECode)
         {
-            case "":
+            case null or "":
                 Restart($"[{error.statusCode}] {NetworkError.TimeOutText}", atTitle: Screens.ServerCheck);
                 break;
             case StatusCode.StoreError:

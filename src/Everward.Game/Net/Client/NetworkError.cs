@@ -3,13 +3,14 @@ using Everward.Model.Wire;
 namespace Everward.Game.Net.Client;
 
 /// <summary>A request's failure: either an HTTP status, or the server's own code.</summary>
-public sealed record NetworkError(long statusCode, string statusECode, string errorMessage)
+/// <param name="statusECode">Null for a failure that carries an HTTP status in place of a code.</param>
+public sealed record NetworkError(long statusCode, string? statusECode, string errorMessage)
 {
     public const string ErrorText = "NETWORK ERROR";
     public const string TimeOutText = "NETWORK TIMEOUT";
     public const string RestartText = "NETWORK ERROR RESTART";
 
-    public NetworkError(long statusCode, string errorMessage) : this(statusCode, "", errorMessage)
+    public NetworkError(long statusCode, string errorMessage) : this(statusCode, null, errorMessage)
     {
     }
 

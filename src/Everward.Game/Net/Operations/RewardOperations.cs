@@ -76,11 +76,11 @@ public static class RewardOperations
         if (checkItem.isAdFree) DataManager.Instance.Account.ad_block = "Y";
     }
 
-    static void RefuseMail(DBData.IsRecevieCheck checkItem, string code)
+    static void RefuseMail(DBData.IsRecevieCheck checkItem, string? code)
     {
         DataManager.Instance.isNetworkPost = false;
 
         // Whatever the server's reason, the mail is still there to claim; goods kept now would be had twice.
-        if (code is not ("" or StatusCode.NotFound)) GoodsGrant.RollBack(checkItem);
+        if (code is not (null or "" or StatusCode.NotFound)) GoodsGrant.RollBack(checkItem);
     }
 }
