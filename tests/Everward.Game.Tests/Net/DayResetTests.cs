@@ -17,6 +17,9 @@ public class DayResetTests : NetFixture
         Game.Clock.Advance(PastMidnight);
 
         Sync();
+        var keys = Sent(Reset).Texts.Keys.ToList();
+        Assert.Equal(["day_mission", "week_mission"], keys.Take(2));
+        Assert.Equal("refreshdate", keys[^1]);
         Sync();
         Load();
 

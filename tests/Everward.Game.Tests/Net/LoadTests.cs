@@ -11,6 +11,9 @@ public class LoadTests : NetFixture
     {
         Assert.Equal(1, Game.Http.Count("DataInsert"));
         Assert.Equal("new", Stored.Item.attend!.type);
+        var keys = Sent("DataInsert").Texts.Keys.ToList();
+        Assert.Equal(["costume", "gameInfo", "dungeon", "gachaItem", "gachaReward", "attend", "newbie_mission", "refreshdate"],
+            keys.Intersect(["gameInfo", "costume", "gachaReward", "gachaItem", "dungeon", "newbie_mission", "attend", "refreshdate"]));
         Assert.Equal(2, Stored.Item.title!.Count);
 
         Game.Clock.Advance(TimeSpan.FromHours(11));
@@ -39,7 +42,7 @@ public class LoadTests : NetFixture
 
         Load();
 
-        Assert.Equal(["title", "refreshdate"], Sent("DataInsert").Texts.Keys);
+        Assert.Equal(["title"], Sent("DataInsert").Texts.Keys);
         Assert.Equal([true, false], Stored.Item.title!.Select(title => title.use));
     }
 

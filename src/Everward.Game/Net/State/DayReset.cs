@@ -34,7 +34,6 @@ sealed class DayReset(NetworkBehaviour api)
 
         isDataResetCheck = true;
         var save = new SaveRequest(api, "DataDayReset")
-            .With(DateKey, Data.sTime)
             .InFlight(sets: false, clears: false)
             .OnError((_, _) => isDataResetCheck = false);
 
@@ -48,6 +47,7 @@ sealed class DayReset(NetworkBehaviour api)
         }
 
         if (UnsavedDate is not null) save.With(api.Unsaved.Find()).WithMoney();
+        save.With(DateKey, Data.sTime);
         if (isTimeInfo) ApplyAhead(steps);
 
         save.Send(_ =>

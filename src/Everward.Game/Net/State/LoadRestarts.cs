@@ -14,7 +14,16 @@ sealed class LoadRestarts(NetworkBehaviour api, DBData.UserInfo reply)
     /// <summary>The track on which players who began before the second tutorial stay.</summary>
     const int FirstTutorialVersion = 1;
 
+    /// <summary>The kinds that start on the day of the load when they are new or restarted.</summary>
+    static readonly RecordKind[] DatedKinds =
+    [
+        RecordKinds.EventAttend, RecordKinds.Tutorial, RecordKinds.NameTag, RecordKinds.TimeStore, RecordKinds.DayMission,
+        RecordKinds.WeekMission, RecordKinds.EventMission, RecordKinds.GuildMission, RecordKinds.NewbieMission,
+        RecordKinds.RoutineMission,
+    ];
+
     readonly HashSet<RecordKind> restarted = [];
+    bool hasWelcomedBack;
 
     /// <summary>Whether the coins of an event that is over were taken, so that the goods must be saved too.</summary>
     public bool HasClearedCoins { get; private set; }
@@ -23,6 +32,19 @@ sealed class LoadRestarts(NetworkBehaviour api, DBData.UserInfo reply)
 
     /// <summary>Whether the kind's records were made today, so that a new day has nothing to add to them.</summary>
     public bool IsFresh(RecordKind kind) => restarted.Contains(kind) || !kind.IsPresent(reply.item);
+
+    /// <summary>
+    /// Whether the load began something on today's terms, so that the server must take today as the last reset: a list
+    /// restarted, or made for the first time, that counts by days. Completing a list leaves the server's date as it is.
+    /// </summary>
+    /// <param name="uploaded">The data keys that the load's upload carries.</param>
+    public bool HasStartedADay(IReadOnlySet<string> uploaded)
+    {
+        return (Data.Resets.eventBinggoReset && RecordKinds.Binggo.IsPresent(reply.item)) || hasWelcomedBack ||
+               IsNew(RecordKinds.Attend) || DatedKinds.Any(kind => restarted.Contains(kind) || IsNew(kind));
+
+        bool IsNew(RecordKind kind) => !kind.IsPresent(reply.item) && uploaded.Contains(kind.Key);
+    }
 
     public void Run()
     {
@@ -52,6 +74,7 @@ sealed class LoadRestarts(NetworkBehaviour api, DBData.UserInfo reply)
         if (absence >= ReturnAfterDays)
         {
             Restart(RecordKinds.Attend, MissionDefaults.InitAttendance("return"));
+            hasWelcomedBack = true;
             api.SendToETCTelegram($"{(int)absence}일 만에 복귀!\n마지막 접속 {reply.lastdate}\n" +
                                   $"결제 {GameUtil.GetCommaFormat(Data.Account.cash, "cash_coin")}원\n" +
                                   $"최고스테이지 {Data.Account.maxstage}스테이지 ");

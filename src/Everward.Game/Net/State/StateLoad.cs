@@ -12,6 +12,23 @@ namespace Everward.Game.Net.State;
 /// </summary>
 static class StateLoad
 {
+    /// <summary>The order in which the load's upload carries its lists, which the server's log of uploads follows.</summary>
+    static readonly string[] UploadOrder =
+    [
+        .. new RecordKind[]
+        {
+            RecordKinds.Weapon, RecordKinds.Armor, RecordKinds.Shoes, RecordKinds.Gloves, RecordKinds.Orb, RecordKinds.Spirit,
+            RecordKinds.Skill, RecordKinds.Costume, RecordKinds.UseSkin, RecordKinds.GameInfo, RecordKinds.Binggo,
+            RecordKinds.Rune, RecordKinds.Collection, RecordKinds.Ability, RecordKinds.Title, RecordKinds.Sorvance,
+            RecordKinds.Artifact, RecordKinds.Dungeon, RecordKinds.GachaItem, RecordKinds.GachaReward, RecordKinds.StagePass,
+            RecordKinds.LevelPass, RecordKinds.EventPass, RecordKinds.DayMission, RecordKinds.WeekMission,
+            RecordKinds.RepeatMission, RecordKinds.EventMission, RecordKinds.GuildMission, RecordKinds.Tutorial,
+            RecordKinds.NameTag, RecordKinds.TimeStore, RecordKinds.GoldStats, RecordKinds.LevelStats, RecordKinds.VoidItem,
+            RecordKinds.Preset, RecordKinds.Config, RecordKinds.Attend, RecordKinds.EventAttend, RecordKinds.NewbieMission,
+            RecordKinds.RoutineMission,
+        }.Select(kind => kind.Key),
+    ];
+
     static DataManager Data => DataManager.Instance;
 
     public static void Start(NetworkBehaviour api, RecvBool? success)
@@ -40,12 +57,19 @@ static class StateLoad
             }
         }
 
+        var changed = api.Unsaved.Find().OrderBy(entry => UploadPosition(entry.Key)).ToList();
+        var uploaded = changed.Select(entry => entry.Key).ToHashSet();
         var upload = new SaveRequest(api, "DataInsert", "init_item_total")
-            .With(api.Unsaved.Find())
-            .WithMoney(restarts.HasClearedCoins)
+            .With(changed)
+            .WithMoney(restarts.HasClearedCoins || uploaded.Contains(RecordKinds.EventPass.Key) ||
+                       uploaded.Contains(RecordKinds.EventMission.Key))
             .InFlight(sets: false, clears: false);
-        if (upload.IsEmpty && !isNewDay && reply.refreshdate.Length > 0) Finish(true);
-        else upload.With(DayReset.DateKey, Data.sTime).Send(Finish);
+
+        // Only a day begun here moves the server's date of the last reset; an upload that merely completes lists keeps it.
+        if (isNewDay || reply.refreshdate.Length == 0 || restarts.HasStartedADay(uploaded))
+            upload.With(DayReset.DateKey, Data.sTime);
+        if (upload.IsEmpty) Finish(true);
+        else upload.Send(Finish);
 
         void Finish(bool loaded)
         {
@@ -53,6 +77,9 @@ static class StateLoad
             success?.Invoke(loaded);
         }
     }
+
+    /// <summary>Keys outside the order, the stages, go last.</summary>
+    static int UploadPosition(string key) => Array.IndexOf(UploadOrder, key) is >= 0 and var position ? position : int.MaxValue;
 
     static void TakeAccount(DBData.UserInfo reply)
     {
