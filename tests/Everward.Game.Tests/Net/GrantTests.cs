@@ -34,6 +34,35 @@ public class GrantTests : NetFixture
         Assert.False(Grant(("equip", "w_2", 2)).isCostume);
     }
 
+    /// <summary>Lines from the server may come without a field.</summary>
+    [Theory]
+    [InlineData("nametag", null, "3", 0)]
+    [InlineData("equip", null, "1", 0)]
+    [InlineData(null, "gold", "1", 0)]
+    [InlineData("gold", "gold", null, 0)]
+    [InlineData("gold", null, "2", 2)]
+    public void ALineThatLacksAFieldGrantsWhatItCanAndStillShows(string? type, string? code, string? count, double gold)
+    {
+        var check = API.AddItems(new(), [new DBData.GoodsItem { type = type!, code = code!, count = count! }]);
+
+        Assert.Single(check.item);
+        Assert.Equal(gold, Data.Goods.Gold);
+    }
+
+    [Fact]
+    public void ABoughtPassPutsANewListOfTheSameTiersInTheHolder()
+    {
+        var (bought, other) = (Data.StagePassList, Data.LevelPassList);
+
+        Grant(("pass", "stage1", 1));
+        Grant(("pass", "level1", 0));
+
+        Assert.NotSame(bought, Data.StagePassList);
+        Assert.Equal(bought, Data.StagePassList);
+        Assert.True(Data.StagePassList[0].IsPassBuy);
+        Assert.Same(other, Data.LevelPassList);
+    }
+
     [Fact]
     public void ASecondClaimOfAMailIsTakenBackWhole()
     {

@@ -26,8 +26,10 @@ sealed class GoodsGrant(DBData.IsRecevieCheck check)
 
     public DBData.IsRecevieCheck Add(IEnumerable<DBData.GoodsItem> goods)
     {
-        foreach (var line in goods.ToArray())
+        foreach (var given in goods.ToArray())
         {
+            // Lines that come from the server may lack a field; a missing one reads as empty text.
+            var line = given with { type = given.type ?? "", code = given.code ?? "", count = given.count ?? "" };
             check.granted.Add(line with { });
             AddToDisplay(line);
             Grant(line);
@@ -161,16 +163,19 @@ sealed class GoodsGrant(DBData.IsRecevieCheck check)
 
     void GrantPass(string code, int amount)
     {
-        check.isStagePass |= Unlock(Data.StagePassList, "stage");
-        check.isLevelPass |= Unlock(Data.LevelPassList, "level");
-        check.isEventPass |= Unlock(Data.EventPassList, "event");
+        check.isStagePass |= Unlock(Data.StagePassList, "stage", tiers => Data.StagePassList = tiers);
+        check.isLevelPass |= Unlock(Data.LevelPassList, "level", tiers => Data.LevelPassList = tiers);
+        check.isEventPass |= Unlock(Data.EventPassList, "event", tiers => Data.EventPassList = tiers);
 
-        bool Unlock(List<GameData.Pass> tiers, string marker)
+        // A bought pass puts a new list in the holder, so that whatever holds the old one sees that it changed.
+        bool Unlock(List<GameData.Pass> tiers, string marker, Action<List<GameData.Pass>> replace)
         {
             if (!code.Contains(marker)) return false;
+            if (amount <= 0) return true;
 
-            foreach (var tier in tiers.Where(tier => amount > 0 && tier.Code == code))
+            foreach (var tier in tiers.Where(tier => tier.Code == code))
                 Mark(tier.IsPassBuy, bought => tier.IsPassBuy = bought);
+            replace([.. tiers]);
             return true;
         }
     }
