@@ -1,5 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Game.Core.Sound;
 using Everward.Game.Features.Dungeons;
 using Everward.Game.UI.Kit;
 using Everward.Model.Tables;
@@ -64,6 +65,28 @@ public class GreedJourneys : DungeonJourney
 
         // 1 + 2 + 3 + 4, then 21 runs at the cap of 5.
         Assert.Equal((500 - 115, 3, 25), Standing(Kind));
+    }
+
+    /// <summary>Tickets that no longer pay for the runs chosen, or a flat price in the catalogue, stop a sweep without a word.</summary>
+    [Theory]
+    [InlineData("rising")]
+    [InlineData("default")]
+    public void ASweepThatCannotBePaidStopsSilentlyAndStaysOpen(string costType)
+    {
+        using var game = AtGreed(stage: 5, tickets: 20, total: 0,
+            tables: WithCatalogueRow(Kind, row => costType == "default" ? row with { costType = "default" } : row).Tables!);
+        game.Click("dungeon_sweep");
+        game.Click($"{SweepDialog}/plus");
+        game.Click($"{SweepDialog}/plus");
+        if (costType == "rising") Kind.Ticket!.Count = 5;
+        var (standing, posts) = (Standing(Kind), game.Http.Requests.Count);
+        game.Sounds.Clear();
+        game.Click($"{SweepDialog}/dungeon_sweep");
+        game.Step(3);
+
+        Assert.Equal((standing, posts, true), (Standing(Kind), game.Http.Requests.Count, game.IsShown(SweepDialog)));
+        Assert.False(game.Shows(Ui.Tr(DungeonRules.NoTickets)));
+        Assert.DoesNotContain(Sfx.Error, game.Sounds);
     }
 
     [Fact]

@@ -28,9 +28,11 @@ public class RelicJourneys
         var held = Data.Goods.Cube;
 
         game.Click("relic_upgradeAll");
+        game.Sounds.Clear();
         game.Click("PopupSystem/OK");
         game.WaitUntil(() => Relic(First).Level == 10);
         Assert.Equal(left, Relic(First).Count);
+        Assert.DoesNotContain("강화사운드", game.Sounds);
 
         game.Click("relic_dismissAll");
         game.Click("PopupSystem/OK");

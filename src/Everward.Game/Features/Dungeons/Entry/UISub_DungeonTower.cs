@@ -55,7 +55,7 @@ sealed class UISub_DungeonTower : UISub_Dungeon
             record.today = record.today == FloorsOfFastClimb ? 1 : 2;
 
         Pick((int)Math.Min(Kind.Record.stage, floors.Items.Count));
-        floors.ScrollTo(DungeonLevel - 1, Align.Center);
+        floors.ScrollTo(DungeonLevel - 1);
     }
 
     void Pick(int floor)

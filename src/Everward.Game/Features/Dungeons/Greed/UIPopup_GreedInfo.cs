@@ -1,7 +1,6 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
 using Everward.Game.Core.Messages;
-using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Data.Missions;
@@ -24,7 +23,6 @@ namespace Everward.Game.Features.Dungeons.Greed;
 public sealed class UIPopup_GreedInfo : UIBase
 {
     public const int Columns = 5;
-    const string UpgradeSound = "강화사운드";
     const float BulkCooldown = 2;
     const float GridWidth = 860;
 
@@ -158,7 +156,6 @@ public sealed class UIPopup_GreedInfo : UIBase
         var levels = RelicRules.LevelAll();
         if (levels == 0) return;
 
-        AudioManager.Instance.Play(UpgradeSound);
         LoadInfo();
         missions.Report(RelicRules.UpgradeGoal, DungeonRules.MissionPoints(levels));
         SaveArtifact(() => DataManager.Attr.Refresh(true));

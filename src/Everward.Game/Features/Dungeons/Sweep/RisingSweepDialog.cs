@@ -61,11 +61,13 @@ public sealed class RisingSweepDialog : Widget
 
     protected override void OnHide() => Close();
 
-    /// <summary>Draws, charges, counts, grants and saves. Should the save fail, the changes stay for the next one.</summary>
+    /// <summary>
+    /// Draws, charges, counts, grants and saves. Tickets that no longer pay for the runs chosen stop it without a word, the
+    /// dialog left open. Should the save fail, the changes stay for the next one.
+    /// </summary>
     void DungeonSweep()
     {
-        if (Refuse.IfBusy() || !IsOpen) return;
-        if (Refuse.If(!price.CanPaySweep(Runs), DungeonRules.NoTickets)) return;
+        if (Refuse.IfBusy() || !IsOpen || !price.CanPaySweep(Runs)) return;
 
         var (runs, level) = (Runs, rewardLevel());
         var drawn = price.SweepDraws(level, runs);
