@@ -1,5 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
 using Everward.Game.Features.Guild.Raid;
@@ -149,6 +150,62 @@ public class RaidJourneys : DungeonJourney
         game.Restart();
         Assert.Equal((6, 4, 6, 6), (Kind.Ticket!.Count, Kind.Record.stage, Kind.Record.today, Kind.Record.total));
         Assert.True(Shards() >= shards + drawn);
+    }
+
+    [Theory]
+    [InlineData("rising", 13)]   // three runs after three today cost 4 + 5 + 5
+    [InlineData("default", 14)]  // a raid without the rising rule is not swept at all
+    public void ASweepThatCannotBePaidDoesNothingAndSaysNothing(string costType, int ticketsAtThePress)
+    {
+        var tables = Shipped.With(Constants).With(new DungeonInfoData(
+            [.. Shipped.DungeonInfoData.Select(row => row.type == Kind.Name ? row with { costType = costType } : row)]));
+        using var game = AtGuild(data =>
+        {
+            (Kind.Record.stage, Kind.Record.today, Kind.Record.total) = (4, 3, 20);
+            Kind.Ticket!.Count = 14;
+        }, tables);
+        OpenTab(game, "GuildRaidTapObj");
+        game.Click("sweepBtn");
+        game.Click("SweepPannel/plus");
+        game.Click("SweepPannel/plus");
+        Kind.Ticket!.Count = ticketsAtThePress;
+        var (sounds, requests) = (game.Sounds.Count, game.Http.Requests.Count);
+        game.Click("SweepPannel/dungeon_sweep");
+        game.Seconds(1);
+
+        Assert.False(game.Shows(Ui.Tr(DungeonRules.NoTickets)));
+        Assert.DoesNotContain(game.Sounds.Skip(sounds), sound => sound is Sfx.Click or Sfx.Error);
+        Assert.Equal(requests, game.Http.Requests.Count);
+        Assert.Equal((ticketsAtThePress, 3L, 20L), (Kind.Ticket.Count, Kind.Record.today, Kind.Record.total));
+        Assert.True(Panel(game).IsSweepOpen);
+    }
+
+    [Fact]
+    public void UpgradingEveryRelicRedrawsTheRowsOnlyOnceTheSaveHasReturned()
+    {
+        using var game = AtGuild(data =>
+        {
+            data.ArtifactList.First(owned => owned.Code == Relic).Level = 3;
+            Shard(data, "A").Count = 2;
+            Shard(data, "C").Count = 1;
+        }, Shipped.With(RelicRows).With(ShardRows));
+        OpenTab(game, "guild_tabRelics");
+        game.Refuse(request => request.LogMessage == "SaveRaidArtifact");
+        game.Click("UISub_RaidArtifact/upgradeBtn");
+        game.Seconds(1);
+
+        // The relic reached its cap, but without a returned save its row still offers the upgrade.
+        Assert.Equal(10, Data.ArtifactList.First(owned => owned.Code == Relic).Level);
+        Assert.True(game.IsShown($"{Relic}/upgradeBtn"));
+        Assert.False(game.IsShown($"{Relic}/recevieBtn"));
+
+        game.Click("PopupSystem/OK");
+        game.Http.Intercept = null;
+        Data.GachaItemList.First(item => item.Code == "RaidArtifact2A").Count = 1;
+        game.Seconds(1);
+        game.Click("UISub_RaidArtifact/upgradeBtn");
+        game.WaitUntil(() => game.IsShown($"{Relic}/recevieBtn"));
+        Assert.False(game.IsShown($"{Relic}/upgradeBtn"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons.Entry;
 using Everward.Game.Net;
@@ -25,7 +26,8 @@ public sealed class RisingSweepDialog : Widget
     {
         (this.price, this.rewardLevel) = (price, rewardLevel);
         Floats = true;
-        var confirm = Ui.Primary("dungeon_sweep", DungeonSweep)
+        // The press itself is silent: too few tickets stop the sweep without a word, and a done sweep closes with the click.
+        var confirm = Ui.Primary("dungeon_sweep", DungeonSweep).Sounding(null)
             .Requires(() => !Kind.IsSettling(), "content_lock").UnlessLocked(Kind.Content.Lock)
             .Requires(() => Runs >= 1, "dungeon_ticketselect1").DimmedUnless(() => Runs >= 1).High(80);
         dialog = Add(Ui.Popup(Ui.Live(title), Close, 860,
@@ -88,6 +90,7 @@ public sealed class RisingSweepDialog : Widget
         {
             if (granted.item.Count > 0) UIControlManager.Instance.ShowItemsWithDelay(granted.item);
             Close();
+            AudioManager.Instance.Play(Sfx.Click);
         }, save);
     }
 }

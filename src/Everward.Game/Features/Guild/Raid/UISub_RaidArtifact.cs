@@ -62,15 +62,20 @@ public sealed class UISub_RaidArtifact : UIBase
         readonly KitButton recevieBtn;
         ArtifactInfo mTableItem = new();
 
+        // What the last fill found: the buttons and their faces keep it until the row is filled again, so that an
+        // upgrade of every relic shows on the rows only once its save has returned.
+        bool isCapped;
+        bool hasShards;
+
         public RaidArtifactItem()
         {
             upgradeBtn = Ui.Primary("text_levelup", SaveArtifact).Sounding(null).Named("upgradeBtn")
-                .UnlessLocked(MenuLock.RAIDARTIFACT_LOCK).UnlessBusy().DimmedUnless(HasShards).Wide(220);
+                .UnlessLocked(MenuLock.RAIDARTIFACT_LOCK).UnlessBusy().DimmedUnless(() => hasShards).Wide(220);
             recevieBtn = Ui.Secondary("guild_relicPayback", PaybackArtifact).Named("recevieBtn")
-                .UnlessLocked(MenuLock.RAIDARTIFACT_LOCK).UnlessBusy().DimmedUnless(HasShards).Wide(220);
+                .UnlessLocked(MenuLock.RAIDARTIFACT_LOCK).UnlessBusy().DimmedUnless(() => hasShards).Wide(220);
             productImg.Does(ShowToopTip).Named("productImg");
-            upgradeBtn.When(() => !RaidRelicRules.IsCapped(mTableItem));
-            recevieBtn.When(() => RaidRelicRules.IsCapped(mTableItem));
+            upgradeBtn.When(() => !isCapped);
+            recevieBtn.When(() => isCapped);
             AddRange(
                 productImg,
                 Ui.Column(titleTxt, optionTxt).Spaced(4).Wide(300),
@@ -79,11 +84,10 @@ public sealed class UISub_RaidArtifact : UIBase
             this.AsListRow().Spaced(Theme.Gap);
         }
 
-        bool HasShards() => RaidRelicRules.Shards(mTableItem) > 0;
-
         public void SetItemData(ArtifactInfo row)
         {
             mTableItem = row;
+            (isCapped, hasShards) = (RaidRelicRules.IsCapped(row), RaidRelicRules.Shards(row) > 0);
             Name = row.artifactCode;
             productImg.Set(row.type, row.artifactCode);
             titleTxt.Text = $"{GameUtil.GetTranString(TransType.Name, row.artifactCode)} Lv.{RaidRelicRules.ShownLevel(row)}";
