@@ -98,6 +98,30 @@ public class RunJourneys : DungeonJourney
         Assert.False(Stone.IsAuto);
     }
 
+    /// <summary>
+    /// A next run that is refused is answered by its toast and error sound alone; one that starts, by a press or by itself,
+    /// clicks as the popup closes and again as the run begins.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false, new[] { Sfx.Error })]
+    [InlineData(3, false, new[] { Sfx.Click, Sfx.Click })]
+    [InlineData(3, true, new[] { Sfx.Click, Sfx.Click })]
+    public void TheNextRunClicksOnlyWhenItStarts(int tickets, bool isAuto, string[] sounds)
+    {
+        using var game = At(Stone, stage: 2, tickets);
+        Stone.IsAuto = isAuto;
+        game.Click("dungeon_join");
+        game.EndRun();
+        game.Sounds.Clear();
+        if (!isAuto) game.Click("BtnNextLevel");
+
+        if (tickets > 1) game.WaitUntil(() => !game.IsShown("BtnNextLevel") && BattleManager.Instance.IsDungeonPlaying);
+        else game.Step(2);
+
+        Assert.Equal(sounds, UiSounds(game));
+        Assert.Equal(tickets == 1, game.IsShown("BtnNextLevel"));
+    }
+
     [Fact]
     public void ALossIsFreeAndEndsTheRepeatAndAReplayAdvancesNothing()
     {

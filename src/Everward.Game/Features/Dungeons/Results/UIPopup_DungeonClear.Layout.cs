@@ -59,7 +59,8 @@ public sealed partial class UIPopup_DungeonClear
                 .When(() => result.IsCleared && CanRepeat)))
         .With(dialog => dialog.Panel.At(Anchor.Center, y: -Lift));
 
-    KitButton RunButton(Phrase caption, Action action) => Ui.Primary(caption, action).High(80)
+    // Silent: a refusal is answered by its error alone, and a run that starts clicks by itself.
+    KitButton RunButton(Phrase caption, Action action) => Ui.Primary(caption, action).Sounding(null).High(80)
         .Ticketed(() => kind, () => kind.RunCost).Unless(() => IsTooEarly(ActionsOpenAfter));
 
     CommandButton Shortcut(string caption, string icon, MainPanel panel) => Ui.Tap(caption, () => LeaveFor(panel),

@@ -3,6 +3,7 @@ using Everward.Game.Battle;
 using Everward.Game.Battle.Contents;
 using Everward.Game.Core;
 using Everward.Game.Core.Managers;
+using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
@@ -150,11 +151,14 @@ public sealed partial class UIPopup_DungeonClear : UIBase, IDungeonResultPopup
         else if (isAuto) Leave();
     }
 
+    /// <summary>Closing the popup clicks, and so does the start of the run.</summary>
     void Restart(int level)
     {
         Hide();
+        AudioManager.Instance.Play(Sfx.Click);
         BattleManager.Instance.CurDungeonStage = level;
         BattleManager.Instance.ReStartContentDungeons();
+        AudioManager.Instance.Play(Sfx.Click);
     }
 
     void LeaveFor(MainPanel panel)
