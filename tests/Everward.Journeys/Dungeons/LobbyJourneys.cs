@@ -95,6 +95,17 @@ public class LobbyJourneys : DungeonJourney
     }
 
     [Fact]
+    public void APanelShowsAPartOfATicketAsItIs()
+    {
+        using var game = At(Stone, stage: 2);
+        Stone.Ticket!.Count = 2.5;
+        game.Step(1);
+
+        Assert.Contains("2.5/1", game.TextOf("dungeon_join"));
+        Assert.Contains("2.5/1", game.TextOf("dungeon_sweep"));
+    }
+
+    [Fact]
     public void ARisingPriceIsChargedOnceForAWholeSweep()
     {
         using var game = At(Stone, stage: 5, tickets: 10, WithCatalogueRow(Stone, row => row with { costType = "rising" }));

@@ -27,15 +27,17 @@ public static class DungeonEntry
         button.DimmedUnless(() => reason() is null).Unless(() => reason() is { } key && Refuse.With(key));
 
     /// <summary>Shows the tickets held against the price of the next run.</summary>
-    public static KitButton Ticketed(this KitButton button, DungeonKind kind) => button.Ticketed(() => kind, () => kind.RunCost);
+    /// <param name="withDecimals">Whether a part of a ticket is shown, as the entry panels do, rather than rounded.</param>
+    public static KitButton Ticketed(this KitButton button, DungeonKind kind, bool withDecimals = false) =>
+        button.Ticketed(() => kind, () => kind.RunCost, withDecimals);
 
     /// <summary>Shows the tickets held against a price, or nothing for a kind that is free.</summary>
-    public static KitButton Ticketed(this KitButton button, Func<DungeonKind> kind, Func<double> cost) =>
+    public static KitButton Ticketed(this KitButton button, Func<DungeonKind> kind, Func<double> cost, bool withDecimals = false) =>
         button.Priced().Live(_ =>
         {
             button.Price.ActiveSelf = kind().Info.cost > 0;
             button.Price.Icon.Picture = kind().Info.ticket;
-            button.Price.Amount.Text = kind().TicketText(cost());
+            button.Price.Amount.Text = kind().TicketText(cost(), withDecimals);
         });
 
     /// <summary>The challenge button with the guards that come before those of tickets and levels.</summary>
@@ -55,6 +57,6 @@ public static class DungeonEntry
     public static CheckBox AutoCheck(DungeonKind kind) => Ui.Check("dungeon_auto", () => kind.IsAuto, isOn => kind.IsAuto = isOn);
 
     /// <summary>"held/price".</summary>
-    public static string TicketText(this DungeonKind kind, double outOf) =>
-        $"{GameUtil.GetCommaFormat(kind.Ticket?.Count ?? 0)}/{outOf}";
+    public static string TicketText(this DungeonKind kind, double outOf, bool withDecimals = false) =>
+        $"{GameUtil.GetCommaFormat(kind.Ticket?.Count ?? 0, isNumber: withDecimals)}/{outOf}";
 }

@@ -43,9 +43,9 @@ public abstract class UISub_Dungeon(DungeonKind kind) : UIBase
     protected Row TicketActions(Func<SweepRequest> sweep) => Ui.Row(
         DungeonEntry.AutoCheck(kind),
         Ui.Spacer(),
-        Ui.Secondary("dungeon_sweep", () => Sweep(sweep)).Sounding(null).Ticketed(kind).Sized(ActionWidth, ActionHeight)
+        Ui.Secondary("dungeon_sweep", () => Sweep(sweep)).Sounding(null).Ticketed(kind, withDecimals: true).Sized(ActionWidth, ActionHeight)
             .WhileOpen(kind).RefusedBy(() => Refusal(isSweep: true)),
-        ChallengeButton().Ticketed(kind));
+        ChallengeButton().Ticketed(kind, withDecimals: true));
 
     /// <summary>Once the kind's own tests have passed, the press is answered with a click, after a request in flight too.</summary>
     static void Sweep(Func<SweepRequest> sweep)
