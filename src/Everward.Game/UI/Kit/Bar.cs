@@ -28,10 +28,10 @@ public sealed class Bar : Widget
 
     public void Set(double share, string text) => (Value, Caption.Text) = ((float)share, text);
 
-    /// <summary>Shows "have / need".</summary>
+    /// <summary>Shows "have/need", as every count against a goal is written.</summary>
     public void SetProgress(double have, double need) =>
         Set(need > 0 ? have / need : 1,
-            $"{GameUtil.GetCommaFormat(have, null, true)} / {GameUtil.GetCommaFormat(need, null, true)}");
+            $"{GameUtil.GetCommaFormat(have, null, true)}/{GameUtil.GetCommaFormat(need, null, true)}");
 
     protected override void Paint(SKCanvas canvas, SKSize size)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Everward.Engine.Widgets;
 using Everward.Game.Battle.Stats;
 using Everward.Game.Core;
@@ -48,8 +49,13 @@ sealed class SkillItem : CommandButton
         icon.Level = owned is { Level: > 0, Sublevel: < 1 } ? $"Lv.{owned.Level}" : "";
         (icon.Stars, icon.IsSelected, icon.CanUpgrade) = (owned.Awaken, owned.Selected, skill.CanAwaken);
         if (!owned.Use) (icon.Progress, icon.ProgressText) = ((0, 1), Ui.Tr("text_ownempty"));
-        else if (skill.AwakenCost > 0) icon.Progress = (skill.AwakenMeans, skill.AwakenCost);
-        else (icon.Progress, icon.ProgressText) = ((1, 1), skill.IsMythic ? "MAX" : GameUtil.GetCommaFormat(owned.Count));
+        else if (skill.AwakenCost > 0)
+        {
+            // Dust runs into thousands and is grouped; copies are written as they are.
+            icon.Progress = (skill.AwakenMeans, skill.AwakenCost);
+            if (!skill.IsMythic) icon.ProgressText = string.Create(CultureInfo.InvariantCulture, $"{owned.Count}/{skill.AwakenCost}");
+        }
+        else (icon.Progress, icon.ProgressText) = ((1, 1), skill.IsMythic ? "MAX" : owned.Count.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void OnSync()

@@ -71,7 +71,7 @@ public sealed partial class UIPopup_SkillInfo
     Column SubStatPage() => Ui.Column(
         Ui.Spotlight(Theme.Violet, Ui.Lines(
             Ui.Icon(null, 132).At(Anchor.Center).Live(rune => rune.Picture = SubStatRune(Skill.Row.subRuneType)),
-            Ui.Heading(Ui.Live(() => $"Lv.{Skill.Owned.Sublevel} / {Skill.Row.subStatMaxLv}")).Centered())).Grows(),
+            Ui.Heading(Ui.Live(() => $"Lv.{Skill.Owned.Sublevel}")).Centered())).Grows(),
         Ui.Card(SubStatLine(row => (row.subStat1, row.subStatValue1)), SubStatLine(row => (row.subStat2, row.subStatValue2))),
         StoneButton("skill_subUpgrade", () => Skill.Row.subStatCost, () => Skill.IsSubLevelCapped)
             .UnlessLocked(MenuLock.SKILL_SUB_LOCK).Repeats(() => Buy(actions.SubLevelUp), pendingSave, HoldRhythm.Fast)
