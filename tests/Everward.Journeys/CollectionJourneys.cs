@@ -36,7 +36,7 @@ public class CollectionJourneys
         game.Open(MainPanel.UICollection);
         Assert.True(game.IsShown("collection_tab_weapon/badge"));
         Assert.True(game.Shows("First Blades I"));
-        Assert.True(game.Shows("9,000"), "a tier's diamonds are grouped like every other amount");
+        Assert.True(game.Shows("9000"), "a tier's diamonds are written out in full");
 
         game.Click("register-firstBlades");
         game.Step(3);
@@ -72,5 +72,26 @@ public class CollectionJourneys
         Assert.Equal(dia, Data.Goods.Dia);
         Assert.Equal(0, game.Http.Count("SaveCollection"));
         Assert.Empty(CollectionRules.Totals());
+    }
+
+    [Fact]
+    public void AChainRegisteredToTheEndShowsItsTitlesNameAndEachBonusOnALineOfItsOwn()
+    {
+        var tables = GameTables.Shipped.With(GameTables.Parse(("CollectionInfoData", """
+            index,collectionType,collectionCode,collectionList,collectionLv,completeStat,completeValue,sumCompleteStat,sumCompleteValue,sumMaxValue,titleIndex,reward,collectionName_ko,collectionName_en,collectionName_jp,collectionName_ch
+            20,weapon,blades,"w_item1","1","atk,criDmg","10,1","atk,criDmg","10,1","1500,12.5",20,9000,칼날,Blade Set,刃,刃
+            21,weapon,blades,"w_item2","1","atk,criDmg","10,1","atk,criDmg","10,1","1500,12.5",20,12000,칼날 II,Blade Set II,刃 II,刃 II
+            """)).CollectionInfoData);
+        using var game = GameDriver.SignedIn(Career.Mid, data =>
+        {
+            foreach (var owned in data.CollectionList) owned.Use = owned.Index is 20 or 21;
+        }, new() { Tables = tables });
+        game.Open(MainPanel.UICollection);
+
+        Assert.True(game.Shows("Blade Set (MAX)"));
+        Assert.Contains("ATK 1,500\nCrit Damage 12.5%", game.Texts);
+        Assert.Contains("12000", game.Texts);
+        game.Click("register-blades");
+        game.WaitForText("This collection is already complete.");
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
 using Everward.Game.Core.Messages;
@@ -135,7 +136,7 @@ public sealed class CollectionFishingItem : Column
         productImg.Show(ItemPictures.NameOf(FishingRules.Kind, row.itemCode), Grades.Parse(GameUtil.GetFishingGrade(row.itemCode)));
         productImg.Count = GameUtil.GetCommaFormat(record?.Count ?? 0, "fishing");
         TitleText.Text = UIPopup_Fishing.TransTextInfo(row);
-        RewardText.Text = Ui.Tr("text_num_reward", GameUtil.GetCommaFormat(row.reward, "dia"));
+        RewardText.Text = Ui.Tr("text_num_reward", row.reward.ToString(CultureInfo.InvariantCulture));
         QuestText.Text = $"{record?.Reward ?? 0}/{steps}";
         IsUseObj.SetActive(isAccept);
         AcceptBtn.SetActive(!isAccept);

@@ -29,7 +29,7 @@ sealed class CollectionItem : Row
             .Sounding(null).Wide(180);
         accept.DimmedUnless(() => IsReady).Live(button => button.Look = IsComplete ? ButtonSkin.Plain : ButtonSkin.Primary);
 
-        this.AsListRow().High(196).Spaced(Theme.Gap).AddRange(
+        this.AsListRow().High(214).Spaced(Theme.Gap).AddRange(
             Ui.Column(
                 Ui.Row(title.Grows(), Ui.Icon("dia", 28), reward).Spaced(Theme.SmallGap).High(34),
                 Ui.Row(cells).Spaced(Theme.SmallGap),
@@ -54,7 +54,7 @@ sealed class CollectionItem : Row
         accept.Name = $"register-{row.collectionCode}";
         IsComplete = CollectionRules.RecordOf(row)?.Use == true;
         IsReady = CollectionRules.IsReady(row);
-        reward.Text = Ui.Tr("text_num_reward", GameUtil.GetCommaFormat(row.reward, "dia"));
+        reward.Text = Ui.Tr("text_num_reward", row.reward.ToString(CultureInfo.InvariantCulture));
 
         var named = IsComplete ? TableManager.Instance.CollectionInfoData.GetByIndex(row.titleIndex) ?? row : row;
         title.Text = IsComplete ? $"{named.collectionName.Localized()} (MAX)" : row.collectionName.Localized();
@@ -67,7 +67,8 @@ sealed class CollectionItem : Row
         }
     }
 
-    static string StatLines(IReadOnlyList<string> codes, IReadOnlyList<double> values) => string.Join("   ",
+    /// <summary>One line per bonus.</summary>
+    static string StatLines(IReadOnlyList<string> codes, IReadOnlyList<double> values) => string.Join("\n",
         codes.Zip(values).Take(2).Where(stat => stat.First.Length > 0)
             .Select(stat => $"{Ui.Tr(stat.First)} {StatFormat.Of(stat.First, stat.Second)}"));
 
