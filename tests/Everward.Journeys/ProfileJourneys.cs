@@ -1,5 +1,8 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Game.Battle;
+using Everward.Game.Battle.Fighters;
+using Everward.Game.Battle.Monsters;
 using Everward.Game.Battle.Stats;
 using Everward.Game.Core;
 using Everward.Game.Data;
@@ -102,6 +105,22 @@ public class ProfileJourneys
         {
             Assert.All(TableManager.Instance.TextInfoData.GetTextInfoMyInfoList(tab), row =>
                 Assert.False(string.IsNullOrEmpty(InfoStatRules.ValueText(row.code)), row.code));
+        }
+    }
+
+    [Fact]
+    public void TheExperienceShareIsWrittenFromTheFullValueAndFullOnlyAtTheEnd()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        game.Hero().ChangeState(FighterState.Wait);
+        BattleManager.Instance.Fight!.Destroy();
+        MonsterSpawnManager.Instance.Clear();
+        game.Open(MainPanel.UIInfo);
+        foreach (var (share, shown) in new[] { (0.5, "50.00%"), (0.123449999, "12.34%"), (0.9999499999, "99.99%"), (0.99999, "100.00%"), (1.3, "100.00%") })
+        {
+            Data.ExpLevelPercent = share;
+            game.Step(2);
+            Assert.Equal(2, game.Texts.Count(text => text == shown));
         }
     }
 }

@@ -43,7 +43,7 @@ sealed class ProfileCard : Widget
     internal static void ShowExperience(Bar bar)
     {
         var share = Math.Min(Data.ExpLevelPercent, 1);
-        bar.Set(share, string.Create(CultureInfo.InvariantCulture, $"{(float)share * 100:0.00}%"));
+        bar.Set(share, string.Create(CultureInfo.InvariantCulture, $"{share * 100:0.00}%"));
     }
 
     static string RankText() => int.TryParse(Data.MyRank?.stage, CultureInfo.InvariantCulture, out var rank) && rank != 0
