@@ -184,4 +184,18 @@ public class StatsJourneys
         Offer("superManaHp").Owned.Level = (int)tier.ManaLevels;
         Assert.Equal((true, 1), (Offer("infinityAtk").IsOnSale, Offer("infinityAtk").Levels));
     }
+
+    [Theory]
+    [InlineData(MainPanel.UIStats)]
+    [InlineData(MainPanel.UIArtifact)]
+    public void ShowingAnUpgradeScreenForgetsTheChangesThatOthersLeftPending(MainPanel panel)
+    {
+        using var game = AtStats(gold: 0);
+        UIControlManager.Instance.ToggleUIElement(MainPanel.UIStats);
+        game.Step(3);
+        (Data.isValueChanged, Data.isToastChanged) = (true, true);
+        UIControlManager.Instance.ToggleUIElement(panel);
+        game.Step(3);
+        Assert.False(Data.isValueChanged || Data.isToastChanged);
+    }
 }

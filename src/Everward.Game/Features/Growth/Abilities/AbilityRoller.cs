@@ -187,7 +187,11 @@ public abstract class AbilityRoller : UIBase
                 RollButton.Wide(250))
             .When(() => ChosenRow is not null)).High(Theme.ButtonHeight).Padded(Theme.Gap).Skinned(BoxSkin.Well);
 
-    protected override void OnShow() => skipsTargetTest = false;
+    protected override void OnShow()
+    {
+        DelayedSave.ClearSharedFlags();
+        skipsTargetTest = false;
+    }
 
     /// <summary>The target panel belongs to the screen that rolls, and goes with it.</summary>
     protected override void OnHide()

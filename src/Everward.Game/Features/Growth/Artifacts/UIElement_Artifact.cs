@@ -56,6 +56,7 @@ public sealed class UIElement_Artifact : UIBase
 
     protected override void OnShow()
     {
+        DelayedSave.ClearSharedFlags();
         LoadInfo();
         titles.SetItems(TitleRules.Listed, keepPosition: true);
         OnTab();

@@ -42,7 +42,11 @@ public sealed class UIElement_Stats : UIBase
 
     static long BestTowerFloor => Data.DungeonList.Find(dungeon => dungeon.type == "DungeonTower")?.stage ?? 0;
 
-    protected override void OnShow() => ChooseGoodsSlots();
+    protected override void OnShow()
+    {
+        DelayedSave.ClearSharedFlags();
+        ChooseGoodsSlots();
+    }
 
     protected override void OnHide()
     {
