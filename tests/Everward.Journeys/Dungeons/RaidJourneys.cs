@@ -139,7 +139,9 @@ public class RaidJourneys : DungeonJourney
         game.Click("sweepBtn");
         game.Click("SweepPannel/plus");
         game.Click("SweepPannel/plus");
-        Assert.True(game.Shows("14 / 20"));
+        // The cost line is the plain sum of the runs chosen.
+        Assert.True(game.Shows("14"));
+        Assert.False(game.Shows("14 / 20"));
         game.Click("SweepPannel/dungeon_sweep");
         game.WaitUntil(() => !Panel(game).IsSweepOpen);
 

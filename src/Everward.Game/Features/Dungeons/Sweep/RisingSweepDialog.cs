@@ -1,3 +1,4 @@
+using System.Globalization;
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
 using Everward.Game.Core.Sound;
@@ -39,7 +40,7 @@ public sealed class RisingSweepDialog : Widget
                     count),
                 Ui.Slider("runs", () => Runs, runs => count.Value = (long)runs, step: 1).Live(slider => slider.Max = count.Max),
                 DungeonSections.Fact(Kind.Info.ticket, "dungeon_greedSweepCost",
-                    () => $"{GameUtil.GetCommaFormat(price.SweepCost(Runs), "")} / {GameUtil.GetCommaFormat(price.OwnedTickets, "")}")),
+                    () => price.SweepCost(Runs).ToString(CultureInfo.InvariantCulture))),
             confirm).Named(name).Hidden());
     }
 
