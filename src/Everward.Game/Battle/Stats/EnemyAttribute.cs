@@ -15,11 +15,16 @@ public sealed class EnemyAttribute : FighterStats
     readonly GameTables tables = TableManager.Instance;
     readonly Totals totals;
 
-    /// <summary>Snapshots without combat power or total attack give an opponent with the starting values.</summary>
+    /// <summary>
+    /// An opponent whose two lists both state a combat power of zero, or whose list lacks its total attack, has the starting
+    /// values. Any other power, even one below zero, means a build was written, and he is made from the list that he fights with.
+    /// </summary>
     public EnemyAttribute(DBData.ConfigData? config)
     {
         Snapshot = Snapshot.ForArena(config);
-        totals = !Snapshot.Power.IsZero && Snapshot.Value(StatCodes.CombineAtk) is { } attack
+        var hasPower = !Snapshot.Of(config, DBData.ConfigData.PvpList).Power.IsZero
+            || !Snapshot.Of(config, DBData.ConfigData.StageList).Power.IsZero;
+        totals = hasPower && Snapshot.Value(StatCodes.CombineAtk) is { } attack
             ? InitEnemyBaseStatus(attack)
             : InitEnemyCommonDataSet();
         InitAllPassiveSkillData();

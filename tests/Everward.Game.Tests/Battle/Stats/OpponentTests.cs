@@ -44,6 +44,22 @@ public sealed class OpponentTests
         AssertNear(100 + 10 * 2, new EnemyAttribute(config)[Stat.BuffAtk]);
     }
 
+    /// <summary>Only two lists that both state no power give the starting values; a power below zero still names a build.</summary>
+    [Theory]
+    [InlineData("0", "0", 0)]
+    [InlineData("5", "0", 5)]
+    [InlineData("0", "7", 7)]
+    [InlineData("-3", "0", 7)]
+    public void An_opponent_is_made_from_the_list_he_fights_with_unless_both_lists_state_no_power(string pvp, string stage, int attack)
+    {
+        using var game = Game();
+        var config = Config("Pvp", ("combinePower", pvp), ("combineAtk", "5"));
+        config.Lists["Stage"] = [new() { code = "combinePower", value = stage }, new() { code = "combineAtk", value = "7" }];
+        var opponent = new EnemyAttribute(config);
+
+        Assert.Equal(attack == 0 ? new EnemyAttribute(null).CombineAtk : attack, opponent.CombineAtk);
+    }
+
     [Fact]
     public void The_first_entry_counts_and_a_missing_or_garbled_one_takes_the_starting_value()
     {
