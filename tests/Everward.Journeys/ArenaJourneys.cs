@@ -146,6 +146,31 @@ public class ArenaJourneys(ITestOutputHelper output)
         Assert.True(bout.Remaining > 55);
     }
 
+    /// <summary>Rows in slot order; a skill in two slots counts in the first only, and what no slot holds counts nowhere.</summary>
+    [Fact]
+    public void TheDamageMeterCountsASkillInItsFirstSlotAndCutsTheFractions()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid, options: new() { Tables = Unhurt });
+        LoadOpponent(game);
+        var page = Data.PresetData.LoadoutOf(GameManager.GetDungeonName(SceneType.PvpScene))!;
+        (page.ActiveSkillSlot1, page.ActiveSkillSlot2, page.ActiveSkillSlot3) = ("fireball", "meteor", "skybeam");
+        (page.ActiveSkillSlot4, page.ActiveSkillSlot5, page.ActiveSkillSlot6) = ("heal", "fireball", "");
+        var bout = (ArenaBout)game.Enter(SceneType.PvpScene);
+        bout.Stop();
+        var meter = bout.PlayerMeter;
+        var before = meter.TotalDamage;
+        meter.SetDamageMeterValue(FighterStats.BaseAtk, 500);
+        meter.SetDamageMeterValue("iceshot", 500);
+        Assert.Equal(before, meter.TotalDamage);
+        foreach (var code in meter.Skills.ToArray()) meter.SetDamageMeterValue(code, -meter.DamageOf(code));
+        meter.SetDamageMeterValue("fireball", 80);
+        meter.SetDamageMeterValue("meteor", 123.9);
+
+        game.Click("damageMeterImage");
+        var texts = game.Texts.SkipWhile(text => text != "Skill Damage").Skip(2).Take(7);
+        Assert.Equal(["80", "123", "0", "0", "0", "Total", "203"], texts);
+    }
+
     [Fact]
     public void TheOpponentCastsAtTheLevelsOfHisOwnSnapshot()
     {

@@ -33,15 +33,18 @@ public sealed class UIPvPDamageMeter : Column
         ]).Spaced(Theme.SmallGap);
     }
 
+    /// <summary>A skill in two slots counts all its damage in the first of them; the other stays at nothing.</summary>
     static Widget Row(bool isPlayer, int slot)
     {
-        string Code() => (isPlayer ? ArenaBout.PlayerSkillCodes : ArenaBout.EnemySkills.Select(skill => skill.Code).ToArray())[slot] ?? "";
+        string[] Codes() => isPlayer ? ArenaBout.PlayerSkillCodes : [.. ArenaBout.EnemySkills.Select(skill => skill.Code)];
+        string Code() => Codes()[slot] ?? "";
         var icon = Ui.Icon(null, 44).Live(image => image.Picture = Code() is { Length: > 0 } code ? ItemPictures.NameOf("skill", code) : null);
         var bar = Ui.Bar(isPlayer ? Theme.Orange : Theme.Violet, 24).Live(bar =>
         {
             var meter = Bout?.MeterOf(isPlayer);
-            var code = Code();
-            var known = meter is not null && code.Length > 0 && meter.Skills.Contains(code);
+            var codes = Codes();
+            var code = codes[slot] ?? "";
+            var known = meter is not null && code.Length > 0 && Array.IndexOf(codes, code) == slot && meter.Skills.Contains(code);
             bar.Set(known ? meter!.ShareOf(code) : 0, known ? GameUtil.GetDamageFormat(BigDouble.Truncate(meter!.DamageOf(code))) : "0");
         });
         return Ui.Row(icon, bar.Grows()).Spaced(Theme.SmallGap).When(() => Code().Length > 0);
