@@ -3,6 +3,7 @@ using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Core;
 using Everward.Game.Core.Managers;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Loadouts.Dispatch;
 using Everward.Game.Features.Loadouts.Spirits;
@@ -22,7 +23,12 @@ public class SpiritJourneys
 
     static DataManager Data => DataManager.Instance;
 
+    /// <summary>The sounds of the menus, without the fight's.</summary>
+    static readonly string[] MenuSounds = [Sfx.Click, Sfx.Error, Sfx.Gain, SpiritActions.UpgradeSound, "돌파음", "장비장착음"];
+
     static DBData.Spirit Spirit(string code) => SpiritRules.Of(code)!;
+
+    static string[] Heard(GameDriver game, int since) => [.. game.Sounds.Skip(since).Where(MenuSounds.Contains)];
 
     /// <summary>A player who owns none of the spirits, with the nodes before the first spirit's maxed and that one a level short.</summary>
     static GameDriver AtSpiritNode(Action<DataManager>? adjust = null) => GameDriver.SignedIn(Career.Mid, data =>
@@ -47,8 +53,10 @@ public class SpiritJourneys
         game.Click($"void{SpiritNode}");
         game.Click("levelup");
         Assert.Equal(100 - VoidRules.Row(SpiritNode)!.cost, Data.Goods.VoidStone);
+        var heard = game.Sounds.Count;
         game.Click($"void{SpiritNode}/claim");
         Assert.True(Spirit("sp_item1").use);
+        Assert.Empty(Heard(game, heard));
 
         game.Click("void_tabSpirits");
         game.Click("SpiritOwnBtn");
@@ -172,6 +180,58 @@ public class SpiritJourneys
         Assert.Equal((1, cap), (SpiritRules.AwakenLevel, Spirit("sp_item1").level));
         Assert.Equal(10_000 - SpiritRules.Row("sp_item1")!.upgradeCost - SpiritRules.AwakenRow(0)!.cost,
             Data.Goods.SpiritCoin);
+    }
+
+    [Fact]
+    public void TheFightingSpiritIsWornAsTheSpiritSkinToTheWearingSoundAloneAndAnAwakeningMakesNone()
+    {
+        using var game = AtSpiritNode(data =>
+        {
+            foreach (var code in SpiritRules.Codes) Spirit(code).use = true;
+            Spirit("sp_item1").level = SpiritRules.AwakenRow(0)!.sumLv;
+            data.Goods.SpiritCoin = SpiritRules.AwakenRow(0)!.cost;
+        });
+        static GameData.UseSkin Worn() => Data.UseSkinList.Single(worn => worn.part == "spirit");
+        game.Open(MainPanel.UIVoid);
+        game.Click("void_tabSpirits");
+        var heard = game.Sounds.Count;
+        game.Click("SpiritOwnBtn");
+        Assert.Equal(["장비장착음"], Heard(game, heard));
+        Assert.Equal((true, "sp_item1"), (Worn().is_costume, Worn().skin_name));
+        game.Seconds(1);
+
+        game.Restart();
+        Assert.Equal((true, "sp_item1"), (Worn().is_costume, Worn().skin_name));
+        game.Open(MainPanel.UIVoid);
+        game.Click("void_tabSpirits");
+        game.Click("SpiritOwnBtn");
+        Assert.Equal((false, ""), (Worn().is_costume, Worn().skin_name));
+
+        game.Click("AwakenBtn");
+        heard = game.Sounds.Count;
+        game.Click("awaken");
+        Assert.Equal(1, SpiritRules.AwakenLevel);
+        Assert.Empty(Heard(game, heard));
+    }
+
+    [Fact]
+    public void TheDispatchsButtonsMakeNoClickAndItsClaimSoundsOnlyAsItsGoodsArrive()
+    {
+        using var game = GameDriver.SignedIn(Career.Late);
+        var now = GameUtil.GetDateTimeFormat(Data.sTime);
+        game.Open(MainPanel.UISpiritPatch);
+        var heard = game.Sounds.Count;
+        game.Click("StartButton");
+        game.Step(2);
+        Assert.Equal(DispatchState.Running, DispatchRules.State);
+        Assert.Empty(Heard(game, heard));
+
+        SetServerTime(game, now.Date.AddDays(1));
+        heard = game.Sounds.Count;
+        game.Click("RewardButton");
+        game.Step(2);
+        Assert.Equal(DispatchState.Idle, DispatchRules.State);
+        Assert.Equal([Sfx.Gain], Heard(game, heard));
     }
 
     [Fact]

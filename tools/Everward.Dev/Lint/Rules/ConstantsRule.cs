@@ -27,7 +27,7 @@ sealed class ConstantsRule : LintRule
         ("transforminfo", "transformAbsorb transformBar"),
         ("epicRewardType", "epicRewardType2 epicRewardType3"),
         ("BuffInfo", "exp gold"),
-        ("useSkinType", "weapon armor skinEffect"),
+        ("useSkinType", "weapon armor skinEffect spirit"),
     ];
 
     /// <summary>

@@ -20,9 +20,9 @@ public sealed class UIPopup_SpiritPatch : UIBase
         Ui.Row(Enumerable.Range(0, SpiritRules.Codes.Count).Select(Member)).Justified(Align.Stretch),
         Ui.Row(Ui.Note("dispatch_hint").Wrapped().Grows(), Ui.Help("SpiritPatch")),
         Ui.Row(
-                Ui.Primary("dispatch_start", OnclickStartPatch).Named("StartButton").CoolingFor(1)
+                Ui.Primary("dispatch_start", OnclickStartPatch).Sounding(null).Named("StartButton").CoolingFor(1)
                     .When(() => DispatchRules.State == DispatchState.Idle),
-                Ui.Free("dispatch_reward", OnclickReward).Named("RewardButton").CoolingFor(1)
+                Ui.Free("dispatch_reward", OnclickReward).Sounding(null).Named("RewardButton").CoolingFor(1)
                     .When(() => DispatchRules.State == DispatchState.Ended),
                 Ui.Row(Ui.Icon("icon-clock", 44), Ui.Heading(Ui.Live(SetTime)).Named("TimeText"))
                     .When(() => DispatchRules.State == DispatchState.Running))

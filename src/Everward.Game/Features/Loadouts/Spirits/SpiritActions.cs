@@ -75,7 +75,6 @@ public sealed class SpiritActions
         Goods.SpiritCoin -= now.cost;
         SpiritRules.Of(SpiritRules.Awakening)!.level++;
         missions.Report("GoodsSpiritCoin", (int)now.cost);
-        AudioManager.Instance.Play("돌파음");
         PetFSM.AnnounceLook(PresetRules.Stage);
         EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.SpiritCoin, false);
         DataManager.Attr.Refresh(true);

@@ -51,7 +51,7 @@ public sealed partial class UIPopup_Spirit
             Ui.Help("abilitySpiritChange"),
             Ui.Secondary(Ui.Live(() => Ui.Tr(IsFighting ? "text_spiritUnOwn2" : "text_spiritOwn2")),
                     () => actions.ToggleFighter(mSpiritCode))
-                .Named("SpiritOwnBtn").CoolingFor(0.5f).Unless(() => Data.isNetworkConnect).Wide(230)),
+                .Sounding(null).Named("SpiritOwnBtn").CoolingFor(0.5f).Unless(() => Data.isNetworkConnect).Wide(230)),
         Ui.Footer(
             Ui.Primary("spirit_awaken", OnclickAwaken).Named("AwakenBtn").Badged(() => SpiritRules.CanAwaken),
             Ui.Free("spirit_payback", AskPayBack).Named("PaybackBtn").CoolingFor(1.5f).When(() => SpiritRules.CanPayBack)));

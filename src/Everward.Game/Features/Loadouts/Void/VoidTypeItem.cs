@@ -26,7 +26,7 @@ sealed class VoidTypeItem : CommandButton
 
     public VoidTypeItem(Func<int> selected, Action<VoidInfo> claimed)
     {
-        claim = Ui.Free("void_claim", () => claimed(row)).Small().Named("claim").CoolingFor(0.2f);
+        claim = Ui.Free("void_claim", () => claimed(row)).Small().Sounding(null).Named("claim").CoolingFor(0.2f);
         Sound = null;
         Add(lines.Floating());
         Add(Ui.Lines(icon.At(Anchor.Center), level.Centered()).At(Anchor.Center));
