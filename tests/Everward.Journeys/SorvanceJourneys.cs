@@ -1,6 +1,7 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Core.Managers;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Loadouts.Sorvance;
 using Everward.Game.UI.Kit;
@@ -83,7 +84,9 @@ public class SorvanceJourneys
             foreach (var owned in data.SorvanceList.Where(owned => owned.Type == "stat")) owned.Level = Cap;
             Attack.Level = Cap - 1;
         });
+        var heard = game.Sounds.Count;
         game.Click("entry1");
+        Assert.DoesNotContain(game.Sounds.Skip(heard), sound => sound is Sfx.Click);
         Assert.True(game.IsShown("warning") && !game.IsShown("tierup"));
         Assert.Equal("500", game.TextOf("tierPanel/tierCost"));
         game.Click("tierPanel/close");
@@ -93,8 +96,10 @@ public class SorvanceJourneys
         game.Click("levelup");
         Assert.Equal((Cap, 10_000 - Cost), (Attack.Level, Data.Goods.SorvanStone));
         game.Click("entry1");
+        heard = game.Sounds.Count;
         game.Click("tierup");
         game.Step(2);
+        Assert.DoesNotContain(game.Sounds.Skip(heard), sound => sound is Sfx.Click or "돌파음");
         Assert.Equal((1, 10_000 - Cost - 500), (SorvanceRules.TierLevel, Data.Goods.SorvanStone));
         game.Click("tierPanel/close");
         Assert.True(game.IsShown("levelup"));
@@ -143,6 +148,16 @@ public class SorvanceJourneys
 
         game.Restart();
         Assert.Equal(before + 1, Data.GoldUpgradeLvList.Single(stat => stat.Code == "atk").Level);
+    }
+
+    [Fact]
+    public void TheTierScreenClearsTheSharedChangeFlagsWhenShown()
+    {
+        using var game = AtTierScreen(_ => { });
+        game.Back();
+        Data.isValueChanged = Data.isToastChanged = true;
+        game.Open(MainPanel.UISorvance);
+        Assert.False(Data.isValueChanged || Data.isToastChanged);
     }
 
     [Fact]

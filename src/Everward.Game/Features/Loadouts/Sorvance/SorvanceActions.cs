@@ -61,7 +61,6 @@ public sealed class SorvanceActions
         missions.Report("GoodsSorvanStone", (int)now.cost);
         SorvanceRules.Tier!.Level++;
         missions.Report("sorvanceUpStat");
-        AudioManager.Instance.Play("돌파음");
         EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.SorvanStone, false);
         Save(() =>
         {

@@ -51,6 +51,7 @@ public sealed class UIElement_SorvUp : UIBase
     protected override void OnShow()
     {
         pendingSave.Flush();
+        DelayedSave.ClearSharedFlags();
         UIControlManager.ShowGoods(MoneyType.SorvanStone, MoneyType.Dia);
     }
 
@@ -68,10 +69,10 @@ public sealed class UIElement_SorvUp : UIBase
     public void SorvInfoClickEvent(int code)
     {
         pendingSave.Flush();
+        // The tier opens over the chosen item without a sound of its own.
         if (code == TierEntry)
         {
             tierPanel.SetActive(true);
-            AudioManager.Instance.Play(Sfx.Click);
             return;
         }
 
