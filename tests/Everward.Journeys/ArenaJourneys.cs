@@ -9,11 +9,13 @@ using Everward.Game.Battle.Stats;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Arena;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Game.UI.Badges;
+using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Model.Tables;
 using Everward.Model.Wire;
@@ -356,10 +358,55 @@ public class ArenaJourneys(ITestOutputHelper output)
 
         game.Sounds.Clear();
         game.WaitUntil(() => game.Http.Count("PvpInfo") == 2 && !Data.isNetworkConnect, 10, "the rematch's opponent");
-        Assert.Contains("버튼클릭음", game.Sounds);
+        Assert.Equal(2, game.Sounds.Count(sound => sound == Sfx.Click));
         var bout = (ArenaBout)BattleManager.Instance.Run!;
         game.WaitUntil(() => bout.isPvPBattleIng, 5, "the rematch");
     }
+
+    /// <summary>
+    /// A pressed rematch is silent until its opponent arrives, which clicks, and so does the popup as it closes. One pressed
+    /// during a request is refused, and the countdown's end then leaves instead of starting the automatic one.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressedRematchClicksWhenItsOpponentArrivesAndOneRefusedEndsInTheWayOut(bool isBusy)
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        Data.GachaItemList.First(item => item.Code == ArenaRules.Ticket).Count = 3;
+        PrefsUtil.SetBool(ArenaRules.AutoKey, true);
+        LoadOpponent(game);
+        var bout = (ArenaBout)game.Enter(SceneType.PvpScene);
+        game.WaitUntil(() => bout.isPvPBattleIng, 20, "the bout");
+        game.Runtime.Run(() => bout.Finish(isCleared: true));
+        game.WaitUntil(() => game.Http.Count("PvpResult") == 1 && !Data.isNetworkConnect, 5, "the result saved");
+        game.Seconds(1.3);
+        string[]? heardBeforeTheReply = null;
+        game.Http.Intercept = (request, send) =>
+        {
+            if (request.LogMessage == "PvpInfo") heardBeforeTheReply = [.. game.Sounds.Where(IsUiSound)];
+            return send();
+        };
+        game.Sounds.Clear();
+        Data.isNetworkConnect = isBusy;
+        game.Click("BtnNextLevel");
+
+        if (isBusy)
+        {
+            game.WaitForText(Ui.Tr("network_syncWait"));
+            Data.isNetworkConnect = false;
+            game.WaitUntil(() => GameManager.Instance.SceneType == SceneType.BattleScene, 10, "the way out");
+            Assert.Equal(1, game.Http.Count("PvpInfo"));
+            Assert.Equal(Sfx.Error, game.Sounds.First(IsUiSound));
+            return;
+        }
+        game.WaitUntil(() => game.Http.Count("PvpInfo") == 2 && !Data.isNetworkConnect, 10, "the rematch's opponent");
+        Assert.Equal([], heardBeforeTheReply!);
+        Assert.Equal([Sfx.Click, Sfx.Click], game.Sounds.Where(IsUiSound));
+        game.WaitUntil(() => bout.isPvPBattleIng, 5, "the rematch");
+    }
+
+    static bool IsUiSound(string sound) => sound is Sfx.Click or Sfx.Error;
 
     [Theory]
     [InlineData(0, true)]

@@ -3,7 +3,9 @@ using Everward.Dev.Driver;
 using Everward.Game.Battle;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
+using Everward.Game.Features.Stages;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Game.UI.Main.Parts;
@@ -113,6 +115,27 @@ public class StageScreenJourneys
         Assert.True(game.IsShown("menu_collection"));
         game.Seconds(0.6);
         Assert.False(game.IsShown("menu_collection"));
+    }
+
+    /// <summary>A collection that the tutorial has not opened yet is refused by its error alone; the popup stays, stops
+    /// counting and takes no other shortcut until it is closed.</summary>
+    [Fact]
+    public void TheBossFailPopupRefusesACollectionNotYetOpenAndWaitsToBeClosed()
+    {
+        using var game = AtStage(20, 20);
+        var panels = UIControlManager.Instance.Panels;
+        UIControlManager.Instance.ToggleUIElement(MainPanel.UIBossFail);
+        game.Sounds.Clear();
+        game.Click("menu_collection");
+        game.WaitForText(Ui.Tr("quest_notclear"));
+        Assert.Equal([Sfx.Error], game.Sounds.Where(sound => sound is Sfx.Click or Sfx.Error));
+
+        game.Seconds(UIPopup_BossFail.DefaultCountdown + 1);
+        game.Click("menu_stats");
+        Assert.True(panels.IsShown(MainPanel.UIBossFail));
+        Assert.False(panels.IsShown(MainPanel.UIStats));
+        UIControlManager.Instance.ToggleUIElement(MainPanel.UIBossFail);
+        Assert.False(panels.IsShown(MainPanel.UIBossFail));
     }
 
     [Fact]

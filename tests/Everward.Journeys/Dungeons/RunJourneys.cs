@@ -3,6 +3,7 @@ using Everward.Dev.Driver;
 using Everward.Game.Battle;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Sound;
+using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
 using Everward.Game.Features.Dungeons.Entry;
 using Everward.Game.Net;
@@ -120,6 +121,30 @@ public class RunJourneys : DungeonJourney
 
         Assert.Equal(sounds, UiSounds(game));
         Assert.Equal(tickets == 1, game.IsShown("BtnNextLevel"));
+    }
+
+    /// <summary>
+    /// A shortcut to a menu that the tutorial has not opened yet is refused by its error alone, and the popup then waits for
+    /// its exit instead of leaving at the countdown's end; one to an open menu leaves with a click.
+    /// </summary>
+    [Theory]
+    [InlineData("menu_collection", true)]
+    [InlineData("menu_stats", false)]
+    public void AFailShortcutToAMenuNotYetOpenLeavesThePopupWaitingForItsExit(string shortcut, bool isRefused)
+    {
+        using var game = At(Stone, stage: 2, Tickets);
+        game.Click("dungeon_join");
+        game.EndRun(isCleared: false);
+        Data.TutorialList = [new GameData.Quest { Index = 1 }];
+        game.Sounds.Clear();
+        game.Click(shortcut);
+        game.Seconds(7);
+
+        Assert.Equal([isRefused ? Sfx.Error : Sfx.Click], UiSounds(game));
+        Assert.Equal(isRefused, game.IsShown("dungeon_exit"));
+        Assert.Equal(isRefused, GameManager.Instance.SceneType == Stone.Scene);
+        if (isRefused) game.Click("dungeon_exit");
+        game.WaitUntil(() => GameManager.Instance.SceneType == SceneType.BattleScene, 10, "the way out");
     }
 
     [Fact]

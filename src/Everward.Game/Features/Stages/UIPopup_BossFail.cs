@@ -85,5 +85,5 @@ public sealed class UIPopup_BossFail : UIBase
 
         isCountdownFinished = true;
         Control.OnClickFailExit(advice);
-    }).WithIcon(icon).Grows();
+    }).Sounding(null).WithIcon(icon).Grows();
 }

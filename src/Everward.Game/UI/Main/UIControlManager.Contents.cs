@@ -3,6 +3,7 @@ using Everward.Game.Battle.Fighters;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Pools;
 using Everward.Game.Core.Scenes;
+using Everward.Game.Core.Sound;
 using Everward.Game.UI.Kit;
 
 namespace Everward.Game.UI.Main;
@@ -30,10 +31,16 @@ public sealed partial class UIControlManager
         _ => MainPanel.UIContentsView,
     });
 
-    /// <summary>Follows the advice given after a lost boss or run: to the stats, the skills or the collection.</summary>
+    /// <summary>
+    /// Follows the advice given after a lost boss or run: to the stats, the skills or the collection. It clicks as it goes;
+    /// a menu that the player has not reached yet is refused by its error alone.
+    /// </summary>
     public void OnClickFailExit(MainPanel advice)
     {
-        if (MenuEntries.Of(advice)?.RefusesForProgress() != true) LeaveFor(advice);
+        if (MenuEntries.Of(advice)?.RefusesForProgress() == true) return;
+
+        LeaveFor(advice);
+        AudioManager.Instance.Play(Sfx.Click);
     }
 
     void LeaveFor(MainPanel panel)

@@ -37,9 +37,10 @@ public sealed partial class UIPopup_DungeonClear
     /// <summary>The rematch, against a new opponent.</summary>
     void LoadPvpInfo(bool isAuto)
     {
+        // Even a refused rematch is the way chosen: the countdown's end then leaves rather than starting one of its own.
+        isRoadStart = true;
         if (Refuse.If(IsBusy, "network_syncWait")) return;
 
-        isRoadStart = true;
         if (Refuse.If(!kind.CanPay, DungeonRules.NoTickets))
         {
             kind.IsAuto = false;
@@ -54,10 +55,11 @@ public sealed partial class UIPopup_DungeonClear
         {
             NetworkManager.API.LoadPvpInfo(reply =>
             {
+                // The opponent's arrival clicks, and so does the popup as it closes.
                 Data.PvpUserInfoData = reply.pvp_user;
                 AudioManager.Instance.Play(Sfx.Click);
                 Data.isNetworkConnect = false;
-                Hide();
+                Dismiss();
                 BattleManager.Instance.ReStartPvP();
             });
         }

@@ -63,8 +63,9 @@ public sealed partial class UIPopup_DungeonClear
     KitButton RunButton(Phrase caption, Action action) => Ui.Primary(caption, action).Sounding(null).High(80)
         .Ticketed(() => kind, () => kind.RunCost).Unless(() => IsTooEarly(ActionsOpenAfter));
 
+    // The way out clicks as it goes.
     CommandButton Shortcut(string caption, string icon, MainPanel panel) => Ui.Tap(caption, () => LeaveFor(panel),
-        Ui.Row(Ui.Icon(icon, 72), Ui.Strong(caption)).Justified(Align.Center).AsListRow());
+        Ui.Row(Ui.Icon(icon, 72), Ui.Strong(caption)).Justified(Align.Center).AsListRow()).Sounding(null);
 
     bool IsTooEarly(float opensAfter) => Refuse.If(shownFor <= opensAfter, "play_waiting");
 

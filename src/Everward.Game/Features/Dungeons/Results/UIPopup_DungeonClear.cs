@@ -154,16 +154,26 @@ public sealed partial class UIPopup_DungeonClear : UIBase, IDungeonResultPopup
     /// <summary>Closing the popup clicks, and so does the start of the run.</summary>
     void Restart(int level)
     {
-        Hide();
-        AudioManager.Instance.Play(Sfx.Click);
+        Dismiss();
         BattleManager.Instance.CurDungeonStage = level;
         BattleManager.Instance.ReStartContentDungeons();
         AudioManager.Instance.Play(Sfx.Click);
     }
 
+    /// <summary>Closing the popup on the way to the next run clicks.</summary>
+    void Dismiss()
+    {
+        Hide();
+        AudioManager.Instance.Play(Sfx.Click);
+    }
+
+    /// <summary>A way out, taken once. Should the menu not be open yet, the popup waits, without a countdown, for its exit.</summary>
     void LeaveFor(MainPanel panel)
     {
-        if (!isRoadStart && !isCountdownFinished) UIControlManager.Instance.OnClickFailExit(panel);
+        if (isRoadStart || isCountdownFinished) return;
+
+        isRoadStart = isCountdownFinished = true;
+        UIControlManager.Instance.OnClickFailExit(panel);
     }
 
     bool LeaveIfClosed() => LeaveIfSettling() || LeaveIf(kind.HasEnded, "event_finish");
