@@ -20,6 +20,9 @@ public sealed class Dialog : Overlay
 
     public Label Title => Panel.Title;
 
+    /// <summary>Leaves the sound of closing to the close action, which also closes the dialog where no button is pressed.</summary>
+    public Dialog ClosesSilently() => this.With(_ => Panel.CloseButton?.With(button => button.Sound = null));
+
     /// <summary>Fixes the panel's height, which a list inside it needs.</summary>
     public Dialog Tall(float height) => this.With(_ => Panel.Height = height);
 

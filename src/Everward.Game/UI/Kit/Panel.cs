@@ -11,8 +11,10 @@ public class Panel : Column
         (Skin, Gap, TakesInput) = (FrameSkin.Instance, Theme.Gap, true);
         Padding = new Insets(Theme.ScreenMargin, close is null ? 56 : 64, Theme.ScreenMargin, Theme.ScreenMargin);
         Title = Add(Ui.Ribbon(title).Pinned(Anchor.Top, y: -16).Margined((RibbonSkin.Tail + (close is null ? 16 : 72), 0)));
-        if (close is not null) Add(Ui.CloseButton(close, 48).Pinned(Anchor.TopRight, -Theme.ScreenMargin, 11));
+        if (close is not null) CloseButton = Add(Ui.CloseButton(close, 48).Pinned(Anchor.TopRight, -Theme.ScreenMargin, 11));
     }
 
     public Label Title { get; }
+
+    public KitButton? CloseButton { get; }
 }

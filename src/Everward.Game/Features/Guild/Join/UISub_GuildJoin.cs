@@ -34,10 +34,12 @@ public sealed class UISub_GuildJoin : UIBase
                 .UnlessLocked(MenuLock.GUILD_LOCK).Unless(RefusesRejoin).Unless(Refuse.IfBusy)
                 .Requires(() => Data.Goods.Dia >= GuildRules.FoundingPrice, Ui.Raw(Ui.Tr("empty_goods1", Ui.Tr("dia"))))
                 .Unless(() => form.Refusal() is { } refusal && Refuse.With(refusal))))
-            .Named("GuildCreatePannel");
+            .ClosesSilently().Named("GuildCreatePannel");
         Add(Ui.Column(
             Ui.Row(Ui.Heading("guild_listtitle").Grows(),
-                Ui.Primary("guild_create", OnClickCreatePanel).WithIcon("icon-plus").Named("GuildCreateBtn")).Spaced(Theme.Gap),
+                // The panel clicks as it opens and closes, also when a founding closes it.
+                Ui.Primary("guild_create", OnClickCreatePanel).WithIcon("icon-plus").Named("GuildCreateBtn").With(button => button.Sound = null))
+                .Spaced(Theme.Gap),
             GuildInfoAdapter.Grows()).Spaced(Theme.Gap));
         Add(GuildInfoPannel.Hidden());
         Add(GuildCreatePannel.Hidden());

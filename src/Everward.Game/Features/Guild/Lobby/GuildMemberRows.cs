@@ -40,7 +40,7 @@ sealed class GuildMemberItem : CommandButton
     {
         itemData = member;
         titleTxt.Text = member.nick;
-        infoTxt.Text = Ui.Tr("text_gcontriday", GameUtil.GetCommaFormat((long)member.gcontri_day));
+        infoTxt.Text = Ui.Tr("text_gcontriday") + " " + Ui.Tr("text_scoreinfo", GameUtil.GetCommaFormat((long)member.gcontri_day));
         var isOwn = member.user_idx == DataManager.Instance.Account.idx.ToString(CultureInfo.InvariantCulture);
         DateTxt.Text = isOwn ? Ui.Tr("time_finishformat2") : GuildRules.Elapsed(member.lastdate, DataManager.Instance.sTime);
         MyproductImg.SetActive(isOwn);

@@ -35,17 +35,19 @@ public sealed partial class UISub_GuildInfo
 
     void AddMemberPanels()
     {
-        GuildMemberAdapter = Ui.List(() => new GuildMemberItem(), (GuildMemberItem row, DBData.guild_member member) => row.SetItemData(member))
+        GuildMemberAdapter = Ui.List(() => new GuildMemberItem { Sound = null }, (GuildMemberItem row, DBData.guild_member member) => row.SetItemData(member))
             .WhenEmpty("guild_nomember");
         GuildWaitAdapter = Ui.List(() => new GuildWaitItem(), (GuildWaitItem row, DBData.guild_wait applicant) => row.SetItemData(applicant))
             .WhenEmpty("guild_joinempty");
         GuildMemberPannel = Ui.Popup("guild_members", OnclickMemberList, 1100,
             GuildMemberAdapter.Grows(),
             Ui.Footer(
-                Ui.Danger("guild_leave", OnClickSecession).Named("SecessionBtn").When(() => !IsMaster),
-                Ui.Danger("guild_breakup", OnClickBreak).Named("BreakBtn").When(() => IsMaster))).Tall(820).Named("GuildMemberPannel");
+                Ui.Danger("guild_leave", OnClickSecession).Named("SecessionBtn").When(() => !IsMaster)
+                    .UnlessLocked(MenuLock.GUILD_LOCK).Unless(Refuse.IfBusy).Confirmed("guild_exit"),
+                Ui.Danger("guild_breakup", OnClickBreak).Named("BreakBtn").When(() => IsMaster).Unless(RefusesBreak).Confirmed("guild_break")))
+            .Tall(820).ClosesSilently().Named("GuildMemberPannel");
         GuildAcceptPannel = Ui.Popup("guild_requests", OnclickGuildJoinAccept, 1000, GuildWaitAdapter.Grows()).Tall(760)
-            .Named("GuildAcceptPannel");
+            .ClosesSilently().Named("GuildAcceptPannel");
         GuildMemberDetailPannel = Ui.Popup("guild_memberdetail", OnclickMemberDetail, 900, Ui.Split(
                 Ui.Stack(detailFigure.At(Anchor.Center)).Skinned(BoxSkin.Well).Wide(280),
                 Ui.Column(
@@ -59,7 +61,7 @@ public sealed partial class UISub_GuildInfo
                     Ui.Footer(
                         Ui.Danger("guild_expel", OnClickBen).Named("BenBtnObj").When(CanCommand),
                         Ui.Secondary("guild_handover", OnClickMasterChange).Named("MasterChangeBtnObj").When(CanCommand)))
-                    .Spaced(Theme.Gap).Grows()).Spaced(Theme.Gap).High(420)).Named("GuildMemberDetailPannel");
+                    .Spaced(Theme.Gap).Grows()).Spaced(Theme.Gap).High(420)).ClosesSilently().Named("GuildMemberDetailPannel");
         Add(GuildMemberPannel.Hidden());
         Add(GuildAcceptPannel.Hidden());
         Add(GuildMemberDetailPannel.Hidden());
@@ -128,19 +130,28 @@ public sealed partial class UISub_GuildInfo
         guildMissionTxt = Ui.Tr("text_guildRaidMission", fought, guild.membercount);
     }
 
-    public void OnclickMemberList() => GuildMemberPannel.SetActive(!GuildMemberPannel.ActiveSelf);
+    // The panels click as they open and close, also when a reply closes them; their buttons leave the sound to them.
+    static KitButton Silent(KitButton button) => button.With(_ => button.Sound = null);
+
+    public void OnclickMemberList()
+    {
+        GuildMemberPannel.SetActive(!GuildMemberPannel.ActiveSelf);
+        AudioManager.Instance.Play(Sfx.Click);
+    }
 
     public void OnclickGuildJoinAccept()
     {
         if (GuildAcceptPannel.ActiveSelf)
         {
             GuildAcceptPannel.SetActive(false);
+            AudioManager.Instance.Play(Sfx.Click);
             return;
         }
 
         if (Refuse.If(WaitItemList.Count == 0, "guild_joinempty")) return;
 
         GuildAcceptPannel.SetActive(true);
+        AudioManager.Instance.Play(Sfx.Click);
     }
 
     public void OnclickMemberDetail()
@@ -149,6 +160,7 @@ public sealed partial class UISub_GuildInfo
             ArenaRules.Dress(detailFigure, GuildRules.Worn(mMeberItemInfo.skin_item, ArenaRules.WeaponPart),
                 GuildRules.Worn(mMeberItemInfo.skin_item, ArenaRules.ArmorPart));
         GuildMemberDetailPannel.SetActive(!GuildMemberDetailPannel.ActiveSelf);
+        AudioManager.Instance.Play(Sfx.Click);
     }
 
     void OnClickBen() => Ui.Confirm("guild_userben", () => EventBus.Publish(NotifyInfo.GuildProc, mMeberItemInfo, "guild_ben"));
@@ -156,12 +168,7 @@ public sealed partial class UISub_GuildInfo
     void OnClickMasterChange() =>
         Ui.Confirm("guild_masterchange", () => EventBus.Publish(NotifyInfo.GuildProc, mMeberItemInfo, "guild_masterchange"));
 
-    void OnClickSecession()
-    {
-        if (Refuse.IfLocked(MenuLock.GUILD_LOCK) || Refuse.IfBusy()) return;
-
-        Ui.Confirm("guild_exit", () => GuildProc(gidx, "guild_secession", OwnIndex, true));
-    }
+    void OnClickSecession() => GuildProc(gidx, "guild_secession", OwnIndex, true);
 
     /// <summary>Sends a member action; after it the lobby reloads, or after leaving the whole window lays itself out again.</summary>
     public void GuildProc(string guild, string type, string user_idx, bool Allrefresh) =>

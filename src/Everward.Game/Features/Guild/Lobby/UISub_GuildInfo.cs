@@ -2,6 +2,7 @@ using System.Globalization;
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
 using Everward.Game.Core.Messages;
+using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Net;
@@ -28,8 +29,9 @@ public sealed partial class UISub_GuildInfo : UIBase
     {
         GuildProcPannel = Ui.Popup("guild_settings", OnclickGuildCreate, 1100,
             form.High(700),
-            Ui.Footer(Ui.Primary("guild_save", OnClickSave).Named("CreateBtn").UnlessLocked(MenuLock.GUILD_LOCK)
-                .Unless(Refuse.IfBusy))).Named("GuildProcPannel");
+            Ui.Footer(Ui.Primary("guild_save", OnClickSave).Named("CreateBtn").Unless(ReleasesHolds).UnlessLocked(MenuLock.GUILD_LOCK)
+                .Unless(Refuse.IfBusy).Unless(() => form.Refusal() is { } refusal && Refuse.With(refusal))))
+            .ClosesSilently().Named("GuildProcPannel");
         GuildRobyPannel = Ui.Split(GuildCard().Wide(620), Showcase().Grows()).Spaced(Theme.WideGap).Named("GuildRobyPannel");
         Add(GuildRobyPannel.Hidden());
         Add(GuildProcPannel.Hidden());
@@ -119,17 +121,22 @@ public sealed partial class UISub_GuildInfo : UIBase
         form.Fill(guild);
     }
 
+    /// <summary>Opens the settings anew from the loaded guild, dropping unsaved edits, or closes them; with the click either way.</summary>
     public void OnclickGuildCreate()
     {
         if (!GuildProcPannel.ActiveSelf) setGuildInfo(0);
         GuildProcPannel.SetActive(!GuildProcPannel.ActiveSelf);
+        AudioManager.Instance.Play(Sfx.Click);
     }
 
-    void OnClickSave()
+    /// <summary>A held stage button stops before the save is checked; it never refuses.</summary>
+    bool ReleasesHolds()
     {
         form.ReleaseHolds();
-        if (form.Refusal() is { } refusal && Refuse.With(refusal)) return;
+        return false;
+    }
 
+    void OnClickSave() =>
         NetworkManager.API.GuildInfoChange(_ =>
         {
             stime = null;
@@ -137,21 +144,17 @@ public sealed partial class UISub_GuildInfo : UIBase
             LoadInfo();
             UIManager.Instance.ShowToast(Ui.Tr("guild_noticechange"), null);
         }, form.Profile());
-    }
 
     /// <summary>Only a master alone, with no application pending, may break his guild up.</summary>
-    void OnClickBreak()
-    {
-        if (Refuse.If(MemberItemList.Count + WaitItemList.Count >= 2, "guild_break_notice")) return;
-        if (Refuse.IfLocked(MenuLock.GUILD_LOCK) || Refuse.IfBusy()) return;
+    bool RefusesBreak() =>
+        Refuse.If(MemberItemList.Count + WaitItemList.Count >= 2, "guild_break_notice") || Refuse.IfLocked(MenuLock.GUILD_LOCK) || Refuse.IfBusy();
 
-        Ui.Confirm("guild_break", () => NetworkManager.API.GuildBreak(_ =>
-        {
-            OnclickMemberList();
-            UIManager.Instance.ShowToast(Ui.Tr("guild_break"), null);
-            EventBus.Publish(NotifyInfo.GuildReLoad);
-        }, gidx));
-    }
+    void OnClickBreak() => NetworkManager.API.GuildBreak(_ =>
+    {
+        OnclickMemberList();
+        UIManager.Instance.ShowToast(Ui.Tr("guild_break"), null);
+        EventBus.Publish(NotifyInfo.GuildReLoad);
+    }, gidx);
 
     Widget GuildCard()
     {
@@ -172,10 +175,10 @@ public sealed partial class UISub_GuildInfo : UIBase
             Ui.Section("guild_notice", Ui.Paragraph(Ui.Live(() => guild().notice)).Literal().Named("guildInfoTxt")).Grows(),
             Ui.Note(Ui.Live(() => guildMissionTxt)).Named("guildMissionTxt"),
             Ui.Footer(
-                Ui.Secondary("guild_members", OnclickMemberList).WithIcon("icon-members").Named("GuildMemberBtn"),
-                Ui.Secondary("guild_requests", OnclickGuildJoinAccept).WithIcon("icon-mail").Named("GuildJoinBtn").When(() => IsMaster)
+                Silent(Ui.Secondary("guild_members", OnclickMemberList).WithIcon("icon-members").Named("GuildMemberBtn")),
+                Silent(Ui.Secondary("guild_requests", OnclickGuildJoinAccept).WithIcon("icon-mail").Named("GuildJoinBtn")).When(() => IsMaster)
                     .Badged(() => WaitItemList.Count > 0),
-                Ui.Secondary("guild_settings", OnclickGuildCreate).WithIcon("icon-edit").Named("GuildInfoChangeBtn").When(() => IsMaster)))
+                Silent(Ui.Secondary("guild_settings", OnclickGuildCreate).WithIcon("icon-edit").Named("GuildInfoChangeBtn")).When(() => IsMaster)))
             .Spaced(Theme.Gap);
     }
 }
