@@ -107,8 +107,10 @@ sealed class GuildQuestItem : Row
 
     public GuildQuestItem()
     {
+        // A mission in progress or claimed answers the lock and the gates, and then nothing at all, not even a click.
         receiveBtn = Ui.Primary("text_getItem", Press).Wide(190).Named("receive")
-            .UnlessLocked(MenuLock.GUILD_MISSION_LOCK).Unless(UISub_GuildMission.RefusesContent);
+            .UnlessLocked(MenuLock.GUILD_MISSION_LOCK).Unless(UISub_GuildMission.RefusesContent).Unless(() => !isBtnEnable)
+            .Unless(Refuse.IfBusy);
         AddRange(productImg, Ui.Lines(Ui.Row(titleTxt.Grows(), gcontriTxt).Spaced(Theme.Gap), processSlider).Spaced(Theme.SmallGap).Grows(),
             receiveBtn, FinishObj);
         this.AsListRow().High(120);
@@ -152,7 +154,7 @@ sealed class GuildQuestItem : Row
 
     void Press()
     {
-        if (!isBtnEnable || mTableItem is null || Refuse.IfBusy()) return;
+        if (mTableItem is null) return;
 
         EventBus.Publish(Receive.GuildQuest, mTableItem);
     }
