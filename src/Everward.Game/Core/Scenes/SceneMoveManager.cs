@@ -43,6 +43,7 @@ public sealed class SceneMoveManager : Singletons<SceneMoveManager>
         SceneType.TitleScene => new SceneTitle(),
         SceneType.BattleScene => new SceneBattle(),
         SceneType.PvpScene => new ScenePvp(),
+        SceneType.DungeonGuildCompeteScene => new Features.Guild.Competition.SceneDungeonGuildCompete(),
         SceneType.DungeonGuildRaidScene => new Features.Guild.Raid.SceneDungeonGuildRaid(),
         _ when GameManager.GetDungeonName(type).Length > 0 => new ContentScene(type),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Nothing is played in this scene."),

@@ -6,7 +6,10 @@ using Everward.Game.Core.Scenes;
 
 namespace Everward.Game.Features.Guild.Raid;
 
-/// <summary>The raid's scene: the content's own, with the copies of guild members standing by, unseen, for the boss round.</summary>
+/// <summary>
+/// The raid's scene: the content's own, with the copies of guild members standing by, unseen, for the boss round. The back
+/// key does nothing here: the fight is left by its own exit button.
+/// </summary>
 public sealed class SceneDungeonGuildRaid() : ContentScene(SceneType.DungeonGuildRaidScene)
 {
     /// <summary>
@@ -29,6 +32,8 @@ public sealed class SceneDungeonGuildRaid() : ContentScene(SceneType.DungeonGuil
 
         base.Setup();
     }
+
+    protected override void EscapeEvent() { }
 
     protected override void Terminate()
     {
