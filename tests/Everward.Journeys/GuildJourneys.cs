@@ -1,10 +1,12 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Core.Messages;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Guild;
 using Everward.Game.Features.Guild.Join;
 using Everward.Game.Features.Guild.Lobby;
+using Everward.Game.Features.Guild.Missions;
 using Everward.Game.UI.Badges;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
@@ -36,6 +38,78 @@ public class GuildJourneys
         game.Step(2);
         game.Click("PopupSystem/OK");
         game.Seconds(0.5);
+    }
+
+    /// <summary>Presses each path in turn and asserts the clicks and errors that each press made, in order.</summary>
+    static void AssertSounds(GameDriver game, params (string Path, string[] Sounds)[] presses)
+    {
+        foreach (var (path, sounds) in presses)
+        {
+            game.Seconds(0.5);
+            game.Sounds.Clear();
+            if (path == "OK") Confirm(game);
+            else game.Click(path);
+            game.Seconds(1);
+            Assert.True(sounds.SequenceEqual(game.Sounds.Where(sound => sound is Sfx.Click or Sfx.Error)),
+                $"{path}: {string.Join(",", game.Sounds.Where(sound => sound is Sfx.Click or Sfx.Error))}");
+        }
+    }
+
+    static readonly string[] Click = [Sfx.Click], Error = [Sfx.Error], Silence = [];
+
+    [Fact]
+    public void AMembersPanelsClickOnceAsTheyOpenAndCloseAndARefusalOnlySoundsTheError()
+    {
+        using var game = AtGuild(Standing.Member);
+        var own = Data.Account.idx.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        game.Find<UISub_GuildInfo>("GuildRobyPannel").MemberItemList.Single(member => member.user_idx == own).gcontri_day = 1234;
+        AssertSounds(game, ("GuildMemberBtn", Click));
+        Assert.Contains(Ui.Tr("text_gcontriday") + " " + Ui.Tr("text_scoreinfo", "1,234"), game.TextOf("GuildMemberPannel/item0"));
+        AssertSounds(game, ("GuildMemberPannel/item1", Click), ("GuildMemberDetailPannel/close", Click));
+
+        Data.isNetworkConnect = true;
+        AssertSounds(game, ("SecessionBtn", Error));
+        Data.isNetworkConnect = false;
+
+        // The press opens the question, its OK clicks, and the reply closes the member panel with a click of its own.
+        AssertSounds(game, ("SecessionBtn", Click), ("OK", [Sfx.Click, Sfx.Click]));
+        Assert.Equal(0, Window(game).ListTapPosition);
+    }
+
+    [Fact]
+    public void AMastersSettingsAndRequestsClickOnceAndARefusalOnlySoundsTheError()
+    {
+        using var game = AtGuild(Standing.Master);
+        game.Answer(request => request.Path == Api.Url.GuildListInfo, Data.GuildListInfo! with { guild_wait = [] }, json: true);
+        EventBus.Publish(NotifyInfo.GuildReLoad);
+        game.Seconds(1);
+        game.Http.Intercept = null;
+        AssertSounds(game,
+            ("GuildJoinBtn", Error),
+            ("GuildInfoChangeBtn", Click),
+            ("GuildProcPannel/close", Click),
+            ("GuildInfoChangeBtn", Click),
+            // The press clicks, and the saved settings close with a click.
+            ("CreateBtn", [Sfx.Click, Sfx.Click]),
+            ("GuildMemberBtn", Click),
+            ("BreakBtn", Error));
+        Assert.True(game.Shows(Ui.Tr("guild_break_notice")));
+    }
+
+    [Fact]
+    public void TheFoundingPanelAndAMissionInProgressMakeNoSecondOrIdleClick()
+    {
+        using var game = AtGuild();
+        AssertSounds(game, ("GuildCreateBtn", Click), ("GuildCreatePannel/close", Click));
+
+        game.Server.Accounts.JoinGuild(game.GuestId, Standing.Member);
+        game.Restart();
+        game.Open(MainPanel.UIGuild);
+        game.Seconds(1);
+        foreach (var mission in Data.GuildMissionList) (mission.Progress, mission.Achieve, mission.Clear) = (0, 0, 0);
+        game.Click("GuildMissionBtn");
+        var row = UISub_GuildMission.GuildQuestList.FindIndex(quest => quest.goal > 1);
+        AssertSounds(game, ($"GuildMissionPannel/item{row}/receive", Silence));
     }
 
     [Fact]

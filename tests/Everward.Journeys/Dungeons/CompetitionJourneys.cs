@@ -93,6 +93,18 @@ public class CompetitionJourneys : DungeonJourney
         game.Seconds(1);
     }
 
+    [Fact]
+    public void TheBackKeyLeavesTheCompetitionRunningWithoutAQuestion()
+    {
+        using var game = AtCompetition(tickets: 5);
+        game.Click("dungeon_join");
+        game.WaitForRun();
+        game.Back();
+        game.Seconds(1);
+        Assert.False(game.IsShown("PopupSystem/OK"));
+        Assert.Equal(SceneType.DungeonGuildCompeteScene, GameManager.Instance.SceneType);
+    }
+
     static GameDriver AtCompetition(int tickets)
     {
         var game = new GameDriver(new DriverOptions { Tables = Shipped });

@@ -77,6 +77,10 @@ public class RaidJourneys : DungeonJourney
         game.Click("challengeBtn");
         game.WaitForRun();
 
+        // The back key asks nothing in the raid: the run goes on.
+        game.Back();
+        Assert.False(game.IsShown("PopupSystem/OK"));
+
         var raid = (Game.Battle.Contents.RaidRun)Game.Battle.BattleManager.Instance.Run!;
         game.WaitUntil(() => raid.Boss is not null, 60);
         var copies = game.Runtime.World.Descendants().OfType<GuildMemberFSM>().ToList();
