@@ -8,6 +8,7 @@ using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Game.UI.Main.Parts;
 using Everward.Model.Records;
+using Everward.Model.Tables;
 
 namespace Everward.Journeys;
 
@@ -152,4 +153,58 @@ public class MainScreenJourneys
         Assert.Equal(("0 defeated", "00:00:00"), (game.TextOf("KillText"), game.TextOf("TimeText")));
         Assert.Equal("100:01:01", UIElement_Bag.ConvertTime(360_061));
     }
+
+    const int Cleared = 4321;
+
+    static readonly GameTables TwoOpenings = GameTables.Shipped.With(new CommonData([
+        .. GameTables.Shipped.CommonData,
+        new Common { key = "contentLimit", type = "RuneMenu", condition1 = "true", value = Cleared },
+        new Common { key = "PresetSetting", type = "ActiveSkillSlot3", condition1 = "true", value = Cleared },
+        new Common { key = "contentLimit", type = "PvpMenu", condition1 = "false", value = Cleared },
+    ]));
+
+    [Fact]
+    public void EachContentThatAStageOpensSoundsItsBanner()
+    {
+        using var game = GameDriver.SignedIn(Career.New, options: new() { Tables = TwoOpenings });
+        Data.Account.maxstage = Cleared + 1;
+        game.Sounds.Clear();
+        EventBus.Publish(NotifyInfo.OpenContent);
+        game.Step();
+        Assert.Equal(2, game.Sounds.Count(sound => sound == "콘텐츠해금음"));
+        Assert.Equal(Ui.Tr("OpenActiveSkillSlot3"), game.TextOf("ContentsOpenTxt"));
+    }
+
+    [Fact]
+    public void AnOfferWithoutAnEndTimeIsNotForSale()
+    {
+        using var game = GameDriver.SignedIn(Career.New);
+        var now = DateTime.ParseExact(Data.sTime, "yyyy-MM-dd HH:mm:ss", null);
+        var rows = TableManager.Instance.TimeStoreInfoData.Take(2).ToList();
+        var (blank, later) = (Quest(rows[0]), Quest(rows[1]));
+        (blank.Progress, blank.Clear, blank.QuestTime) = (rows[0].goal, 0, "");
+        (Data.TimeStoreCode, Data.TimeStoreIndex) = ("stageClear", rows[0].index);
+
+        Control.ShowTimePackage(rows[0].index);
+        game.Step();
+        Assert.False(Control.Panels.IsShown(MainPanel.UITimeStore));
+        Assert.Equal(rows[0].index, Data.TimeStoreIndex);
+
+        game.Sounds.Clear();
+        Control.OnClickTimeStore();
+        game.Step();
+        Assert.True(game.Shows(Ui.Tr("store_empty")));
+        Assert.DoesNotContain("버튼클릭음", game.Sounds);
+        Assert.False(Control.Panels.IsShown(MainPanel.UITimeStore));
+
+        (later.Progress, later.Clear, later.QuestTime) = (rows[1].goal, 0, now.AddHours(1).ToString("yyyy-MM-dd HH:mm:ss"));
+        game.Step();
+        Assert.Equal([later], TimeOffers.Open);
+        Control.OnClickTimeStore();
+        game.Step();
+        Assert.True(Control.Panels.IsShown(MainPanel.UITimeStore));
+        Assert.Contains("버튼클릭음", game.Sounds);
+    }
+
+    static GameData.TimePackageQuest Quest(TimeStoreInfo row) => Data.TimeStoreList.First(quest => quest.Index == row.index);
 }

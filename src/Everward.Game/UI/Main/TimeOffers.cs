@@ -1,3 +1,4 @@
+using System.Globalization;
 using Everward.Game.Core;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
@@ -12,19 +13,20 @@ public static class TimeOffers
 
     /// <summary>The offers that have neither ended nor been bought, the soonest to end first.</summary>
     public static IReadOnlyList<GameData.TimePackageQuest> Open =>
-        [.. Data.TimeStoreList.Where(IsOpen).OrderBy(quest => GameUtil.GetDateTimeFormat(quest.QuestTime))];
+        [.. Data.TimeStoreList.Where(IsOpen).OrderBy(EndOf)];
 
     public static bool AnyForSale => TableManager.Instance.TimeStoreInfoData
         .Any(row => QuestOf(row.index) is { } quest && quest.Progress >= row.goal && IsOpen(quest));
 
     static DataManager Data => DataManager.Instance;
 
+    /// <summary>An offer with its store entry; none when either is missing or its mission has no end time to count down.</summary>
     public static (StoreInfo Store, GameData.TimePackageQuest Quest)? Find(int index)
     {
         var tables = TableManager.Instance;
         var code = tables.TimeStoreInfoData.FirstOrDefault(row => row.index == index)?.storeCode;
         var store = tables.StoreInfoData.FirstOrDefault(row => row.cat == "time" && row.code == code);
-        return store is not null && QuestOf(index) is { } quest ? (store, quest) : null;
+        return store is not null && QuestOf(index) is { } quest && EndOf(quest) is not null ? (store, quest) : null;
     }
 
     /// <summary>Words the time between two of the server's dates.</summary>
@@ -39,7 +41,10 @@ public static class TimeOffers
         };
 
     static bool IsOpen(GameData.TimePackageQuest quest) =>
-        quest.Clear < 1 && quest.QuestTime.Length > 0 && GameUtil.DateDiffCheck(quest.QuestTime, Data.sTime);
+        quest.Clear < 1 && EndOf(quest) is not null && GameUtil.DateDiffCheck(quest.QuestTime, Data.sTime);
+
+    static DateTime? EndOf(GameData.TimePackageQuest quest) => DateTime.TryParseExact(quest.QuestTime, "yyyy-MM-dd HH:mm:ss",
+        CultureInfo.InvariantCulture, DateTimeStyles.None, out var end) ? end : null;
 
     static GameData.TimePackageQuest? QuestOf(int index) => Data.TimeStoreList.Find(quest => quest.Index == index);
 }

@@ -37,12 +37,17 @@ public sealed partial class UIControlManager
     /// <summary>Announces what the tutorial step just reached has opened, if anything.</summary>
     public void ViewQuestOpenPopup() => Announce(OpenedAt(Gates.TutorialKey, Gates.TutorialProgress));
 
-    /// <summary>Announces what the stage just cleared has opened, if anything.</summary>
+    /// <summary>
+    /// Announces each kind of content that the stage just cleared has opened, the menu first and the dungeon last, so that
+    /// every opening sounds and the last one's name stays on the banner.
+    /// </summary>
     public void ViewContentsOpenPopup()
     {
         var cleared = Data.Account.maxstage - 1;
-        Announce(Tables.DungeonInfoData.FirstOrDefault(dungeon => dungeon.openPopup && dungeon.openStage == cleared)?.type
-            ?? OpenedAt("PresetPageLock", cleared) ?? OpenedAt("PresetSetting", cleared) ?? OpenedAt("contentLimit", cleared));
+        Announce(OpenedAt("contentLimit", cleared));
+        Announce(OpenedAt("PresetSetting", cleared));
+        Announce(OpenedAt("PresetPageLock", cleared));
+        Announce(Tables.DungeonInfoData.FirstOrDefault(dungeon => dungeon.openPopup && dungeon.openStage == cleared)?.type);
     }
 
     static string? OpenedAt(string key, int value) =>

@@ -14,7 +14,7 @@ public static class GearLooks
 
     public static Grade GradeOf(Gear item) => Grades.Of("equip", item.Code);
 
-    public static string LevelText(Gear item) => $"<color=#31A6D4>Lv.{item.Level}</color> /{item.Cap}";
+    public static string LevelText(Gear item) => $"<color=#31A6D4>Lv.{item.Level}</color> /{item.ShownCap}";
 
     public static string EndlessPercent(int sublevel) => FormattableString.Invariant($"{sublevel * EndlessPercentPerLevel:G15}");
 

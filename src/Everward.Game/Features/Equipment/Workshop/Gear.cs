@@ -56,6 +56,21 @@ public sealed record Gear(GearRow Row)
     /// <summary>The level that stones alone can reach from here.</summary>
     public int Cap => IsEndless ? MaxLevel : Math.Min(MaxLevel, ((Math.Max(Level, 1) - 1) / LevelsPerWall + 1) * LevelsPerWall);
 
+    /// <summary>
+    /// The cap that the level text shows: the end of the current step, the level itself while it waits at a wall, and the
+    /// item's last level once the next step would reach it.
+    /// </summary>
+    public int ShownCap
+    {
+        get
+        {
+            if (IsEndless) return MaxLevel;
+            var nextWall = LevelsPerWall * (Level / LevelsPerWall + 1);
+            if (nextWall >= Row.limitLv) return Row.limitLv;
+            return Level < 1 || Level % LevelsPerWall != 0 ? nextWall : Level;
+        }
+    }
+
     public double LevelPrice => Row.upgradeCost + Row.upgradeAddCost * Level;
 
     /// <summary>What passing the current wall consumes; none when the table has no such step.</summary>
