@@ -1,6 +1,8 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Engine.Widgets;
 using Everward.Game.Battle;
+using Everward.Game.Core.Messages;
 using Everward.Game.Core.Managers;
 using Everward.Game.Features.Dungeons;
 using Everward.Game.Features.Guild.Competition;
@@ -83,6 +85,34 @@ public class CompetitionJourneys : DungeonJourney
         Assert.Equal(1, Panel(game).ShownRound);
         game.Click("previous");
         Assert.Equal(rows.Count, Panel(game).ShownRound);
+    }
+
+    [Fact]
+    public void ADungeonNoticeBringsBackTheOpenRoundAndTheSliderCutsToWholeRuns()
+    {
+        using var game = AtCompetition(tickets: 250);
+        var open = Panel(game).ShownRound;
+        game.Click("previous");
+        // A sweep's save asks for no refresh, yet the round it may have moved is the one to show.
+        game.Runtime.Run(() => EventBus.Publish(NotifyInfo.Dungeon, false));
+        game.Step(2);
+        Assert.Equal(open, Panel(game).ShownRound);
+
+        Data.Account.guildcompete = 1000;
+        game.Click("dungeon_sweep");
+        SlideTo(game, "SweepPannel/runs", 7.6);
+        Assert.Equal(7, game.Find<Slider>("SweepPannel/runs").Value);
+        Assert.True(game.Shows(Ui.Tr("text_num", 7)) && game.Shows("7/1"));
+    }
+
+    /// <summary>Presses a slider's track where it stands for <paramref name="value"/>.</summary>
+    internal static void SlideTo(GameDriver game, string path, double value)
+    {
+        var slider = game.Find<Slider>(path);
+        var (box, padding) = (slider.Bounds, slider.Padding);
+        var share = (value - slider.Min) / (slider.Max - slider.Min);
+        game.ClickAt(box.Left + padding.Left + (float)(share * (box.Width - padding.Horizontal)), box.MidY);
+        game.Step(2);
     }
 
     static void BackToTab(GameDriver game)

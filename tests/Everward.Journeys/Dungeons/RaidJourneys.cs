@@ -1,5 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Engine.Widgets;
 using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
@@ -141,7 +142,9 @@ public class RaidJourneys : DungeonJourney
         OpenTab(game, "GuildRaidTapObj");
         var shards = Shards();
         game.Click("sweepBtn");
-        game.Click("SweepPannel/plus");
+        // A slider between notches counts the whole runs below it.
+        CompetitionJourneys.SlideTo(game, "SweepPannel/runs", 2.7);
+        Assert.Equal(2, game.Find<Slider>("SweepPannel/runs").Value);
         game.Click("SweepPannel/plus");
         // The cost line is the plain sum of the runs chosen.
         Assert.True(game.Shows("14"));
@@ -252,17 +255,31 @@ public class RaidJourneys : DungeonJourney
         Assert.Equal(0, RaidRelicRules.Grades.Sum(grade => Shard(Data, grade).Count));
         Assert.True(game.Shows("Lv.10"));
 
-        Shard(Data, "B").Count = 4;
+        // The tickets are named as a plain number.
+        Shard(Data, "B").Count = 40;
         game.Step(2);
         game.Click($"{Relic}/recevieBtn");
         game.Step(2);
-        Assert.True(game.Shows(Ui.Tr("raid_ticketPaybackText", 120, 120)));
+        Assert.True(game.Shows(Ui.Tr("raid_ticketPaybackText", "1200", "1200")));
         game.Click("PopupSystem/OK");
         game.Seconds(1);
-        Assert.Equal((120, 0.0), (Kind.Ticket!.Count, Shard(Data, "B").Count));
+        Assert.Equal((1200, 0.0), (Kind.Ticket!.Count, Shard(Data, "B").Count));
 
         game.Restart();
-        Assert.Equal((120, 10), (Kind.Ticket!.Count, Data.ArtifactList.First(owned => owned.Code == Relic).Level));
+        Assert.Equal((1200, 10), (Kind.Ticket!.Count, Data.ArtifactList.First(owned => owned.Code == Relic).Level));
+    }
+
+    [Theory]
+    [InlineData(0, "x0")]
+    [InlineData(2, "x2.25")]
+    public void AMultiplierRelicShowsItsFactorWithItsDecimals(int level, string factor)
+    {
+        var rows = new ArtifactInfoData([.. Shipped.ArtifactInfoData.Select(row =>
+            row.artifactCode == Relic ? row with { maxLv = 10, statMulti = true, statValue = 1.5 } : row)]);
+        using var game = AtGuild(data => data.ArtifactList.First(owned => owned.Code == Relic).Level = level, Shipped.With(rows));
+        OpenTab(game, "guild_tabRelics");
+        var stat = Ui.Tr(rows.First(row => row.artifactCode == Relic).stat);
+        Assert.True(game.Shows($"{stat} {factor}"), string.Join(" | ", game.Texts));
     }
 
     /// <summary>Presses a candidate's row, scrolling the list to it first.</summary>

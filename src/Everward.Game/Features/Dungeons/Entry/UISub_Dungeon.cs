@@ -28,7 +28,11 @@ public abstract class UISub_Dungeon(DungeonKind kind) : UIBase
     protected virtual string? Refusal(bool isSweep) =>
         isSweep ? kind.SweepRefusal(DungeonLevel) : kind.EntryRefusal(DungeonLevel);
 
-    protected override void OnCreate() => this.OnWhileShown(NotifyInfo.Dungeon, (bool refresh) => LoadInfo(refresh));
+    /// <summary>Whether a changed dungeon record always brings back the level that is due, whatever the notice asks.</summary>
+    protected virtual bool RefreshesOnEveryChange => false;
+
+    protected override void OnCreate() =>
+        this.OnWhileShown(NotifyInfo.Dungeon, (bool refresh) => LoadInfo(refresh || RefreshesOnEveryChange));
 
     protected override void OnShow() => LoadInfo(refresh: true);
 

@@ -38,7 +38,7 @@ public sealed class RisingSweepDialog : Widget
                     Ui.Icon(Kind.Info.ticket, 56),
                     Ui.Heading(Ui.Live(() => Ui.Tr("text_num", GameUtil.GetCommaFormat(Runs, "gachaItem")))).Grows(),
                     count),
-                Ui.Slider("runs", () => Runs, runs => count.Value = (long)runs, step: 1).Live(slider => slider.Max = count.Max),
+                Ui.Slider("runs", () => Runs, runs => count.Value = (long)runs).Live(slider => slider.Max = count.Max),
                 DungeonSections.Fact(Kind.Info.ticket, "dungeon_greedSweepCost",
                     () => price.SweepCost(Runs).ToString(CultureInfo.InvariantCulture))),
             confirm).Named(name).Hidden());

@@ -37,7 +37,7 @@ public sealed class SweepDialog : Widget
                     Ui.Icon(null, 56).Live(icon => icon.Picture = request.Kind.Info.ticket),
                     Ui.Heading(Ui.Live(() => Ui.Tr("text_num", GameUtil.GetCommaFormat(count.Value, "gachaItem")))).Grows(),
                     count),
-                Ui.Slider("runs", () => Runs, runs => count.Value = (long)runs, step: 1).Live(slider => slider.Max = count.Max)),
+                Ui.Slider("runs", () => Runs, runs => count.Value = (long)runs).Live(slider => slider.Max = count.Max)),
             sweep).Named("SweepPannel").Hidden());
     }
 

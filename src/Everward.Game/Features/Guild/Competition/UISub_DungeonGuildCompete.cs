@@ -53,6 +53,9 @@ public sealed class UISub_DungeonGuildCompete : UISub_Dungeon
 
     protected override ChallengeRow? ShownRow => Round;
 
+    /// <summary>A score or a sweep may have moved the open round, so the panel goes back to it.</summary>
+    protected override bool RefreshesOnEveryChange => true;
+
     bool IsShownClosed => Data.Account.maxstage < (Round?.limitStage ?? 0);
 
     /// <summary>The last round, in table order, that the best stage opens; null when none is open.</summary>

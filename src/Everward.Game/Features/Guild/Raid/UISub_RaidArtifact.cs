@@ -1,3 +1,4 @@
+using System.Globalization;
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
 using Everward.Game.Core.Sound;
@@ -92,7 +93,7 @@ public sealed class UISub_RaidArtifact : UIBase
             productImg.Set(row.type, row.artifactCode);
             titleTxt.Text = $"{GameUtil.GetTranString(TransType.Name, row.artifactCode)} Lv.{RaidRelicRules.ShownLevel(row)}";
             optionTxt.Text = row.statMulti
-                ? $"{Ui.Tr(row.stat)} x{GameUtil.GetCommaFormat(RaidRelicRules.Bonus(row), "stat")}"
+                ? $"{Ui.Tr(row.stat)} x{GameUtil.GetCommaFormat(RaidRelicRules.Bonus(row), "stat", isNumber: true)}"
                 : $"{Ui.Tr(row.stat)} {GameUtil.GetCommaFormat(RaidRelicRules.Bonus(row), "stat")}%";
             foreach (var slot in slots) slot.Fill(row, isShown: !row.statMulti || slot.GradeCode == "A");
         }
@@ -120,7 +121,7 @@ public sealed class UISub_RaidArtifact : UIBase
             var tickets = RaidRelicRules.PaybackOf(mTableItem);
             if (!RaidRelicRules.IsCapped(mTableItem) || tickets <= 0) return;
 
-            var amount = GameUtil.GetCommaFormat(tickets);
+            var amount = tickets.ToString(CultureInfo.InvariantCulture);
             Ui.Confirm(Ui.Raw(Ui.Tr("raid_ticketPaybackText", amount, amount)), () =>
             {
                 if (Refuse.IfBusy()) return;
