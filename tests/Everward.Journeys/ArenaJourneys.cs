@@ -60,6 +60,18 @@ public class ArenaJourneys(ITestOutputHelper output)
     }
 
     [Fact]
+    public void TheBackKeyAsksNothingDuringABout()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid, options: new() { Tables = Unhurt });
+        LoadOpponent(game);
+        game.Enter(SceneType.PvpScene);
+        game.Back();
+        game.Seconds(1);
+        Assert.False(game.IsShown("PopupSystem/OK"));
+        Assert.Equal(SceneType.PvpScene, GameManager.Instance.SceneType);
+    }
+
+    [Fact]
     public void ABoutRunsItsClockWithSuddenDeathAndHoldsBothFightersAtTheEnd()
     {
         using var game = GameDriver.SignedIn(Career.Mid, options: new() { Tables = Unhurt });

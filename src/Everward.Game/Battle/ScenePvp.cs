@@ -6,7 +6,10 @@ using Everward.Game.Core.Scenes;
 
 namespace Everward.Game.Battle;
 
-/// <summary>The arena, where the hero meets another player's stored build. It has no stage hero and no spirits.</summary>
+/// <summary>
+/// The arena, where the hero meets another player's stored build. It has no stage hero and no spirits. The back key does
+/// nothing here: a bout runs to its end.
+/// </summary>
 public sealed class ScenePvp() : ContentScene(SceneType.PvpScene)
 {
     protected override void Setup()
@@ -14,4 +17,6 @@ public sealed class ScenePvp() : ContentScene(SceneType.PvpScene)
         PoolManager.Instance.Spawn(PoolType.PvPPlayer, [new PoolInfo(ArenaBout.FighterName, () => new PvPPlayer(), 1)]).ReturnAll();
         base.Setup();
     }
+
+    protected override void EscapeEvent() { }
 }
