@@ -1,6 +1,7 @@
 using System.Numerics;
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
+using Everward.Game.Core.Messages;
 using Everward.Game.Data;
 using Everward.Game.Features.Equipment.Details;
 using Everward.Game.UI.Guides;
@@ -32,7 +33,7 @@ public sealed partial class UIPopup_GachaItemInfo
         contents = Ui.List(() => new SelectItem(ItemDetail).Live(DrawContent),
             (SelectItem cell, RandomItemInfo row) => cell.Content = row, columns: 5).OnItemClick(Pick);
         foreach (var button in stepper.Children.OfType<CommandButton>()) button.Unless(() => Data.isAutoGacha);
-        return new("equip_boxes", Hide,
+        return new("equip_boxes", CloseDetailPopup,
             Ui.Split(showcase.Wide(210), Description().Grows()).Spaced(Theme.Gap).High(200).Grows(0),
             Ui.Row(
                 Ui.Icon("icon-sparkle", 20),
@@ -49,6 +50,12 @@ public sealed partial class UIPopup_GachaItemInfo
                     .UnlessLocked(MenuLock.GACHA_ITEM).Unless(RefuseIfTooFew).UnlessBusy().Unless(() => Data.isAutoGacha)
                     .Guided("TutorialGuideInventoryGachaItemSelect")),
             bubble);
+    }
+
+    void CloseDetailPopup()
+    {
+        EventBus.Publish(NotifyInfo.Equip, "close");
+        Hide();
     }
 
     Column Description() => Ui.Card(

@@ -1,5 +1,6 @@
 using Everward.Engine.Timing;
 using Everward.Game.Battle.Effects;
+using Everward.Game.Core.Messages;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Data.Missions;
@@ -129,6 +130,8 @@ public sealed partial class UIPopup_GachaItemInfo : UIBase, IItemPopup
         foreach (var (key, list) in missions.Snapshot()) changes.missionResult[key] = list;
 
         ChooseAll();
+        // With no box left, the inventory behind takes "refresh" to close this popup and clear its marks.
+        EventBus.Publish(NotifyInfo.Equip, Stock < 1 ? "refresh" : BoxRules.Kind);
         if (Visibility.BoxEffects) showcase.Celebrate();
         RedDotManager.Instance.Recount(BadgeRule.RedDotInventory);
         UIControlManager.Instance.ShowItemsWithDelay(changes.item);

@@ -25,7 +25,9 @@ public sealed class InfoPage : Column
                 Ui.Note(Ui.Live(() => $"{Ui.Tr("equip_count")} {Item.Owned.Count}")).When(() => !Item.IsTop)),
             Ui.Spacer(),
             Ui.Row(Ui.Icon("icon-lock", 40), Ui.Note("equip_none").Grows()).When(() => !Item.Owned.Use),
-            Ui.Secondary("equip_wear", Wear).Sounding(null).UnlessBusy().When(() => Item.Owned is { Use: true, Own: false }),
+            // An orb not yet obtained still offers the button, which then tells the player so.
+            Ui.Secondary("equip_wear", Wear).Sounding(null).UnlessBusy()
+                .When(() => !Item.Owned.Own && (Item.Owned.Use || Item.Kind.IsOrb)),
             Ui.Row(Ui.Icon("icon-equipped", 40), Ui.Strong("equip_worn").Colored(Theme.Teal)).When(() => Item.Owned.Own));
         AddRange(
             Ui.Split(Showcase.Wide(250), card.Grows()).Spaced(Theme.Gap),

@@ -1,3 +1,4 @@
+using Everward.Game.Core.Messages;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Equipment.Boxes;
@@ -23,6 +24,17 @@ public sealed class UIElement_Inventory : UIBase
         AddTab("equip_boxes", InventoryFeature.BoxBadge, BoxRules.Kind);
         Add(Ui.SidePanel("menu_inventory", Hide, tabs,
             tabs.Pages([.. GearKind.Equipment.Select(kind => new EquipmentTab(kind, workshop)), new BoxesTab()])));
+
+        // The grids draw live, so a kind or "gachaItem" needs nothing more; any other word ("close", "refresh")
+        // leaves nothing chosen and no detail popup open.
+        this.OnWhileShown(NotifyInfo.Equip, (string text) =>
+        {
+            if (text == BoxRules.Kind || GearKind.Equipment.Any(kind => kind.Key == text)) return;
+
+            foreach (var kind in GearKind.Equipment) kind.Select(null);
+            foreach (var box in Data.GachaItemList) box.Selected = false;
+            UIControlManager.Instance.CloseEquipInfo();
+        });
     }
 
     static DataManager Data => DataManager.Instance;

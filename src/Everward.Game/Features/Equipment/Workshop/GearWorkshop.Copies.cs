@@ -19,7 +19,7 @@ public sealed partial class GearWorkshop
         if (Refuse.If(copies < 1 || copies > item.Synthesizable, "equip_emptysyn")) return false;
 
         var hasNewCostumes = Combine(item, copies);
-        FinishSynthesis(item.Kind, copies, hasNewCostumes);
+        FinishSynthesis(item.Kind, copies, hasNewCostumes, isGoods: false);
         return true;
     }
 
@@ -37,8 +37,7 @@ public sealed partial class GearWorkshop
 
         if (lastMade is null) return !Refuse.With("equip_emptysyn");
 
-        UIControlManager.Instance.ViewGetToast([lastMade]);
-        FinishSynthesis(kind, total, isCostume: true);
+        FinishSynthesis(kind, total, isCostume: true, isGoods: kind.IsOrb, () => UIControlManager.Instance.ViewGetToast([lastMade]));
         return true;
     }
 
@@ -73,12 +72,13 @@ public sealed partial class GearWorkshop
         return costumes.Count > 0;
     }
 
-    void FinishSynthesis(GearKind kind, int copies, bool isCostume)
+    void FinishSynthesis(GearKind kind, int copies, bool isCostume, bool isGoods, Action? announce = null)
     {
         AudioManager.Instance.Play(SynthesisSound);
         ReportCopies(kind, "Synthetic", copies);
+        announce?.Invoke();
         RedDotManager.Instance.Recount(BadgeRule.RedDotInventory);
-        Save(kind, "SynthEquip", isGoods: false, isCostume, RebuildStats);
+        Save(kind, "SynthEquip", isGoods, isCostume, RebuildStats);
     }
 
     void ReportCopies(GearKind kind, string deed, int copies)
