@@ -1,5 +1,7 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Engine.Scene;
+using Everward.Game.Core.Messages;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
@@ -102,6 +104,28 @@ public class ItemBoxJourneys
         game.Click("box_open");
         game.WaitForText(Ui.Tr("box_cannotOpen"));
         Assert.Equal((5, 0), (Stock("GreedBox"), Data.Goods.ChasmDust));
+    }
+
+    [Fact]
+    public void EachOpeningTellsTheInventoryWhetherBoxesAreLeft()
+    {
+        using var game = AtTheBox("RuneBox", 10);
+        var heard = new List<string>();
+        var ear = new Node();
+        game.Screen.Add(ear);
+        ear.On(NotifyInfo.Equip, (string text) => heard.Add(text));
+
+        game.Click("minus");
+        game.Click("box_open");
+        game.Seconds(1.5);
+        Assert.Equal(["gachaItem"], heard);
+        Assert.True(game.IsShown("UIGachaItemInfo"));
+
+        game.Click("box_open");
+        game.Seconds(1.5);
+        Assert.Equal(["gachaItem", "refresh"], heard);
+        Assert.False(game.IsShown("UIGachaItemInfo"));
+        Assert.DoesNotContain(Data.GachaItemList, box => box.Selected);
     }
 
     static double Stock(string code) => Data.GachaItemList.First(box => box.Code == code).Count;

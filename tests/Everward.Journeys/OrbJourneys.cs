@@ -5,10 +5,12 @@ using Everward.Game.Core.Messages;
 using Everward.Game.Data;
 using Everward.Game.Features.Equipment.Orbs;
 using Everward.Game.Features.Equipment.Workshop;
+using Everward.Game.Net;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
 using Everward.Model.Tables;
+using Everward.Model.Wire;
 
 namespace Everward.Journeys;
 
@@ -90,6 +92,7 @@ public class OrbJourneys
         game.Confirm("equip_synthesizeUpTo");
         game.Seconds(1);
 
+        Assert.Contains("money", SentKeys(game, "SynthEquip"));
         Assert.True(Data.PowerValue > power);
         game.Restart();
         Assert.Equal([2, 1, 1], Data.OrbList.Take(3).Select(orb => orb.Count));
@@ -158,12 +161,27 @@ public class OrbJourneys
         Assert.Equal("", Data.TimeStoreCode);
     }
 
+    [Fact]
+    public void AnOrbNotYetObtainedOffersItsEquipButtonAndSaysSo()
+    {
+        using var game = AtTheOrbs(_ => { }, "o_item20");
+        game.Sounds.Clear();
+        game.Click("equip_wear");
+        game.WaitForText(Ui.Tr("equip_none"));
+        Assert.Contains("에러음", game.Sounds);
+        Assert.DoesNotContain(Data.OrbList, orb => orb.Own);
+        Assert.Equal(0, game.Http.Count("ChangeOrb"));
+    }
+
     [Theory]
     [InlineData(199, 0)]
     [InlineData(200, 1)]
     [InlineData(999, 4)]
     [InlineData(1000, 5)]
     public void ATopOrbOpensASubStatEveryTwoHundredLevels(int level, int open) => Assert.Equal(open, OrbRules.OpenSubStats(level));
+
+    static string[] SentKeys(GameDriver game, string log) => [.. RequestData.Decode(
+        game.Http.Requests.Last(request => request.LogMessage == log).Form[Api.Param.Data]!, NetworkManager.API.Cipher).Keys];
 
     static GameDriver AtTheOrbs(Action<DataManager> adjust, params string[] clicks) => AtTheOrbs(Tables, adjust, clicks);
 
