@@ -2,6 +2,7 @@ using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons.Chasm;
+using Everward.Game.Features.Growth.Artifacts;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
 
@@ -15,6 +16,7 @@ public class LockedPressJourneys
     [Theory]
     [InlineData("chasm")]
     [InlineData("relics")]
+    [InlineData("artifacts")]
     public void APressThatTheMenuLockRefusesLetsTheNextGoThroughAFifthOfASecondLater(string screen)
     {
         var (setUp, open, button, menu, done) = Screens[screen];
@@ -50,5 +52,11 @@ public class LockedPressJourneys
                 game.Open(MainPanel.UIOrb);
                 game.Click("alchemy_tabGreed");
             }, "relic_upgradeAll", MenuLock.ARTIFACT_GREED_LOCK, game => game.IsShown("PopupSystem/OK")),
+        ["artifacts"] = (data =>
+            {
+                foreach (var row in ArtifactRules.Rows) (ArtifactRules.RecordOf(row)!.Level, ArtifactRules.RecordOf(row)!.Count) = (0, 0);
+                ArtifactRules.RecordOf(ArtifactRules.Rows[0])!.Count = 1;
+            }, game => game.Open(MainPanel.UIArtifact), "receiveBtn", MenuLock.ARTIFACT_LOCK,
+            _ => ArtifactRules.RecordOf(ArtifactRules.Rows[0])!.Level == 1),
     };
 }

@@ -43,7 +43,7 @@ public sealed class UIElement_Artifact : UIBase
         tabs[0].Dotted(RedDots.Artifact);
 
         var levelAll = Ui.Secondary("artifact_upgradeAll", LevelAll).Sounding(null).CoolingFor(BulkCooldown)
-            .UnlessLocked(MenuLock.ARTIFACT_LOCK).UnlessBusy();
+            .UnlessLocked(MenuLock.ARTIFACT_LOCK, Button.DefaultCooldown).UnlessBusy();
         levelAll.Live(button => button.Look = ArtifactRules.CanLevelAny ? ButtonSkin.Primary : ButtonSkin.Secondary);
         Add(pendingSave);
         Add(Ui.SidePanel("menu_artifacts", Hide, Ui.Row(tabs.Grows(), Ui.Help("Artifact")), tabs.Pages(
