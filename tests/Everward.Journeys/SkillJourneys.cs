@@ -1,10 +1,13 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Loadouts.Skills;
 using Everward.Game.UI.Badges;
+using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
+using Everward.Model.Records;
 
 namespace Everward.Journeys;
 
@@ -138,6 +141,41 @@ public class SkillJourneys
         heard.OpenedByCall = ClicksSince(before);
         Assert.True(game.IsShown("UISkillInfo"));
         Assert.Equal((1, 1, 1), heard);
+    }
+
+    [Theory]
+    [InlineData("skill_tabAwaken", "equip_awaken", MenuLock.SKILL_LOCK)]
+    [InlineData("skill_tabSubStat", "skill_subUpgrade", MenuLock.SKILL_SUB_LOCK)]
+    public void ALockedAwakeningOrSubStatPressDoesNothingAtAll(string tab, string button, MenuLock menu)
+    {
+        using var game = AtSkill("fireball", skill => (skill.Owned.Level, skill.Owned.Count) = (99, skill.AwakenCost));
+        game.Click(tab);
+        Data.Lock = new() { menu = DBData.Menu.Locking(menu), msg = "closed for now" };
+        var heard = game.Sounds.Count;
+        game.Click(button);
+        game.Seconds(0.3);
+
+        Assert.DoesNotContain(Sfx.Click, game.Sounds.Skip(heard));
+        Assert.False(game.IsShown("PopupSystem/OK"));
+        Assert.Equal((0, 0), (Fireball.Owned.Awaken, Fireball.Owned.Sublevel));
+    }
+
+    [Fact]
+    public void TheSlotButtonsHighlightGoesDarkOnceItOpensThePicker()
+    {
+        const string Guide = "TutorialGuideMenuSkillPresetActive";
+        using var game = GameDriver.SignedIn(Career.New, data =>
+        {
+            var row = TableManager.Instance.QuestInfoData.GetQuestInfoTypeData(data.TutorialTrack).First(row => row.type == "equipSkill");
+            (data.TutorialList[0].Index, data.TutorialList[0].Type) = (row.index, row.type);
+        });
+        game.Open(MainPanel.UISkill);
+        Assert.True(TutorialGuideManager.IsShown(Guide));
+
+        game.Click("UISkill/skill_equip");
+        Assert.False(TutorialGuideManager.IsShown(Guide));
+        game.Back();
+        Assert.DoesNotContain(game.Screen.ShownTree().OfType<TutorialGuide>(), guide => guide.ParentWidget?.Name == "skill_equip");
     }
 
     static GameDriver AtSkill(string code, Action<SkillState> adjust)

@@ -1,4 +1,5 @@
 using Everward.Engine.Widgets;
+using Everward.Game.Data;
 using Everward.Model.Records;
 
 namespace Everward.Game.UI.Kit;
@@ -19,6 +20,10 @@ public static class CommandExtensions
     /// <summary>Refuses while the menu is locked, and then rests only <paramref name="rest"/> seconds.</summary>
     public static T UnlessLocked<T>(this T button, MenuLock menu, float rest) where T : CommandButton =>
         button.Unless(() => Refuse.IfLocked(menu), rest);
+
+    /// <summary>Ignores a press while the menu is locked, without the server's notice.</summary>
+    public static T UnlessLockedSilently<T>(this T button, MenuLock menu) where T : CommandButton =>
+        button.Unless(() => DataManager.Instance.IsMenuLock(menu));
 
     /// <summary>Refuses while a request is in flight.</summary>
     public static T UnlessBusy<T>(this T button) where T : CommandButton => button.Unless(Refuse.IfBusy);

@@ -57,12 +57,13 @@ public abstract class PresetSkillPicker : UIBase, IPresetPicker
     bool IsSaveGuided() => TutorialGuideManager.IsShown($"TutorialGuideMenuSkillPreset{group.Name}Tap")
         && Data.TutorialCode == group.EquipGoal && slots.Any(code => code.Length > 0);
 
-    /// <summary>Opens a group's picker, unless a boss fight forbids it.</summary>
-    public static void Open(SkillGroup group, string mode, int page)
+    /// <summary>Opens a group's picker, unless a boss fight forbids it; false when it is refused.</summary>
+    public static bool Open(SkillGroup group, string mode, int page)
     {
-        if (RefuseIfFrozen()) return;
+        if (RefuseIfFrozen()) return false;
         if (group == SkillGroup.Active) UIControlManager.Instance.ShowActiveSkillPreset(mode, page);
         else UIControlManager.Instance.ShowPassiveSkillPreset(mode, page);
+        return true;
     }
 
     public void SetData(string mType, int presetPage)

@@ -62,8 +62,14 @@ public sealed class UIElement_Skill : UIBase
     {
         var grid = Ui.List(() => new SkillItem(), (SkillItem cell, SkillItemInfo row) => cell.SetItemData(row), columns: 4);
         grid.SetItems(group.Listed.OrderBy(row => row.index));
-        void EditSlots() =>
-            PresetSkillPicker.Open(group, PresetSkillPicker.SkillMode, PresetRules.PageOf(PresetRules.Stage).page);
+        var guide = "TutorialGuideMenuSkillPreset" + group.Name;
+
+        // The button's highlight has done its work once the picker opens, and stays dark until the tutorial lights it again.
+        void EditSlots()
+        {
+            if (PresetSkillPicker.Open(group, PresetSkillPicker.SkillMode, PresetRules.PageOf(PresetRules.Stage).page))
+                TutorialGuideManager.Instance.UpdateTutorialGuideVisibility(guide, false);
+        }
 
         return Ui.Column(
             Ui.Card(Ui.Tap("slots", EditSlots,
@@ -73,7 +79,7 @@ public sealed class UIElement_Skill : UIBase
                 Ui.Danger("skill_dismantleAll", () => DismantleAll(group)).CoolingFor(DismantleCooldown)
                     .UnlessLocked(MenuLock.SKILL_LOCK).Confirmed("skill_dismisall"),
                 new PresetButton(PresetRules.Stage),
-                Ui.Primary("skill_equip", EditSlots).Guided("TutorialGuideMenuSkillPreset" + group.Name)));
+                Ui.Primary("skill_equip", EditSlots).Guided(guide)));
     }
 
     void DismantleAll(SkillGroup group)

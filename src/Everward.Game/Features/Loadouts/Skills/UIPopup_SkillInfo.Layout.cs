@@ -41,7 +41,7 @@ public sealed partial class UIPopup_SkillInfo
         Ui.Primary("equip_awaken", Awaken).Priced().DimmedUnless(() => Skill.CanAwaken).Badged(() => Skill.CanAwaken)
             .Live(button => ShowCost(button, "equip_awaken", Skill.IsAwakenCapped,
                 Skill.IsMythic ? MoneyType.SkillDust.Key() : Skill.Code, Skill.AwakenMeans, Skill.AwakenCost))
-            .UnlessLocked(MenuLock.SKILL_LOCK)
+            .UnlessLockedSilently(MenuLock.SKILL_LOCK)
             .Requires(() => Skill.AwakenMeans >= Skill.AwakenCost, "equip_emptygoods")
             .Requires(() => !Skill.IsAwakenCapped, "default_maxlevel")
             .Confirmed("skill_breakthrough"));
@@ -74,7 +74,7 @@ public sealed partial class UIPopup_SkillInfo
             Ui.Heading(Ui.Live(() => $"Lv.{Skill.Owned.Sublevel}")).Centered())).Grows(),
         Ui.Card(SubStatLine(row => (row.subStat1, row.subStatValue1)), SubStatLine(row => (row.subStat2, row.subStatValue2))),
         StoneButton("skill_subUpgrade", () => Skill.Row.subStatCost, () => Skill.IsSubLevelCapped)
-            .UnlessLocked(MenuLock.SKILL_SUB_LOCK).Repeats(() => Buy(actions.SubLevelUp), pendingSave, HoldRhythm.Fast)
+            .UnlessLockedSilently(MenuLock.SKILL_SUB_LOCK).Repeats(() => Buy(actions.SubLevelUp), pendingSave, HoldRhythm.Fast)
             .When(() => !Skill.IsSubLevelCapped));
 
     static string SubStatRune(string type) => type is "rune1" or "rune2" or "rune3" or "rune4" or "rune5" ? type : "rune6";
