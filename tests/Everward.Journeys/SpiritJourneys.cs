@@ -303,4 +303,30 @@ public class SpiritJourneys
         NetworkManager.API.LoadTime(null);
         game.Step(2);
     }
+
+    [Fact]
+    public void TheAwakeningPanelOpensSilentlyAndChoosingAnotherSpiritSavesTheLastOnesLevelsASecondLater()
+    {
+        using var game = AtSpiritNode(data =>
+        {
+            foreach (var spirit in data.SpiritList) spirit.use = true;
+            data.Goods.SpiritCoin = 1e9;
+        });
+        game.Open(MainPanel.UIVoid);
+        game.Click("void_tabSpirits");
+        var heard = game.Sounds.Count;
+        game.Click("AwakenBtn");
+        Assert.True(game.IsShown("awaken") || game.IsShown("AwakenWarningObj"));
+        Assert.Empty(Heard(game, heard));
+        game.Back();
+
+        var saves = game.Http.Count("SaveSpiritAbility");
+        game.Click("levelup");
+        var chosen = game.Clock.GetUtcNow();
+        game.Click("sp_item2");
+        game.WaitUntil(() => game.Http.Count("SaveSpiritAbility") > saves);
+        Assert.InRange((game.Clock.GetUtcNow() - chosen).TotalSeconds, 1, 1.3);
+        game.Seconds(1);
+        Assert.Equal(saves + 1, game.Http.Count("SaveSpiritAbility"));
+    }
 }

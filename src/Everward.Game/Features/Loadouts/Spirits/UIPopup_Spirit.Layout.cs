@@ -53,7 +53,7 @@ public sealed partial class UIPopup_Spirit
                     () => actions.ToggleFighter(mSpiritCode))
                 .Sounding(null).Named("SpiritOwnBtn").CoolingFor(0.5f).Unless(() => Data.isNetworkConnect).Wide(230)),
         Ui.Footer(
-            Ui.Primary("spirit_awaken", OnclickAwaken).Named("AwakenBtn").Badged(() => SpiritRules.CanAwaken),
+            Ui.Primary("spirit_awaken", OnclickAwaken).Sounding(null).Named("AwakenBtn").Badged(() => SpiritRules.CanAwaken),
             Ui.Free("spirit_payback", AskPayBack).Named("PaybackBtn").CoolingFor(1.5f).When(() => SpiritRules.CanPayBack)));
 
     /// <summary>What the spirit does for the hero. Its own attack comes with its third form.</summary>

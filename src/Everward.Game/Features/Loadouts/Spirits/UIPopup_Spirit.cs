@@ -56,7 +56,8 @@ public sealed partial class UIPopup_Spirit : UIBase
         if (code == mSpiritCode) return;
         if (Refuse.If(!SpiritRules.IsOwned(code), "empty_spirit")) return;
 
-        pendingSave.Flush();
+        // The levels and rolls of the spirit left behind are saved a second later, as after a release.
+        pendingSave.Resume();
         (mSpiritCode, lastRoll) = (code, 0);
         AudioManager.Instance.Play(Sfx.Click);
     }
