@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Everward.Game.Core.App;
+using Everward.Model;
 using Everward.Model.Tables;
 using Everward.Server;
 
@@ -10,8 +12,21 @@ static class ServerHost
 
     /// <summary>Starts the server on a worker thread, so that the window can open meanwhile.</summary>
     public static Task<GameServer> Start(string dataFolder, IReadOnlyList<string> urls, LogFile log) =>
-        Task.Run(() => GameServer.StartAsync(
-            new ServerOptions { Tables = GameTables.Shipped, DataFolder = dataFolder, Urls = urls, Logging = log }));
+        Task.Run(() => GameServer.StartAsync(new ServerOptions
+        {
+            Tables = GameTables.Shipped,
+            DataFolder = dataFolder,
+            Urls = urls,
+            Logging = log,
+            Configure = settings => AdmitChannels(settings, dataFolder),
+        }));
+
+    /// <summary>The world chat channels that the game's own settings name are open, whatever the server's file says.</summary>
+    static void AdmitChannels(ServerSettings settings, string dataFolder)
+    {
+        var named = GameSettings.Load(ContentFolder.Find(), dataFolder).ChatChannels.Values;
+        settings.WorldChannels.AddRange(named.Where(id => id.Length > 0).Except(settings.WorldChannels).ToList());
+    }
 
     public static void Stop(GameServer server) => server.DisposeAsync().AsTask().GetAwaiter().GetResult();
 

@@ -48,11 +48,15 @@ public sealed class GameServer : IAsyncDisposable
     /// <exception cref="IOException">An address is taken.</exception>
     public static async Task<GameServer> StartAsync(ServerOptions options)
     {
+        var settings = ServerSettings.Load(options.DataFolder);
+        options.Configure?.Invoke(settings);
+        settings.Checked();
+
         var file = DatabaseFile.Open(options.DataFolder, options.Clock);
         WebApplication? app = null;
         try
         {
-            app = Build(options, file);
+            app = Build(options, settings, file);
             await app.StartAsync().ConfigureAwait(false);
             return new GameServer(app, file);
         }
@@ -76,17 +80,25 @@ public sealed class GameServer : IAsyncDisposable
 
     internal T Get<T>() where T : notnull => app.Services.GetRequiredService<T>();
 
-    static WebApplication Build(ServerOptions options, DatabaseFile file)
+    static WebApplication Build(ServerOptions options, ServerSettings settings, DatabaseFile file)
     {
         // The empty builder reads no environment and watches no files, which keeps a start within milliseconds.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls.Count > 0 ? [.. options.Urls] : [FreeLoopbackPort]);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = settings.LargestBody;
+            kestrel.Limits.MaxRequestBufferSize = settings.ConnectionBuffer;
+        });
+
+        // What a connection has received but its reader has not taken yet stops here, in the system's socket buffers.
+        builder.WebHost.UseSockets(sockets => sockets.MaxReadBufferSize = settings.ConnectionBuffer);
         builder.Services
             .Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace)
             .AddSingleton<IHostLifetime, EmbeddedLifetime>()
             .AddSingleton(options.Logging)
             .AddRoutingCore()
-            .AddGameServices(options, file.Database);
+            .AddGameServices(options, settings, file);
         builder.Services.AddSignalR();
 
         var app = builder.Build();

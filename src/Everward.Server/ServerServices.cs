@@ -20,17 +20,16 @@ namespace Everward.Server;
 /// <summary>The parts of a server. There is one of each, since transactions run one at a time.</summary>
 static class ServerServices
 {
-    public static IServiceCollection AddGameServices(this IServiceCollection services, ServerOptions options, Database database)
+    public static IServiceCollection AddGameServices(
+        this IServiceCollection services, ServerOptions options, ServerSettings settings, DatabaseFile file)
     {
-        var settings = ServerSettings.Load(options.DataFolder);
-        options.Configure?.Invoke(settings);
-
+        var database = file.Database;
         return services
             .AddSingleton(settings).AddSingleton(database).AddSingleton(options.Tables)
             .AddSingleton(new ServerClock(options.Clock))
             .AddSingleton(new Pcg(options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue)))
             .AddSingleton<Realm>().AddSingleton<ServerTexts>()
-            .AddSingleton<GameApi>().AddSingleton<Dispatcher>().AddSingleton<ReplyHeader>().AddSingleton<SentReplies>()
+            .AddSingleton<GameApi>().AddSingleton<RequestBodies>().AddSingleton<Dispatcher>().AddSingleton<ReplyHeader>().AddSingleton<SentReplies>()
             .AddSingleton<PlayerStore>().AddSingleton<AccountService>()
             .AddSingleton<SaveStore>().AddSingleton<Uploads>().AddSingleton<Wallet>().AddSingleton<StateService>()
             .AddSingleton<PurchaseLedger>().AddSingleton<PayBackClaims>().AddSingleton<StoreService>().AddSingleton<DrawService>()

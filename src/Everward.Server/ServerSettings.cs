@@ -34,6 +34,24 @@ public sealed class ServerSettings
 
     public Dictionary<string, Coupon> Coupons { get; } = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>The world chat channels that the game names; every other id but a guild's is refused.</summary>
+    public List<string> WorldChannels { get; } = [];
+
+    /// <summary>The longest request body, in bytes. A longer one is turned away before it is read.</summary>
+    public int LargestBody { get; set; }
+
+    /// <summary>How many bodies larger than <see cref="ConnectionBuffer"/> are read at once; the others wait their turn.</summary>
+    public int BodiesAtOnce { get; set; }
+
+    /// <summary>How many bytes of a request the server takes off a connection before its reader wants them.</summary>
+    public int ConnectionBuffer { get; set; }
+
+    /// <summary>How far the copy of the database may fall behind it.</summary>
+    public TimeSpan BackupInterval { get; set; }
+
+    /// <summary>How many copies are kept, the newest first, so that a copy of a file gone bad replaces no sound one.</summary>
+    public int BackupsKept { get; set; }
+
     internal static ServerSettings Load(string? dataFolder)
     {
         using var defaults = typeof(ServerSettings).Assembly.GetManifestResourceStream(FileName)!;
@@ -48,6 +66,24 @@ public sealed class ServerSettings
         {
             throw new DataFolderException($"The {FileName} in {dataFolder} cannot be read: {e.GetBaseException().Message}", e);
         }
+    }
+
+    /// <exception cref="DataFolderException">A limit is out of its range; the message names it.</exception>
+    internal ServerSettings Checked()
+    {
+        const int SmallestBody = 64 * 1024;
+        (string Name, bool IsSound)[] limits =
+        [
+            (nameof(LargestBody), LargestBody >= SmallestBody),
+            (nameof(BodiesAtOnce), BodiesAtOnce >= 1),
+            (nameof(ConnectionBuffer), ConnectionBuffer >= 4096 && ConnectionBuffer <= LargestBody),
+            (nameof(BackupInterval), BackupInterval > TimeSpan.Zero),
+            (nameof(BackupsKept), BackupsKept >= 1),
+            (nameof(WorldChannels), WorldChannels.Count > 0 && WorldChannels.TrueForAll(id => id.Length > 0)),
+        ];
+        return limits.FirstOrDefault(limit => !limit.IsSound) is { Name: { } name }
+            ? throw new DataFolderException($"The setting {Section}:{name} of {FileName} is out of its range.")
+            : this;
     }
 }
 

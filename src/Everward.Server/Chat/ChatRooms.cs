@@ -22,7 +22,7 @@ sealed class ChatLine : Entity
 /// The channels and who listens to them. Rights are checked for every line, so a member who is expelled, or a token
 /// that has gone stale, stops hearing a channel at once.
 /// </summary>
-sealed class ChatRooms(Realm realm, Database database, PlayerStore players, GuildStore guilds)
+sealed class ChatRooms(Realm realm, Database database, PlayerStore players, GuildStore guilds, ServerSettings settings)
 {
     const int LongestChannelId = 64;
     const int LongestLine = 1000;
@@ -96,12 +96,13 @@ sealed class ChatRooms(Realm realm, Database database, PlayerStore players, Guil
     Player Admit(string token, string channel) =>
         Admitted(token, channel) ?? throw new HubException($"The channel {channel} is closed to you.");
 
-    /// <summary>World channels are named by the client's settings, so any id that is not a guild's is one.</summary>
+    /// <summary>
+    /// A world channel is one that the game's settings name, and keeps a history of its own; a guild's is for its members.
+    /// </summary>
     Player? Admitted(string token, string channel)
     {
         if (channel is not { Length: > 0 and <= LongestChannelId } || players.FindByToken(token) is not { } player) return null;
 
-        var isWorld = !channel.StartsWith(Guild.ChannelPrefix, StringComparison.Ordinal);
-        return isWorld || guilds.Of(player)?.Channel == channel ? player : null;
+        return settings.WorldChannels.Contains(channel) || guilds.Of(player)?.Channel == channel ? player : null;
     }
 }

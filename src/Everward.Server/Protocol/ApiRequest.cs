@@ -27,28 +27,6 @@ sealed class ApiRequest
     /// <summary>Null when the body was malformed or too large.</summary>
     public IFormCollection? Form { get; }
 
-    /// <summary>Whether the body is the one that its digest names, if it names one. The body can be read again after.</summary>
-    public static async Task<bool> IsIntactAsync(HttpRequest request)
-    {
-        if (request.Headers[BodyDigest.Header].ToString() is not { Length: > 0 } digest) return true;
-
-        request.EnableBuffering();
-        using var body = new MemoryStream();
-        await request.Body.CopyToAsync(body);
-        request.Body.Position = 0;
-        return BodyDigest.Matches(digest, body.GetBuffer().AsSpan(0, (int)body.Length));
-    }
-
-    public static async Task<ApiRequest> ReadAsync(HttpRequest request)
-    {
-        try
-        {
-            var form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
-            return new ApiRequest(request.Headers, form);
-        }
-        catch (Exception e) when (e is InvalidDataException or BadHttpRequestException)
-        {
-            return new ApiRequest(request.Headers, null);
-        }
-    }
+    /// <param name="form">Null when the body was malformed or too large.</param>
+    public static ApiRequest Of(HttpRequest request, IFormCollection? form) => new(request.Headers, form);
 }

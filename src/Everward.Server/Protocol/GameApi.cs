@@ -67,23 +67,17 @@ static class GameApiRoutes
     public static void MapGameApi(this WebApplication app)
     {
         var dispatcher = app.Services.GetRequiredService<Dispatcher>();
+        var bodies = app.Services.GetRequiredService<RequestBodies>();
         foreach (var endpoint in app.Services.GetRequiredService<GameApi>().Endpoints)
         {
-            app.MapPost(endpoint.Path, async http =>
+            app.MapPost(endpoint.Path, http => bodies.AnswerAsync(http, async request =>
             {
-                // A body changed on the way could sign in as another guest or store what the game never sent.
-                if (!await ApiRequest.IsIntactAsync(http.Request))
-                {
-                    http.Response.StatusCode = StatusCodes.Status400BadRequest;
-                    return;
-                }
-
-                var body = dispatcher.Answer(endpoint, await ApiRequest.ReadAsync(http.Request));
+                var body = dispatcher.Answer(endpoint, request);
                 http.Response.ContentType = endpoint.Format == Json ? "text/plain; charset=utf-8" : "application/octet-stream";
                 http.Response.ContentLength = body.Length;
                 http.Response.Headers[BodyDigest.Header] = BodyDigest.Of(body);
                 await http.Response.Body.WriteAsync(body);
-            });
+            }));
         }
     }
 }

@@ -174,7 +174,13 @@ public sealed partial class GameDriver : IDisposable
         DataFolder = options.DataFolder,
         Clock = Clock,
         Seed = (long)options.Seed,
-        Configure = options.Server,
+        Configure = settings =>
+        {
+            // As the program does, the server opens the world channels that the game's settings name.
+            var named = GameSettings.Load(ContentFolder.Find()).ChatChannels.Values;
+            settings.WorldChannels.AddRange(named.Except(settings.WorldChannels).ToList());
+            options.Server?.Invoke(settings);
+        },
     })).GetAwaiter().GetResult();
 
     GameApp CreateApp()
