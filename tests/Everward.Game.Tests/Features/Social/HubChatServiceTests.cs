@@ -76,6 +76,25 @@ public sealed class HubChatServiceTests : IDisposable
         Assert.Empty(ben.Heard);
     }
 
+    [Theory]
+    [InlineData("made-up")]
+    [InlineData("World")]
+    [InlineData("guild-")]
+    public void A_channel_that_the_game_does_not_name_is_refused(string invented)
+    {
+        var anna = Enter("Anna", World);
+        var errors = new List<string>();
+        anna.Chat.ErrorReceived += (text, _) => errors.Add(text);
+
+        Assert.NotNull(Await(done => anna.Chat.Subscribe(invented, done)));
+        Assert.NotNull(Await(done => anna.Chat.GetMessages(invented, 50, (_, error) => done(error))));
+        anna.Chat.Send(invented, "a channel of my own");
+        StepUntil(() => errors.Count == 1);
+
+        Assert.Contains(invented, errors[0]);
+        Assert.Empty(anna.Heard);
+    }
+
     [Fact]
     public void Connecting_needs_a_token_and_a_lost_server_is_reported()
     {
