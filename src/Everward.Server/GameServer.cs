@@ -2,11 +2,13 @@ using Everward.Model.Tables;
 using Everward.Server.Accounts;
 using Everward.Server.Chat;
 using Everward.Server.Protocol;
+using Everward.Server.Saves;
 using Everward.Server.Storage;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
 
 namespace Everward.Server;
 
@@ -31,15 +33,16 @@ public sealed class GameServer : IAsyncDisposable
     public Uri Address { get; }
 
     /// <summary>What the player must be told about this start: that a damaged database was set aside. Usually null.</summary>
-    public LocalText? Notice => file.Recovery is { } recovery
-        ? Get<ServerTexts>().InEveryLanguage(recovery.WasRestored ? "server_restored" : "server_save_lost", recovery.DamagedFile)
-        : null;
+    public LocalText? Notice => file.Recovery is { } recovery ? Get<ServerTexts>().Notice(recovery) : null;
 
     /// <summary>The settings in force. A change shows in the next reply.</summary>
     public ServerSettings Settings => Get<ServerSettings>();
 
     /// <summary>Stops the chat, dropping every connection and refusing new ones, or starts it again.</summary>
     public void SetChatOpen(bool open) => Get<ChatRooms>().SetOpen(open);
+
+    /// <summary>The stored entries found unreadable since the start, as "player N: key". Each waits for its repair.</summary>
+    public IReadOnlyList<string> DamagedEntries => Get<StoredDamage>().Found;
 
     /// <summary>Direct access to stored accounts, for tools and tests.</summary>
     public AccountEditor Accounts => Get<AccountEditor>();
@@ -52,7 +55,8 @@ public sealed class GameServer : IAsyncDisposable
         options.Configure?.Invoke(settings);
         settings.Checked();
 
-        var file = DatabaseFile.Open(options.DataFolder, options.Clock);
+        var file = DatabaseFile.Open(
+            options.DataFolder, settings, options.Clock, options.Logging.CreateLogger(typeof(DatabaseFile).FullName!));
         WebApplication? app = null;
         try
         {

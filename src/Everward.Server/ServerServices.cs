@@ -31,7 +31,7 @@ static class ServerServices
             .AddSingleton<Realm>().AddSingleton<ServerTexts>()
             .AddSingleton<GameApi>().AddSingleton<RequestBodies>().AddSingleton<Dispatcher>().AddSingleton<ReplyHeader>().AddSingleton<SentReplies>()
             .AddSingleton<PlayerStore>().AddSingleton<AccountService>()
-            .AddSingleton<SaveStore>().AddSingleton<Uploads>().AddSingleton<Wallet>().AddSingleton<StateService>()
+            .AddSingleton<StoredDamage>().AddSingleton<SaveStore>().AddSingleton<Uploads>().AddSingleton<Wallet>().AddSingleton<StateService>()
             .AddSingleton<PurchaseLedger>().AddSingleton<PayBackClaims>().AddSingleton<StoreService>().AddSingleton<DrawService>()
             .AddSingleton<Mailbox>().AddSingleton<MailService>()
             .AddSingleton<ArenaService>().AddSingleton<Snapshots>()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Everward.Model.Tables;
+using Everward.Server.Storage;
 
 namespace Everward.Server;
 
@@ -7,14 +8,21 @@ namespace Everward.Server;
 sealed class ServerTexts(GameTables tables)
 {
     /// <summary>A key that has no text stands for itself, so a message is never empty.</summary>
-    public string Get(string key, Language language, string argument = "") =>
+    public string Get(string key, Language language, params object[] arguments) =>
         tables.TextInfoData.GetTextInfo(key).name.In(language) is { Length: > 0 } text
-            ? string.Format(CultureInfo.InvariantCulture, text, argument)
+            ? string.Format(CultureInfo.InvariantCulture, text, arguments.Length > 0 ? arguments : [""])
             : key;
 
-    public LocalText InEveryLanguage(string key, string argument)
+    public LocalText InEveryLanguage(string key, params object[] arguments)
     {
-        string In(Language language) => Get(key, language, argument);
+        string In(Language language) => Get(key, language, arguments);
         return new LocalText(In(Language.Korean), In(Language.English), In(Language.Japanese), In(Language.Chinese));
     }
+
+    /// <summary>What the player is told of a replaced database: what is kept where, and how much play was lost.</summary>
+    public LocalText Notice(Recovery recovery) => recovery.CopyMadeAt is { } madeAt
+        ? InEveryLanguage(
+            "server_restored", recovery.DamagedFile, madeAt.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture),
+            Math.Ceiling(recovery.Lost.TotalMinutes))
+        : InEveryLanguage("server_save_lost", recovery.DamagedFile);
 }

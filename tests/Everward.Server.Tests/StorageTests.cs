@@ -62,11 +62,16 @@ public sealed class StorageTests : ServerTest
     [InlineData("emptied")]
     [InlineData("cut short")]
     [InlineData("overwritten")]
-    public async Task A_damaged_database_is_set_aside_and_the_last_starts_copy_restored(string damage)
+    public async Task A_damaged_database_is_set_aside_and_a_copy_at_most_an_interval_old_restored(string damage)
     {
         Server.Accounts.Edit("Hero", account => account.Player.MaxStage = 10);
         await Restart();
+        Clock.Advance(Server.Settings.BackupInterval + TimeSpan.FromMinutes(1));
+
+        // The first change after an interval is copied, and what follows within the next interval may be lost.
         Server.Accounts.Edit("Hero", account => account.Player.MaxStage = 20);
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Server.Accounts.Edit("Hero", account => account.Player.MaxStage = 30);
         byte[] damaged = [];
 
         await Restart(() =>
@@ -78,9 +83,63 @@ public sealed class StorageTests : ServerTest
 
         var setAside = Assert.Single(Directory.GetFiles(folder, "*.damaged-*.db"));
         Assert.Contains(Path.GetFileName(setAside), Server.Notice!.English);
+        Assert.Contains(" min of play since then were lost", Server.Notice!.English);
         Assert.Equal(damaged, File.ReadAllBytes(setAside));
-        Assert.Equal(10, Server.Accounts.Read("Hero").Player.MaxStage);
+        Assert.InRange(Server.Accounts.Read("Hero").Player.MaxStage, 20, 30);
     }
+
+    [Fact]
+    public async Task An_entry_that_cannot_be_read_troubles_only_its_owner_until_he_writes_it_anew()
+    {
+        const string Skin = """[{"is_costume":true,"part":"weapon","skin_name":"costume_2"}]""";
+        var (anna, ben) = (await SignIn("Anna", Strong), await SignIn("Ben"));
+        Server.Accounts.JoinGuild("Anna");
+        Server.Accounts.JoinGuild("Ben");
+        Accepted(await anna.Save(anna.Data(("use_skin", Skin), ("config", """{"isPvpData":false}"""))));
+        var letter = Server.Accounts.SendMail("Anna", "Gift", DBData.GoodsItem.Of(MoneyType.Dia, 5));
+        Server.Accounts.SendMail("Anna", "Another", DBData.GoodsItem.Of(MoneyType.Dia, 6));
+
+        var annaId = Server.Accounts.Read("Anna").Player.Id;
+        Execute("UPDATE SavedEntry SET Text = '[{not json' WHERE PlayerId = @annaId", new { annaId });
+        Execute("UPDATE Letter SET Goods = 'nor this' WHERE Id = @letter", new { letter });
+
+        const string Damaged = "Part of your save cannot be read. Nothing was changed; the server restores it from its copy when it next starts.";
+        AssertRefused("502", await anna.Load(), Damaged);
+        AssertRefused("502", await anna.Save(anna.Data(), ("postidx", anna.Cipher.Encrypt($"{letter}"))), Damaged);
+        Assert.Equal("Another", Assert.Single(await anna.Mail()).title);
+        foreach (var client in new[] { anna, ben })
+        {
+            var rank = Accepted(await client.Post<DBData.RankingInfo>(Api.Url.RankInfo));
+            Assert.Contains(rank.stagerank, row => row.nick == "Anna");
+            var guild = Accepted(await client.Post<DBData.GuildListInfo>(Api.Url.GuildListInfo));
+            Assert.Contains(guild.guild_member, member => member.nick == "Anna");
+            Accepted(await client.Post(Api.Url.PvpInfo));
+        }
+
+        Accepted(await ben.Load());
+        Assert.Equal(["player " + annaId + ": config", "player " + annaId + ": letter " + letter, "player " + annaId + ": money",
+            "player " + annaId + ": use_skin"], Server.DamagedEntries.Order());
+
+        Accepted(await anna.Save(anna.Diamonds("7")));
+        Accepted(await anna.Save(anna.Data(("use_skin", Skin), ("config", """{"isPvpData":false}"""))));
+        Assert.Equal(7, Accepted(await anna.Load()).money[MoneyType.Dia]);
+        Assert.Equal(["player " + annaId + ": letter " + letter], Server.DamagedEntries);
+
+        // The start's copy has the entry as it was, and the next start puts it back; the letter was never copied sound.
+        await Restart();
+        await Restart(() => Execute("UPDATE SavedEntry SET Text = 'broken' WHERE PlayerId = @annaId", new { annaId }));
+        anna = await SignIn("Anna");
+        Assert.Equal(7, Accepted(await anna.Load()).money[MoneyType.Dia]);
+        Assert.Single(await anna.Mail());
+    }
+
+    void Execute(string sql, object arguments)
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");
+        connection.Execute(sql, arguments);
+    }
+
+    static void Strong(Accounts.StoredAccount account) => account.Player.MaxStage = 1_000_000;
 
     [Fact]
     public Task A_database_of_a_newer_game_is_left_alone() => Assert.ThrowsAsync<DataFolderException>(() => Restart(() =>

@@ -11,13 +11,19 @@ sealed class MailService(Database database, Mailbox mailbox, ServerTexts texts, 
 {
     public DBData.PostInfo List(Call call) => new()
     {
-        data = mailbox.LettersOf(call.Player).ConvertAll(letter => new DBData.Post
-        {
-            idx = letter.Id.ToWire(),
-            title = texts.Get(letter.TitleKey, call.Language, letter.TitleArgument),
-            enddate = letter.Expires.ToWire(),
-            item = RecordJson.Read<List<DBData.GoodsItem>>(letter.Goods),
-        }),
+        data =
+        [
+            .. from letter in mailbox.LettersOf(call.Player)
+               let goods = mailbox.GoodsOf(letter)
+               where goods is not null
+               select new DBData.Post
+               {
+                   idx = letter.Id.ToWire(),
+                   title = texts.Get(letter.TitleKey, call.Language, letter.TitleArgument),
+                   enddate = letter.Expires.ToWire(),
+                   item = goods,
+               },
+        ],
     };
 
     public DBData.BaseData RedeemCoupon(Call call)

@@ -13,6 +13,9 @@ sealed class Refusal(string code, string textKey) : Exception(textKey)
 
     public static Refusal BadData() => Claim("server_bad_data");
 
+    /// <summary>Part of the player's save cannot be read; nothing of his is changed until it is repaired.</summary>
+    public static Refusal Damaged() => Claim("server_save_damaged");
+
     public static Refusal StaleToken() => new(StatusCode.Conflict, "server_signed_in_elsewhere");
 
     /// <summary>The client shows the message in a box and takes back what it had granted itself.</summary>

@@ -68,7 +68,8 @@ sealed class StateService(
     {
         // The game says "ad_free" when a claim removes advertisements, but only a letter that holds the removal grants it.
         if (call.Has("postidx")
-            && mailbox.Claim(call.Player, call.Decrypted("postidx").Split(',').Select(WireText.ToCount)).Exists(l => l.RemovesAds))
+            && mailbox.Claim(call.Player, call.Decrypted("postidx").Split(',').Select(WireText.ToCount))
+                .Exists(Mailbox.RemovesAds))
             call.Player.AdsRemoved = true;
         if (call.Has("payidx")) purchases.ConfirmDelivery(call.Player, WireText.ToCount(call.Decrypted("payidx")));
     }

@@ -16,6 +16,10 @@ public abstract class Entity
 sealed class Database(SqliteConnection connection) : IDisposable
 {
     readonly Lock gate = new();
+    int depth;
+
+    /// <summary>Called after each outermost transaction that was kept, while no other can start.</summary>
+    public Action? Committed { get; set; }
 
     /// <summary>Keeps all of the work's changes, or none when it throws. A nested call undoes only its own part.</summary>
     public T Transact<T>(Func<T> work)
@@ -23,16 +27,22 @@ sealed class Database(SqliteConnection connection) : IDisposable
         lock (gate)
         {
             Execute("SAVEPOINT work");
+            depth++;
             try
             {
                 var result = work();
                 Execute("RELEASE work");
+                if (depth == 1) Committed?.Invoke();
                 return result;
             }
             catch when (IsInTransaction)
             {
                 Execute("ROLLBACK TO work; RELEASE work");
                 throw;
+            }
+            finally
+            {
+                depth--;
             }
         }
     }

@@ -1,17 +1,21 @@
 using Dapper;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
 
 namespace Everward.Server.Storage;
 
 /// <param name="DamagedFile">The name under which the damaged database is kept.</param>
-/// <param name="WasRestored">Whether there was a sound copy to take its place.</param>
-sealed record Recovery(string DamagedFile, bool WasRestored);
+/// <param name="CopyMadeAt">When the copy that took its place was made; null when there was no sound copy.</param>
+/// <param name="Lost">How much play the copy lacks, as far as the files' times tell.</param>
+sealed record Recovery(string DamagedFile, DateTime? CopyMadeAt, TimeSpan Lost)
+{
+    public bool WasRestored => CopyMadeAt is not null;
+}
 
 /// <summary>Owns a data folder's database: keeps other servers out, checks it, copies it and recovers it.</summary>
 sealed class DatabaseFile : IDisposable
 {
     public const string Name = "everward.db";
-    const string BackupName = "everward.backup.db";
     const string LockName = "everward.lock";
     const string InMemory = ":memory:";
     const int SqliteCorrupt = 11;
@@ -21,25 +25,41 @@ sealed class DatabaseFile : IDisposable
     static readonly string[] Suffixes = ["", "-wal", "-shm"];
 
     readonly FileStream? folderLock;
+    readonly Backups? backups;
 
-    DatabaseFile(Database database, FileStream? folderLock, Recovery? recovery) =>
-        (Database, this.folderLock, Recovery) = (database, folderLock, recovery);
+    DatabaseFile(Database database, FileStream? folderLock, Backups? backups, Recovery? recovery)
+    {
+        (Database, this.folderLock, this.backups, Recovery) = (database, folderLock, backups, recovery);
+        if (backups is not null) database.Committed = backups.Changed;
+    }
 
     public Database Database { get; }
 
     /// <summary>Null when the database was found sound.</summary>
     public Recovery? Recovery { get; }
 
-    public static DatabaseFile Open(string? folder, TimeProvider clock)
+    public static DatabaseFile Open(string? folder, ServerSettings settings, TimeProvider clock, ILogger log)
     {
-        if (folder is null) return new DatabaseFile(Start(InMemory), null, null);
+        if (folder is null) return new DatabaseFile(Start(InMemory), null, null, null);
 
         var folderLock = LockFolder(folder);
         try
         {
-            var (path, backup) = (Path.Combine(folder, Name), Path.Combine(folder, BackupName));
-            var recovery = File.Exists(path) ? BackUpOrRecover(path, backup, clock) : null;
-            return new DatabaseFile(Start(path), folderLock, recovery);
+            var path = Path.Combine(folder, Name);
+            var backups = new Backups(path, settings, clock, log);
+            var recovery = File.Exists(path) && !IsSound(path) ? Recover(path, backups, clock) : null;
+            var database = Start(path);
+            try
+            {
+                EntryRepair.FromCopies(database, backups.Newest, log);
+                if (recovery is not { WasRestored: false }) backups.Make();
+                return new DatabaseFile(database, folderLock, backups, recovery);
+            }
+            catch
+            {
+                database.Dispose();
+                throw;
+            }
         }
         catch
         {
@@ -50,8 +70,17 @@ sealed class DatabaseFile : IDisposable
 
     public void Dispose()
     {
+        backups?.Dispose();
         Database.Dispose();
         folderLock?.Dispose();
+    }
+
+    public static SqliteConnection Connect(string path, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
+    {
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false };
+        var connection = new SqliteConnection(settings.ToString());
+        connection.Open();
+        return connection;
     }
 
     /// <summary>The system lets go of the lock when the process ends, however it ends.</summary>
@@ -68,21 +97,20 @@ sealed class DatabaseFile : IDisposable
         }
     }
 
-    static Recovery? BackUpOrRecover(string path, string backup, TimeProvider clock)
+    /// <returns>Null when there was nothing to lose.</returns>
+    static Recovery? Recover(string path, Backups backups, TimeProvider clock)
     {
-        if (IsSound(path))
-        {
-            BackUp(path, backup);
-            return null;
-        }
+        var copy = backups.Newest.FirstOrDefault(IsSound);
+        if (copy is null && new FileInfo(path).Length == 0) return null;
 
-        var canRestore = File.Exists(backup) && IsSound(backup);
-        var nothingWasLost = !canRestore && new FileInfo(path).Length == 0;
-        if (nothingWasLost) return null;
-
+        var lastChange = Suffixes.Select(suffix => path + suffix).Where(File.Exists).Max(File.GetLastWriteTimeUtc);
         var damaged = SetAside(path, clock);
-        if (canRestore) File.Copy(backup, path);
-        return new Recovery(Path.GetFileName(damaged), canRestore);
+        if (copy is null) return new Recovery(Path.GetFileName(damaged), null, TimeSpan.Zero);
+
+        File.Copy(copy, path);
+        var madeAt = Backups.MadeAt(copy);
+        var lost = lastChange > madeAt ? lastChange - madeAt : TimeSpan.Zero;
+        return new Recovery(Path.GetFileName(damaged), madeAt, lost);
     }
 
     static bool IsSound(string path)
@@ -100,14 +128,6 @@ sealed class DatabaseFile : IDisposable
         {
             return false;
         }
-    }
-
-    static void BackUp(string path, string backup)
-    {
-        var unfinished = backup + ".tmp";
-        File.Delete(unfinished);
-        using (var connection = Connect(path)) connection.Execute("VACUUM INTO @unfinished", new { unfinished });
-        File.Move(unfinished, backup, overwrite: true);
     }
 
     static string SetAside(string path, TimeProvider clock)
@@ -133,13 +153,5 @@ sealed class DatabaseFile : IDisposable
             database.Dispose();
             throw;
         }
-    }
-
-    static SqliteConnection Connect(string path, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
-    {
-        var settings = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false };
-        var connection = new SqliteConnection(settings.ToString());
-        connection.Open();
-        return connection;
     }
 }

@@ -1,0 +1,34 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Microsoft.Extensions.Logging;
+
+namespace Everward.Server.Saves;
+
+/// <summary>
+/// The stored entries that could not be read. Such an entry is its owner's problem alone: others see him without it,
+/// and he is refused what needs it until it is written anew or taken from the copy at the next start.
+/// </summary>
+sealed class StoredDamage(ILogger<StoredDamage> log)
+{
+    readonly ConcurrentDictionary<(long Player, string Key), string> found = new();
+
+    /// <summary>Each entry as "player N: key", with the reader's complaint.</summary>
+    public IReadOnlyList<string> Found => [.. found.Select(entry => $"player {entry.Key.Player}: {entry.Key.Key}")];
+
+    /// <summary>The entry's record, or null when its text is damaged.</summary>
+    public T? Read<T>(long player, string key, Func<T> read) where T : class
+    {
+        try
+        {
+            return read();
+        }
+        catch (JsonException e)
+        {
+            if (found.TryAdd((player, key), e.Message))
+                log.LogError("The stored {Key} of player {Player} cannot be read and waits for repair: {Reason}", key, player, e.Message);
+            return null;
+        }
+    }
+
+    public void Replaced(long player, string key) => found.TryRemove((player, key), out _);
+}
