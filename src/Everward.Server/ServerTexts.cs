@@ -20,9 +20,12 @@ sealed class ServerTexts(GameTables tables)
     }
 
     /// <summary>What the player is told of a replaced database: what is kept where, and how much play was lost.</summary>
-    public LocalText Notice(Recovery recovery) => recovery.CopyMadeAt is { } madeAt
-        ? InEveryLanguage(
+    public LocalText Notice(Recovery recovery) => recovery switch
+    {
+        { CopyMadeAt: { } madeAt } => InEveryLanguage(
             "server_restored", recovery.DamagedFile, madeAt.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture),
-            Math.Ceiling(recovery.Lost.TotalMinutes))
-        : InEveryLanguage("server_save_lost", recovery.DamagedFile);
+            Math.Ceiling(recovery.Lost.TotalMinutes)),
+        { LostCommits: > 0 } => InEveryLanguage("server_log_damaged", recovery.DamagedFile, recovery.LostCommits),
+        _ => InEveryLanguage("server_save_lost", recovery.DamagedFile),
+    };
 }

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Text;
 using Dapper;
 using Everward.Model.Tables;
@@ -22,19 +23,38 @@ public sealed class StorageTests : ServerTest
         Directory.Delete(folder, recursive: true);
     }
 
-    [Fact]
-    public async Task An_acknowledged_save_is_in_the_files_that_a_killed_process_would_leave()
+    [Theory]
+    [InlineData("whole", 42)]
+    [InlineData("the first frame damaged", 0)]
+    [InlineData("the last frame damaged", 41)]
+    [InlineData("cut short", 41)]
+    public async Task An_acknowledged_save_is_in_the_files_that_a_killed_process_leaves_or_its_loss_is_told(
+        string log, int diamonds)
     {
         var client = await SignIn();
+        Accepted(await client.Save(client.Diamonds("41")));
         Accepted(await client.Save(client.Diamonds("42")));
 
         var remains = Directory.CreateDirectory(Path.Combine(folder, "remains")).FullName;
         foreach (var file in Directory.GetFiles(folder, DatabaseFile.Name + "*"))
             File.Copy(file, Path.Combine(remains, Path.GetFileName(file)));
+        var wal = File.ReadAllBytes(Path.Combine(remains, DatabaseFile.Name + "-wal"));
+        var frameSize = 24 + BinaryPrimitives.ReadInt32BigEndian(wal.AsSpan(8));
+        var frames = (wal.Length - 32) / frameSize;
+        if (log == "cut short") wal = wal[..(32 + (frames - 1) * frameSize)];
+        if (log.EndsWith("damaged", StringComparison.Ordinal))
+            new Random(7).NextBytes(wal.AsSpan(32 + (log.Contains("first") ? 0 : frames - 1) * frameSize + 100, 64));
+        File.WriteAllBytes(Path.Combine(remains, DatabaseFile.Name + "-wal"), wal);
 
         await using var next = await GameServer.StartAsync(Options with { DataFolder = remains });
-        Assert.Null(next.Notice);
-        Assert.Equal(42, next.Accounts.Read("Hero").Money[MoneyType.Dia]);
+        Assert.Equal(log == "whole", next.Notice is null);
+        if (next.Notice is { } notice)
+        {
+            Assert.Contains("could not be recovered", notice.English);
+            Assert.Single(Directory.GetFiles(remains, "*.damaged-*.db-wal"));
+        }
+
+        Assert.Equal(diamonds, next.Accounts.Read("Hero").Money[MoneyType.Dia]);
     }
 
     [Fact]

@@ -7,7 +7,8 @@ namespace Everward.Server.Storage;
 /// <param name="DamagedFile">The name under which the damaged database is kept.</param>
 /// <param name="CopyMadeAt">When the copy that took its place was made; null when there was no sound copy.</param>
 /// <param name="Lost">How much play the copy lacks, as far as the files' times tell.</param>
-sealed record Recovery(string DamagedFile, DateTime? CopyMadeAt, TimeSpan Lost)
+/// <param name="LostCommits">The acknowledged changes beyond a damaged frame of the log, which SQLite drops.</param>
+sealed record Recovery(string DamagedFile, DateTime? CopyMadeAt, TimeSpan Lost, int LostCommits = 0)
 {
     public bool WasRestored => CopyMadeAt is not null;
 }
@@ -47,12 +48,16 @@ sealed class DatabaseFile : IDisposable
         {
             var path = Path.Combine(folder, Name);
             var backups = new Backups(path, settings, clock, log);
-            var recovery = File.Exists(path) && !IsSound(path) ? Recover(path, backups, clock) : null;
+            var lostCommits = WriteAheadLog.LostCommits(path);
+            var recovery = lostCommits > 0
+                ? new Recovery(Path.GetFileName(SetAside(path, clock, keep: true)), null, TimeSpan.Zero, lostCommits)
+                : null;
+            if (File.Exists(path) && !IsSound(path)) recovery = Recover(path, backups, clock);
             var database = Start(path);
             try
             {
                 EntryRepair.FromCopies(database, backups.Newest, log);
-                if (recovery is not { WasRestored: false }) backups.Make();
+                if (recovery is not { WasRestored: false, LostCommits: 0 }) backups.Make();
                 return new DatabaseFile(database, folderLock, backups, recovery);
             }
             catch
@@ -130,11 +135,17 @@ sealed class DatabaseFile : IDisposable
         }
     }
 
-    static string SetAside(string path, TimeProvider clock)
+    /// <param name="keep">Copies the files rather than moving them, for a database that stays in use.</param>
+    static string SetAside(string path, TimeProvider clock, bool keep = false)
     {
         var stem = FormattableString.Invariant($"{Path.ChangeExtension(path, null)}.damaged-{clock.GetLocalNow():yyyyMMdd}");
         var target = Enumerable.Range(1, int.MaxValue).Select(number => $"{stem}-{number}.db").First(name => !File.Exists(name));
-        foreach (var suffix in Suffixes.Where(suffix => File.Exists(path + suffix))) File.Move(path + suffix, target + suffix);
+        foreach (var suffix in Suffixes.Where(suffix => File.Exists(path + suffix)))
+        {
+            if (keep) File.Copy(path + suffix, target + suffix);
+            else File.Move(path + suffix, target + suffix);
+        }
+
         return target;
     }
 
