@@ -32,7 +32,9 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>The first address that the server listens on, with its real port.</summary>
     public Uri Address { get; }
 
-    /// <summary>What the player must be told about this start: that a damaged database was set aside. Usually null.</summary>
+    /// <summary>
+    /// What the player must be told about this start: that a damaged database was set aside, and what was lost. Usually null.
+    /// </summary>
     public LocalText? Notice => file.Recovery is { } recovery ? Get<ServerTexts>().Notice(recovery) : null;
 
     /// <summary>The settings in force. A change shows in the next reply.</summary>

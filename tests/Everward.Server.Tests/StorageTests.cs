@@ -179,6 +179,9 @@ public sealed class StorageTests : ServerTest
         Assert.True((await Visitor().Post(Api.Url.GetVersion)).menu_lock!.menu!.IsLocked(MenuLock.PVP_LOCK));
         Assert.Superset(new HashSet<string> { "MINE", "EVERWARD" }, Server.Settings.Coupons.Keys.ToHashSet());
         await Assert.ThrowsAsync<DataFolderException>(() => Restart(() => File.WriteAllText(path, "{ broken")));
+        var outOfRange = await Assert.ThrowsAsync<DataFolderException>(
+            () => Restart(() => File.WriteAllText(path, """{ "Server": { "BodiesAtOnce": 0 } }""")));
+        Assert.Contains("Server:BodiesAtOnce", outOfRange.Message);
     }
 
     async Task Restart(Action? meanwhile = null)
