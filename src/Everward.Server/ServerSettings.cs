@@ -40,7 +40,7 @@ public sealed class ServerSettings
     /// <summary>The longest request body, in bytes. A longer one is turned away before it is read.</summary>
     public int LargestBody { get; set; }
 
-    /// <summary>How many bodies larger than <see cref="ConnectionBuffer"/> are read at once; the others wait their turn.</summary>
+    /// <summary>How many bodies larger than <see cref="ConnectionBuffer"/> are read at once; others wait their turn.</summary>
     public int BodiesAtOnce { get; set; }
 
     /// <summary>How many bytes of a request the server takes off a connection before its reader wants them.</summary>

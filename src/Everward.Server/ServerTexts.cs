@@ -23,7 +23,9 @@ sealed class ServerTexts(GameTables tables)
     public LocalText Notice(Recovery recovery) => recovery switch
     {
         { CopyMadeAt: { } madeAt } => InEveryLanguage(
-            "server_restored", recovery.DamagedFile, madeAt.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture),
+            "server_restored",
+            recovery.DamagedFile,
+            madeAt.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture),
             Math.Ceiling(recovery.Lost.TotalMinutes)),
         { LostCommits: > 0 } => InEveryLanguage("server_log_damaged", recovery.DamagedFile, recovery.LostCommits),
         _ => InEveryLanguage("server_save_lost", recovery.DamagedFile),

@@ -123,7 +123,8 @@ public sealed class StorageTests : ServerTest
         Execute("UPDATE SavedEntry SET Text = '[{not json' WHERE PlayerId = @annaId", new { annaId });
         Execute("UPDATE Letter SET Goods = 'nor this' WHERE Id = @letter", new { letter });
 
-        const string Damaged = "Part of your save cannot be read. Nothing was changed; the server restores it from its copy when it next starts.";
+        const string Damaged =
+            "Part of your save cannot be read. Nothing was changed; the server restores it from its copy when it next starts.";
         AssertRefused("502", await anna.Load(), Damaged);
         AssertRefused("502", await anna.Save(anna.Data(), ("postidx", anna.Cipher.Encrypt($"{letter}"))), Damaged);
         Assert.Equal("Another", Assert.Single(await anna.Mail()).title);

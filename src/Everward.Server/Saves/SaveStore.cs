@@ -47,7 +47,7 @@ sealed class SaveStore(Database database, StoredDamage damage)
     public T? Read<T>(Player player, ItemSlot<T> slot) where T : class =>
         ReadText(player, slot.Key) is { } json ? damage.Read(player.Id, slot.Key, () => RecordJson.Read<T>(json)) : null;
 
-    /// <exception cref="Refusal">An entry cannot be read. All of them are tried, so that each damaged one is reported.</exception>
+    /// <exception cref="Refusal">An entry cannot be read. All are tried, so that each damaged one is reported.</exception>
     public DBData.Item ReadItem(Player player)
     {
         var item = new DBData.Item();

@@ -25,7 +25,11 @@ sealed class StoredDamage(ILogger<StoredDamage> log)
         catch (JsonException e)
         {
             if (found.TryAdd((player, key), e.Message))
-                log.LogError("The stored {Key} of player {Player} cannot be read and waits for repair: {Reason}", key, player, e.Message);
+            {
+                const string Line = "The stored {Key} of player {Player} cannot be read and waits for repair: {Reason}";
+                log.LogError(Line, key, player, e.Message);
+            }
+
             return null;
         }
     }

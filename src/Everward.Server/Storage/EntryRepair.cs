@@ -58,5 +58,8 @@ static class EntryRepair
     }
 
     static int Count(Database database) => database.First<int>(
-        $"SELECT (SELECT count(*) FROM SavedEntry WHERE {DamagedEntries}) + (SELECT count(*) FROM Letter WHERE NOT json_valid(Goods))");
+        $"""
+         SELECT (SELECT count(*) FROM SavedEntry WHERE {DamagedEntries})
+              + (SELECT count(*) FROM Letter WHERE NOT json_valid(Goods))
+         """);
 }

@@ -81,14 +81,14 @@ static class WriteAheadLog
         var (s0, s1) = seed;
         for (var i = 0; i + 8 <= data.Length; i += 8)
         {
-            var x0 = isBigEndian ? BinaryPrimitives.ReadUInt32BigEndian(data[i..]) : BinaryPrimitives.ReadUInt32LittleEndian(data[i..]);
-            var x1 = isBigEndian
-                ? BinaryPrimitives.ReadUInt32BigEndian(data[(i + 4)..])
-                : BinaryPrimitives.ReadUInt32LittleEndian(data[(i + 4)..]);
+            var (x0, x1) = (Word(isBigEndian, data[i..]), Word(isBigEndian, data[(i + 4)..]));
             s0 += x0 + s1;
             s1 += x1 + s0;
         }
 
         return (s0, s1);
     }
+
+    static uint Word(bool isBigEndian, ReadOnlySpan<byte> data) =>
+        isBigEndian ? BinaryPrimitives.ReadUInt32BigEndian(data) : BinaryPrimitives.ReadUInt32LittleEndian(data);
 }
