@@ -18,7 +18,7 @@ sealed class Database(SqliteConnection connection) : IDisposable
     readonly Lock gate = new();
     int depth;
 
-    /// <summary>Called after each outermost transaction that was kept, while no other can start.</summary>
+    /// <summary>Called after each outermost transaction that changed something and was kept, while no other can start.</summary>
     public Action? Committed { get; set; }
 
     /// <summary>Keeps all of the work's changes, or none when it throws. A nested call undoes only its own part.</summary>
@@ -28,11 +28,12 @@ sealed class Database(SqliteConnection connection) : IDisposable
         {
             Execute("SAVEPOINT work");
             depth++;
+            var changesBefore = TotalChanges;
             try
             {
                 var result = work();
                 Execute("RELEASE work");
-                if (depth == 1) Committed?.Invoke();
+                if (depth == 1 && TotalChanges != changesBefore) Committed?.Invoke();
                 return result;
             }
             catch when (IsInTransaction)
@@ -71,6 +72,8 @@ sealed class Database(SqliteConnection connection) : IDisposable
     {
         lock (gate) connection.Dispose();
     }
+
+    long TotalChanges => SQLitePCL.raw.sqlite3_total_changes(connection.Handle);
 
     /// <summary>After some failures, such as a full disk, SQLite has already undone the transaction itself.</summary>
     bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
