@@ -160,6 +160,23 @@ public class SkillJourneys
         Assert.Equal((0, 0), (Fireball.Owned.Awaken, Fireball.Owned.Sublevel));
     }
 
+    [Theory]
+    [InlineData("max")]
+    [InlineData("skill_dismantle")]
+    public void ALockedDismantlePressDoesNothingAtAll(string button)
+    {
+        using var game = AtSkill("fireball", skill => (skill.Owned.Awaken, skill.Owned.Count) = (SkillState.DismantleAwakening, 5));
+        game.Click("skill_tabDismantle");
+        Data.Lock = new() { menu = DBData.Menu.Locking(MenuLock.SKILL_LOCK), msg = "closed for now" };
+        var heard = game.Sounds.Count;
+        game.Click(button);
+        game.Seconds(0.3);
+
+        Assert.DoesNotContain(Sfx.Click, game.Sounds.Skip(heard));
+        Assert.False(game.IsShown("PopupSystem/OK"));
+        Assert.Equal(5, Fireball.Owned.Count);
+    }
+
     [Fact]
     public void TheSlotButtonsHighlightGoesDarkOnceItOpensThePicker()
     {

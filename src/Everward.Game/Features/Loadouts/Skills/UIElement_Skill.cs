@@ -77,7 +77,7 @@ public sealed class UIElement_Skill : UIBase
             grid,
             Ui.Footer(
                 Ui.Danger("skill_dismantleAll", () => DismantleAll(group)).CoolingFor(DismantleCooldown)
-                    .UnlessLocked(MenuLock.SKILL_LOCK).Confirmed("skill_dismisall"),
+                    .UnlessLockedSilently(MenuLock.SKILL_LOCK).Confirmed("skill_dismisall"),
                 new PresetButton(PresetRules.Stage),
                 Ui.Primary("skill_equip", EditSlots).Guided(guide)));
     }

@@ -51,7 +51,7 @@ public sealed partial class UIPopup_SkillInfo
         static Column Captioned(ItemCell cell, Func<string> text) =>
             Ui.Column(cell.At(Anchor.Center), Ui.Strong(Ui.Live(text)).Centered()).Wide(200);
 
-        foreach (var button in copies.Children.OfType<CommandButton>()) button.UnlessLocked(MenuLock.SKILL_LOCK);
+        foreach (var button in copies.Children.OfType<CommandButton>()) button.UnlessLockedSilently(MenuLock.SKILL_LOCK);
         return Ui.Column(
             Ui.Well(
                 Ui.Row(
@@ -64,7 +64,7 @@ public sealed partial class UIPopup_SkillInfo
                 Ui.Note("skill_dismantleHint").Centered().Wrapped()).Spaced(Theme.WideGap).Justified(Align.Center).Grows(),
             copies.Live(_ => copies.Max = Skill.Owned.Count),
             Ui.Danger("skill_dismantle", Dismantle).DimmedUnless(() => DismissValue > 0)
-                .CoolingFor(UIElement_Skill.DismantleCooldown).UnlessLocked(MenuLock.SKILL_LOCK)
+                .CoolingFor(UIElement_Skill.DismantleCooldown).UnlessLockedSilently(MenuLock.SKILL_LOCK)
                 .Requires(() => DismissValue > 0, "equip_emptydismis").Confirmed("skill_dismis"));
     }
 
