@@ -43,8 +43,6 @@ public sealed class EpicBoxTooltipItem : Row
         productImg.Grade = Grades.Parse(GameUtil.GetGrade(type, code) is { Length: > 0 } grade ? grade : entry.grade);
         if (isRelic) productImg.Icon.Picture = null;
 
-        productImg.ShadesByGrade = RelicShading.IsShaded(code);
-
         if (type == Fishing && TableManager.Instance.CollectionInfoData.FirstOrDefault(row => row.itemCode == code) is { } fish)
         {
             titleTxt.Text = fish.collectionName.Localized();

@@ -92,11 +92,15 @@ public class ItemCell : CommandButton
     public ItemCell Set(string kind, string code, double count) =>
         Set(kind, code).With(_ => Count = GameUtil.GetCommaFormat(count, kind, true));
 
-    /// <summary>Shows an item with the picture, grade and tier that the tables give it.</summary>
+    /// <summary>
+    /// Shows an item with the picture, grade and tier that the tables give it; a greed relic's picture takes its grade's
+    /// shading.
+    /// </summary>
     public ItemCell Set(string kind, string code)
     {
         (kind, code, var grade) = ItemPictures.Resolve(kind, code);
-        return Show(ItemPictures.NameOf(kind, code), grade).With(_ => Tier = GameUtil.GetTier(kind, code));
+        return Show(ItemPictures.NameOf(kind, code), grade)
+            .With(_ => (Tier, ShadesByGrade) = (GameUtil.GetTier(kind, code), RelicShading.IsShaded(code)));
     }
 
     /// <summary>Shows any picture; none makes an empty slot.</summary>

@@ -76,7 +76,7 @@ sealed class CollectionItem : Row
     {
         var item = entry.collectionList[slot];
         if (CollectionRules.IsGreed(entry))
-            cell.Show($"greed_{item}", GreedGrade(item));
+            cell.Show($"greed_{item}", GreedGrade(item)).ShadesByGrade = item is "3" or "4" or "5" or "6";
         else if (CollectionRules.IsSpirit(entry))
             cell.Show($"{item}_3", Grades.Of("etc", item));
         else

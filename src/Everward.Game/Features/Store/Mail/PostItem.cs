@@ -32,7 +32,7 @@ public sealed class PostItem : Row
     public void SetItemData(DBData.Post post, int index)
     {
         (mail, position, Name) = (post, index, $"mail{index}");
-        if (post.item is [var only]) picture.Set(only).ShadesByGrade = RelicShading.IsShaded(only.code);
+        if (post.item is [var only]) picture.Set(only);
         else picture.Show("icon-gift");
 
         title.Text = PostRules.TitleOf(post);
