@@ -12,6 +12,12 @@ public sealed class NetworkManager : Singletons<NetworkManager>
 
     public string currentServer { get; private set; } = "";
 
+    /// <summary>
+    /// Set while a request is in flight, to say that its delayed wait indicator is still wanted. Whoever closes the
+    /// indicator clears it, so that no late one appears over what comes next.
+    /// </summary>
+    public bool IsDontTransfer { get; internal set; }
+
     /// <summary>Takes the base address from the settings. One address serves every region.</summary>
     public void SetServer()
     {
@@ -21,6 +27,7 @@ public sealed class NetworkManager : Singletons<NetworkManager>
 
     protected override void OnCreate()
     {
+        IsDontTransfer = false;
         Add(networkBehaviour);
         SetServer();
     }

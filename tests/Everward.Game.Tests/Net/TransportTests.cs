@@ -1,4 +1,5 @@
 using System.Net;
+using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
@@ -58,6 +59,32 @@ public class TransportTests : NetFixture
         Game.Seconds(4);
 
         Assert.Equal((code, message), heard);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ARequestsLateIndicatorStaysAwayOnceAnyoneHasClosedTheIndicator(bool closedElsewhere, bool shows)
+    {
+        var held = new TaskCompletionSource();
+        Game.Http.Intercept = (_, send) => held.Task.ContinueWith(_ => send()).Unwrap();
+        var answered = false;
+        API.SaveNameTag(_ => answered = true);
+        for (var frame = 0; frame < 30; frame++) Game.StepAtOnce();
+
+        // An advertisement's own spinner, shown and closed while the request is still out.
+        if (closedElsewhere)
+        {
+            UIManager.Instance.ShowIndicator();
+            UIManager.Instance.CloseIndicator();
+        }
+
+        for (var frame = 0; frame < 90; frame++) Game.StepAtOnce();
+        Assert.Equal(shows, UIManager.Instance.IsIndicatorShown);
+
+        held.SetResult();
+        Game.WaitUntil(() => answered, seconds: 5);
+        Assert.False(UIManager.Instance.IsIndicatorShown);
     }
 
     [Fact]

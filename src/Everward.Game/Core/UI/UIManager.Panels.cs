@@ -1,6 +1,7 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Core.Messages;
 using Everward.Game.Data;
+using Everward.Game.Net;
 using Everward.Model.Numbers;
 
 namespace Everward.Game.Core.UI;
@@ -20,7 +21,12 @@ public sealed partial class UIManager
 
     public void ShowIndicator() => CountIndicator(1);
 
-    public void CloseIndicator() => CountIndicator(-1);
+    /// <summary>Also tells the server client that a request's delayed indicator is no longer wanted.</summary>
+    public void CloseIndicator()
+    {
+        NetworkManager.Instance.IsDontTransfer = false;
+        CountIndicator(-1);
+    }
 
     public void ShowingLoadingPanel(bool isShowing)
     {
