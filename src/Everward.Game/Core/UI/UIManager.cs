@@ -40,12 +40,20 @@ public sealed partial class UIManager : Singletons<UIManager>
 
     public void Show(UIType uiType) => FindComponent<UIBase>(uiType)?.Initialize();
 
-    /// <summary>Shows a screen in the band of sort orders that belongs to the present depth of the stack.</summary>
+    /// <summary>
+    /// Shows a screen in the band of sort orders that belongs to the present depth of the stack. Each layer within it, hidden
+    /// ones too, keeps its offset in the band, so that the screen's own layers stay above it and in their order.
+    /// </summary>
     public T? OpenPopup<T>(UIType uiType, bool isStack = true, bool isSorting = true) where T : UIBase
     {
         if (FindComponent<UIBase>(uiType) is not { } screen) return null;
         if (isSorting)
-            screen.SortOrder = (screen.SortOrder ?? 0) % Layers.SystemBand + Layers.SystemBand * uiStack.Count + Layers.System;
+        {
+            var band = Layers.SystemBand * uiStack.Count + Layers.System;
+            screen.SortOrder = (screen.SortOrder ?? 0) % Layers.SystemBand + band;
+            foreach (var layer in screen.Descendants().OfType<Widget>().Where(layer => layer.SortOrder is not null))
+                layer.SortOrder = layer.SortOrder!.Value % Layers.SystemBand + band;
+        }
         screen.Initialize();
         if (isStack && !uiStack.Contains(screen)) uiStack.Push(screen);
         return screen as T;
