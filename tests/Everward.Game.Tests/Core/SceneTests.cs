@@ -6,6 +6,7 @@ using Everward.Game.Core.Managers;
 using Everward.Game.Core.Pools;
 using Everward.Game.Core.Scenes;
 using Everward.Game.Core.Services;
+using Everward.Game.Core.UI;
 using Everward.Game.UI.Kit;
 
 namespace Everward.Game.Tests.Core;
@@ -46,6 +47,43 @@ public class SceneTests
         game.WaitForText("NoSuchRig");
         game.ClickText(Ui.Tr("default_ok"));
         Assert.True(game.HasQuit);
+    }
+
+    [Fact]
+    public void TheTitleOnlyReadiesTheMainScreenAndTheBattlesCheckMakesIt()
+    {
+        using var game = new GameDriver();
+        game.RememberGuest();
+        game.Launch();
+        game.WaitUntil(() => AssetManager.Instance.IsLoadedAssetInfo(AssetManager.MainScreen));
+        Assert.False(UIManager.Instance.IsLoaded(UIType.CanvasMainUI));
+
+        game.EnterGame();
+        Assert.True(UIManager.Instance.IsOpenUI(UIType.CanvasMainUI));
+        Assert.True(LoadManager.Instance.IsLoadCheck);
+    }
+
+    [Fact]
+    public void ACheckMakesItsScreenAndCallsBackAThirdOfASecondAfterItsLastAsset()
+    {
+        using var game = new GameDriver();
+        var loader = LoadManager.Instance;
+        UIManager.Instance.Register(UIType.CanvasTitle, () => new UIPopup_NickName());
+        double? made = null, ended = null;
+        double Now() => game.Runtime.Clock.Time;
+
+        loader.CheckAssetReset();
+        loader.CheckLoadAsset(AssetType.UI, nameof(UIType.CanvasTitle));
+        loader.CheckLoadAsset(AssetType.UI, nameof(UIType.CanvasTitle));
+        loader.CheckLoadAsset(AssetType.Animator, "");
+        loader.AssetLoadCheck(() => ended = Now());
+        Assert.False(UIManager.Instance.IsLoaded(UIType.CanvasTitle));
+        Assert.True(loader.IsLoadProgress);
+
+        game.WaitUntil(() => (made ??= UIManager.Instance.IsLoaded(UIType.CanvasTitle) ? Now() : null) is not null);
+        game.WaitUntil(() => ended is not null);
+        Assert.InRange(ended!.Value - made!.Value, 0.3, 0.35);
+        Assert.False(loader.IsLoadProgress);
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public class ContentScene(SceneType type) : SceneBase
 
     protected override void EscapeEvent() => UIControlManager.Instance.OnClickTemp1();
 
-    void LoadComplete()
+    protected void LoadComplete()
     {
         // A move made during the load has already queued the scene that is to be set up instead.
         if (SceneMoveManager.Instance.currentScene != this) return;

@@ -72,12 +72,15 @@ public sealed partial class SceneTitle : SceneBase
         return string.Join('\n', lines.OfType<string>());
     }
 
+    /// <summary>The rigs that the title reads while the player signs in, and which the battle waits for.</summary>
+    public static IEnumerable<string> Preloaded =>
+        Host.Preloads ? GameRuntime.Current.Get<RigLibrary>().All.Select(rig => rig.Name) : [];
+
     /// <summary>Reads the rigs while the player signs in, so that the first fight does not stutter.</summary>
     static void LoadingProcess()
     {
-        if (!Host.Preloads) return;
-        foreach (var rig in GameRuntime.Current.Get<RigLibrary>().All)
-            LoadManager.Instance.AddLoadAsset(AssetType.Animator, rig.Name);
+        foreach (var rig in Preloaded) LoadManager.Instance.AddLoadAsset(AssetType.Animator, rig);
+        LoadManager.Instance.AddLoadAsset(AssetType.UI, AssetManager.MainScreen);
         LoadManager.Instance.AssetLoadStart(null);
     }
 
