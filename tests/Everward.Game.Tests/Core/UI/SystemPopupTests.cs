@@ -38,6 +38,21 @@ public sealed class SystemPopupTests : IDisposable
     }
 
     [Fact]
+    public void ALayerInsideABoxKeepsItsOffsetInTheBandOfTheDepthItOpensAt()
+    {
+        var inner = Service.FindComponent<UIPopup_System>(UIType.PopupSystem)!.Add(new Widget { SortOrder = 5 }.Hidden());
+        Ui.Notify(Ui.Raw("first"));
+        game.WaitForText("first");
+        Assert.Equal(125, inner.SortOrder);
+        game.Click("PopupSystem/OK");
+
+        Service.ShowToolTip("title", "text");
+        Ui.Notify(Ui.Raw("second"));
+        game.WaitForText("second");
+        Assert.Equal((142, 145), (game.Find("PopupSystem").SortOrder, inner.SortOrder));
+    }
+
+    [Fact]
     public void AFatalBoxIsNeitherClosedNorReplaced()
     {
         var answers = 0;
@@ -79,6 +94,27 @@ public sealed class SystemPopupTests : IDisposable
         Assert.Equal("tag1", lines[0].code);
         game.Seconds(0.2);
         Assert.Empty(toast.ShownTree().OfType<ItemCell>());
+    }
+
+    [Fact]
+    public void GreedRelicsShowInTheShadingOfTheirGradeInTheRewardToastAndInRewardLists()
+    {
+        DBData.GoodsItem[] relics = [.. new[] { "greed1", "greed5", "greed9", "greed13" }.Select(code => DBData.GoodsItem.Of("greed", code, 1))];
+        var toast = game.Screen.Add(new UIPopup_ItemToast());
+        toast.LoadInfo(relics);
+        var list = game.Screen.Add(new RewardList()).Set(relics);
+        game.Step();
+
+        foreach (var cells in new Widget[] { toast, list }.Select(shown => shown.ShownTree().OfType<ItemCell>().ToList()))
+        {
+            var tints = cells.Select(cell => cell.Icon.Tint).ToList();
+            Assert.Equal(cells.Select(cell => cell.Grade.PictureTint()), tints);
+            Assert.Equal(4, tints.Distinct().Count());
+        }
+
+        list.Set(DBData.GoodsItem.Of("dia", "dia", 5));
+        game.Step();
+        Assert.Equal(Theme.White, Assert.Single(list.ShownTree().OfType<ItemCell>()).Icon.Tint);
     }
 
     [Fact]
