@@ -25,6 +25,12 @@ sealed class DungeonShots : IShots
         Panel("dungeon-greed", DungeonKinds.Greed),
         Panel("dungeon-greed-sweep", DungeonKinds.Greed, "dungeon_sweep", "plus", "plus"),
         Panel("dungeon-greed-odds", DungeonKinds.Greed, "dungeon_greedRates"),
+        new("dungeon-greed-toast", game =>
+        {
+            Open(game, DungeonKinds.Greed, ["dungeon_sweep", "GreedSweepPannel/plus", "GreedSweepPannel/plus", "GreedSweepPannel/dungeon_sweep"]);
+            game.WaitUntil(() => !game.IsShown("GreedSweepPannel"));
+            game.Seconds(0.5);
+        }),
         Result("dungeon-clear", Tower, isCleared: true, "dungeon_fastClimb"),
         Result("dungeon-score", Boss, isCleared: true),
         Result("dungeon-fail", Stone, isCleared: false),
