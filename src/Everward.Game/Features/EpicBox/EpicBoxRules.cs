@@ -27,6 +27,12 @@ public static class EpicBoxRules
 
     public static bool CheckEpicBoxAvailability() => Data.Goods.EpicBoxCoin >= Cost;
 
+    /// <summary>
+    /// A share in percent as every rate list writes it: the single's general form, seven significant digits at most, so
+    /// that a third reads 33.33334 and not the round-trip 33.333336.
+    /// </summary>
+    public static string RateText(float percent) => percent.ToString("G7", CultureInfo.InvariantCulture);
+
     /// <summary>Keys spent on the box so far, of either kind.</summary>
     public static int Experience => Data.GameInfoList.Find(info => info.type == CounterType)?.exp ?? 0;
 
@@ -105,7 +111,7 @@ public static class EpicBoxRules
                 code = code,
                 count = at < counts.Count ? counts[at] : 1,
                 grade = gradeOf(type, code),
-                rate = (weights[at] / total * 100f).ToString("G7", CultureInfo.InvariantCulture),
+                rate = RateText(weights[at] / total * 100f),
             });
         }
 

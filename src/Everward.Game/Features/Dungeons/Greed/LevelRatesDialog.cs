@@ -1,7 +1,7 @@
-using System.Globalization;
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
 using Everward.Game.Features.Dungeons.Entry;
+using Everward.Game.Features.EpicBox;
 using Everward.Game.UI.Kit;
 using Everward.Model.Records;
 using Everward.Model.Tables;
@@ -40,7 +40,8 @@ public sealed class LevelRatesDialog : Widget
     /// <summary>The entries of a row that can be drawn, with their shares of the weights in percent.</summary>
     public static IReadOnlyList<Rate> RatesOf(DungeonGreedInfo row)
     {
-        var total = row.goods_rate.Where(weight => weight > 0).Sum();
+        // Every weight counts in the sum, as the draw's own total does; only the entries are left out.
+        var total = row.goods_rate.Sum();
         return [.. row.Rewards.Zip(row.goods_rate).Where(entry => entry.Second > 0)
             .Select(entry => new Rate(entry.First.ToGoodsItem(), entry.Second / total * 100f))];
     }
@@ -58,7 +59,10 @@ public sealed class LevelRatesDialog : Widget
 
     void SetToolTip() => rates.SetItems(Kind.RowOf(tapNumber) is { } row ? ratesOf(row) : []);
 
-    public sealed record Rate(DBData.GoodsItem Line, float Percent);
+    public sealed record Rate(DBData.GoodsItem Line, float Percent)
+    {
+        public string Text => EpicBoxRules.RateText(Percent) + "%";
+    }
 
     sealed class RateItem : Row
     {
@@ -72,7 +76,7 @@ public sealed class LevelRatesDialog : Widget
         {
             cell.Set(rate.Line);
             name.Text = GameUtil.GetTranString(TransType.Name, rate.Line.code);
-            percent.Text = rate.Percent.ToString("0.###", CultureInfo.InvariantCulture) + "%";
+            percent.Text = rate.Text;
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Everward.Game.Core;
 using Everward.Game.Data;
+using Everward.Game.Features.EpicBox;
 using Everward.Model.Records;
 using Everward.Model.Tables;
 
@@ -104,7 +105,7 @@ public static class FishingRules
             code = fish.Code,
             grade = GameUtil.GetFishingGrade(fish.Code),
             count = 1,
-            rate = (fish.Weight / total * 100f).ToString(CultureInfo.InvariantCulture),
+            rate = EpicBoxRules.RateText(fish.Weight / total * 100f),
         })];
     }
 
