@@ -99,8 +99,9 @@ public class DailyJourneys
             item = [.. Enumerable.Range(1, 7).Select(amount => DBData.GoodsItem.Of(MoneyType.Dia, amount))],
         };
 
-        Assert.EndsWith(" " + Ui.Tr("text_numEtc", 2), PostRules.ContentOf(seven), StringComparison.Ordinal);
-        Assert.Equal(5, PostRules.ContentOf(seven).Split(" + ").Length);
+        // Each line is "+", name, blank and count inside "text_num"; they run together and the first "+" goes.
+        Assert.Equal("Diamonds 1+Diamonds 2+Diamonds 3+Diamonds 4+Diamonds 5 and 2 more", PostRules.ContentOf(seven));
+        Assert.Equal("Diamonds 3", PostRules.ContentOf(seven with { item = [DBData.GoodsItem.Of(MoneyType.Dia, 3)] }));
         Assert.Equal("999|Lost", PostRules.TitleOf(seven));
         Assert.Equal(Ui.Tr("stagepass1"), PostRules.TitleOf(seven with { title = "801|Old name" }));
         Assert.Equal("3,2,1", PostRules.IndicesOf([new() { idx = "1" }, new() { idx = "2" }, new() { idx = "3" }]));

@@ -24,11 +24,17 @@ public static class PostRules
             : mail.title;
     }
 
-    /// <summary>Such as "Diamonds ×100 + Crowns ×20", with the lines beyond five counted at the end.</summary>
+    /// <summary>
+    /// One line as its name and count in "text_num". Several lines are each led by a "+" inside it and run together, the
+    /// lines beyond five counted at the end, and the first character goes: the lead of the first line.
+    /// </summary>
     public static string ContentOf(DBData.Post mail)
     {
-        var named = string.Join(" + ", mail.item.Take(LinesNamed).Select(NameOf));
-        return mail.item.Count > LinesNamed ? $"{named} {Ui.Tr("text_numEtc", mail.item.Count - LinesNamed)}" : named;
+        if (mail.item.Count <= 1) return mail.item is [var only] ? Ui.Tr("text_num", NameOf(only)) : "";
+
+        var named = string.Concat(mail.item.Take(LinesNamed).Select(line => Ui.Tr("text_num", "+" + NameOf(line))));
+        if (mail.item.Count > LinesNamed) named += Ui.Tr("text_numEtc", mail.item.Count - LinesNamed);
+        return named[1..];
     }
 
     /// <summary>The server's indices of the mails, the last first.</summary>
@@ -36,6 +42,5 @@ public static class PostRules
 
     public static string TimeLeftOf(DBData.Post mail) => TimeOffers.SetTime(DataManager.Instance.sTime, mail.enddate);
 
-    static string NameOf(DBData.GoodsItem line) =>
-        $"{Ui.Tr(line.code)} {Ui.Tr("text_num", GameUtil.GetCommaFormat(line.Amount(), line.code))}";
+    static string NameOf(DBData.GoodsItem line) => $"{Ui.Tr(line.code)} {GameUtil.GetCommaFormat(line.Amount(), line.code)}";
 }
