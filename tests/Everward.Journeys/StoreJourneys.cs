@@ -234,6 +234,30 @@ public class StoreJourneys
     }
 
     [Fact]
+    public void HoldingPlusStepsWithOneClickInTheStoreAndSilentlyInTheGuildStore()
+    {
+        using var game = GameDriver.SignedIn(Career.New, data => (data.Goods.GuildCoin, data.Goods.Dia) = (50, 3000), Shop);
+        game.Open(MainPanel.UIShop, "store_menu_game", "store_tab_ticket");
+        game.Click("relics/buy");
+        game.Sounds.Clear();
+        game.Hold("BuyDefaultPannel/plus", 1);
+        Assert.Equal(1, game.Sounds.Count(sound => sound == "버튼클릭음"));
+        Assert.True(game.Find<KitSlider>("BuyDefaultPannel/quantity").Value > 2);
+        game.Click("BuyDefaultPannel/close");
+        UIControlManager.Instance.Panels.Hide(MainPanel.UIShop);
+
+        game.Screen.Add(Ui.Page("store_tab_guild", null, () => { }, new UISub_GuildStore()));
+        game.Seconds(1);
+        (Data.GuildUser, Data.GuildExpLevel) = (new() { gidx = "1", gstatus = "M" }, 2);
+        game.Seconds(0.1);
+        game.Click("banner/buy");
+        game.Sounds.Clear();
+        game.Hold("BuyDefaultPannel/plus", 1);
+        Assert.DoesNotContain("버튼클릭음", game.Sounds);
+        Assert.True(game.Find<KitSlider>("BuyDefaultPannel/quantity").Value > 2);
+    }
+
+    [Fact]
     public void TheNoAdsPackageComesByMailAndThenTheAdvertisedRowsSellUpToTheirLimitWithoutOne()
     {
         using var game = GameDriver.SignedIn(Career.New, data => (data.Goods.CashCoin, data.Account.maxstage) = (1500, 500));

@@ -9,16 +9,26 @@ namespace Everward.Game.UI.Kit;
 /// </summary>
 public sealed class Stepper : Row
 {
+    readonly KitButton minus;
+    readonly KitButton plus;
+
     public Stepper(Action<long>? changed = null, bool withEnds = true)
     {
         (Changed, Gap, Justify) = (changed, Theme.SmallGap, Align.Center);
         AddRange(
             withEnds ? End("kit_min", () => Min).Named("min") : null,
-            Step("minus", -1),
+            minus = Step("minus", -1),
             Ui.Strong(Phrase.Live(() => Value.ToString("N0", CultureInfo.InvariantCulture)))
                 .Centered().Sized(150, 48).Padded((8, 0)).Skinned(BoxSkin.Field),
-            Step("plus", 1),
+            plus = Step("plus", 1),
             withEnds ? End("kit_max", () => Max).Named("max") : null);
+    }
+
+    /// <summary>What the minus and plus play with the first step of a press; none for silence.</summary>
+    public string? StepSound
+    {
+        get => plus.Sound;
+        set => minus.Sound = plus.Sound = value;
     }
 
     /// <summary>Raised by the player's presses only.</summary>

@@ -53,7 +53,7 @@ public sealed class UISub_EventMissionStore : UIBase
                     .When(() => DataManager.Instance.EventDate.Length > 0)),
             tabs,
             tabs.Pages(missions, store)).Spaced(Theme.Gap));
-        Add(new StoreBuyDialog { SellsPackages = false });
+        Add(new StoreBuyDialog { SellsPackages = false, StepsSilently = true });
         Add(new SweepDialog());
         this.OnWhileShown(Receive.EventQuest, (QuestInfo row) => OnRowClaim(row));
         this.OnWhileShown(NotifyInfo.Quest, () => mEventQuestAdapter.Refresh());

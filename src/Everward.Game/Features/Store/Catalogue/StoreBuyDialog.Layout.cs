@@ -14,6 +14,7 @@ public sealed partial class StoreBuyDialog
     readonly RecyclingList<DBData.GoodsItem> packageGoods = StorePackageInfoItem.List();
     readonly Label description = Ui.Paragraph().Centered();
     int maxQuantity;
+    Stepper? stepper;
 
     /// <summary>Keeps a double press from sending two purchases before the first marks itself in flight.</summary>
     const float BuyCooldown = 0.2f;
@@ -22,7 +23,7 @@ public sealed partial class StoreBuyDialog
         productPicture.High(260),
         description.When(() => description.Text.Length > 0),
         Ui.Well(
-            new Stepper(value => quantity = (int)value, withEnds: false).Live(stepper => stepper.Set(quantity, 0, maxQuantity)),
+            (stepper = new Stepper(value => quantity = (int)value, withEnds: false)).Live(shown => shown.Set(quantity, 0, maxQuantity)),
             Ui.Slider("quantity", () => quantity, value => quantity = (int)value, step: 1)
                 .Live(slider => (slider.Max, slider.Value) = (maxQuantity, quantity)))
             .When(() => !product.IsSoldSingly),

@@ -34,6 +34,12 @@ public sealed partial class StoreBuyDialog : Widget
         init => ads.DropsBusyRewardQuietly = value;
     }
 
+    /// <summary>Whether a press of minus or plus steps without the click, as the guild's and the event's stores do.</summary>
+    public bool StepsSilently
+    {
+        init => stepper!.StepSound = value ? null : Sfx.Click;
+    }
+
     /// <summary>Without packages, one is not sold at all, unless it is a "default" row; that is sold by quantity.</summary>
     public bool SellsPackages { get; init; } = true;
 
