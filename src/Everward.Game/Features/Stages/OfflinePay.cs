@@ -67,8 +67,7 @@ public static class OfflinePay
                 continue;
             }
 
-            var sum = double.Parse(merged[index].count, CultureInfo.InvariantCulture) + double.Parse(line.count, CultureInfo.InvariantCulture);
-            merged[index].count = sum.ToString(CultureInfo.InvariantCulture);
+            merged[index].count = (merged[index].Amount() + line.Amount()).ToString(CultureInfo.InvariantCulture);
         }
 
         return merged;

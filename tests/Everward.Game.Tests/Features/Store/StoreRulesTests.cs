@@ -42,8 +42,8 @@ public class StoreRulesTests
     [InlineData(new[] { 33, 34, 35 }, 0.26f, 34)]
     [InlineData(new[] { 33, 34, 35 }, 0.76f, 35)]
     [InlineData(new[] { 40 }, 0.9f, 40)]
-    [InlineData(new int[0], 0.5f, null)]
-    public void TheFavouredSkillTakesHalfOfTheSecondPick(int[] candidates, float roll, int? picked) =>
+    [InlineData(new int[0], 0.5f, -1)]
+    public void TheFavouredSkillTakesHalfOfTheSecondPick(int[] candidates, float roll, int picked) =>
         Assert.Equal(picked, SkillPickUp.GetWeightedRandom(candidates, chosen: 34, roll));
 
     [Theory]

@@ -49,9 +49,14 @@ public sealed class DrawBatch(DrawKind kind, int count, DrawPrice price)
         return kind.CodeAt(kind == DrawKind.Skill && SkillPickUp.Replaces(index, favoured) ? PickAgain(index) : index);
     }
 
+    /// <summary>
+    /// A second pick that names no skill, as without candidates, leaves the skill that the server drew: the draw is paid
+    /// for and must give something.
+    /// </summary>
     int PickAgain(int drawn)
     {
-        var picked = SkillPickUp.GetWeightedRandom(candidates, favoured, RandUtil.Range(0f, 1f)) ?? drawn;
+        var picked = SkillPickUp.GetWeightedRandom(candidates, favoured, RandUtil.Range(0f, 1f));
+        if (DrawKind.Skill.CodeAt(picked) is null) picked = drawn;
         pickUpLog.Add($" {drawn}>{picked}");
         return picked;
     }

@@ -22,10 +22,19 @@ public static class SkillPickUp
     /// <summary>The <c>TotalIndex</c> of the favoured skill, or 0.</summary>
     public static int Chosen => PrefsUtil.GetInt(Preference);
 
+    /// <summary>What the weighted choice yields without candidates; it names no skill.</summary>
+    public const int NoCandidate = -1;
+
+    /// <summary>
+    /// The skills that a second pick may turn into. An entry that is not a whole number names no skill and is left out,
+    /// so that one slip in the list cannot break the draws that come while it stands.
+    /// </summary>
     public static List<int> Candidates =>
     [
         .. (TableManager.Instance.CommonData.GetCommonKeyTypeData(ListKey, ListKey)?.condition1 ?? "")
-            .Split(',', StringSplitOptions.RemoveEmptyEntries).Select(index => int.Parse(index, CultureInfo.InvariantCulture)),
+            .Split(',', StringSplitOptions.TrimEntries)
+            .Select(entry => int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index) ? index : (int?)null)
+            .OfType<int>(),
     ];
 
     public static void Toggle(int totalIndex) => PrefsUtil.SetInt(Preference, totalIndex == Chosen ? 0 : totalIndex);
@@ -36,8 +45,8 @@ public static class SkillPickUp
     /// <summary>The chance of each candidate but the favoured one.</summary>
     public static float OtherChance(int candidates) => Chance / (candidates - 1);
 
-    /// <summary>The candidate on which a roll from 0 to 1 falls; null without candidates.</summary>
-    public static int? GetWeightedRandom(IReadOnlyList<int> candidates, int chosen, float roll)
+    /// <summary>The candidate on which a roll from 0 to 1 falls; <see cref="NoCandidate"/> without candidates.</summary>
+    public static int GetWeightedRandom(IReadOnlyList<int> candidates, int chosen, float roll)
     {
         var sum = 0f;
         foreach (var candidate in candidates)
@@ -46,6 +55,6 @@ public static class SkillPickUp
             if (roll <= sum) return candidate;
         }
 
-        return candidates.Count > 0 ? candidates[^1] : null;
+        return candidates.Count > 0 ? candidates[^1] : NoCandidate;
     }
 }
