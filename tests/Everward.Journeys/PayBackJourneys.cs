@@ -64,6 +64,35 @@ public class PayBackJourneys
         Assert.Equal("Two", game.TextOf("TitleText"));
     }
 
+    [Fact]
+    public void TheClaimButtonSoundsOnlyItsErrorOrItsRewardAndIsSilentWhenThereIsNothingToClaim()
+    {
+        using var game = GameDriver.SignedIn(Career.New, data => (data.Account.maxstage, data.Account.cash) = (500, 100), Tiers);
+        game.Open(MainPanel.UIShop);
+        OpenTiers(game);
+        IEnumerable<string> Heard() => game.Sounds.Where(sound => sound is "버튼클릭음" or "에러음" or "획득음");
+
+        Data.isNetworkConnect = true;
+        game.Sounds.Clear();
+        game.Click("RewardBtn");
+        Assert.Equal(["에러음"], Heard());
+        Data.isNetworkConnect = false;
+
+        game.Sounds.Clear();
+        game.Click("RewardBtn");
+        game.WaitUntil(() => game.Sounds.Contains("획득음"));
+        Assert.Equal((1, 2), (Claims(game), PayBackRules.Level));
+        Assert.DoesNotContain("버튼클릭음", Heard());
+
+        // The next tier is not reached: the press does nothing, and is heard doing nothing.
+        game.Seconds(0.5);
+        game.Sounds.Clear();
+        game.Click("RewardBtn");
+        game.Seconds(0.5);
+        Assert.Empty(Heard());
+        Assert.Equal(1, Claims(game));
+    }
+
     static int Claims(GameDriver game) =>
         game.Http.Requests.Count(request => request.LogMessage?.EndsWith("Lv Reward", StringComparison.Ordinal) == true);
 

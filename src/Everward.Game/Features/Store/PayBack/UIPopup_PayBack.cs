@@ -27,7 +27,8 @@ public sealed class UIPopup_PayBack : Widget
     public UIPopup_PayBack()
     {
         Floats = true;
-        var claim = Ui.Primary("payback_claim", OnClickReward).Named("RewardBtn").CoolingFor(0.2f)
+        // The claim has no click: a refusal sounds its error, a claim its reward, and a press that claims nothing is silent.
+        var claim = Ui.Primary("payback_claim", OnClickReward).Named("RewardBtn").CoolingFor(0.2f).Sounding(null)
             .DimmedUnless(() => Tier(selectPosition) is { } tier && PayBackRules.IsReached(tier, PayBackRules.Spent));
         Add(Ui.Popup("payback_title", ClosePayBackPannel, 960,
             Ui.Row(
