@@ -4,6 +4,7 @@ using Everward.Game.Data;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Game.Net.State;
+using Everward.Game.UI.Kit;
 using Everward.Model.Records;
 using Everward.Model.Wire;
 
@@ -96,6 +97,25 @@ public class TransportTests : NetFixture
 
         Game.WaitUntil(() => thread is not null, seconds: 5);
         Assert.Equal(Environment.CurrentManagedThreadId, thread);
+    }
+
+    [Theory]
+    [InlineData("423", "", 1)]
+    [InlineData("999", "Refused", 1)]
+    [InlineData("999", "", 4)]
+    public void ALoginRefusedInWordsIsToldOnceAndNotAskedAgain(string code, string message, int attempts)
+    {
+        Game.Http.Intercept = (request, send) => request.Path == Api.Url.Login
+            ? Task.FromResult(Game.Reply(new DBData.Login { status = Api.Status.Fail, ecode = code, msg = message }))
+            : send();
+        var before = Game.Http.Requests.Count(request => request.Path == Api.Url.Login);
+
+        API.Login(Auth.Guest, Game.GuestId, _ => Assert.Fail("The refused login was reported as a success."));
+        Game.Seconds(2);
+
+        Assert.Equal(attempts, Game.Http.Requests.Count(request => request.Path == Api.Url.Login) - before);
+        var words = code == "423" ? Ui.Tr("network_error_423").Split('\n')[0] : message.Length > 0 ? message : "NETWORK ERROR";
+        Assert.True(Game.Shows(words));
     }
 
     [Fact]

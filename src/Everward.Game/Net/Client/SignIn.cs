@@ -24,6 +24,13 @@ sealed class SignIn(NetworkBehaviour api, HttpLink link)
     {
         while (await Attempt(auth, userId) is { } error)
         {
+            // A refusal that the player can be told of is the server's answer, and asking again would only repeat it.
+            if (IsWorded(error))
+            {
+                api.OnErrorHandler(error);
+                return;
+            }
+
             if (FailureRetryLogin++ < MaxRepeats) continue;
 
             FailureRetryLogin = 0;
@@ -52,6 +59,10 @@ sealed class SignIn(NetworkBehaviour api, HttpLink link)
         Keep(reply, userId);
         return null;
     }
+
+    /// <summary>Whether the server refused with a code or words of its own, as against an answer that never came right.</summary>
+    static bool IsWorded(NetworkError error) =>
+        !ReferenceEquals(error, NetworkError.Unreadable) && error is { statusECode: not null, errorMessage.Length: > 0 };
 
     void Keep(DBData.Login reply, string userId)
     {
