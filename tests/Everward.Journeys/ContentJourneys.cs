@@ -121,6 +121,43 @@ public class ContentJourneys
         Assert.Equal(staysOn, PrefsUtil.GetBool(ContentKinds.FastTowerKey, false));
     }
 
+    // The towers and the chasm dress their monsters in a look of their own, which a hit leaves as it is.
+    [Fact]
+    public void MonstersFlashWhenHitExceptWhereTheContentDressesThem()
+    {
+        using var game = Play(Career.Late, Shipped);
+        SceneType[] plain = [SceneType.DungeonStoneScene, SceneType.DungeonEventTowerScene, SceneType.DungeonRuneScene];
+        SceneType[] dressed = [SceneType.DungeonTowerScene, SceneType.DungeonGearTowerScene, SceneType.DungeonDiaTowerScene,
+            SceneType.DungeonSorvTowerScene, SceneType.DungeonChasmScene];
+
+        var flashes = plain.Concat(dressed).ToDictionary(scene => scene, scene =>
+        {
+            game.Enter(scene);
+            game.WaitUntil(() => GameManager.Instance.GameType == GameType.Playing && MonsterSpawnManager.Instance.Monsters.Count > 0);
+            var monster = MonsterSpawnManager.Instance.Monsters[0];
+            monster.SetHit();
+            return monster.View.IsFlashing;
+        });
+
+        Assert.Equal(plain.Select(_ => true).Concat(dressed.Select(_ => false)), flashes.Values);
+    }
+
+    [Fact]
+    public void TheRuneDungeonsMonsterStandsAtItsOwnSizeAndTheDevilAndDiaTowersAtOneAndAHalf()
+    {
+        using var game = Play(Career.Late, Shipped);
+
+        var scales = ((SceneType[])[SceneType.DungeonRuneScene, SceneType.DungeonGearTowerScene, SceneType.DungeonDiaTowerScene])
+            .Select(scene =>
+            {
+                game.Enter(scene);
+                game.WaitUntil(() => MonsterSpawnManager.Instance.Monsters.Count > 0);
+                return MonsterSpawnManager.Instance.Monsters[0].Scale.X;
+            });
+
+        Assert.Equal([1, 1.5f, 1.5f], scales);
+    }
+
     [Fact]
     public void ALevelThatDoesNotExistLeadsBackToTheStage()
     {

@@ -232,5 +232,13 @@ public class HudJourneys
     [Fact]
     public void TheChasmNamesItsWavesByTheKills() => Assert.Equal(
         [" WAVE 1", " WAVE 2", " WAVE 2", " WAVE 3", " WAVE 4", " BOSS", " CLEAR"],
-        ((int[])[2, 3, 18, 48, 98, 99, 100]).Select(kills => ChasmWaves.At(kills).Label));
+        ((int[])[2, 3, 18, 48, 98, 99, 100]).Select(kills => ChasmWaves.At(kills, 100).Label));
+
+    [Theory]
+    [InlineData(3, 100, 0.2)]
+    [InlineData(3, 200, 0.1)]
+    [InlineData(49, 200, 0.3)]
+    [InlineData(99, 50, 1)]
+    public void TheChasmBarCountsTwentyKillsAWaveTowardsTheTarget(int kills, int target, double share) =>
+        Assert.Equal(share, ChasmWaves.At(kills, target).Share, tolerance: 1e-9);
 }

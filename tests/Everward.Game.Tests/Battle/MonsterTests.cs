@@ -4,6 +4,7 @@ using Everward.Dev.Driver;
 using Everward.Game.Battle;
 using Everward.Game.Battle.Fighters;
 using Everward.Game.Battle.Monsters;
+using Everward.Game.Battle.Stats;
 using Everward.Game.Core.Managers;
 using Everward.Game.Data;
 using Everward.Model.Tables;
@@ -45,6 +46,29 @@ public sealed class MonsterTests : IDisposable
     }
 
     [Fact]
+    public void AShockThatItsRuneCannotStrengthenStillReplacesTheWeakerOne()
+    {
+        var monster = Alone(away: 20);
+        Inflict(monster, "electric", 25);
+        Inflict(monster, "superElectric", 0, rune: "none");
+
+        monster.DamageProcess(1000, "baseAtk", isAttackerPlayer: true);
+
+        Assert.Equal(500, 10_000 - monster.CurHp.ToDouble(), tolerance: 1.01);
+    }
+
+    [Fact]
+    public void TheBarOverAMonsterKeepsASliverAndGrowsFromItsLeftEdge()
+    {
+        var monster = Alone(away: 20);
+        monster.ForceDamageProcess(5000);
+
+        var (bar, least) = (monster.View.HpBar, 0.1471653 / 1.783074);
+        Assert.True(bar.Visible);
+        Assert.Equal((bar.Width - 6) * (least + (1 - least) * 0.5), bar.FillWidth, tolerance: 0.01);
+    }
+
+    [Fact]
     public void AFarMonsterWaitsUntilItIsHurt()
     {
         var monster = Alone(away: 10);
@@ -83,20 +107,26 @@ public sealed class MonsterTests : IDisposable
         game.WaitUntil(() => monster.Fsm.Is(MonsterFSM.States.Walk), seconds: 2.5);
     }
 
+    // A pooled monster lives many lives in one session, between which the player levels his runes: each life takes
+    // the threshold of the debuff and rune it meets.
     [Fact]
     public void TheDeathThresholdEndsWithTheLifeInWhichItWasSet()
     {
+        var rune = DataManager.Instance.RuneList.First(owned => owned.Type == "rune1");
         var monster = Alone(away: 20);
-        Inflict(monster, "death", 10_000);
-        monster.DamageProcess(1, "baseAtk", isAttackerPlayer: true);
-        Assert.True(monster.IsDead);
-
-        Assert.Same(monster, Alone(away: 20));
+        monster.ForceDamageProcess(9_700);
         Inflict(monster, "death", 200);
         monster.DamageProcess(1, "baseAtk", isAttackerPlayer: true);
-        game.Seconds(2);
+        Assert.False(monster.IsDead);
 
-        Assert.True(monster.IsStanding());
+        monster.ForceDamageProcess(monster.MaxHp);
+        rune.Level = 300;
+        Assert.Same(monster, Alone(away: 20));
+        monster.ForceDamageProcess(9_700);
+        Inflict(monster, "death", 200);
+        monster.DamageProcess(1, "baseAtk", isAttackerPlayer: true);
+
+        Assert.True(monster.IsDead);
     }
 
     [Fact]
@@ -131,6 +161,41 @@ public sealed class MonsterTests : IDisposable
 
     static MonsterFSM Another(float away) => Spawner.SpawnBoss(101, HeroPlace + new Vector2(away, 0));
 
-    static void Inflict(MonsterFSM monster, string debuff, float strength) => monster.CheckDebuffProbability(
-        new() { specialType = debuff, specialRate = 100, specialDuration = 2, specialValue = strength, runeType = "rune1" });
+    static void Inflict(MonsterFSM monster, string debuff, float strength, string rune = "rune1") => monster.CheckDebuffProbability(
+        new() { specialType = debuff, specialRate = 100, specialDuration = 2, specialValue = strength, runeType = rune });
+}
+
+/// <summary>A hero without penetration before monsters of 10,000 HP without defence.</summary>
+public sealed class DefencelessMonsterTests : IDisposable
+{
+    readonly GameDriver game;
+
+    public DefencelessMonsterTests()
+    {
+        var stage = GameTables.Shipped.StageInfoData[0] with { monHp = 10_000, monAtk = 0, monDef = 0, monEvasion = 0 };
+        var constants = new CommonData([.. GameTables.Shipped.CommonData.Select(row =>
+            row is { key: "initStatus", type: "penetration" } ? row with { value = 0 } : row)]);
+        // Without even the starting gloves, which bring some.
+        game = GameDriver.SignedIn(Career.New, data => data.GlovesList.ForEach(gloves => gloves.Use = gloves.Own = false),
+            new() { Tables = GameTables.Shipped.With(new StageInfoData([stage])).With(constants) });
+        GameManager.Instance.Player!.PlayerFSM.ChangeState(FighterState.Wait);
+        game.Seconds(1);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    // Every hero starts with some penetration, so this is no new player's lot.
+    [Fact]
+    public void WithNeitherDefenceNorPenetrationAHitIsLostButABurnStillHurts()
+    {
+        Assert.Equal(0, DataManager.Attr[Stat.Penetration]);
+        MonsterSpawnManager.Instance.Clear();
+        var monster = MonsterSpawnManager.Instance.SpawnBoss(101, GameManager.Instance.Player!.WorldPosition + new Vector2(20, 0));
+
+        monster.DamageProcess(1000, "baseAtk", isAttackerPlayer: true);
+        Assert.Equal((10_000, false), (monster.CurHp.ToDouble(), monster.View.HpBar.Visible));
+
+        monster.ForceDamageProcess(1000);
+        Assert.Equal(9_000, monster.CurHp.ToDouble());
+    }
 }

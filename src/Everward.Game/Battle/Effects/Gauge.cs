@@ -26,6 +26,12 @@ public sealed class Gauge : Node2D
 
     public float Share { get; private set; } = 1;
 
+    /// <summary>The share of the track that the fill keeps when empty; it grows from there to the whole.</summary>
+    public float Least { get; init; }
+
+    /// <summary>In pixels, inside the rim, from the track's left edge.</summary>
+    public float FillWidth => Share <= 0 && Least <= 0 ? 0 : (Width - 2 * Rim) * (Least + (1 - Least) * Share);
+
     public void Set(BigDouble current, BigDouble maximum) =>
         Share = maximum > 0 ? (float)Math.Clamp((current / maximum).ToDouble(), 0, 1) : 0;
 
@@ -33,10 +39,10 @@ public sealed class Gauge : Node2D
     {
         var box = SKRect.Create(-Width / 2, -Height / 2, Width, Height);
         Pill(canvas, box, Track);
-        if (Share <= 0) return;
+        if (FillWidth <= 0) return;
 
         box.Inflate(-Rim, -Rim);
-        box.Right = box.Left + Math.Max(box.Height, box.Width * Share);
+        box.Right = box.Left + Math.Max(box.Height, FillWidth);
         Pill(canvas, box, color);
         Pill(canvas, new SKRect(box.Left + Rim, box.Top + 1, box.Right - Rim, box.MidY - 1), Gloss);
     }

@@ -18,6 +18,9 @@ public sealed class FieldLayout(BattlefieldInfo row)
     public float MonsterScale => row.monsterScale;
     public SKColor MonsterTint { get; } = SKColor.TryParse(row.monsterTint, out var tint) ? tint : SKColors.White;
 
+    /// <summary>Its monsters are drawn in a look of its own, which a hit does not lighten.</summary>
+    public bool DressesMonsters => !string.IsNullOrEmpty(row.monsterTint);
+
     public static FieldLayout Of(string code) => new(TableManager.Instance.BattlefieldInfoData.GetByCode(code)
         ?? throw new KeyNotFoundException($"There is no battlefield '{code}'."));
 

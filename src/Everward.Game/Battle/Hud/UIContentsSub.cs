@@ -120,7 +120,7 @@ sealed class UIContentsSub : Widget
             return;
         }
 
-        var (label, share) = ChasmWaves.At(run.KillCount);
+        var (label, share) = ChasmWaves.At(run.KillCount, run.KillTarget);
         kills.Set(share, label);
     }
 }

@@ -30,6 +30,9 @@ public sealed partial class MonsterAniController : Node2D
     const float GreatEffectSeconds = 1.5f;
     const float FadeInSeconds = 0.25f;
 
+    // The bar's fill at no health, as a share of the full one: a sliver stays until the bar goes with its monster.
+    const float LeastHealthShare = 0.1471653f / 1.783074f;
+
     static readonly SKColor Flash = SKColors.White.WithAlpha(0xB0);
     static readonly SKColor Health = new(0xF2, 0x48, 0x4F);
 
@@ -44,6 +47,7 @@ public sealed partial class MonsterAniController : Node2D
     float height;
     float trunk;
     float flashLeft;
+    bool flashes;
 
     public MonsterAniController(MonsterFSM monster)
     {
@@ -52,7 +56,7 @@ public sealed partial class MonsterAniController : Node2D
         shadow = Add(new SpriteNode("ground-shadow") { Layer = WorldLayers.Ground });
         figure = Add(new RigNode());
         Statuses = Add(new StatusVisuals());
-        hpBar = Add(new Gauge(Health) { Width = 80 });
+        hpBar = Add(new Gauge(Health) { Width = 80, Least = LeastHealthShare });
         hitArea = Add(Collider2D.Box(Vector2.One));
         figure.Player.EventFired += (_, name) => OnClipEvent(name);
         figure.Player.Completed += OnClipCompleted;
@@ -73,9 +77,17 @@ public sealed partial class MonsterAniController : Node2D
     /// <summary>1 to the right, -1 to the left. Figures are drawn facing left.</summary>
     int Facing => -Math.Sign(figure.Scale.X);
 
-    public void SetMonsterSkinData(MonsterInfo row, SKColor tint)
+    /// <summary>Lit white for a moment by a hit.</summary>
+    public bool IsFlashing => figure.Brush.Flash != SKColors.Empty;
+
+    /// <summary>The bar over its head.</summary>
+    public Gauge HpBar => hpBar;
+
+    /// <param name="flashes">False where the content draws its monsters in a look of its own, which hits leave as it is.</param>
+    public void SetMonsterSkinData(MonsterInfo row, SKColor tint, bool flashes = true)
     {
         great = GreatBoss.Of(row.type);
+        this.flashes = flashes;
         Position = great?.FeetOffset ?? Vector2.Zero;
 
         figure.SetRig(HasPatterns ? row.skinName : $"Animator{row.skinName}");
@@ -102,7 +114,7 @@ public sealed partial class MonsterAniController : Node2D
     public void SetHitColor()
     {
         // A great boss is hit so often that it would never be anything but white.
-        if (great is not null) return;
+        if (great is not null || !flashes) return;
 
         figure.Brush.Flash = Flash;
         flashLeft = FlashSeconds;

@@ -44,7 +44,9 @@ public sealed partial class MonsterFSM
 
         hasDetectedPlayerOnce = true;
         var lands = Hero?.CheckPlayerAttackHitEnemy() ?? false;
-        var dealt = lands ? BigDouble.Max(Weigh(damage) * fight.DamageFactor(this), 1) : 0;
+        if (Weigh(damage) is not { } weighed) return;
+
+        var dealt = lands ? BigDouble.Max(weighed * fight.DamageFactor(this), 1) : 0;
         if (IsDoomed()) dealt = MaxHp;
 
         LoseHp(BigDouble.Truncate(dealt));
@@ -110,15 +112,20 @@ public sealed partial class MonsterFSM
         return true;
     }
 
-    /// <summary>The hero's raw damage, after all that depends on whom it hits.</summary>
-    BigDouble Weigh(BigDouble damage)
+    /// <summary>
+    /// The hero's raw damage, after all that depends on whom it hits; none when neither side has any defence or
+    /// penetration to weigh, which a hero, who starts with some penetration, never meets.
+    /// </summary>
+    BigDouble? Weigh(BigDouble damage)
     {
         var attr = DataManager.Attr;
         damage *= attr[IsBoss ? Stat.BossDmg : Stat.ExtraDmg] * Percent.Single;
         if (debuffs.Get(DebuffKind.Curse) is { } curse) damage *= curse.Value;
 
         var defence = CombineDef;
-        if (defence + attr[Stat.Penetration] is var total && total != 0) damage *= 1 - defence / total;
+        if (defence + attr[Stat.Penetration] is var total && total == 0) return null;
+
+        damage *= 1 - defence / total;
         damage *= attr[Stat.BuffAtk] * Percent.Single;
 
         return Loadouts.Current?.Spirit is { } code && MonsterTypes.IsPreyOf(MonsterInfo.type, code)

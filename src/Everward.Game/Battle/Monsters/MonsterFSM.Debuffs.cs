@@ -22,9 +22,8 @@ public sealed partial class MonsterFSM
     public double AtkWaitTime =>
         MonsterInfo.monAtkCycle * (Figures(DebuffKind.Freezing) is var (cold, rune) ? (1 + cold) * (1 + rune) : 1);
 
-    BigDouble CombineDef => (Figures(DebuffKind.SuperElectric) ?? Figures(DebuffKind.Electric)) is var (left, rune)
-        ? strength.Def * left * (1 - rune)
-        : strength.Def;
+    // The stronger shock replaces the weaker one, even where the player lacks its rune and so it lowers nothing.
+    BigDouble CombineDef => Lowered(Has(DebuffKind.SuperElectric) ? DebuffKind.SuperElectric : DebuffKind.Electric);
 
     public bool Has(DebuffKind kind) => debuffs.Has(kind);
 
@@ -52,6 +51,9 @@ public sealed partial class MonsterFSM
         aniController.Statuses.Show(debuffs);
         aniController.OnOffGuildRaidShieldEff(ShieldCurHp > 0);
     }
+
+    BigDouble Lowered(DebuffKind shock) =>
+        Figures(shock) is var (left, rune) ? strength.Def * left * (1 - rune) : strength.Def;
 
     /// <summary>A running debuff's strength and its rune's bonus, both as fractions.</summary>
     (float Share, double Rune)? Figures(DebuffKind kind) =>

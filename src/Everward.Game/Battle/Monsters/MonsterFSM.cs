@@ -42,6 +42,8 @@ public sealed partial class MonsterFSM : Node2D, ITarget
 
     public StateMachine<States> Fsm { get; }
 
+    public MonsterAniController View => aniController;
+
     public MonsterInfo MonsterInfo { get; private set; } = new();
 
     /// <summary>The chasm's wave that it belongs to, from 1.</summary>
@@ -86,7 +88,7 @@ public sealed partial class MonsterFSM : Node2D, ITarget
         limitHpIsDeath = null;
         debuffs.Clear();
 
-        aniController.SetMonsterSkinData(row, owner.Field.Layout.MonsterTint);
+        aniController.SetMonsterSkinData(row, owner.Field.Layout.MonsterTint, flashes: !owner.Field.Layout.DressesMonsters);
         FaceHero();
         Fsm.Clear();
         Fsm.ChangeState(States.Init);
