@@ -4,6 +4,7 @@ using Everward.Engine.Widgets;
 using Everward.Game.Battle;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Managers;
+using Everward.Game.Core.Sound;
 using Everward.Game.Features.Dungeons;
 using Everward.Game.Features.Guild.Competition;
 using Everward.Game.UI.Kit;
@@ -113,6 +114,20 @@ public class CompetitionJourneys : DungeonJourney
         var share = (value - slider.Min) / (slider.Max - slider.Min);
         game.ClickAt(box.Left + padding.Left + (float)(share * (box.Width - padding.Horizontal)), box.MidY);
         game.Step(2);
+    }
+
+    /// <summary>The press clicks once no request is in flight, before the locks and the tickets have had their say.</summary>
+    [Theory]
+    [InlineData("busy", new[] { Sfx.Error }, false)]
+    [InlineData("lock", new[] { Sfx.Click }, false)]
+    [InlineData("content", new[] { Sfx.Click, Sfx.Error }, false)]
+    [InlineData("tickets", new[] { Sfx.Click, Sfx.Error }, false)]
+    [InlineData("none", new[] { Sfx.Click }, true)]
+    public void TheChallengeClicksBeforeItsLocksAndTickets(string state, string[] heard, bool starts)
+    {
+        using var game = AtCompetition(tickets: 5);
+        Assert.Equal(heard, SoundsOfAPress(game, Kind, "dungeon_join", state));
+        Assert.Equal(starts, GameManager.Instance.SceneType == SceneType.DungeonGuildCompeteScene);
     }
 
     static void BackToTab(GameDriver game)

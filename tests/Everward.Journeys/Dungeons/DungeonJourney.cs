@@ -4,6 +4,7 @@ using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
 using Everward.Game.UI.Kit;
+using Everward.Model.Records;
 using Everward.Model.Tables;
 
 namespace Everward.Journeys.Dungeons;
@@ -38,6 +39,22 @@ public abstract class DungeonJourney
 
     /// <summary>The click and error sounds heard, without those of the fight behind the screens.</summary>
     protected static string[] UiSounds(GameDriver game) => [.. game.Sounds.Where(sound => sound is Sfx.Click or Sfx.Error)];
+
+    /// <summary>What a press of a button sounds once the game is put in the given state: busy, lock, content, tickets or none.</summary>
+    protected static string[] SoundsOfAPress(GameDriver game, DungeonKind kind, string button, string state)
+    {
+        switch (state)
+        {
+            case "busy": Data.isNetworkConnect = true; break;
+            case "lock": Data.Lock = new() { menu = DBData.Menu.Locking(kind.Content.Lock) }; break;
+            case "content": Data.ContentLock = "Y"; break;
+            case "tickets": kind.Ticket!.Count = 0; break;
+        }
+        var heard = game.Sounds.Count;
+        game.Click(button);
+        game.Seconds(0.5);
+        return [.. game.Sounds.Skip(heard).Where(sound => sound is Sfx.Click or Sfx.Error)];
+    }
 
     protected static (double Tickets, long Stage, long Today) Standing(DungeonKind kind) =>
         (kind.Ticket?.Count ?? 0, kind.Record.stage, kind.Record.today);

@@ -311,6 +311,25 @@ public class RaidJourneys : DungeonJourney
     /// <summary>Runs cost at most five tickets.</summary>
     static CommonData Constants => new([.. Shipped.CommonData.Select(row => row.key == "GuildRaidTicketMax" ? row with { value = 5 } : row)]);
 
+    /// <summary>The press clicks once no request is in flight, before the locks and the tickets have had their say.</summary>
+    [Theory]
+    [InlineData("busy", new[] { Sfx.Error }, false)]
+    [InlineData("lock", new[] { Sfx.Click }, false)]
+    [InlineData("content", new[] { Sfx.Click, Sfx.Error }, false)]
+    [InlineData("tickets", new[] { Sfx.Click, Sfx.Error }, false)]
+    [InlineData("none", new[] { Sfx.Click }, true)]
+    public void TheChallengeClicksBeforeItsLocksAndTickets(string state, string[] heard, bool starts)
+    {
+        using var game = AtGuild(data =>
+        {
+            data.Account.maxstage = 30_000;
+            Kind.Ticket!.Count = 5;
+        });
+        OpenTab(game, "GuildRaidTapObj");
+        Assert.Equal(heard, SoundsOfAPress(game, Kind, "challengeBtn", state));
+        Assert.Equal(starts, Game.Core.Managers.GameManager.Instance.SceneType == Game.Core.Managers.SceneType.DungeonGuildRaidScene);
+    }
+
     static GameDriver AtGuild(Action<DataManager>? adjust = null, GameTables? tables = null, Career career = Career.Late)
     {
         var game = new GameDriver(new DriverOptions { Tables = tables ?? Shipped });

@@ -1,4 +1,5 @@
 using Everward.Engine.Widgets;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Model.Records;
 
@@ -58,6 +59,17 @@ public static class CommandExtensions
     public static T CoolingFor<T>(this T button, float seconds) where T : CommandButton => button.With(b => b.Cooldown = seconds);
 
     public static T Sounding<T>(this T button, string? sound) where T : CommandButton => button.With(b => b.Sound = sound);
+
+    /// <summary>
+    /// Clicks once the guards before this one have let the press through, whatever those after it decide, and no longer
+    /// when the command goes ahead.
+    /// </summary>
+    public static T ClicksHere<T>(this T button) where T : CommandButton =>
+        button.Sounding(null).Unless(() =>
+        {
+            AudioManager.Instance.Play(Sfx.Click);
+            return false;
+        });
 
     /// <summary>Makes a tap one step and a hold many. The step answers false to refuse, which ends the hold.</summary>
     public static T Repeats<T>(this T button, Func<bool> step, DelayedSave? save = null, HoldRhythm? rhythm = null)

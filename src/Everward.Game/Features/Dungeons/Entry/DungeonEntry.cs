@@ -41,10 +41,19 @@ public static class DungeonEntry
         });
 
     /// <summary>The challenge button with the guards that come before those of tickets and levels.</summary>
-    public static KitButton Challenge(DungeonKind kind, Func<int> level) =>
-        Ui.Primary("dungeon_join", () => kind.Start(level()))
-            .Requires(() => !kind.IsSettling(), "content_lock").UnlessBusy().WhileOpen(kind)
-            .Guided(() => kind.Guide is { } guide && TutorialGuideManager.IsShown(guide));
+    /// <param name="clicksOnPress">
+    /// Whether the press clicks as soon as no request is in flight, before the locks and the tickets are asked, as the guild's
+    /// contents do; otherwise it clicks only when the run starts.
+    /// </param>
+    /// <param name="start">What starts the run, when more than the kind and the level are handed over.</param>
+    public static KitButton Challenge(DungeonKind kind, Func<int> level, bool clicksOnPress = false, Action? start = null)
+    {
+        var button = Ui.Primary("dungeon_join", start ?? (() => kind.Start(level())));
+        button = clicksOnPress
+            ? button.UnlessBusy().ClicksHere().WhileOpen(kind).Requires(() => !kind.IsSettling(), "content_lock")
+            : button.Requires(() => !kind.IsSettling(), "content_lock").UnlessBusy().WhileOpen(kind);
+        return button.Guided(() => kind.Guide is { } guide && TutorialGuideManager.IsShown(guide));
+    }
 
     /// <summary>
     /// Refuses once the kind's event is over, and while the server has locked it. The festival tower names the server's lock

@@ -40,8 +40,12 @@ public abstract class UISub_Dungeon(DungeonKind kind) : UIBase
         DungeonSections.Rewards(() => ShownRow).Grows(),
         DungeonSections.Advice(() => ShownRow).Wide(FactsWidth)).Grows(0);
 
-    protected KitButton ChallengeButton() => DungeonEntry.Challenge(kind, () => DungeonLevel)
-        .RefusedBy(() => Refusal(isSweep: false)).Sized(ActionWidth, ActionHeight);
+    /// <summary>Whether a press of the challenge button clicks before its locks and tickets are asked, not when the run starts.</summary>
+    protected virtual bool ChallengeClicksOnPress => false;
+
+    protected KitButton ChallengeButton(Action? start = null) =>
+        DungeonEntry.Challenge(kind, () => DungeonLevel, ChallengeClicksOnPress, start)
+            .RefusedBy(() => Refusal(isSweep: false)).Sized(ActionWidth, ActionHeight);
 
     /// <summary>The footer of a kind that is played and swept for tickets.</summary>
     protected Row TicketActions(Func<SweepRequest> sweep) => Ui.Row(

@@ -53,6 +53,8 @@ public sealed class UISub_DungeonGuildCompete : UISub_Dungeon
 
     protected override ChallengeRow? ShownRow => Round;
 
+    protected override bool ChallengeClicksOnPress => true;
+
     /// <summary>A score or a sweep may have moved the open round, so the panel goes back to it.</summary>
     protected override bool RefreshesOnEveryChange => true;
 

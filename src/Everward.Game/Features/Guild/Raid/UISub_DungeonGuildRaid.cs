@@ -49,9 +49,7 @@ public sealed class UISub_DungeonGuildRaid : UISub_Dungeon
         var sweep = Ui.Secondary("dungeon_sweep", OpenSweep).Sized(ActionWidth, ActionHeight).Named("sweepBtn")
             .Requires(() => !Kind.IsSettling(), "content_lock").UnlessLocked(Kind.Content.Lock)
             .RefusedBy(() => Refusal(isSweep: true)).Ticketed(Kind);
-        var challenge = Ui.Primary("dungeon_join", Enter).Sized(ActionWidth, ActionHeight).Named("challengeBtn")
-            .UnlessBusy().UnlessLocked(Kind.Content.Lock).Requires(() => !Kind.IsSettling(), "content_lock")
-            .RefusedBy(() => Refusal(isSweep: false)).Ticketed(Kind);
+        var challenge = ChallengeButton(Enter).Named("challengeBtn").Ticketed(Kind);
         var reset = Ui.Secondary("guild_raidReset").Sized(260, ActionHeight).Named("ResetBtn").Does(ResetToday)
             .Unless(() => !RaidRules.CanReset).UnlessBusy().Confirmed("raid_resetText").DimmedUnless(() => RaidRules.CanReset);
         reset.Priced().Live(button =>
@@ -81,6 +79,8 @@ public sealed class UISub_DungeonGuildRaid : UISub_Dungeon
     public List<DBData.guild_member>? MemberItemList { get; private set; }
 
     public bool IsSweepOpen => sweepDialog.IsOpen;
+
+    protected override bool ChallengeClicksOnPress => true;
 
     protected override void LoadInfo(bool refresh)
     {
