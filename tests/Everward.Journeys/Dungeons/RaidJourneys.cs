@@ -294,6 +294,33 @@ public class RaidJourneys : DungeonJourney
     static bool IsReachable(GameDriver game, string path) =>
         game.FindAll(path) is [var row, ..] && row.VisibleBounds.Height >= row.Bounds.Height - 1;
 
+    /// <summary>A refused upgrade sounds only its refusal, and one with nothing to spend says nothing at all.</summary>
+    [Theory]
+    [InlineData("busy", $"{Relic}/upgradeBtn", new[] { Sfx.Error })]
+    [InlineData("lock", $"{Relic}/upgradeBtn", new string[0])]
+    [InlineData("noShards", $"{Relic}/upgradeBtn", new string[0])]
+    [InlineData("busy", "UISub_RaidArtifact/upgradeBtn", new[] { Sfx.Error })]
+    [InlineData("lock", "UISub_RaidArtifact/upgradeBtn", new string[0])]
+    [InlineData("noShards", "UISub_RaidArtifact/upgradeBtn", new string[0])]
+    public void ARefusedUpgradeChangesNothingAndSoundsOnlyItsRefusal(string state, string button, string[] heard)
+    {
+        using var game = AtGuild(data =>
+        {
+            foreach (var owned in data.GachaItemList.Where(item => item.Code.StartsWith("RaidArtifact", StringComparison.Ordinal)))
+                owned.Count = state == "noShards" ? 0 : 1;
+            data.ArtifactList.First(owned => owned.Code == Relic).Level = 3;
+        }, Shipped.With(RelicRows).With(ShardRows));
+        OpenTab(game, "guild_tabRelics");
+        if (state == "busy") Data.isNetworkConnect = true;
+        if (state == "lock") Data.Lock = new() { menu = Model.Records.DBData.Menu.Locking(Model.Records.MenuLock.RAIDARTIFACT_LOCK) };
+        var (shards, sounds, requests) = (Shards(), game.Sounds.Count, game.Http.Requests.Count);
+        game.Click(button);
+        game.Seconds(1);
+
+        Assert.Equal(heard, game.Sounds.Skip(sounds).Where(sound => sound is Sfx.Click or Sfx.Error or UISub_RaidArtifact.UpgradeSound));
+        Assert.Equal((3, shards, requests), (Data.ArtifactList.First(owned => owned.Code == Relic).Level, Shards(), game.Http.Requests.Count));
+    }
+
     static GameData.GachaItem Shard(DataManager data, string grade) => data.GachaItemList.First(item => item.Code == Relic + grade);
 
     static double Shards() => Data.GachaItemList.Where(item => item.Code.StartsWith("RaidArtifact", StringComparison.Ordinal)).Sum(item => item.Count);

@@ -27,7 +27,8 @@ public sealed class UISub_RaidArtifact : UIBase
     {
         list = Ui.List(() => new RaidArtifactItem(), (RaidArtifactItem row, ArtifactInfo relic) => row.SetItemData(relic))
             .Named("RaidArtifactList");
-        var upgradeAll = Ui.Primary("relic_upgradeAll", SaveAllArtifact).Named("upgradeBtn")
+        // It sounds only the upgrade itself: a press with nothing to upgrade says nothing.
+        var upgradeAll = Ui.Primary("relic_upgradeAll", SaveAllArtifact).Named("upgradeBtn").Sounding(null)
             .UnlessLocked(MenuLock.RAIDARTIFACT_LOCK).UnlessBusy()
             .Badged(() => RaidRelicRules.Listed().Any(row => !RaidRelicRules.IsCapped(row) && RaidRelicRules.Shards(row) > 0));
         Add(Ui.Column(
