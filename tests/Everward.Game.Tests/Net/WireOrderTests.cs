@@ -1,5 +1,7 @@
 using Everward.Dev.Driver;
 using Everward.Game.Core.Messages;
+using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Services;
 using Everward.Game.Data;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
@@ -127,6 +129,21 @@ public class WireOrderTests : NetFixture
         Assert.Equal(["3", "-1", "5"], handed);
         Assert.Equal((weapon, armor, 0, tickets), ((int)Data.Account.draw_weapon, (int)Data.Account.draw_armor,
             (int)Data.Account.draw_orb, (int)Data.Goods.GachaWeaponCoin));
+    }
+
+    [Fact]
+    public void TheReviewPromptIsAskedForOnceAndTellsTheServerNothing()
+    {
+        Game.Http.Clear();
+        var counter = Data.serverTime;
+
+        API.sendToStoreReview();
+        Game.Step(5);
+
+        Assert.True(StoreReviewPopup.IsAlreadyReview);
+        Assert.Equal(1, PrefsUtil.GetInt("StoreReview"));
+        Assert.Empty(Game.Http.Requests);
+        Assert.Equal(counter, Data.serverTime);
     }
 
     static Func<SentRequest, bool> Log(string log) => sent => sent.LogMessage == log;

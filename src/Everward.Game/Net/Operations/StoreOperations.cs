@@ -1,3 +1,4 @@
+using Everward.Game.Core.Services;
 using Everward.Game.Data;
 using Everward.Game.Net.Client;
 using Everward.Game.Net.State;
@@ -58,6 +59,9 @@ public static class StoreOperations
                 complete?.Invoke(true);
             });
         }
+
+        /// <summary>Asks for the platform's review prompt, once per installation. The server hears nothing of it.</summary>
+        public void sendToStoreReview() => StoreReviewPopup.Open(false);
     }
 
     /// <returns>The currency whose display the store should redraw.</returns>
