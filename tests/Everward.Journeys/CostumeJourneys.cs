@@ -4,6 +4,7 @@ using Everward.Engine.Widgets;
 using Everward.Game.Battle.Stats;
 using Everward.Game.Core;
 using Everward.Game.Core.Managers;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Equipment.Costumes;
 using Everward.Game.Features.Quests.Tutorial;
@@ -11,6 +12,7 @@ using Everward.Game.UI.Badges;
 using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
+using Everward.Model.Records;
 using Everward.Model.Tables;
 using Everward.Model.Wire;
 
@@ -175,6 +177,26 @@ public class CostumeJourneys
     {
         using var game = GameDriver.SignedIn(Career.New, data => data.Account.maxstage = best, new() { Tables = Tables });
         Assert.Equal(isReady, CostumeRules.IsMissionMet(Tables.CostumeInfoData.GetCostumePoint("costume_2")!));
+    }
+
+    [Fact]
+    public void UnderALockTheReturnButtonGivesOnlyTheServersNotice()
+    {
+        using var game = AtTheCostumes(_ => { }, "costume_4");
+        Data.Lock = new() { menu = DBData.Menu.Locking(MenuLock.COSTUME_LOCK), msg = "Closed today." };
+        game.Sounds.Clear();
+        game.Click("CostumeReturnBtn");
+        Assert.True(game.Shows("Closed today."));
+        Assert.Equal([Sfx.Click], game.Sounds.Where(sound => sound is Sfx.Click or Sfx.Error));
+    }
+
+    [Fact]
+    public void ATierRowGivesTheNeededPointsAsABareNumber()
+    {
+        using var game = AtTheCostumes(_ => { });
+        var row = new CostumeStatItem();
+        row.SetItemData(new CostumeStatInfo { condition = 1500, costumeStat = "atk", costumeStatValue = 5 });
+        Assert.Equal(GameUtil.GetCommaFormat(1500, "costume_coin"), row.Descendants().OfType<Label>().Single(label => label.Name == "costTxt").Text);
     }
 
     static GameDriver AtTheCostumes(Action<DataManager> adjust, params string[] clicks)

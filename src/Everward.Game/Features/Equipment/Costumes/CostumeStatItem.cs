@@ -31,7 +31,7 @@ public sealed class CostumeStatItem : Row
     {
         tier = shown;
         stat.Text = StatText(shown);
-        points.Text = GameUtil.GetCommaFormat(shown.condition, "costume_coin") + "P";
+        points.Text = GameUtil.GetCommaFormat(shown.condition, "costume_coin");
     }
 
     protected override void OnSync()

@@ -42,7 +42,7 @@ public sealed partial class UIPopup_Costume
             preview.With(rig => rig.Scale = FigureScale).At(Anchor.Bottom, 0, -150),
             Ui.Icon("ground-shadow", 200).At(Anchor.Bottom, 0, -118),
             Ui.Row(
-                Ui.Secondary("costume_return", Return).Named("CostumeReturnBtn").Grows(),
+                Ui.Secondary("costume_return", SetBaseSkin).UnlessLocked(MenuLock.COSTUME_LOCK).Named("CostumeReturnBtn").Grows(),
                 Ui.Secondary("costume_tierButton", () => tierPanel.SetActive(!tierPanel.ActiveSelf)).Named("StatStatPanelButton").Grows())
                 .Pinned(Anchor.Bottom, 0, -16).Margined((16, 0)));
 

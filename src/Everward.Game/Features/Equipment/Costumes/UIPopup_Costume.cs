@@ -145,10 +145,4 @@ public sealed partial class UIPopup_Costume : FullScreenPanel
         SetBaseSkin();
         grid.Refresh();
     }
-
-    void Return()
-    {
-        if (GameUtil.IsMenuLock(MenuLock.COSTUME_LOCK, true)) return;
-        SetBaseSkin();
-    }
 }
