@@ -32,7 +32,7 @@ sealed class EquipmentTab : Column
             Ui.ListRow(wornCell, summary.Spaced(Theme.SmallGap).Grows()).Padded(Theme.Gap),
             grid,
             Ui.Footer(
-                Ui.Secondary("equip_synthesizeAll", () => SynthesizeAll(workshop)).UnlessBusy().Confirmed("equip_emptysynAll2"),
+                Ui.Secondary("equip_synthesizeAll", () => SynthesizeAll(workshop)).Confirmed("equip_emptysynAll2"),
                 Ui.Primary("equip_wearBest", SetAutoOwn).Sounding(null).UnlessBusy().Badged(() => kind.HasBetter)
                     .Guided(() => DataManager.Instance.TutorialCode == kind.Key + "Own")));
     }
@@ -47,9 +47,10 @@ sealed class EquipmentTab : Column
 
     Gear Worn() => kind.Worn ?? kind.Items.First();
 
+    // The question comes first; what stops the synthesis is told after it has been answered.
     void SynthesizeAll(GearWorkshop workshop)
     {
-        if (!Refuse.IfLocked(kind.Lock)) workshop.SynthesizeAll(kind, LastSynthesized);
+        if (!Refuse.IfBusy() && !Refuse.IfLocked(kind.Lock)) workshop.SynthesizeAll(kind, LastSynthesized);
     }
 
     void SetAutoOwn()
