@@ -130,6 +130,18 @@ public class EquipmentJourneys
     [InlineData(801, new[] { 0, 1, 2, 3, 4, 5, 6, 7 })]
     public void MagicCirclesFollowTheEndlessLevel(int level, int[] circles) => Assert.Equal(circles, MagicCircles.ShownAt(level));
 
+    [Fact]
+    public void SynthesizingAllDuringASaveAsksFirstAndThenSaysToWait()
+    {
+        using var game = AtTheInventory(data => data.WeaponList[0].Count = 8);
+        Data.isNetworkConnect = true;
+        game.Click("equip_synthesizeAll");
+        Assert.False(game.Shows(Ui.Tr("network_syncWait")));
+        game.Click("PopupSystem/OK");
+        Assert.True(game.Shows(Ui.Tr("network_syncWait")));
+        Assert.Equal(8, Data.WeaponList[0].Count);
+    }
+
     static GameDriver AtTheInventory(Action<DataManager> adjust, params string[] clicks)
     {
         var game = GameDriver.SignedIn(Career.New, adjust, new() { Tables = Tables });

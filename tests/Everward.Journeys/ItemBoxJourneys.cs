@@ -130,6 +130,13 @@ public class ItemBoxJourneys
 
     static double Stock(string code) => Data.GachaItemList.First(box => box.Code == code).Count;
 
+    [Fact]
+    public void TheBagCountsItsBoxesInPlainDigits()
+    {
+        using var game = AtTheBox("RuneBox", 1500);
+        Assert.Equal("1500", game.Find<ItemCell>("UIInventory/item0").Count);
+    }
+
     static GameDriver AtTheBox(string code, int count, Action<DataManager>? adjust = null)
     {
         var game = GameDriver.SignedIn(Career.New, data =>

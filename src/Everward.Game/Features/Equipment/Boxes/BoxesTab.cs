@@ -1,3 +1,4 @@
+using System.Globalization;
 using Everward.Engine.Widgets;
 using Everward.Game.Data;
 using Everward.Game.UI.Guides;
@@ -31,7 +32,8 @@ sealed class BoxesTab : Column
         {
             if (Stock is { } box)
             {
-                Set(BoxRules.Kind, box.Code, box.Count);
+                // The stock reads in plain digits, without grouping.
+                Set(BoxRules.Kind, box.Code).Count = box.Count.ToString(CultureInfo.InvariantCulture);
                 IsSelected = box.Selected;
             }
             else
