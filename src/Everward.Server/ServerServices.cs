@@ -14,6 +14,7 @@ using Everward.Server.Storage;
 using Everward.Server.Store;
 using Everward.Server.World;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 
 namespace Everward.Server;
 
@@ -24,6 +25,8 @@ static class ServerServices
         this IServiceCollection services, ServerOptions options, ServerSettings settings, DatabaseFile file)
     {
         var database = file.Database;
+        var damage = new StoredDamage(options.Logging.CreateLogger<StoredDamage>());
+        database.Watch = damage;
         return services
             .AddSingleton(settings).AddSingleton(database).AddSingleton(options.Tables)
             .AddSingleton(new ServerClock(options.Clock))
@@ -32,7 +35,7 @@ static class ServerServices
             .AddSingleton<GameApi>().AddSingleton<RequestBodies>().AddSingleton<Dispatcher>().AddSingleton<ReplyHeader>()
             .AddSingleton<SentReplies>()
             .AddSingleton<PlayerStore>().AddSingleton<AccountService>()
-            .AddSingleton<StoredDamage>().AddSingleton<SaveStore>().AddSingleton<Uploads>().AddSingleton<Wallet>()
+            .AddSingleton(damage).AddSingleton<SaveStore>().AddSingleton<Uploads>().AddSingleton<Wallet>()
             .AddSingleton<StateService>()
             .AddSingleton<PurchaseLedger>().AddSingleton<PayBackClaims>().AddSingleton<StoreService>().AddSingleton<DrawService>()
             .AddSingleton<Mailbox>().AddSingleton<MailService>()

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using System.Text;
 using Dapper;
 using Everward.Model.Tables;
@@ -123,8 +124,6 @@ public sealed class StorageTests : ServerTest
         Execute("UPDATE SavedEntry SET Text = '[{not json' WHERE PlayerId = @annaId", new { annaId });
         Execute("UPDATE Letter SET Goods = 'nor this' WHERE Id = @letter", new { letter });
 
-        const string Damaged =
-            "Part of your save cannot be read. Nothing was changed; the server restores it from its copy when it next starts.";
         AssertRefused("502", await anna.Load(), Damaged);
         AssertRefused("502", await anna.Save(anna.Data(), ("postidx", anna.Cipher.Encrypt($"{letter}"))), Damaged);
         Assert.Equal("Another", Assert.Single(await anna.Mail()).title);
@@ -152,6 +151,80 @@ public sealed class StorageTests : ServerTest
         anna = await SignIn("Anna");
         Assert.Equal(7, Accepted(await anna.Load()).money[MoneyType.Dia]);
         Assert.Single(await anna.Mail());
+    }
+
+    [Fact]
+    public async Task A_player_row_that_cannot_be_read_troubles_only_its_owner_until_it_is_written_anew()
+    {
+        var (anna, ben, cara) = (await SignIn("Anna", Strong), await SignIn("Ben"), await SignIn("Cara"));
+        Server.Accounts.JoinGuild("Anna");
+        Server.Accounts.JoinGuild("Ben");
+        var annaId = Server.Accounts.Read("Anna").Player.Id;
+
+        foreach (var (column, damage) in new[] { ("MaxStage", "'very high'"), ("Registered", "NULL") })
+        {
+            var places = new[] { await StagePlace(ben), await StagePlace(cara) };
+            var sound = DamagePlayer(annaId, column, damage);
+
+            AssertRefused("502", await anna.Load(), Damaged);
+            Assert.Equal([places[0] - 1, places[1] - 1], [await StagePlace(ben), await StagePlace(cara)]);
+            foreach (var client in new[] { ben, cara })
+            {
+                var rank = Accepted(await client.Post<DBData.RankingInfo>(Api.Url.RankInfo));
+                Assert.DoesNotContain(rank.stagerank, row => row.nick == "Anna");
+                var guild = Accepted(await client.Post<DBData.GuildListInfo>(Api.Url.GuildListInfo));
+                Assert.DoesNotContain(guild.guild_member, member => member.nick == "Anna");
+                Accepted(await client.Post(Api.Url.PvpInfo));
+            }
+
+            Assert.Contains("Ben", Accepted(await ben.Post<DBData.GuildListInfo>(Api.Url.GuildListInfo)).guild_member
+                .Select(member => member.nick));
+            Assert.Equal(["player " + annaId + ": row"], Server.DamagedEntries);
+
+            Execute($"UPDATE Player SET {column} = @sound WHERE Id = @annaId", new { sound, annaId });
+            Accepted(await anna.Load());
+            Assert.Empty(Server.DamagedEntries);
+            Assert.Equal("Anna", Accepted(await ben.Post<DBData.RankingInfo>(Api.Url.RankInfo)).stagerank[0].nick);
+        }
+
+        // The start takes the damaged value from its copy and keeps the rest of the row as it is.
+        await Restart();
+        await Restart(() => Execute("UPDATE Player SET MaxStage = 'lost', Nick = 'Anne' WHERE Id = @annaId", new { annaId }));
+        Assert.Equal(("Anne", 1_000_000), (Server.Accounts.Read("Anna").Player.Nick, Server.Accounts.Read("Anna").Player.MaxStage));
+        Assert.Empty(Server.DamagedEntries);
+    }
+
+    static async Task<int> StagePlace(Client client) =>
+        int.Parse(Accepted(await client.Post<DBData.RankingInfo>(Api.Url.RankInfo)).myrank!.stage, CultureInfo.InvariantCulture);
+
+    const string Damaged =
+        "Part of your save cannot be read. Nothing was changed; the server restores it from its copy when it next starts.";
+
+    /// <summary>
+    /// Stores a value of the wrong kind in the player's column, as damage on the disc would leave it; a NOT NULL is
+    /// lifted from the schema for that write and put back after it.
+    /// </summary>
+    /// <returns>The sound value.</returns>
+    object DamagePlayer(long id, string column, string value)
+    {
+        var notNull = new System.Text.RegularExpressions.Regex($@"(\b{column} \w+) NOT NULL");
+        string schema;
+        using (var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
+        {
+            schema = connection.ExecuteScalar<string>("SELECT sql FROM sqlite_schema WHERE name = 'Player'")!;
+            connection.Execute(
+                "PRAGMA writable_schema = ON; UPDATE sqlite_schema SET sql = @loose WHERE name = 'Player'",
+                new { loose = notNull.Replace(schema, "$1") });
+        }
+
+        using (var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
+        {
+            var sound = connection.ExecuteScalar<object>($"SELECT {column} FROM Player WHERE Id = @id", new { id })!;
+            connection.Execute($"UPDATE Player SET {column} = {value} WHERE Id = @id", new { id });
+            connection.Execute(
+                "PRAGMA writable_schema = ON; UPDATE sqlite_schema SET sql = @schema WHERE name = 'Player'", new { schema });
+            return sound;
+        }
     }
 
     void Execute(string sql, object arguments)

@@ -21,7 +21,7 @@ sealed class ArenaService(Database database, Leaderboards boards, Snapshots snap
     public DBData.PvpUser FindOpponent(Call call)
     {
         var player = call.Player;
-        var near = database.Query<Player>(
+        var near = database.Rows<Player>(
             """
             SELECT * FROM Player WHERE IsComputer AND Id IS NOT abs(@OpponentId)
             ORDER BY abs(PvpPoints - @PvpPoints), Id LIMIT @Candidates
@@ -54,7 +54,7 @@ sealed class ArenaService(Database database, Leaderboards boards, Snapshots snap
         var player = call.Player;
         var won = call["pvp_status"] switch { "win" => true, "lose" => false, _ => throw Refusal.BadData() };
         // A booked opponent is kept negated: he is still not offered twice in a row, but his bout counts only once.
-        var opponent = player.OpponentId > 0 ? database.Find<Player>(player.OpponentId) : null;
+        var opponent = player.OpponentId > 0 ? database.Row<Player>("SELECT * FROM Player WHERE Id = @OpponentId", new { player.OpponentId }) : null;
         if (opponent is null || opponent.Nick != call["pvp_nick"]) throw Refusal.Claim("server_arena_no_match");
 
         player.OpponentId = -opponent.Id;

@@ -50,10 +50,10 @@ sealed class ChatRooms(Realm realm, Database database, PlayerStore players, Guil
         foreach (var connection in connections.Values) connection.Abort();
     }
 
-    public bool IsSignedIn(string token) => realm.Transact(() => players.FindByToken(token) is not null);
+    public bool IsSignedIn(string token) => realm.Transact(() => players.FindReadable(token) is not null);
 
     public string Identify(string token) =>
-        realm.Transact(() => players.FindByToken(token)?.Id.ToWire() ?? throw new HubException("Not signed in."));
+        realm.Transact(() => players.FindReadable(token)?.Id.ToWire() ?? throw new HubException("Not signed in."));
 
     public void Subscribe(string token, string connection, string channel)
     {
@@ -101,7 +101,7 @@ sealed class ChatRooms(Realm realm, Database database, PlayerStore players, Guil
     /// </summary>
     Player? Admitted(string token, string channel)
     {
-        if (channel is not { Length: > 0 and <= LongestChannelId } || players.FindByToken(token) is not { } player) return null;
+        if (channel is not { Length: > 0 and <= LongestChannelId } || players.FindReadable(token) is not { } player) return null;
 
         return settings.WorldChannels.Contains(channel) || guilds.Of(player)?.Channel == channel ? player : null;
     }

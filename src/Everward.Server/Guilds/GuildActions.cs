@@ -120,7 +120,7 @@ sealed class GuildActions(Database database, GuildStore guilds, ComputerGuilds c
 
     /// <summary>The player whom a master's action is aimed at.</summary>
     Player Subject(Call call, Standing standing) =>
-        Expect(database.Find<Player>(call.Count("user_idx")), Mastered(call).Id, standing);
+        Expect(database.Row<Player>("SELECT * FROM Player WHERE Id = @id", new { id = call.Count("user_idx") }), Mastered(call).Id, standing);
 
     static Player Unattached(Call call) =>
         call.Player.GuildId is null ? call.Player : throw Refusal.Guild("server_guild_already");

@@ -38,7 +38,7 @@ sealed class GuildStore(Database database)
 
     /// <summary>Members and applicants, the master first and then by contribution.</summary>
     public List<Player> RosterOf(Guild guild) =>
-        database.Query<Player>(
+        database.Rows<Player>(
             "SELECT * FROM Player WHERE GuildId = @Id ORDER BY Standing DESC, Contribution DESC, Id", new { guild.Id });
 
     public bool IsNameTaken(Guild guild) =>

@@ -66,7 +66,7 @@ sealed class ComputerGuilds(Database database, GuildStore guilds, GameTables tab
     /// <summary>Computer masters accept everyone for whom there is room.</summary>
     public void AnswerApplicants()
     {
-        var applicants = database.Query<Player>(
+        var applicants = database.Rows<Player>(
             """
             SELECT applicant.* FROM Player applicant JOIN Player master USING (GuildId)
             WHERE applicant.Standing = @Applicant AND applicant.GuildSince <= @due
@@ -87,7 +87,7 @@ sealed class ComputerGuilds(Database database, GuildStore guilds, GameTables tab
     {
         var roster = guilds.RosterOf(guild);
         var room = Math.Min(LargestGuild - roster.Count, MostApplicants - roster.Count(player => !player.IsGuildMember));
-        var free = database.Query<Player>(
+        var free = database.Rows<Player>(
             "SELECT * FROM Player WHERE IsComputer AND GuildId IS NULL AND MaxStage >= @MinimumStage",
             new { guild.MinimumStage });
         foreach (var computer in random.Shuffled(free).Take(Math.Min(count, room)))

@@ -22,7 +22,16 @@ sealed class Dispatcher(
     /// <summary>The reply's body. When this returns, what the reply acknowledges has been committed.</summary>
     public byte[] Answer(Endpoint endpoint, ApiRequest request) => realm.Transact(() =>
     {
-        var sender = endpoint.Access == Access.Open ? null : players.FindByToken(request.Token);
+        Player? sender;
+        try
+        {
+            sender = endpoint.Access == Access.Open ? null : players.FindByToken(request.Token);
+        }
+        catch (Refusal refusal)
+        {
+            return Encode(Refused(endpoint, request, null, refusal), endpoint.Format, null);
+        }
+
         if (sender is null || request.Id is null || endpoint.Access != Access.Write) return Respond(endpoint, request, sender);
 
         return sentReplies.Once(sender, $"{endpoint.Path} {request.Id}", () => Respond(endpoint, request, sender));
@@ -38,14 +47,23 @@ sealed class Dispatcher(
         }
         catch (Refusal refusal)
         {
-            log.LogInformation("Refused {Path} for player {Player}: {Reason}", endpoint.Path, sender?.Id, refusal.TextKey);
-            reply = new() { status = Api.Status.Fail, ecode = refusal.Code, msg = texts.Get(refusal.TextKey, request.Language) };
-
-            // The handler may have changed its copy of the player before it refused.
-            header.Fill(reply, database.Find<Player>(sender?.Id), request.Language);
+            reply = Refused(endpoint, request, sender, refusal);
         }
 
         return Encode(reply, endpoint.Format, cipher);
+    }
+
+    DBData.BaseData Refused(Endpoint endpoint, ApiRequest request, Player? sender, Refusal refusal)
+    {
+        log.LogInformation("Refused {Path} for player {Player}: {Reason}", endpoint.Path, sender?.Id, refusal.TextKey);
+        var reply = new DBData.BaseData
+        {
+            status = Api.Status.Fail, ecode = refusal.Code, msg = texts.Get(refusal.TextKey, request.Language),
+        };
+
+        // The handler may have changed its copy of the player before it refused.
+        header.Fill(reply, players.Find(sender?.Id), request.Language);
+        return reply;
     }
 
     DBData.BaseData Handle(Endpoint endpoint, Call call)

@@ -1,11 +1,13 @@
+using Everward.Server.Accounts;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 
 namespace Everward.Server.Storage;
 
 /// <summary>
-/// Puts back, from the newest copy that has it readable, each stored text that is no longer JSON. The file check does
-/// not look inside the texts, so one of them can go bad while the file stays sound.
+/// Puts back, from the newest copy that has it readable, each stored text that is no longer JSON and each value of a
+/// player's row that is not of its column's kind. The file check looks neither inside the texts nor at the kinds of
+/// values, so one of them can go bad while the file stays sound.
 /// </summary>
 static class EntryRepair
 {
@@ -13,6 +15,8 @@ static class EntryRepair
     const string PlainKeys = "('stage', 'maxstage', 'refreshdate')";
 
     const string DamagedEntries = $"NOT json_valid(Text) AND Key NOT IN {PlainKeys}";
+
+    static readonly string DamagedPlayers = $"NOT ({Database.Readable<Player>("Player")})";
 
     /// <summary>Runs at the start, before any transaction: a copy cannot be attached inside one.</summary>
     public static void FromCopies(Database database, IEnumerable<string> copies, ILogger log)
@@ -43,6 +47,9 @@ static class EntryRepair
                      UPDATE Letter SET Goods = kept.Goods
                      FROM copy.Letter AS kept
                      WHERE kept.Id = Letter.Id AND json_valid(kept.Goods) AND NOT json_valid(Letter.Goods);
+                     UPDATE Player SET {Database.Mended<Player>("Player", "kept")}
+                     FROM copy.Player AS kept
+                     WHERE kept.Id = Player.Id AND {DamagedPlayers} AND {Database.Readable<Player>("kept")};
                      """);
             }
             finally
@@ -53,7 +60,8 @@ static class EntryRepair
 
         var left = Count(database);
         log.LogWarning(
-            "Of {Damaged} stored texts that were not JSON, {Repaired} were taken from the copies and {Left} wait for repair",
+            "Of {Damaged} stored texts that were not JSON and player rows with a value of the wrong kind, {Repaired} were "
+            + "taken from the copies and {Left} wait for repair",
             damaged, damaged - left, left);
     }
 
@@ -61,5 +69,6 @@ static class EntryRepair
         $"""
          SELECT (SELECT count(*) FROM SavedEntry WHERE {DamagedEntries})
               + (SELECT count(*) FROM Letter WHERE NOT json_valid(Goods))
+              + (SELECT count(*) FROM Player WHERE {DamagedPlayers})
          """);
 }
