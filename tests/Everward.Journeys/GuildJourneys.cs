@@ -23,9 +23,9 @@ public class GuildJourneys
 
     static UIPopup_Guild Window(GameDriver game) => game.Find<UIPopup_Guild>("UIGuild");
 
-    static GameDriver AtGuild(Standing? standing = null, Action<DataManager>? adjust = null)
+    static GameDriver AtGuild(Standing? standing = null, Action<DataManager>? adjust = null, GameTables? tables = null)
     {
-        var game = new GameDriver();
+        var game = new GameDriver(new DriverOptions { Tables = tables ?? GameTables.Shipped });
         if (standing is { } joined) game.Server.Accounts.JoinGuild(game.GuestId, joined);
         game.SignIn(Career.Mid, adjust);
         game.Open(MainPanel.UIGuild);
@@ -110,6 +110,52 @@ public class GuildJourneys
         game.Click("GuildMissionBtn");
         var row = UISub_GuildMission.GuildQuestList.FindIndex(quest => quest.goal > 1);
         AssertSounds(game, ($"GuildMissionPannel/item{row}/receive", Silence));
+    }
+
+    [Fact]
+    public void AnAnswerToAnApplicationSoundsOnlyItsToast()
+    {
+        using var game = AtGuild(adjust: data => data.Goods.Dia = GuildRules.FoundingPrice);
+        game.Click("GuildCreateBtn");
+        game.Type("nameInput", "Brightwood");
+        game.Type("infoInput", "Come along");
+        game.Type("noticeInput", "Be kind");
+        game.Click("NonFreeAcceptBtn");
+        game.Click("GuildCreatePannel/item2");
+        game.Click("CreateBtn");
+        game.Seconds(1);
+        var lobby = game.Find<UISub_GuildInfo>("GuildRobyPannel");
+        Assert.True(lobby.WaitItemList.Count >= 2);
+
+        AssertSounds(game, ("GuildJoinBtn", Click), ("GuildAcceptPannel/item0/AcceptObj", Click));
+        Assert.True(game.Shows(Ui.Tr("guild_accept")));
+        AssertSounds(game, ("GuildAcceptPannel/item0/DisAcceptObj", Error));
+        Assert.True(game.Shows(Ui.Tr("guild_disaccpet")));
+    }
+
+    [Fact]
+    public void AMissionWithAGoalOfNoneShowsReadyAndItsClaimFindsNothing()
+    {
+        var shipped = GameTables.Shipped;
+        var zero = shipped.QuestInfoData.First(quest => quest.questsType == "guild" && quest.isGuide) with
+        {
+            type = "noGoal",
+            goal = 0,
+            index = shipped.QuestInfoData.Max(quest => quest.index) + 1,
+        };
+        using var game = AtGuild(Standing.Member, tables: shipped.With(new QuestInfoData([zero, .. shipped.QuestInfoData])));
+        var record = Data.GuildMissionList.Single(mission => mission.Type == zero.type);
+        (record.Progress, record.Achieve, record.Clear) = (4, 0, 0);
+        game.Click("GuildMissionBtn");
+        game.Seconds(1);
+
+        var row = game.TextOf("GuildMissionPannel/item0");
+        Assert.Contains("0 / 0", row);
+        Assert.Contains(Ui.Tr("text_getItem"), row);
+        game.Click("GuildMissionPannel/item0/receive");
+        game.Seconds(0.5);
+        Assert.True(game.Shows(Ui.Tr("post_empty")));
+        Assert.Equal(0, game.Http.Count("RecevieGuildQuest"));
     }
 
     [Fact]

@@ -64,8 +64,9 @@ sealed class GuildWaitItem : Row
 
     public GuildWaitItem()
     {
-        AcceptObj = Ui.Free("guild_acceptbtn", OnClickAcceptInfo).Small().Named("AcceptObj");
-        DisAcceptObj = Ui.Danger("guild_refusebtn", OnClickDisAcceptInfo).Small().Named("DisAcceptObj");
+        // The answer's toast sounds the outcome: a click for an accepted applicant, the error for a refused one.
+        AcceptObj = Ui.Free("guild_acceptbtn", OnClickAcceptInfo).Small().Sounding(null).Named("AcceptObj");
+        DisAcceptObj = Ui.Danger("guild_refusebtn", OnClickDisAcceptInfo).Small().Sounding(null).Named("DisAcceptObj");
         AddRange(
             Ui.Stack(preViewSkeleton.At(Anchor.Center)).Sized(76, 76).Skinned(BoxSkin.Well).With(box => box.ClipsChildren = true),
             Ui.Column(titleTxt, infoTxt).Spaced(4).Grows(),

@@ -128,7 +128,8 @@ sealed class GuildQuestItem : Row
         processSlider.Set(row.goal <= 0 ? 0 : isFull ? 1 : (double)(done % row.goal) / row.goal, $"{done} / {row.goal}");
         (receiveBtn.ActiveSelf, FinishObj.ActiveSelf) = (true, false);
 
-        if (record is null || record.Progress < row.goal || row.goal <= 0)
+        // A goal of 0 is reached at once and shows as ready, though the claim finds nothing in it to pay.
+        if (record is null || record.Progress < row.goal)
         {
             Show(false, "text_processrun");
             return;
