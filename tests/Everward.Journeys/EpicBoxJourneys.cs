@@ -100,6 +100,26 @@ public class EpicBoxJourneys
     }
 
     [Fact]
+    public void TheAutomaticSwitchIsSilentAndWhatItRefusesSoundsOnlyTheError()
+    {
+        using var game = OnStage(keys: 5);
+        string[] Heard() => [.. game.Sounds.Where(sound => sound is "버튼클릭음" or "에러음")];
+        game.Sounds.Clear();
+
+        (string Press, string Refusal)[] presses = [("EpicBoxAuto", ""), ("EpicBoxButton", "auto_epicgacha"),
+            ("EpicBoxSetting", "alert_epicgacha")];
+        foreach (var (press, refusal) in presses)
+        {
+            game.Click(press);
+            if (refusal.Length > 0) game.WaitForText(Ui.Tr(refusal));
+        }
+
+        Assert.True(EpicBoxManager.Instance.isEpicAuto);
+        Assert.False(UIControlManager.Instance.Panels.IsShown(MainPanel.UIEpicBox));
+        Assert.Equal(["에러음", "에러음"], Heard());
+    }
+
+    [Fact]
     public void AFailedSaveTakesTheDrawBackWholeAndEndsTheAutomaticRun()
     {
         using var game = OnStage(keys: 5, experience: 3);

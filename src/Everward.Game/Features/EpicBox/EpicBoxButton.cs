@@ -42,7 +42,8 @@ public sealed class EpicBoxButton : Widget
                 lid.Pinned(Anchor.Top, 0, -14),
                 Ui.OverArt("epicbox_title").Centered().High(30).Margined((6, 4)).With(caption => caption.AlignY = Align.End))
             .Sized(116, 92).Skinned(UI.Kit.Skins.ButtonSkin.Plain).Sounding(null).Guided("TutorialEpicBoxInfo");
-        var auto = Ui.Switch("EpicBoxAuto", () => Box().isEpicAuto, _ => Box().OnclickEpicBoxAuto());
+        // The automatic run is heard by its draws alone: the switch itself is silent.
+        var auto = Ui.Switch("EpicBoxAuto", () => Box().isEpicAuto, _ => Box().OnclickEpicBoxAuto()).With(toggle => toggle.Sound = null);
         var setting = Ui.IconButton("icon-info", () => Box().OnClickEpicBoxSetting(), size: 44).Sounding(null).Named("EpicBoxSetting")
             .Guided("TutorialEpicBoxSelect");
 

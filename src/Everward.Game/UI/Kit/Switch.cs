@@ -21,8 +21,14 @@ public sealed class Switch : Toggle
     {
         (Width, Height) = (KnobSize + Travel + 4, KnobSize + 4);
         AddRange(state, knob);
-        Clicked += () => AudioManager.Instance.Play(Sfx.Click);
+        Clicked += () =>
+        {
+            if (Sound is not null) AudioManager.Instance.Play(Sound);
+        };
     }
+
+    /// <summary>Played as the switch flips; none for a switch whose change makes its own sound, or none at all.</summary>
+    public string? Sound { get; set; } = Sfx.Click;
 
     protected override void OnSync()
     {
