@@ -152,8 +152,7 @@ public class GuildJourneys
         var row = game.TextOf("GuildMissionPannel/item0");
         Assert.Contains("0 / 0", row);
         Assert.Contains(Ui.Tr("text_getItem"), row);
-        game.Click("GuildMissionPannel/item0/receive");
-        game.Seconds(0.5);
+        AssertSounds(game, ("GuildMissionPannel/item0/receive", Error));
         Assert.True(game.Shows(Ui.Tr("post_empty")));
         Assert.Equal(0, game.Http.Count("RecevieGuildQuest"));
     }

@@ -26,7 +26,8 @@ public sealed class UISub_GuildMission : UIBase
     {
         GuildQuestAdapter = Ui.List(() => new GuildQuestItem(), (GuildQuestItem row, QuestInfo quest) => row.SetItemData(quest));
         RecevieBtn = Ui.Primary("quest_getAll", () => RecevieQuestItem(GuildQuestList, Data.GuildMissionList, Receive.GuildQuest))
-            .Named("RecevieBtn").UnlessLocked(MenuLock.GUILD_MISSION_LOCK).Unless(RefusesContent).Unless(Refuse.IfBusy)
+            .Named("RecevieBtn").Sounding(null)
+            .UnlessLocked(MenuLock.GUILD_MISSION_LOCK).Unless(RefusesContent).Unless(Refuse.IfBusy)
             .DimmedUnless(() => isRecevieQuestCleck(GuildQuestList, Data.GuildMissionList, Receive.GuildQuest));
         Add(Ui.Popup("guild_mission", Hide, 1100,
             Ui.Note(Ui.Live(() => Ui.Tr("guild_missioninfo"))).Centered(),
@@ -107,8 +108,9 @@ sealed class GuildQuestItem : Row
 
     public GuildQuestItem()
     {
-        // A mission in progress or claimed answers the lock and the gates, and then nothing at all, not even a click.
-        receiveBtn = Ui.Primary("text_getItem", Press).Wide(190).Named("receive")
+        // A claim sounds only through its answer: the refusal's error or the reward toast. A mission in progress or claimed
+        // answers the lock and the gates, and then nothing at all.
+        receiveBtn = Ui.Primary("text_getItem", Press).Wide(190).Named("receive").Sounding(null)
             .UnlessLocked(MenuLock.GUILD_MISSION_LOCK).Unless(UISub_GuildMission.RefusesContent).Unless(() => !isBtnEnable)
             .Unless(Refuse.IfBusy);
         AddRange(productImg, Ui.Lines(Ui.Row(titleTxt.Grows(), gcontriTxt).Spaced(Theme.Gap), processSlider).Spaced(Theme.SmallGap).Grows(),
