@@ -73,13 +73,13 @@ public sealed class EnemyAttribute : FighterStats
         return total;
     }
 
+    // Rows are taken in table order: where a list names one passive at two levels, the row later in the table holds.
     void InitAllPassiveSkillData()
     {
-        foreach (var entry in Snapshot.Entries.Where(entry => !string.IsNullOrEmpty(entry.skillcode)))
-        {
-            if (tables.SkillLvInfoData.GetLvToSkillInfo(entry.level, entry.skillcode) is { type: Passives.RowType } row)
-                PassiveLevels[row.skillCode] = row;
-        }
+        var named = Snapshot.Entries.Where(entry => !string.IsNullOrEmpty(entry.skillcode))
+            .Select(entry => (entry.skillcode, entry.level)).ToHashSet();
+        foreach (var row in tables.SkillLvInfoData)
+            if (row.type == Passives.RowType && named.Contains((row.skillCode, row.lv))) PassiveLevels[row.skillCode] = row;
     }
 
     void SetAllPassiveSkillApply()

@@ -60,6 +60,19 @@ public sealed class OpponentTests
         Assert.Equal(attack == 0 ? new EnemyAttribute(null).CombineAtk : attack, opponent.CombineAtk);
     }
 
+    /// <summary>A list may name one passive at two levels; the level row that comes later in the table holds.</summary>
+    [Theory]
+    [InlineData("hpUp", 1, "hpUp", 2)]
+    [InlineData("hpUp", 2, "hpUp", 1)]
+    public void A_passive_named_twice_takes_its_later_level_row(string first, int firstLevel, string second, int secondLevel)
+    {
+        using var game = Game();
+        var config = Config("Pvp", ("combinePower", "5"), ("combineAtk", "7"));
+        config.Lists["Pvp"].AddRange([new() { skillcode = first, level = firstLevel }, new() { skillcode = second, level = secondLevel }]);
+
+        Assert.Equal(140, new EnemyAttribute(config).GetPassiveSkill("hpUp")?.passiveValue);
+    }
+
     [Fact]
     public void The_first_entry_counts_and_a_missing_or_garbled_one_takes_the_starting_value()
     {
@@ -98,7 +111,7 @@ public sealed class OpponentTests
     {
         var game = new StatGame(
             ("StageInfoData", "stage,bossHp,monDef\n5,5000,50\n8,8000,80"),
-            ("SkillLvInfoData", "skillCode,lv,type,passiveValue\nhpUp,1,passive,120\nstep,1,passive,2"));
+            ("SkillLvInfoData", "skillCode,lv,type,passiveValue\nhpUp,1,passive,120\nstep,1,passive,2\nhpUp,2,passive,140"));
         (game.Data.Account.maxstage, game.Data.PvPUserMaxStage) = (5, 8);
         return game;
     }
