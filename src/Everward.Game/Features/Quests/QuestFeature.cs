@@ -9,6 +9,6 @@ sealed class QuestFeature : IFeature
     public void Plug(FeatureRegistry main)
     {
         main.Panel(MainPanel.UIQuest, () => new UIElement_Quest());
-        foreach (var list in QuestList.All) main.Badge(list.Rule, dots => dots.UpdateRedDotVisibility(list.Badge, list.HasClaimable));
+        foreach (var list in QuestList.All) main.Badge(list.Rule, dots => dots.UpdateRedDotVisibility(list.Badge, list.LightsBadge));
     }
 }

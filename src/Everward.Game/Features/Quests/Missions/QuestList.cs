@@ -33,4 +33,9 @@ public sealed record QuestList(
     public List<QuestInfo> Rows => [.. TableManager.Instance.QuestInfoData.GetQuestInfoTypeData(QuestsType).OrderBy(row => row.order)];
 
     public bool HasClaimable => QuestRules.IsClaimable(Rows, Held, IsRepeat);
+
+    /// <summary>The tab's badge. The record of a repeat mission is the first of its goal type, whatever its number.</summary>
+    public bool LightsBadge => IsRepeat
+        ? Rows.Any(row => QuestRules.Payouts(row, Held.FirstOrDefault(record => record.Type == row.type), isRepeat: true) > 0)
+        : HasClaimable;
 }

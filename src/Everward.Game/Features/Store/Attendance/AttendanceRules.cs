@@ -27,7 +27,8 @@ public static class AttendanceRules
 
     public static bool IsClaimable(DBData.Attend? entry) => entry is { isEnabled: true, isReceive: false };
 
-    public static bool HasDayToClaim(DBData.AttendData record) => record.data.Exists(IsClaimable);
+    /// <summary>Only the days that the table pays for count: an entry beyond them has nothing to claim.</summary>
+    public static bool HasDayToClaim(DBData.AttendData record) => record.data.Take(DaysOf(record).Count).Any(IsClaimable);
 
     public static bool IsEventOver => GameUtil.isEventTimeEnd(Data.EventAttend, Data.sTime);
 
