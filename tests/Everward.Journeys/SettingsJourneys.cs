@@ -203,6 +203,8 @@ public partial class SettingsJourneys
         var letter = Assert.Single(game.OpenedPages).OriginalString;
         Assert.StartsWith("mailto:help@everward.test?subject=%5BEverward%5D%20Support&body=Nickname%3A%20", letter);
         Assert.DoesNotContain("+", letter);
+        // The machine is named by its model, after the system.
+        Assert.Contains(Uri.EscapeDataString($" ({GameDriver.DeviceModel})"), letter);
     }
 
     static string NumberShown(GameDriver game)

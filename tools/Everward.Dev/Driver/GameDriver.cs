@@ -51,6 +51,9 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>The id with which this game signs in as a guest, which names its account on the server.</summary>
     public string GuestId => App.Environment.Platform.Device.Id;
 
+    /// <summary>What the driven machine says it is, the same everywhere.</summary>
+    public const string DeviceModel = "Everward Test Bench";
+
     public string DataFolder { get; }
 
     public Traffic Http { get; } = new();
@@ -190,7 +193,7 @@ public sealed partial class GameDriver : IDisposable
         var preferences = GameEnvironment.OpenPreferences(DataFolder, NullLogger.Instance);
         if (programsStarted == 0 && options.Language is { } language) preferences.Set(PrefKeys.Language, language.ToString());
 
-        var device = GameEnvironment.OpenDeviceIdentity(DataFolder, () => new Guid(options.Seed.ToString("x32")));
+        var device = GameEnvironment.OpenDeviceIdentity(DataFolder, () => new Guid(options.Seed.ToString("x32")), DeviceModel);
         var platform = new PlatformServices(device, new ServerReachability(Server.Address))
         {
             Browser = new RecordingBrowser(OpenedPages),

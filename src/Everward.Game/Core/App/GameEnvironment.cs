@@ -62,6 +62,10 @@ public sealed class GameEnvironment
     public static Mixer CreateMixer(ISoundSource? sounds = null, bool compacts = false) =>
         new(sounds ?? ShippedSounds.Value) { CompactsAfterMusic = compacts };
 
-    public static IDeviceIdentity OpenDeviceIdentity(string dataFolder, Func<Guid> newId) =>
-        new StoredDeviceIdentity(Path.Combine(dataFolder, "device-id"), newId);
+    /// <param name="model">In place of what this machine says it is.</param>
+    public static IDeviceIdentity OpenDeviceIdentity(string dataFolder, Func<Guid> newId, string? model = null)
+    {
+        var path = Path.Combine(dataFolder, "device-id");
+        return model is null ? new StoredDeviceIdentity(path, newId) : new StoredDeviceIdentity(path, newId) { Model = model };
+    }
 }

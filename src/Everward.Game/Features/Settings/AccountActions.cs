@@ -71,7 +71,7 @@ public static class AccountActions
     public static void MailSupport()
     {
         AudioManager.Instance.Play(Sfx.Click);
-        var device = $"{RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture})";
+        var device = $"{RuntimeInformation.OSDescription} ({GameEnvironment.Current.Platform.Device.Model})";
         var body = Ui.Tr("setting_emailContent", Data.Account.nick, device, GameEnvironment.Current.Settings.AppVersion);
         OpenWebURLManager.OpenMail(GameEnvironment.Current.Settings.SupportEmail, Ui.Tr("setting_emailTitle"), body);
     }
