@@ -29,7 +29,7 @@ public sealed class DamageNumbers : Node2D
     const float FadeSeconds = 0.22f;
     const float Rise = 60;
     const float ReadingSeconds = 0.35f;
-    const float SecondsBetweenBursts = 0.15f;
+    const float SecondsBetweenBursts = 0.45f;
 
     /// <summary>How fast a number that gives way fades out, and how strongly it shows meanwhile.</summary>
     const float YieldSeconds = 0.08f;
