@@ -10,7 +10,9 @@ public sealed class TextBlock
     /// <summary>Distance between lines as a share of the font size.</summary>
     public const float LineSpacing = 1.3f;
 
-    const float Baseline = 1.02f;
+    /// <summary>From the top of a line to its baseline, as a share of the font size.</summary>
+    public const float BaselineShare = 1.02f;
+
     const float Tolerance = 0.01f;
     const float TagShade = 0.52f;
 
@@ -85,7 +87,7 @@ public sealed class TextBlock
                 builder.AddRun([.. run.Select(glyph => glyph.Id)], font);
                 using var blob = builder.Build();
                 paint.Color = colorOf(letters[start].Color);
-                canvas.DrawText(blob, x, row * LineHeight + FontSize * Baseline, paint);
+                canvas.DrawText(blob, x, row * LineHeight + FontSize * BaselineShare, paint);
                 x += run.Sum(glyph => glyph.Advance) * FontSize;
             }
         }

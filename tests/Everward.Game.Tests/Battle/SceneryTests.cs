@@ -69,7 +69,6 @@ public sealed class SceneryTests : IDisposable
     {
         using var scope = game.Runtime.Enter();
         var numbers = DamageManager.Instance.Numbers;
-        var size = font == DamageFontType.Normal ? 38 : 64;
         numbers.Show(DamageFontType.Player, "hero", new Vector2(-3, 0));
         for (var i = 0; i < 7; i++)
         {
@@ -80,26 +79,84 @@ public sealed class SceneryTests : IDisposable
         var shown = numbers.Floating.Where(number => number.Font == font).ToList();
         Assert.Equal(["3", "4", "5", "6"], shown.Select(number => number.Text));
         Assert.Contains("hero", numbers.Floating.Select(number => number.Text));
-        foreach (var (one, other) in shown.SelectMany((one, i) => shown.Skip(i + 1).Select(other => (one, other))))
-        {
-            var apart = other.Place - one.Place;
-            Assert.True(Math.Abs(apart.Y) >= size * 0.8f || Math.Abs(apart.X) >= size * 0.8f, $"{one.Text} and {other.Text} pile up");
-        }
+        AssertApart(numbers);
     }
 
     [Fact]
-    public void Neighbours_share_the_lanes_yet_each_number_stays_over_its_own_target()
+    public void Neighbours_numbers_never_cover_one_another()
     {
         using var scope = game.Runtime.Enter();
         var numbers = DamageManager.Instance.Numbers;
-        for (var i = 0; i < 4; i++)
+        // A close crowd, as in the chasm: far more hits than there is room for, most of them chaos critical.
+        for (var frame = 0; frame < 40; frame++)
         {
-            numbers.Show(DamageFontType.Normal, $"{i}", new Vector2(i % 2 * 0.7f, 0));
-            game.Step(2);
+            for (var i = 0; i < 3; i++)
+            {
+                var monster = (frame * 3 + i) % 30;
+                var font = monster % 4 == 0 ? DamageFontType.Normal : DamageFontType.ChaosCritical;
+                numbers.Show(font, "696.1M", new Vector2(monster % 6 * 0.8f - 2, monster / 6 * 0.5f - 1));
+            }
+            game.Step();
+            AssertApart(numbers);
         }
+        Assert.InRange(numbers.Floating.Count(), 6, DamageNumbers.Capacity);
+    }
 
+    [Fact]
+    public void Every_number_over_a_target_in_sight_rises_within_the_view_that_the_controls_leave_clear()
+    {
+        using var scope = game.Runtime.Enter();
+        var camera = game.Runtime.Camera;
+        camera.Covered = (0.15f, 0.17f);
+        var numbers = DamageManager.Instance.Numbers;
+        var (low, high) = (camera.Eye - camera.HalfExtent, camera.Eye + camera.HalfExtent);
+        numbers.Show(DamageFontType.ChaosCritical, "318.7A", new Vector2(low.X + 0.1f, high.Y - 0.1f));
+        numbers.Show(DamageFontType.ChaosCritical, "318.7A", new Vector2(high.X - 0.1f, low.Y + 0.1f));
+        numbers.Show(DamageFontType.Normal, "away", new Vector2(high.X + 3, 0));
+        var view = new SKRect(low.X, -high.Y + 2 * camera.HalfExtent.Y * camera.Covered.Above, high.X,
+            -low.Y - 2 * camera.HalfExtent.Y * camera.Covered.Below);
+        view = new SKRect(view.Left * Node2D.PixelsPerUnit, view.Top * Node2D.PixelsPerUnit, view.Right * Node2D.PixelsPerUnit,
+            view.Bottom * Node2D.PixelsPerUnit);
+
+        for (var i = 0; i < 6; i++)
+        {
+            Assert.All(numbers.Floating.Where(number => number.Text != "away"), number => Assert.True(view.Contains(number.Area),
+                $"{number.Area} leaves {view}"));
+            game.Seconds(0.1);
+        }
+        Assert.Contains("away", numbers.Floating.Select(number => number.Text));
+    }
+
+    [Theory]
+    [InlineData(Language.English, "CRITICAL", "CHAOS CRITICAL")]
+    [InlineData(Language.Korean, "치명타", "카오스 치명타")]
+    [InlineData(Language.Japanese, "会心", "カオス会心")]
+    [InlineData(Language.Chinese, "暴擊", "混沌暴擊")]
+    public void Each_critical_tier_is_named_above_its_figures(Language language, string critical, string chaos)
+    {
+        using var shown = new GameDriver(new DriverOptions { Language = language });
+        using var scope = shown.Runtime.Enter();
+        var numbers = DamageManager.Instance.Numbers;
+        foreach (var (i, font) in Enum.GetValues<DamageFontType>().Index())
+            numbers.Show(font, "318.7A", new Vector2(i % 3 * 4 - 4, 2 - i / 3 * 2));
+
+        var captions = numbers.Floating.ToDictionary(number => number.Font, number => number.Caption);
+        Assert.Equal(Enum.GetValues<DamageFontType>().Length, captions.Count);
+        Assert.Equal((critical, chaos), (captions[DamageFontType.Critical], captions[DamageFontType.ChaosCritical]));
+        DamageFontType[] plain = [DamageFontType.Normal, DamageFontType.Player, DamageFontType.Healing];
+        Assert.All(plain, font => Assert.Equal("", captions[font]));
+        var tiers = captions.Where(pair => !plain.Contains(pair.Key)).Select(pair => pair.Value).ToList();
+        Assert.Equal(6, tiers.Distinct().Count(caption => caption != ""));
+        Assert.All(tiers.Zip(numbers.Floating.Where(number => !plain.Contains(number.Font))), pair =>
+            Assert.True(pair.Second.Area.Top < pair.Second.Place.Y - 40, "the caption stands above the figures"));
+        Assert.Empty(shown.Blemishes());
+    }
+
+    /// <summary>No two numbers on screen overlap.</summary>
+    static void AssertApart(DamageNumbers numbers)
+    {
         var shown = numbers.Floating.ToList();
-        Assert.Equal(4, shown.Select(number => number.Place.Y).Distinct().Count());
-        Assert.All(shown, number => Assert.InRange(number.Place.X - int.Parse(number.Text) % 2 * 0.7f * Node2D.PixelsPerUnit, -20, 20));
+        foreach (var (one, other) in shown.SelectMany((one, i) => shown.Skip(i + 1).Select(other => (one, other))))
+            Assert.False(one.Area.IntersectsWith(other.Area), $"{one.Text} at {one.Area} and {other.Text} at {other.Area} pile up");
     }
 }

@@ -12,12 +12,16 @@ namespace Everward.Game.Battle.Hud;
 
 /// <summary>
 /// Every floating number of a fight, in one node. A number's look follows from its age alone, so it needs no update. In a
-/// crowd, numbers and their bursts are thinned out, so that they can still be read and do not bury the fight: the numbers
-/// over one target stand in lanes of their own, a few at a time, and the newest pushes out the oldest.
+/// crowd the numbers are kept apart so that each can be read at a glance: none is set down over another, a target shows a
+/// few at a time, the newest pushing out its oldest, and where no room is left near a target its number is left out
+/// rather than laid over one that has not yet been read. The largest kinds are drawn on top, and no burst covers figures.
 /// </summary>
 public sealed class DamageNumbers : Node2D
 {
     public const int Capacity = 32;
+
+    /// <summary>How many numbers one target shows at once.</summary>
+    public const int PerTarget = 4;
 
     const float Seconds = 0.7f;
     const float PopSeconds = 0.12f;
@@ -25,54 +29,87 @@ public sealed class DamageNumbers : Node2D
     const float FadeSeconds = 0.22f;
     const float Rise = 60;
     const float ReadingSeconds = 0.35f;
-    const float SecondsBetweenBursts = 0.15f;
+    const float SecondsBetweenBursts = 0.45f;
+
+    /// <summary>How fast a number that gives way fades out, and how strongly it shows meanwhile.</summary>
+    const float YieldSeconds = 0.08f;
+
+    const float YieldOpacity = 0.5f;
 
     /// <summary>
-    /// The places of the numbers that float over one target at once, in lines and widths of their own style's size: each
-    /// takes the lowest lane free, so that a run of hits stands as a short column that can be read, however large the
-    /// critical styles grow. The lanes only climb: a number rises as it ages, and one below a younger one would rise into
-    /// it. There are as many lanes as numbers a target shows at once.
+    /// Numbers whose anchors lie this close are over one target: a hero's anchor wanders a little from hit to hit, and a
+    /// monster's stays.
     /// </summary>
-    static readonly SKPoint[] Lanes = [new(0, 0), new(0.25f, -1.05f), new(-0.25f, -2.1f), new(0.25f, -3.15f)];
+    const float TargetRadius = 60;
 
     /// <summary>
-    /// Numbers whose anchors lie this close are over one target, or over neighbours close enough for their numbers, which
-    /// are wider than a monster, to cross: those share the lanes too.
+    /// The room kept between two numbers. Across, a hair; up and down enough for the younger, which rises the faster, not
+    /// to reach an older one above it before that has faded.
     /// </summary>
-    const float TargetRadius = 160;
+    static readonly SKSize Gap = new(8, 20);
+
+    /// <summary>How far the numbers keep from the edges of the view.</summary>
+    const float Margin = 8;
+
+    /// <summary>
+    /// Where a number may stand, as shares of its own width and height from its anchor: over its target first, then
+    /// climbing, then beside, so that a run of hits stands as a short column and neighbours' numbers step aside.
+    /// </summary>
+    static readonly SKPoint[] Places =
+    [
+        .. Enumerable.Range(0, 21).SelectMany(step => new[] { 0, 0.55f, -0.55f }.Select(side => new SKPoint(side, -0.25f * step))),
+    ];
 
     readonly Entry[] entries = [.. Enumerable.Range(0, Capacity).Select(_ => new Entry())];
     readonly Dictionary<DamageFontType, NumberFont> fonts = [];
     readonly SKPaint paint = new();
+    readonly int[] order = new int[Capacity];
     long shown;
+    long placed;
     double nextBurst;
 
-    public DamageNumbers() => Layer = WorldLayers.Numbers;
+    readonly Comparison<int> byStacking;
 
-    /// <summary>A number, spelled out only once it is looked at: in a crowd most never are.</summary>
+    public DamageNumbers()
+    {
+        Layer = WorldLayers.Numbers;
+        byStacking = (one, other) => Stacking(ByAge(one)).CompareTo(Stacking(ByAge(other)));
+    }
+
+    /// <summary>A number, spelled out, measured and placed only once it is looked at: in a crowd most never are.</summary>
     sealed class Entry
     {
         public DamageFontType Font { get; set; }
         public BigDouble Damage { get; set; }
         public bool HasBurst { get; set; }
-
-        /// <summary>
-        /// The foot of the lanes that it stands in, which the numbers over one spot share: their lines keep to it, though
-        /// each number stays over its own target and the target moves.
-        /// </summary>
-        public SKPoint Base { get; set; }
-
-        public int Lane { get; set; }
+        public SKPoint Anchor { get; set; }
         public SKPoint Place { get; set; }
+
+        /// <summary>What it covers where it set out, caption and outline included.</summary>
+        public SKRect Box { get; set; }
+
+        public bool IsPlaced { get; set; }
         public double Born { get; set; } = double.NegativeInfinity;
+        public double GaveWay { get; set; } = double.PositiveInfinity;
 
         [AllowNull]
         public string Text { get => field ??= GameUtil.GetDamageFormat(BigDouble.Truncate(Damage)); set; }
     }
 
-    /// <summary>The numbers now on screen, oldest first, with where each set out.</summary>
-    public IEnumerable<(DamageFontType Font, string Text, SKPoint Place)> Floating =>
-        Enumerable.Range(0, Capacity).Select(ByAge).Where(IsAlive).Select(entry => (entry.Font, entry.Text, entry.Place));
+    /// <summary>
+    /// The numbers now on screen, oldest first, those giving way left out: each with its caption, where it set out, and
+    /// what it covers now once it has popped back to its own size.
+    /// </summary>
+    public IEnumerable<(DamageFontType Font, string Text, string Caption, SKPoint Place, SKRect Area)> Floating
+    {
+        get
+        {
+            Settle();
+            var now = Runtime.Clock.Time;
+            return Enumerable.Range(0, Capacity).Select(ByAge).Where(entry => IsAlive(entry) && !HasGivenWay(entry))
+                .Select(entry => (entry.Font, entry.Text, CaptionOf(entry.Font), entry.Place, Risen(entry, now)));
+        }
+    }
 
     public void Show(DamageFontType font, string text, Vector2 position) => Launch(font, position)?.Text = text;
 
@@ -80,11 +117,21 @@ public sealed class DamageNumbers : Node2D
 
     public override void Draw(SKCanvas canvas)
     {
-        var rasterScale = Picture.ScaleOf(canvas);
+        Settle();
+        var count = 0;
         for (var i = 0; i < Capacity; i++)
         {
-            if (ByAge(i) is var entry && IsAlive(entry)) Draw(canvas, entry, rasterScale);
+            if (IsAlive(ByAge(i))) order[count++] = i;
         }
+        // Those giving way lowest, then the larger kinds over the smaller, and the younger over the older.
+        order.AsSpan(0, count).Sort(byStacking);
+
+        var rasterScale = Picture.ScaleOf(canvas);
+        foreach (var rank in order.AsSpan(0, count))
+        {
+            if (ByAge(rank) is { HasBurst: true } entry) Draw(canvas, entry, rasterScale, burst: true);
+        }
+        foreach (var rank in order.AsSpan(0, count)) Draw(canvas, ByAge(rank), rasterScale, burst: false);
     }
 
     protected override void OnDestroy()
@@ -97,63 +144,222 @@ public sealed class DamageNumbers : Node2D
     {
         if (Runtime.Clock.Time - ByAge(0).Born < ReadingSeconds) return null;
 
-        var anchor = new SKPoint(position.X * PixelsPerUnit, -position.Y * PixelsPerUnit);
-        var (column, lane) = FreeLane(anchor);
         var entry = entries[shown % Capacity];
         entry.Font = font;
         entry.Text = null;
-        var size = NumberStyle.Of(font).Size;
-        (entry.Base, entry.Lane) = (column, lane);
-        entry.Place = new SKPoint(anchor.X + Lanes[lane].X * size, column.Y + Lanes[lane].Y * size);
-        entry.Born = Runtime.Clock.Time;
+        entry.Anchor = new SKPoint(position.X * PixelsPerUnit, -position.Y * PixelsPerUnit);
+        (entry.Born, entry.GaveWay, entry.HasBurst, entry.IsPlaced) = (Runtime.Clock.Time, double.PositiveInfinity, false, false);
         shown++;
-        entry.HasBurst = entry.Born >= nextBurst && NumberStyle.Of(font).Burst is not null;
-        if (entry.HasBurst) nextBurst = entry.Born + SecondsBetweenBursts;
         return entry;
     }
 
-    /// <summary>
-    /// The foot of the lanes of the numbers already over this spot, which stands still while they float, and
-    /// its lowest lane free; when all are held, the oldest number gives its lane up.
-    /// </summary>
-    (SKPoint Column, int Lane) FreeLane(SKPoint anchor)
+    /// <summary>Places the numbers shown since the last look, in the order in which they came.</summary>
+    void Settle()
     {
-        var (held, column) = (0, anchor);
-        Entry? oldest = null;
+        placed = Math.Max(placed, shown - Capacity);
+        for (; placed < shown; placed++)
+        {
+            if (entries[placed % Capacity] is var entry && IsAlive(entry)) Place(entry);
+        }
+    }
+
+    void Place(Entry entry)
+    {
+        var box = FontOf(entry.Font).Measure(entry.Text, CaptionOf(entry.Font));
+        var now = entry.Born;
+        // A target that shows as many numbers as it may lets its oldest go, if the new one finds room.
+        var oldest = OldestOver(entry, now, PerTarget);
+        oldest?.GaveWay = now;
+
+        var view = View();
+        while (true)
+        {
+            SKPoint? pushing = null;
+            foreach (var share in Places)
+            {
+                var place = KeptInView(new(entry.Anchor.X + share.X * box.Width, entry.Anchor.Y + share.Y * box.Height), box, entry.Anchor, view);
+                switch (Covers(entry, place, box, now, giveWay: false))
+                {
+                    case Cover.None:
+                        Set(entry, place, box, now);
+                        return;
+                    case Cover.Yielding when pushing is null:
+                        pushing = place;
+                        break;
+                }
+            }
+
+            // Where there is no room, the target's own numbers go first, the oldest first, then others that may go.
+            if (OldestOver(entry, now, 1) is { } own) own.GaveWay = now;
+            else if (pushing is { } chosen)
+            {
+                Covers(entry, chosen, box, now, giveWay: true);
+                Set(entry, chosen, box, now);
+                return;
+            }
+            else
+            {
+                entry.Born = double.NegativeInfinity;
+                oldest?.GaveWay = double.PositiveInfinity;
+                return;
+            }
+        }
+    }
+
+    enum Cover { None, Yielding, Held }
+
+    /// <summary>
+    /// What the numbers in the way of a newer one set down at a place would do: those that may give way do. Each is kept
+    /// clear of its neighbours' numbers at the size that it pops to, so that it covers none of them while it shrinks back;
+    /// the numbers over one target are kept clear at their own sizes, a newer one popping over the older for a moment.
+    /// </summary>
+    Cover Covers(Entry newer, SKPoint place, SKRect box, double now, bool giveWay)
+    {
+        var cover = Cover.None;
+        var (own, popped) = (Inflated(Shifted(box, place)), Inflated(Shifted(Popped(box, 0), place)));
+        foreach (var other in entries)
+        {
+            if (other == newer || !Holds(other, now)) continue;
+            var overOne = IsOverOneTarget(other, newer);
+            if (!(overOne ? own : popped).IntersectsWith(overOne ? Risen(other, now) : AreaAt(other, now))) continue;
+            if (!MayGiveWay(other, newer, now)) return Cover.Held;
+            cover = Cover.Yielding;
+            if (giveWay) other.GaveWay = now;
+        }
+        return cover;
+    }
+
+    void Set(Entry entry, SKPoint place, SKRect box, double now)
+    {
+        (entry.Place, entry.Box, entry.IsPlaced) = (place, box, true);
+        entry.HasBurst = now >= nextBurst && NumberStyle.Of(entry.Font).Burst is not null;
+        if (entry.HasBurst) nextBurst = now + SecondsBetweenBursts;
+    }
+
+    /// <summary>The oldest number over a number's target, when that shows at least so many.</summary>
+    Entry? OldestOver(Entry entry, double now, int atLeast)
+    {
+        var (count, oldest) = (0, (Entry?)null);
         for (var rank = 0; rank < Capacity; rank++)
         {
-            var entry = ByAge(rank);
-            if (!IsAlive(entry) || SKPoint.Distance(entry.Base, anchor) > TargetRadius) continue;
-            (held, column) = (held | 1 << entry.Lane, entry.Base);
-            oldest ??= entry;
+            var other = ByAge(rank);
+            if (other == entry || !Holds(other, now) || !IsOverOneTarget(other, entry)) continue;
+            count++;
+            oldest ??= other;
         }
-        for (var lane = 0; lane < Lanes.Length; lane++)
-        {
-            if ((held & 1 << lane) == 0) return (column, lane);
-        }
-        oldest!.Born = double.NegativeInfinity;
-        return (column, oldest.Lane);
+        return count >= atLeast ? oldest : null;
     }
+
+    /// <summary>
+    /// Whether a number may give way to a newer one: once it could be read, at once to a newer one over its own target,
+    /// and at once to a larger kind of hit on a monster. The hero's numbers give way to monsters' only once read.
+    /// </summary>
+    static bool MayGiveWay(Entry other, Entry newer, double now) =>
+        now - other.Born >= ReadingSeconds || IsOverOneTarget(other, newer)
+        || (!NumberStyle.IsAboutHero(other.Font) && !NumberStyle.IsAboutHero(newer.Font)
+            && NumberStyle.Of(newer.Font).Size > NumberStyle.Of(other.Font).Size);
+
+    /// <summary>
+    /// The view and the part of it that the controls leave clear, in art pixels: a number over a target in sight stays in
+    /// the clear part whole as it rises, caption and all, even where the target stands under the controls.
+    /// </summary>
+    (SKRect Whole, SKRect Clear) View()
+    {
+        var camera = Runtime.Camera;
+        var (low, high) = (camera.Eye - camera.HalfExtent, camera.Eye + camera.HalfExtent);
+        var whole = new SKRect(low.X * PixelsPerUnit, -high.Y * PixelsPerUnit, high.X * PixelsPerUnit, -low.Y * PixelsPerUnit);
+        return (whole, whole with
+        {
+            Top = whole.Top + camera.Covered.Above * whole.Height,
+            Bottom = whole.Bottom - camera.Covered.Below * whole.Height,
+        });
+    }
+
+    static SKPoint KeptInView(SKPoint place, SKRect box, SKPoint anchor, (SKRect Whole, SKRect Clear) view)
+    {
+        if (!view.Whole.Contains(anchor)) return place;
+
+        var (clear, popped) = (SKRect.Inflate(view.Clear, -Margin, -Margin), Popped(box, 0));
+        var x = Math.Clamp(place.X, clear.Left - popped.Left, MathF.Max(clear.Left - popped.Left, clear.Right - popped.Right));
+        var top = clear.Top - MathF.Min(popped.Top, box.Top - Rise);
+        var y = Math.Clamp(place.Y, top, MathF.Max(top, clear.Bottom - popped.Bottom));
+        return new SKPoint(x, y);
+    }
+
+    static bool IsOverOneTarget(Entry one, Entry other) => SKPoint.Distance(one.Anchor, other.Anchor) <= TargetRadius;
+
+    static string CaptionOf(DamageFontType font) =>
+        NumberStyle.Of(font).Caption is { } key ? GameUtil.GetTranString(TransType.Name, key) : "";
+
+    /// <summary>What a number covers as it is drawn at a time.</summary>
+    static SKRect AreaAt(Entry entry, double now)
+    {
+        var age = now - entry.Born;
+        return Shifted(Popped(entry.Box, age), new(entry.Place.X, entry.Place.Y - Risen(age)));
+    }
+
+    /// <summary>What a number covers at a time at its own size.</summary>
+    static SKRect Risen(Entry entry, double now) =>
+        Shifted(entry.Box, new(entry.Place.X, entry.Place.Y - Risen(now - entry.Born)));
+
+    static SKRect Shifted(SKRect box, SKPoint by) => SKRect.Create(box.Left + by.X, box.Top + by.Y, box.Width, box.Height);
+
+    static SKRect Inflated(SKRect box) => SKRect.Inflate(box, Gap.Width / 2, Gap.Height / 2);
+
+    /// <summary>A box as large as it is drawn at an age.</summary>
+    static SKRect Popped(SKRect box, double age)
+    {
+        var scale = PoppedScale((float)age);
+        return new SKRect(box.Left * scale, box.Top * scale, box.Right * scale, box.Bottom * scale);
+    }
+
+    static float PoppedScale(float age) => float.Lerp(PopScale, 1, MathF.Min(1, age / PopSeconds));
+
+    static float Risen(double age)
+    {
+        var progress = (float)Math.Clamp(age / Seconds, 0, 1);
+        return Rise * progress * (2 - progress);
+    }
+
+    static (bool Staying, float Size, double Born) Stacking(Entry entry) =>
+        (!HasGivenWay(entry), NumberStyle.Of(entry.Font).Size, entry.Born);
+
+    NumberFont FontOf(DamageFontType font) => fonts.TryGetValue(font, out var found)
+        ? found
+        : fonts[font] = new(NumberStyle.Of(font), WidgetRoot.Current.Fonts, Runtime.Get<ArtLibrary>());
 
     Entry ByAge(int rank) => entries[(shown + rank) % Capacity];
 
-    bool IsAlive(Entry entry) => Runtime.Clock.Time - entry.Born < Seconds;
+    /// <summary>Whether a number keeps its room at a given time: placed, not yet faded and not giving way.</summary>
+    static bool Holds(Entry entry, double now) =>
+        entry.IsPlaced && now - entry.Born is >= 0 and < Seconds && entry.GaveWay > now;
 
-    void Draw(SKCanvas canvas, Entry entry, float rasterScale)
+    bool IsAlive(Entry entry)
     {
-        if (!fonts.TryGetValue(entry.Font, out var font))
-        {
-            fonts[entry.Font] = font = new(NumberStyle.Of(entry.Font), WidgetRoot.Current.Fonts, Runtime.Get<ArtLibrary>());
-        }
+        var now = Runtime.Clock.Time;
+        return now - entry.Born < Seconds && (!HasGivenWay(entry) || now - entry.GaveWay < YieldSeconds);
+    }
 
-        var age = (float)(Runtime.Clock.Time - entry.Born);
-        var progress = age / Seconds;
-        paint.ColorF = new(1, 1, 1, MathF.Min(1, (Seconds - age) / FadeSeconds));
+    static bool HasGivenWay(Entry entry) => !double.IsPositiveInfinity(entry.GaveWay);
+
+    void Draw(SKCanvas canvas, Entry entry, float rasterScale, bool burst)
+    {
+        var font = FontOf(entry.Font);
+        var now = Runtime.Clock.Time;
+        var age = (float)(now - entry.Born);
+        var alpha = MathF.Min(1, (Seconds - age) / FadeSeconds);
+        if (HasGivenWay(entry)) alpha = MathF.Min(alpha, YieldOpacity * (1 - (float)(now - entry.GaveWay) / YieldSeconds));
+        paint.ColorF = new(1, 1, 1, Math.Clamp(alpha, 0, 1));
         canvas.Save();
-        canvas.Translate(entry.Place.X, entry.Place.Y - Rise * progress * (2 - progress));
-        canvas.Scale(float.Lerp(PopScale, 1, MathF.Min(1, age / PopSeconds)));
-        if (entry.HasBurst) font.DrawBurst(canvas, rasterScale, paint);
-        font.Draw(canvas, entry.Text, paint);
+        canvas.Translate(entry.Place.X, entry.Place.Y - Risen(age));
+        canvas.Scale(PoppedScale(age));
+        if (burst) font.DrawBurst(canvas, rasterScale, paint);
+        else
+        {
+            if (entry.HasBurst) NumberFont.Tilt(canvas);
+            font.DrawCaption(canvas, CaptionOf(entry.Font), paint);
+            font.Draw(canvas, entry.Text, paint);
+        }
         canvas.Restore();
     }
 }
