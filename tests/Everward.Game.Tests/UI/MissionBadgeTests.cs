@@ -6,6 +6,7 @@ using Everward.Game.Data.Missions;
 using Everward.Game.Features.Quests.Missions;
 using Everward.Game.Features.Store.Attendance;
 using Everward.Game.UI.Badges;
+using Everward.Game.UI.Main;
 using Everward.Model.Records;
 using Everward.Model.Tables;
 
@@ -109,5 +110,20 @@ public sealed class MissionBadgeTests : IDisposable
 
         QuestManager.Instance.AddQuestProgressPoint(row.type, 1);
         Assert.Equal(1, heard);
+    }
+
+    [Fact]
+    public void OnlyAnEarnedPackageCountsOnTheOfferButton()
+    {
+        Data.sTime = "2024-05-10 12:00:00";
+        var (earned, unearned) = (TableManager.Instance.TimeStoreInfoData.ElementAt(0), TableManager.Instance.TimeStoreInfoData.ElementAt(1));
+        Data.TimeStoreList = [
+            new GameData.TimePackageQuest { Index = unearned.index, Type = unearned.type, Progress = unearned.goal - 1, QuestTime = "2024-05-10 18:00:00" },
+        ];
+        Assert.Empty(TimeOffers.Open);
+
+        Data.TimeStoreList.Add(new() { Index = earned.index, Type = earned.type, Progress = earned.goal, QuestTime = "2024-05-10 12:00:01" });
+        Assert.Equal([earned.index], TimeOffers.Open.Select(quest => quest.Index));
+        Assert.True(TimeOffers.AnyForSale);
     }
 }
