@@ -1,9 +1,12 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Game.Core.Messages;
 using Everward.Game.Data;
+using Everward.Game.Data.Missions;
 using Everward.Game.Features.Quests.Missions;
 using Everward.Game.Features.Store.Attendance;
 using Everward.Game.UI.Badges;
+using Everward.Game.UI.Main;
 using Everward.Model.Records;
 using Everward.Model.Tables;
 
@@ -45,5 +48,82 @@ public sealed class MissionBadgeTests : IDisposable
 
         Dots.Recount(BadgeRule.RedDotAttend);
         Assert.Equal(isLit, Dots.AreRedDotsActive(AttendanceFeature.StandardBadge));
+    }
+
+    [Fact]
+    public void TheFestivalBadgeLightsForItsMissionsAndNotForTheMiniPass()
+    {
+        Data.sTime = "2024-05-10 12:00:00";
+        Data.EventDate = "2024-05-11 00:00:00";
+        var rows = TableManager.Instance.QuestInfoData.GetQuestInfoTypeData("event").ToList();
+        Data.EventMissionList = [.. rows.Select(row => new GameData.Quest
+            { Index = row.index, Type = row.type, Progress = row.type == GoalTypes.EventTotal ? row.goal : 0 })];
+
+        Dots.Recount(BadgeRule.RedDotEventQuest);
+        Assert.False(Dots.AreRedDotsActive(RedDots.Event + "DailySub"));
+
+        var mission = rows.First(row => row.type != GoalTypes.EventTotal && row.goal > 0);
+        Data.EventMissionList.First(record => record.Index == mission.index).Progress = mission.goal;
+        Dots.Recount(BadgeRule.RedDotEventQuest);
+        Assert.True(Dots.AreRedDotsActive(RedDots.Event + "DailySub"));
+    }
+
+    /// <summary>A claimable mission on day 1 of each day event, with the player logged in on that day.</summary>
+    static void ReadyDayOne(string category, DBData.RoutineQuestData record)
+    {
+        var row = TableManager.Instance.AchieveQuestInfoData.GetByCategory(category)
+            .First(row => row is { day: 1, missionCount: > 0 } && row.type != GoalTypes.Login);
+        record.quest = [
+            new() { index = 9001, day = 1, type = GoalTypes.Login, progress = 1 },
+            new() { index = row.index, day = 1, type = row.type, progress = row.missionCount },
+        ];
+    }
+
+    [Theory]
+    [InlineData("event1", true, true)] // the newcomer days have no lock of their own
+    [InlineData("event2", true, true)] // under the lock the seven-day event keeps the dots it had
+    [InlineData("event2", false, false)]
+    public void AServerLockLeavesTheDayDotsAsTheyWere(string category, bool wasClaimable, bool isLit)
+    {
+        Data.sTime = "2024-05-10 12:00:00";
+        Data.RoutineEventDate = "2024-05-11 00:00:00";
+        var (record, rule, lockFlag, badge) = category == "event1"
+            ? (Data.NewbieMissionData, BadgeRule.RedDotNewbieQuest, MenuLock.NEWBIE_MISSION_LOCK, RedDots.Event + "NewbieDay1")
+            : (Data.RoutineMissionData, BadgeRule.RedDotAchieveQuest, MenuLock.ROUTINE_MISSION_LOCK, RedDots.Event + "AchiveDay1");
+        ReadyDayOne(category, record);
+        if (!wasClaimable) record.quest[1].progress = 0;
+        Dots.Recount(rule);
+
+        Data.Lock = new() { menu = DBData.Menu.Locking(lockFlag) };
+        if (category == "event2") record.quest[1].progress = record.quest[1].progress == 0 ? 1000 : 0;
+        Dots.Recount(rule);
+        Assert.Equal(isLit, Dots.AreRedDotsActive(badge));
+    }
+
+    [Fact]
+    public void ProgressTowardsATimePackageRecountsThePackages()
+    {
+        var heard = 0;
+        Dots.On(MissionBadge.TimeStore, () => heard++);
+        var row = TableManager.Instance.TimeStoreInfoData.First();
+        Data.TimeStoreList = [new GameData.TimePackageQuest { Index = row.index, Type = row.type }];
+
+        QuestManager.Instance.AddQuestProgressPoint(row.type, 1);
+        Assert.Equal(1, heard);
+    }
+
+    [Fact]
+    public void OnlyAnEarnedPackageCountsOnTheOfferButton()
+    {
+        Data.sTime = "2024-05-10 12:00:00";
+        var (earned, unearned) = (TableManager.Instance.TimeStoreInfoData.ElementAt(0), TableManager.Instance.TimeStoreInfoData.ElementAt(1));
+        Data.TimeStoreList = [
+            new GameData.TimePackageQuest { Index = unearned.index, Type = unearned.type, Progress = unearned.goal - 1, QuestTime = "2024-05-10 18:00:00" },
+        ];
+        Assert.Empty(TimeOffers.Open);
+
+        Data.TimeStoreList.Add(new() { Index = earned.index, Type = earned.type, Progress = earned.goal, QuestTime = "2024-05-10 12:00:01" });
+        Assert.Equal([earned.index], TimeOffers.Open.Select(quest => quest.Index));
+        Assert.True(TimeOffers.AnyForSale);
     }
 }

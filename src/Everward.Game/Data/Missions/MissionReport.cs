@@ -99,7 +99,7 @@ sealed class MissionReport(string goalType, int amount)
             if (mission.Progress >= offer.goal && string.IsNullOrEmpty(mission.QuestTime)) offered |= Offer(mission, offer);
         }
 
-        if (offered) EventBus.Publish(MissionBadge.TimeStore);
+        if (counted || offered) EventBus.Publish(MissionBadge.TimeStore);
         return counted || offered;
     }
 

@@ -18,8 +18,10 @@ sealed class EventsFeature : IFeature
     // The routine event's badges go out for good once it has ended or while the server locks it.
     static void DayBadges(UI.Badges.RedDotManager dots, DayEvent kind)
     {
-        var isOpen = !Data.DataManager.Instance.IsMenuLock(kind.Lock) && kind.HasRecord && !kind.HasEnded;
+        // The newcomer days have no lock of their own; while the server locks the seven-day event its days keep their dots.
+        if (kind == DayEvent.Routine && !kind.HasEnded && Data.DataManager.Instance.IsMenuLock(kind.Lock)) return;
+
         for (var day = 1; day <= kind.Days; day++)
-            dots.UpdateRedDotVisibility(kind.DayBadge(day), isOpen && DayMissionRules.IsDayLit(kind, day));
+            dots.UpdateRedDotVisibility(kind.DayBadge(day), !kind.HasEnded && DayMissionRules.IsDayLit(kind, day));
     }
 }

@@ -37,7 +37,7 @@ public sealed class RedDotManager : Singletons<RedDotManager>
     {
         if (RedDots.Parents.Contains(key) || !(isVisible ? leaves.Add(key) : leaves.Remove(key))) return;
 
-        parents = [.. RedDots.Parents.Where(parent => leaves.Any(leaf => leaf.StartsWith(parent, StringComparison.Ordinal)))];
+        parents = [.. RedDots.Parents.Where(parent => leaves.Any(leaf => leaf.Contains(parent, StringComparison.Ordinal)))];
     }
 
     /// <summary>Runs these rules, after a change that they may see.</summary>

@@ -11,12 +11,15 @@ public static class TimeOffers
 {
     const int LeastMinutesTold = 11;
 
-    /// <summary>The offers that have neither ended nor been bought, the soonest to end first.</summary>
+    /// <summary>The offers earned that have neither ended nor been bought, the soonest to end first.</summary>
     public static IReadOnlyList<GameData.TimePackageQuest> Open =>
-        [.. Data.TimeStoreList.Where(IsOpen).OrderBy(EndOf)];
+    [
+        .. TableManager.Instance.TimeStoreInfoData
+            .Select(row => QuestOf(row.index) is { } quest && quest.Progress >= row.goal && IsOpen(quest) ? quest : null)
+            .OfType<GameData.TimePackageQuest>().OrderBy(EndOf),
+    ];
 
-    public static bool AnyForSale => TableManager.Instance.TimeStoreInfoData
-        .Any(row => QuestOf(row.index) is { } quest && quest.Progress >= row.goal && IsOpen(quest));
+    public static bool AnyForSale => Open.Count > 0;
 
     static DataManager Data => DataManager.Instance;
 

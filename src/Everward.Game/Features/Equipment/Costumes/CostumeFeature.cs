@@ -10,12 +10,12 @@ sealed class CostumeFeature : IFeature
     {
         main.Panel(MainPanel.UICostume, () => new UIPopup_Costume());
 
-        // While the menu is closed the tabs keep their last dots, and only the menu's own goes out.
+        // The menu's dot follows its tabs' own, so a closed menu puts theirs out too.
         main.Badge(BadgeRule.RedDotCostume, dots =>
         {
-            if (Gates.IsStageLocked(CostumeRules.Gate)) return;
-            dots.UpdateRedDotVisibility(CostumeRules.ArmorBadge, CostumeRules.CanReceiveAny(CostumeRules.Armor));
-            dots.UpdateRedDotVisibility(CostumeRules.WeaponBadge, CostumeRules.CanReceiveAny(CostumeRules.Weapon));
+            var isOpen = !Gates.IsStageLocked(CostumeRules.Gate);
+            dots.UpdateRedDotVisibility(CostumeRules.ArmorBadge, isOpen && CostumeRules.CanReceiveAny(CostumeRules.Armor));
+            dots.UpdateRedDotVisibility(CostumeRules.WeaponBadge, isOpen && CostumeRules.CanReceiveAny(CostumeRules.Weapon));
         });
     }
 }

@@ -10,11 +10,12 @@ sealed class RuneFeature : IFeature
     {
         main.Panel(MainPanel.UIRune, () => new UIPopup_Rune());
 
-        // While the menu is closed the runes keep their last dots, and only the menu's own goes out.
+        // The menu's dot follows the runes' own, so a closed menu puts theirs out too.
         main.Badge(BadgeRule.RedDotRune, dots =>
         {
-            if (Gates.IsStageLocked(RuneRules.Gate)) return;
-            foreach (var rune in RuneRules.All) dots.UpdateRedDotVisibility(RuneRules.BadgeOf(rune), RuneRules.CanUpgrade(rune));
+            var isOpen = !Gates.IsStageLocked(RuneRules.Gate);
+            foreach (var rune in RuneRules.All)
+                dots.UpdateRedDotVisibility(RuneRules.BadgeOf(rune), isOpen && RuneRules.CanUpgrade(rune));
         });
     }
 }

@@ -41,8 +41,8 @@ public static class EventMissionRules
     /// <summary>Pays every claimable row once and answers the rewards: none when nothing was due.</summary>
     public static List<DBData.GoodsItem> Claim(IEnumerable<QuestInfo> rows) => QuestRules.Claim(rows, Data.EventMissionList, Missions);
 
-    /// <summary>The badge: something of the event pays, while it is open.</summary>
-    public static bool IsLit => !AreClosed && HasRecords && (isRecevieQuestCleck(EventQuestList) || isRecevieQuestCleck(PassRows));
+    /// <summary>The badge: a mission of the event pays, while it is open. The mini pass lights none.</summary>
+    public static bool IsLit => !AreClosed && HasRecords && isRecevieQuestCleck(EventQuestList);
 
     /// <summary>The event dungeon's total score, which the mini pass climbs.</summary>
     public static double Score => DungeonKinds.Event.Record.value1;
