@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Everward.Dev.Accounts;
 using Everward.Dev.Play;
 using Everward.Model.Tables;
@@ -15,6 +16,23 @@ sealed class PlayVerb : IVerb
     };
 
     readonly Option<ulong> seed = new("--seed") { Description = "Names the guest and fixes every draw.", DefaultValueFactory = _ => 1 };
+
+    readonly Option<string> seeds = new("--seeds")
+    {
+        Description = "Plays each of these seeds (such as 1-20 or 1-3,7) in a process of its own, several at once, and sums up " +
+            "each figure by its median and its worst seed beside its aim.",
+    };
+
+    readonly Option<int> jobs = new("--jobs")
+    {
+        Description = "With --seeds: how many seeds play at once.",
+        DefaultValueFactory = _ => Environment.ProcessorCount,
+    };
+
+    readonly Option<string> reports = new("--reports")
+    {
+        Description = "With --seeds: the folder that keeps each seed's timeline, seed-N.txt, and its verbose log, seed-N.log.",
+    };
 
     readonly Option<int> days = new("--days")
     {
@@ -64,7 +82,7 @@ sealed class PlayVerb : IVerb
             "play",
             "Plays the game from a new account, only by clicks, on a fast clock. Prints a timeline and, last, a line of JSON.")
         {
-            hours, seed, days, language, buysNothing, verbose, monkey, save, faults, memory, kills,
+            hours, seed, seeds, jobs, reports, days, language, buysNothing, verbose, monkey, save, faults, memory, kills,
         };
         command.SetAction(Run);
         return command;
@@ -81,6 +99,7 @@ sealed class PlayVerb : IVerb
             Log = line.GetValue(verbose) ? Console.Error.WriteLine : _ => { },
             Player = () => new SensiblePlayer(buys: !line.GetValue(buysNothing)),
         };
+        if (line.GetValue(seeds) is { } list) return PlaySeeds(line, list);
         if (line.GetValue(kills) is > 0 and var count) return EnduranceRun.Kills(count, options.Seed, Console.Out);
         if (line.GetValue(monkey))
         {
@@ -101,5 +120,32 @@ sealed class PlayVerb : IVerb
         var report = play.Play();
         report.Print(Console.Out);
         return report.Errors.Count == 0 ? 0 : 1;
+    }
+
+    int PlaySeeds(ParseResult line, string list)
+    {
+        IReadOnlyList<ulong> played;
+        try
+        {
+            played = SeedRun.ParseSeeds(list);
+        }
+        catch (FormatException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return 2;
+        }
+
+        var buys = !line.GetValue(buysNothing);
+        var dayCount = Math.Max(1, line.GetValue(days));
+        List<string> arguments =
+        [
+            "--hours", line.GetValue(hours).ToString(CultureInfo.InvariantCulture),
+            "--days", dayCount.ToString(CultureInfo.InvariantCulture),
+            "--language", line.GetValue(language).ToString(),
+        ];
+        if (!buys) arguments.Add("--buys-nothing");
+        if (line.GetValue(verbose)) arguments.Add("--verbose");
+        var run = new SeedRun(played, arguments, line.GetValue(jobs), line.GetValue(reports));
+        return run.Run(PaceAim.For(buysNothing: !buys, dayCount), Console.Out);
     }
 }

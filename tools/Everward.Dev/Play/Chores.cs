@@ -22,11 +22,15 @@ public static class Chores
         ("CriRate", 1.2), ("CriDmg", 1.2), ("HpRegen", 4), ("Atk", 1), ("Hp", 1.5), ("Def", 3), ("Hit", 2), ("Penetration", 2),
     ];
 
-    /// <summary>What he buys first while a boss keeps beating him: health if it kills him, else what lands his blows.</summary>
+    /// <summary>
+    /// What he buys first while a boss keeps beating him: health if it kills him, else what lands his blows, or else what
+    /// makes them harder.
+    /// </summary>
     static readonly Dictionary<Lack, string[]> Remedies = new()
     {
         [Lack.Health] = ["Hp", "HpRegen", "Def"],
         [Lack.Reach] = ["Hit", "Penetration"],
+        [Lack.Damage] = ["Atk", "CriDmg"],
     };
 
     /// <summary>How much cheaper a remedy weighs to him then.</summary>
@@ -184,6 +188,10 @@ public enum Lack
     /// <summary>The boss kills him.</summary>
     Health,
 
-    /// <summary>The time runs out: his blows miss or glance off.</summary>
+    /// <summary>The time runs out, and his hit or penetration is below what the stage advises: his blows miss or glance
+    /// off.</summary>
     Reach,
+
+    /// <summary>The time runs out although his blows land: they are too weak.</summary>
+    Damage,
 }

@@ -2,12 +2,14 @@ using System.Diagnostics;
 using Everward.Engine.Widgets;
 using Everward.Game.Battle;
 using Everward.Game.Battle.Hud;
+using Everward.Game.Battle.Stats;
 using Everward.Game.Core.Managers;
 using Everward.Game.Data;
 using Everward.Game.Features.Quests.Tutorial;
 using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
+using Everward.Model.Tables;
 
 namespace Everward.Dev.Play;
 
@@ -159,7 +161,7 @@ public sealed class SensiblePlayer : IPlayer
     {
         // With time left on the clock it was the hero who fell, not the time that ran out.
         var left = bossTimeLeft ?? BattleManager.Instance.Fight?.Timer.Share;
-        var lack = left switch { null => Lack.None, > 0.05f => Lack.Health, _ => Lack.Reach };
+        var lack = left switch { null => Lack.None, > 0.05f => Lack.Health, _ => ShortOf() };
         var stage = Data.Account.stage;
 
         // Past the early stages the game leaves fast stages on after a lost boss, and he must turn them off himself.
@@ -172,6 +174,19 @@ public sealed class SensiblePlayer : IPlayer
         bossTimeLeft = null;
         if (isRushing) (isRushing, rushLostAt, wonEasily) = (false, play.Played, false);
         play.Game.Back();
+    }
+
+    /// <summary>
+    /// What the time that ran out shows him to lack: hit or penetration below what the stage advises, which the hero also
+    /// complains of, or else plain damage.
+    /// </summary>
+    static Lack ShortOf()
+    {
+        var stage = TableManager.Instance.StageInfoData.GetStageInfo(Data.Account.stage);
+        var stats = DataManager.Attr;
+        return stage is not null && (stats[Stat.Hit] < stage.recommendHit || stats[Stat.Penetration] < stage.recommendPenet)
+            ? Lack.Reach
+            : Lack.Damage;
     }
 
     /// <summary>Reads the boss's countdown while it runs; once the boss is gone and did not win, notes how easily it fell.</summary>
