@@ -6,6 +6,7 @@ using Everward.Game.Battle.Stats;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Pools;
+using Everward.Game.Core.Sound;
 using Everward.Game.Core.Tick;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
@@ -193,6 +194,17 @@ public class StageJourneys
         Assert.True(DataManager.Attr.IsLoadedComplete);
         Assert.Empty(game.Screen.ShownTree().OfType<UIPopup_Toast>().SelectMany(toast => toast.Lines));
         Assert.Equal((seconds + 5) % 60, SystemManager.Instance.CumulativeSeconds, tolerance: 1);
+    }
+
+    [Fact]
+    public void AStageWhoseMapIsMissingIsFoughtOnTheFirstMapWithItsTune()
+    {
+        using var game = AtStage(20, row => row with { mapCode = row.stage == 20 ? 99 : row.mapCode, monAtk = 0 });
+        game.Seconds(3);
+
+        Assert.Equal("MapStage1", Battle.Fight!.Field.Map?.Name);
+        Assert.Equal("1", AudioManager.Instance.CurrentBGM);
+        Assert.Empty(game.Blemishes());
     }
 
     static GameDriver AtStage(int stage, Func<StageBigDoubleInfo, StageBigDoubleInfo> change)

@@ -49,7 +49,7 @@ public sealed partial class BattleManager
     {
         if (currentStageInfo is not { } stage || DataManager.Instance.isFishingMode) return;
 
-        var (audio, tune) = (AudioManager.Instance, $"{stage.mapCode}");
+        var (audio, tune) = (AudioManager.Instance, StageLoop.TuneOf(stage));
         if (audio.CurrentBGM != tune || !audio.IsPlaying(tune)) audio.PlayBGM(tune);
     }
 }

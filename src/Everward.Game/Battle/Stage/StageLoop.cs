@@ -1,4 +1,6 @@
 using System.Numerics;
+using Everward.Engine;
+using Everward.Engine.Assets;
 using Everward.Engine.Timing;
 using Everward.Game.Battle.Fighters;
 using Everward.Game.Battle.Maps;
@@ -21,6 +23,8 @@ public sealed partial class StageLoop : Fight
     const string Content = "Stage";
     const string TransitionTag = "tag_restart_stage_battle";
     const float DarknessLingers = 1;
+    const string MapPrefix = "MapStage";
+    const string FallbackMap = MapPrefix + "1";
 
     readonly KillRewards rewards;
     int addedWaves;
@@ -91,7 +95,15 @@ public sealed partial class StageLoop : Fight
     /// <summary>The map on which a stage is fought.</summary>
     public static string MapOf(int stage) => MapOf(RowOf(stage));
 
-    static string MapOf(StageBigDoubleInfo row) => $"MapStage{row.mapCode}";
+    /// <summary>The tune of a stage: that of its map.</summary>
+    public static string TuneOf(StageBigDoubleInfo row) => MapOf(row)[MapPrefix.Length..];
+
+    // A row may name a map that the art does not hold; the first one stands in, with its tune, rather than a blank field.
+    static string MapOf(StageBigDoubleInfo row)
+    {
+        var name = $"{MapPrefix}{row.mapCode}";
+        return GameRuntime.Current.Get<ArtLibrary>().HasPalette($"map/{name}") ? name : FallbackMap;
+    }
 
     void OpenMap() => Field.Open(Content, MapOf(Row));
 
