@@ -102,7 +102,7 @@ public sealed partial class StageLoop : Fight
     static string MapOf(StageBigDoubleInfo row)
     {
         var name = $"{MapPrefix}{row.mapCode}";
-        return GameRuntime.Current.Get<ArtLibrary>().HasPalette($"map/{name}") ? name : FallbackMap;
+        return GameRuntime.Current.Find<ArtLibrary>() is not { } art || art.HasPalette($"map/{name}") ? name : FallbackMap;
     }
 
     void OpenMap() => Field.Open(Content, MapOf(Row));
