@@ -22,7 +22,11 @@ public sealed partial class MonsterAniController
         figure.States.Play(IdleClip);
     }
 
-    public void PlayWalk() => figure.States.Play(great is null ? "Walk" : IdleClip);
+    // A boss moves on in whatever it was doing: only the rank and file have a gait.
+    public void PlayWalk()
+    {
+        if (!monster.IsBoss) figure.States.Play("Walk");
+    }
 
     public void PlayRest() => figure.States.Play(HasPatterns ? IdleClip : "AtkWait");
 

@@ -14,7 +14,6 @@ public sealed partial class MonsterFSM
     const float StageBossCorpseSeconds = 0.5f;
     const float NoDistance = 0.00001f;
 
-    bool hasStarted;
     bool hasDetectedPlayerOnce;
     float curAtkWaitTime;
 
@@ -26,7 +25,7 @@ public sealed partial class MonsterFSM
 
     public void PlayKnockBack(float power)
     {
-        if (!hasStarted || !IsPlaying || IsDead || Fsm.Is(States.Wait)) return;
+        if (!IsPlaying || IsDead || Fsm.Is(States.Wait)) return;
         if (MonsterTypes.StandsFast(MonsterInfo.type) || rules.CountsBlows) return;
 
         IsKnockBackIng = true;
@@ -72,14 +71,11 @@ public sealed partial class MonsterFSM
 
         if (Fsm.Is(States.Init) && aniController.PlayIntro()) yield return Wait.Seconds(IntroSeconds);
 
-        hasStarted = true;
         if (Fsm.Is(States.Init)) Fsm.ChangeState(States.Idle);
     }
 
     void LookForHero()
     {
-        if (!hasStarted) return;
-
         hasDetectedPlayerOnce |= ToHero.Length() <= DetectionRange;
         if (hasDetectedPlayerOnce) Fsm.ChangeState(IsHeroInReach ? States.Attack : States.Walk);
     }

@@ -82,7 +82,6 @@ public sealed partial class MonsterFSM : Node2D, ITarget
         ShieldCurHp = strength.Shield;
         attackRange = row.monAtkRange + row.monAtkRange * RandUtil.Range(LeastReachPercent, MostReachPercent) / 100;
         IsDead = false;
-        hasStarted = false;
         hasDetectedPlayerOnce = false;
         IsKnockBackIng = false;
         limitHpIsDeath = null;
