@@ -81,6 +81,31 @@ public sealed class MonsterTests : IDisposable
         game.WaitUntil(() => monster.Fsm.Is(MonsterFSM.States.Attack), seconds: 6);
     }
 
+    [Theory]
+    [InlineData(101, "Walk")]
+    [InlineData(151, "Idle")]
+    public void OnlyTheRankAndFileWalkWithAGait(int code, string clip)
+    {
+        Spawner.Clear();
+        var monster = Spawner.SpawnBoss(code, HeroPlace + new Vector2(5, 0));
+
+        game.WaitUntil(() => monster.Fsm.Is(MonsterFSM.States.Walk), seconds: 3);
+
+        Assert.Equal(clip, monster.View.Clip);
+    }
+
+    [Fact]
+    public void AKnockBackReachesAMonsterBeforeItHasStarted()
+    {
+        var monster = Alone(away: 4);
+        Assert.True(monster.Fsm.Is(MonsterFSM.States.Init));
+
+        monster.PlayKnockBack(5);
+
+        Assert.Equal((MonsterFSM.States.Hit, true), (monster.Fsm.State, monster.IsKnockBackIng));
+        game.WaitUntil(() => monster.Fsm.Is(MonsterFSM.States.Walk), seconds: 0.2);
+    }
+
     [Fact]
     public void AKnockBackPushesItAwayFromTheHero()
     {

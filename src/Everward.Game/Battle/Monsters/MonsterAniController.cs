@@ -80,6 +80,9 @@ public sealed partial class MonsterAniController : Node2D
     /// <summary>Lit white for a moment by a hit.</summary>
     public bool IsFlashing => figure.Brush.Flash != SKColors.Empty;
 
+    /// <summary>The clip that its figure plays.</summary>
+    internal string? Clip => figure.States.State;
+
     /// <summary>The bar over its head.</summary>
     public Gauge HpBar => hpBar;
 
