@@ -7,6 +7,7 @@ namespace Everward.Game.Battle.Effects;
 public static class PassiveEffect
 {
     public const string Arcmage = nameof(Arcmage);
+    public const string Avoid = nameof(Avoid);
     public const string Chase = nameof(Chase);
     public const string CrisisEvasion = nameof(CrisisEvasion);
     public const string CrossCounter = nameof(CrossCounter);

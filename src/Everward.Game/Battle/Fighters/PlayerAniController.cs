@@ -63,7 +63,14 @@ public sealed class PlayerAniController : Node2D
         if (GameManager.Instance.GameType != GameType.Playing) return;
 
         var isSwing = HeroClips.IsSwing(aniName);
-        Play(aniName, loop, SlowDown * (isSwing ? TransformedSwingSpeed : 1), mix: isSwing ? 0 : null);
+        var speed = aniName switch
+        {
+            // The closing blow carries on at the pace of the swing before it, so a chill slows it once more.
+            HeroClips.Attack3 => Body.Player.TimeScale,
+            HeroClips.Attack1 or HeroClips.Attack2 => TransformedSwingSpeed,
+            _ => 1,
+        };
+        Play(aniName, loop, SlowDown * speed, mix: isSwing ? 0 : null);
     }
 
     /// <summary>Plays a clip at once, whatever state the battle is in.</summary>

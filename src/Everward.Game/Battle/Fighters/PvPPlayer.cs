@@ -30,7 +30,7 @@ public sealed class PvPPlayer : FighterView, IArenaFighter
         PvPPlayerFSM.IsPlayer = isPlayer;
         if (isPlayer)
         {
-            AniController.Skin.UpdateSkin();
+            AniController.Skin.UpdateSkin(isPvp: true);
             nickNameText.Text = DataManager.Instance.Account.nick;
         }
         else

@@ -31,12 +31,23 @@ public sealed class SkeletonSkinAttachment : Node2D
     public static string[] SkinsFor(string weapon, string armor) =>
         [$"sword/{SkinCode(weapon) ?? "class0"}", $"body/{SkinCode(armor) ?? "special0"}"];
 
-    /// <summary>Wears what the player's own records say.</summary>
-    public void UpdateSkin() => UpdateSkin(
-        Worn(WeaponPart) is { is_costume: true } look ? look.skin_name : EquippedWeapon, Worn(ArmorPart)?.skin_name ?? "");
+    /// <summary>
+    /// Wears what the player's own records say. The hero keeps his look until a weapon is on record; in the arena the
+    /// equipped weapon stands in, and a missing orb shows none.
+    /// </summary>
+    public void UpdateSkin(bool isPvp = false)
+    {
+        var weapon = Worn(WeaponPart);
+        if (weapon is null && !isPvp) return;
 
-    /// <summary>Wears these, with the player's own orb.</summary>
-    public void UpdateSkin(string weapon, string armor) => Wear(weapon, armor, Worn(OrbPart)?.skin_name ?? "");
+        var weaponName = weapon is { is_costume: true } ? weapon.skin_name : EquippedWeapon;
+        var armor = Worn(ArmorPart)?.skin_name ?? "";
+        if (isPvp) Wear(weaponName, armor, Worn(OrbPart)?.skin_name ?? "");
+        else UpdateSkin(weaponName, armor);
+    }
+
+    /// <summary>Wears these, with the player's own orb; without an orb on record the one shown stays.</summary>
+    public void UpdateSkin(string weapon, string armor) => Wear(weapon, armor, Worn(OrbPart)?.skin_name);
 
     /// <summary>Wears another player's stored look.</summary>
     public void PvPUpdateSkin(IReadOnlyList<DBData.UseSkin>? look)
@@ -49,11 +60,13 @@ public sealed class SkeletonSkinAttachment : Node2D
 
     static string? SkinCode(string code) => TableManager.Instance.CostumeInfoData.GetCostumePoint(code)?.skincode;
 
-    void Wear(string weapon, string armor, string orbCode)
+    void Wear(string weapon, string armor, string? orbCode)
     {
         var skins = SkinsFor(weapon, armor);
         body.Painter.SetSkins(skins);
         Skins = skins;
+        if (orbCode is null) return;
+
         ViewOrb(int.TryParse(orbCode.Replace(OrbPrefix, ""), CultureInfo.InvariantCulture, out var number) ? number : 0);
     }
 

@@ -20,6 +20,7 @@ public static class Passives
     public const string ThunderForce = "thunderForce";
     public const string Fury = "fury";
     public const string Chase = "chase";
+    public const string Avoid = "avoid";
     public const string CrisisEvasion = "crisisEvasion";
     public const string Panacea = "panacea";
     public const string Revive = "revive";
