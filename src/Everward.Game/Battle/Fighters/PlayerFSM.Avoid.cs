@@ -14,10 +14,10 @@ public sealed partial class PlayerFSM
     public void Avoid()
     {
         PassiveEffect.Show(PassiveEffect.Avoid, WorldPosition);
-        if (Target is not { } target) return;
+        if (!Target.IsStanding()) return;
 
         var reach = (float)(OwnedSkills.Level(Passives.Avoid)?.passiveValue ?? 0);
-        var (from, aim) = (WorldPosition, target.GetPosition());
+        var (from, aim) = (WorldPosition, Target.GetPosition());
         var walls = BattleManager.Instance.Fight?.Field.Layout.Walls;
         var point = BackStep(from, Motion.Direction(from, aim), reach);
         if (walls is { } area && !area.Contains(point)) point = BackStep(from, Motion.Direction(aim, from), reach);
