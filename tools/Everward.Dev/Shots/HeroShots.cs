@@ -43,6 +43,13 @@ sealed class HeroShots : IShots
             game.Hero().PlayStartTelePort();
             game.Seconds(0.3);
         }),
+        new("hero-avoid", game =>
+        {
+            var hero = Engage(game);
+            DataManager.Instance.SkillList.First(skill => skill.Code == "avoid").Level = 10;
+            hero.Avoid();
+            game.Seconds(0.3);
+        }),
         new("hero-transformed", game =>
         {
             var hero = Engage(game);
