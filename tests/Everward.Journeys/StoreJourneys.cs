@@ -1,6 +1,7 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Engine.Widgets;
+using Everward.Game.Core.Messages;
 using Everward.Game.Core.Services;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
@@ -28,6 +29,7 @@ public class StoreJourneys
             6,package,eventPackage,bundle,package,false,cash_coin,100,un,1,,relics_coin=relics_coin=9,cube,true
             8,guild,guild,guildAdvert,adfree,false,ad_free,0,day,3,,relics_coin=relics_coin=7,cube,true
             7,package,limitPackage,chest,default,true,cash_coin,100,un,1,,relics_coin=relics_coin=9,cube,true
+            9,package,eventPackage,dustpack,package,false,skill_dust,1234567,un,1,,relics_coin=relics_coin=9,cube,true
             """)).StoreInfoData),
     };
 
@@ -186,6 +188,28 @@ public class StoreJourneys
         game.Seconds(0.5);
         Assert.True(game.IsShown("bundle"));
         Assert.False(game.IsShown("BuyDefaultPannel"));
+    }
+
+    [Fact]
+    public void APackagesPriceIsWrittenInFullWhateverPaysForIt()
+    {
+        using var game = AtTheShelves();
+        game.Click("store_menu_package");
+        game.Seconds(0.5);
+        Assert.Contains("1,234,567", game.Find("dustpack").ShownTree().OfType<Label>().Select(label => label.Text));
+    }
+
+    [Fact]
+    public void TheHeaderKeepsItsCurrencyWhenTheNewsIsOfOneThatItDoesNotShow()
+    {
+        using var game = AtTheShelves();
+        MoneyType Shown() => game.Find<CurrencyChip>("UIShop/chip-cash_coin").Currency;
+        EventBus.Publish(NotifyInfo.GoodsStore, MoneyType.SkillDust, true);
+        Assert.Equal(MoneyType.SkillDust, Shown());
+
+        foreach (var other in new[] { MoneyType.GachaOrbCoin, MoneyType.Gold, MoneyType.Dia })
+            EventBus.Publish(NotifyInfo.GoodsStore, other, true);
+        Assert.Equal(MoneyType.SkillDust, Shown());
     }
 
     [Fact]

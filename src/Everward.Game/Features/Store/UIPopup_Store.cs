@@ -17,6 +17,13 @@ public sealed partial class UIPopup_Store : FullScreenPanel, IStorePopup
     const int DrawTab = 0;
     const string DrawGuide = "TutorialGuidegacha";
 
+    /// <summary>The currencies that the header shows beside the diamonds; a message about any other leaves it as it is.</summary>
+    static readonly MoneyType[] HeaderCurrencies =
+    [
+        MoneyType.CashCoin, MoneyType.Mileage, MoneyType.TitleCoin, MoneyType.SkillDust, MoneyType.EventCoin,
+        MoneyType.GuildCoin, MoneyType.GachaSkillCoin, MoneyType.GachaEquipCoin, MoneyType.GachaWeaponCoin,
+    ];
+
     readonly StoreBuyDialog buyDialog = new();
 
     public UIPopup_Store()
@@ -25,7 +32,7 @@ public sealed partial class UIPopup_Store : FullScreenPanel, IStorePopup
         AddRange(Build(), buyDialog);
         this.OnWhileShown(NotifyInfo.GoodsStore, (MoneyType currency, bool _) =>
         {
-            if (currency != MoneyType.Dia) tabCurrency.Currency = currency;
+            if (HeaderCurrencies.Contains(currency)) tabCurrency.Currency = currency;
         });
     }
 

@@ -20,6 +20,18 @@ public class StoreRulesTests
         Assert.Equal(most, product.MaxQuantity(balance));
     }
 
+    [Theory]
+    [InlineData("day", true, 3, 3, true, true)]
+    [InlineData("un", true, 2, 1, false, false)]
+    [InlineData("forever", true, 0, 0, false, true)] // a period that the card cannot word marks nothing, yet sells nothing
+    [InlineData("day", false, 3, 3, false, true)]
+    [InlineData("", true, 0, 5, false, false)]
+    public void OnlyAWordedLimitMarksTheCardSoldOut(string period, bool isLoaded, int limit, int bought, bool isMarked, bool isBoughtUp)
+    {
+        var product = new StoreProduct(new StoreInfo { buytype = period }) { isLoaded = isLoaded, uncnt = limit, buycount = bought };
+        Assert.Equal((isMarked, isBoughtUp), (product.IsSoldOut, product.IsBoughtUp));
+    }
+
     [Fact]
     public void TermsThatCannotBeReadCloseTheRow() =>
         Assert.Null(StoreProduct.Merge(new StoreInfo(), new() { price = "free", uncnt = "1", buystatus = "true" }));

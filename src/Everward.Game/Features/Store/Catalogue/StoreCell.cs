@@ -1,4 +1,5 @@
 using Everward.Engine.Widgets;
+using Everward.Game.Core;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Sound;
 using Everward.Game.UI.Kit;
@@ -34,11 +35,18 @@ public abstract class StoreCell : Column
         (buy.Icon.Picture, buy.Caption.Text) =
             shown is { IsPaidByAd: true, isLoaded: true } ? ("icon-ad", Ui.Tr("text_adfree")) : (null, "");
         buy.Price.SetActive(shown is { IsPaidByAd: false, isLoaded: true });
-        if (buy.Price.ActiveSelf) buy.Price.Set(shown.Row.goods, shown.cost);
+        if (buy.Price.ActiveSelf)
+        {
+            buy.Price.Set(shown.Row.goods, shown.cost);
+            if (PriceWrittenAs is { } key) buy.Price.Amount.Text = GameUtil.GetCommaFormat(shown.cost, key, true);
+        }
         ShowGoods(shown);
     }
 
     protected abstract void ShowGoods(StoreProduct shown);
+
+    /// <summary>The currency whose way of writing amounts the price follows, if not that of its own.</summary>
+    protected virtual string? PriceWrittenAs => null;
 
     /// <summary>Whether a tap is refused when the purse cannot pay for one unit.</summary>
     protected virtual bool TestsPrice => true;

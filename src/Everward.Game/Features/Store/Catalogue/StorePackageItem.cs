@@ -1,5 +1,6 @@
 using Everward.Engine.Widgets;
 using Everward.Game.UI.Kit;
+using Everward.Model.Records;
 
 namespace Everward.Game.Features.Store.Catalogue;
 
@@ -19,6 +20,9 @@ public sealed class StorePackageItem : StoreCell
 
     public static RecyclingList<StoreProduct> List(int columns) =>
         Ui.List(() => new StorePackageItem(), (StoreCell cell, StoreProduct product) => cell.SetItemData(product), columns);
+
+    /// <summary>A package's price is written out in full, as crowns are, whatever currency pays for it.</summary>
+    protected override string? PriceWrittenAs => MoneyType.CashCoin.Key();
 
     /// <summary>The dialog tests the price, after the contents have been seen.</summary>
     protected override bool TestsPrice => false;

@@ -45,7 +45,14 @@ public sealed record StoreProduct(StoreInfo Row)
 
     public bool HasLimit => Row.buytype.Length > 0;
 
-    public bool IsSoldOut => isLoaded && HasLimit && buycount >= uncnt;
+    /// <summary>Whether the card words a limit: only a known period has one.</summary>
+    public bool HasLimitLine => Row.buytype is "day" or "week" or "month" or "un";
+
+    /// <summary>The mark on the card; a period that the card cannot word marks nothing.</summary>
+    public bool IsSoldOut => isLoaded && HasLimitLine && buycount >= uncnt;
+
+    /// <summary>Whether a limit, of whatever period, has no unit left to sell.</summary>
+    public bool IsBoughtUp => HasLimit && uncnt - buycount < 1;
 
     public bool IsSoldSingly => ptype == "v";
 

@@ -66,7 +66,7 @@ public static class StoreRules
 
         var isExempt = !testsPrice || product.Row.cat == "adfree" || product.Row.ispackage;
         return (!isExempt && RefuseIfPoor(product))
-            || Refuse.If(product.IsSoldOut, "store_buyall")
+            || Refuse.If(product.IsBoughtUp, "store_buyall")
             || Refuse.If(!product.buystatus, "store_buyfailitem");
     }
 
