@@ -213,6 +213,26 @@ public class StoreJourneys
     }
 
     [Fact]
+    public void TheBuyButtonIsSilentItselfARefusalSoundsItsErrorAndAPurchaseItsChime()
+    {
+        using var game = AtTheShelves();
+        game.Click("relics/buy");
+        game.Click("BuyDefaultPannel/minus");
+        game.Sounds.Clear();
+        game.Click("BuyDefaultPannel/store_buy");
+
+        // The fight goes on behind the store, with sounds of its own.
+        string[] ui = ["에러음", "버튼클릭음", "상점구매음"];
+        Assert.Equal(["에러음"], game.Sounds.Intersect(ui));
+
+        game.Click("BuyDefaultPannel/plus");
+        game.Sounds.Clear();
+        Buy(game);
+        Assert.Contains("상점구매음", game.Sounds);
+        Assert.DoesNotContain("버튼클릭음", game.Sounds);
+    }
+
+    [Fact]
     public void PressingTheTabOnShowDoesNothingNotEvenAClick()
     {
         using var game = AtTheShelves();

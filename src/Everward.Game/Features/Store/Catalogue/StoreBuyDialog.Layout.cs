@@ -38,7 +38,9 @@ public sealed partial class StoreBuyDialog
         Ui.Row(Ui.Note("store_balance"), new PriceLabel().Live(purse => purse.Set(product.Row.goods, product.Balance)))
             .When(() => !product.IsPaidByAd));
 
-    KitButton BuyButton(Func<bool> isReady) => Ui.Primary("store_buy", Buy).Priced().CoolingFor(BuyCooldown).DimmedUnless(isReady)
+    // Silent: a refusal sounds its error, and a purchase its own chime when it is delivered.
+    KitButton BuyButton(Func<bool> isReady) => Ui.Primary("store_buy", Buy).Priced().Sounding(null).CoolingFor(BuyCooldown)
+        .DimmedUnless(isReady)
         .Wide(380).At(Anchor.Center)
         .With(button => button.Price.When(() => !product.IsPaidByAd).Live(price => price.Set(product.Row.goods, Order.Price)));
 

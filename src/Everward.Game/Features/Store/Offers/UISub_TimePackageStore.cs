@@ -38,7 +38,9 @@ public sealed class UISub_TimePackageStore : UIBase, ITimePackagePopup
         offers = Ui.List(() => new TimePackageItem(),
             (TimePackageItem cell, TimeOffer offer) => cell.SetItemData(offer, offer.Index == shown?.Index))
             .OnItemClick(OnItemClick);
-        buy = Ui.Primary("", IngameBuy).Named("buy").CoolingFor(BuyCooldown).DimmedUnless(() => shown is { IsBought: false, Product.IsAffordable: true });
+        // Silent: a refusal sounds its error, and a purchase its own chime when it is delivered.
+        buy = Ui.Primary("", IngameBuy).Named("buy").Sounding(null).CoolingFor(BuyCooldown)
+            .DimmedUnless(() => shown is { IsBought: false, Product.IsAffordable: true });
         dialog = Add(Ui.Popup("store_offers", Hide, DetailWidth, Ui.Split(
             offers.Wide(ListWidth).Grows(0),
             picture.Wide(440),

@@ -48,7 +48,8 @@ public sealed class UIPopup_PassInfo : FullScreenPanel
         // A page without passes in the tables keeps its tab out of the way.
         if (PassRules.TabsOf("stagepass", 3).Count == 0) tabs[2].SetActive(false);
 
-        buy = Ui.Primary("store_buy", Buy).Named("PackageBuyBtn")
+        // Silent, as the store's: a refusal sounds its error, and a purchase its own chime.
+        buy = Ui.Primary("store_buy", Buy).Named("PackageBuyBtn").Sounding(null)
             .Live(button => button.Price.Set(mItem?.Row.goods ?? "", mItem?.cost ?? 0))
             .DimmedUnless(() => mItem is { IsAffordable: true });
         buy.Priced();
