@@ -46,6 +46,7 @@ public class ItemCell : CommandButton
             level,
             tier,
             Corner(Anchor.BottomRight, () => Count),
+            Corner(Anchor.BottomLeft, () => Stars > 0 ? "" : Sublevel).Colored(Theme.Teal),
             stars.Pinned(Anchor.BottomLeft).When(() => Stars > 0),
             upArrow.Pinned(Anchor.BottomRight).When(() => CanUpgrade),
             progress.When(() => Progress is not null),
@@ -62,6 +63,9 @@ public class ItemCell : CommandButton
     public string Level { get; set; } = "";
     public string Tier { get; set; } = "";
     public string Count { get; set; } = "";
+
+    /// <summary>A second figure at the bottom left, such as an endless level; stars take its place.</summary>
+    public string Sublevel { get; set; } = "";
 
     public int Stars { get; set; }
 
@@ -107,7 +111,7 @@ public class ItemCell : CommandButton
     public ItemCell Show(string? picture, Grade grade = Grade.Basic)
     {
         (Icon.Picture, Grade, Stars, Progress, IsOwned) = (picture, grade, 0, null, true);
-        Level = Tier = Count = "";
+        Level = Tier = Count = Sublevel = "";
         ProgressText = null;
         IsEquipped = IsLocked = IsSelected = IsChecked = CanUpgrade = ShadesByGrade = false;
         return this;
