@@ -15,7 +15,7 @@ public sealed partial class UIPopup_Rune
     const float PictureSize = 380;
 
     // The tabs also say what is held and what the next level costs.
-    const float TabRoom = 64;
+    const float TabRoom = 80;
 
     static readonly SKColor[] Hues =
         [Theme.Blue, Theme.Violet, new(0xFFE8623C), Theme.Gold, Theme.Teal, new(0xFF5B3B8C)];
