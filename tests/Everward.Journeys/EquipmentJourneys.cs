@@ -1,5 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Engine.Widgets;
 using Everward.Game.Core.Managers;
 using Everward.Game.Data;
 using Everward.Game.Features.Equipment.Details;
@@ -149,6 +150,10 @@ public class EquipmentJourneys
         {
             // Enough copies to merge change nothing in how they are counted.
             Assert.Equal(("3", "9", null), (Cell(game, "w_item1").Count, Cell(game, "w_item2").Count, Cell(game, "w_item1").Progress));
+            // The worn mark and the tier share the corner.
+            var worn = Cell(game, "w_item1");
+            Assert.True(worn.IsEquipped);
+            Assert.Contains(worn.Tier, worn.Descendants().OfType<Label>().Select(label => label.Text));
             game.Confirm("equip_synthesizeAll");
             Assert.Equal(("3", "1", "2"), (Cell(game, "w_item1").Count, Cell(game, "w_item2").Count, Cell(game, "w_item3").Count));
         }
