@@ -21,7 +21,7 @@ missing_for_tests() {
   command -v xdotool >/dev/null || echo xdotool
   # A window manager, for the window tests that minimise, and the fonts that it needs.
   command -v twm >/dev/null || echo twm
-  [ -e /etc/X11/fonts/misc/xfonts-base.alias ] || echo xfonts-base
+  dpkg -s xfonts-base >/dev/null 2>&1 || echo xfonts-base
 }
 
 # Usage: prepare_machine missing_for_game|missing_for_tests
