@@ -1,5 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Engine.Widgets;
 using Everward.Game.Core.Managers;
 using Everward.Game.Data;
 using Everward.Game.Features.Equipment.Details;
@@ -140,6 +141,38 @@ public class EquipmentJourneys
         game.Click("PopupSystem/OK");
         Assert.True(game.Shows(Ui.Tr("network_syncWait")));
         Assert.Equal(8, Data.WeaponList[0].Count);
+    }
+
+    [Fact]
+    public void CellsCountTheirCopiesAsPlainNumbersAndTopItemsCountNone()
+    {
+        using (var game = AtTheInventory(data => (data.WeaponList[0].Count, data.WeaponList[1].Count) = (3, 9)))
+        {
+            // Enough copies to merge change nothing in how they are counted.
+            Assert.Equal(("3", "9", null), (Cell(game, "w_item1").Count, Cell(game, "w_item2").Count, Cell(game, "w_item1").Progress));
+            // The worn mark and the tier share the corner.
+            var worn = Cell(game, "w_item1");
+            Assert.True(worn.IsEquipped);
+            Assert.Contains(worn.Tier, worn.Descendants().OfType<Label>().Select(label => label.Text));
+            game.Confirm("equip_synthesizeAll");
+            Assert.Equal(("3", "1", "2"), (Cell(game, "w_item1").Count, Cell(game, "w_item2").Count, Cell(game, "w_item3").Count));
+        }
+
+        using (var game = AtTheInventory(data =>
+               {
+                   (data.WeaponList[29].Use, data.WeaponList[29].Count, data.WeaponList[29].Sublevel) = (true, 2, 15);
+                   (data.WeaponList[32].Use, data.WeaponList[32].Count, data.WeaponList[32].Sublevel) = (true, 1, 5);
+               }))
+        {
+            Assert.Equal(("2", "1.5%"), (Cell(game, "w_item30").Count, Cell(game, "w_item30").Sublevel));
+            Assert.Equal(("", "0.5%"), (Cell(game, "w_item33").Count, Cell(game, "w_item33").Sublevel));
+        }
+
+        static ItemCell Cell(GameDriver game, string code)
+        {
+            game.Step();
+            return game.Find<ItemCell>($"UIInventory/{code}");
+        }
     }
 
     static GameDriver AtTheInventory(Action<DataManager> adjust, params string[] clicks)

@@ -94,6 +94,19 @@ public class RuneJourneys
         Assert.Equal("rune-temple3", game.Find<Image>("UIRune/RuneSourceImg").Picture);
     }
 
+    [Fact]
+    public void EachTabNamesItsLevelAndWhatIsHeldAgainstTheNextPrice()
+    {
+        using var game = AtTheRunes(data => (data.Goods.Rune1, data.Goods.Rune3) = (25.7, 12_345));
+        Assert.Equal(
+            [$"{Ui.Tr("rune1")} Lv.0", $"{Ui.Tr("ownCountText")} : 25/10", $"{Ui.Tr("ownCountText")} : 12,345/1"],
+            [game.TextOf("UIRune/tab0/levelText"), game.TextOf("UIRune/tab0/countText"), game.TextOf("UIRune/tab2/countText")]);
+
+        game.Click("RecevieBtn");
+        Assert.Equal(($"{Ui.Tr("rune1")} Lv.1", $"{Ui.Tr("ownCountText")} : 15/10"),
+            (game.TextOf("UIRune/tab0/levelText"), game.TextOf("UIRune/tab0/countText")));
+    }
+
     static GameDriver AtTheRunes(Action<DataManager> adjust, params string[] clicks)
     {
         var game = GameDriver.SignedIn(Career.New, data =>

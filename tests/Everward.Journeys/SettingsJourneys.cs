@@ -120,6 +120,23 @@ public partial class SettingsJourneys
     }
 
     [Fact]
+    public void PictureInPictureReachesTheWindowAndIsKeptForTheNextStart()
+    {
+        using var game = AtSettings();
+        Assert.False(game.App.AllowsPictureInPicture);
+        game.Wheel("ScrollView", -20);
+        game.Click(PrefKeys.PictureInPicture);
+        Assert.True(game.App.AllowsPictureInPicture);
+
+        game.Restart();
+        Assert.True(game.App.AllowsPictureInPicture);
+        game.Open(MainPanel.UISetting);
+        game.Wheel("ScrollView", -20);
+        game.Click(PrefKeys.PictureInPicture);
+        Assert.False(game.App.AllowsPictureInPicture);
+    }
+
+    [Fact]
     public void AChangeOfLanguageSavesAndRestartsInThatLanguage()
     {
         using var game = AtSettings("setting_tabAccount");

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Everward.Dev.Driver;
+using Everward.Game.Core.Preferences;
 using Everward.Game.Core.Tick;
 using Everward.Game.Core.Title;
 using SkiaSharp;
@@ -35,6 +36,22 @@ public sealed class WindowJourneys : IDisposable
 
         using var game = new GameDriver(OnTheSameData);
         Assert.Equal("Juniper", game.Server.Accounts.Read(game.GuestId).Player.Nick);
+    }
+
+    [LinuxFact]
+    public void WithPictureInPictureAMinimisedWindowFightsOnInTheCornerUntilClicked()
+    {
+        File.WriteAllText(Path.Combine(folder.FullName, "preferences.json"), $$"""{"{{PrefKeys.PictureInPicture}}": "True"}""");
+        using var window = WindowedGame.InBattle(folder.FullName, new SKSizeI(1920, 1080));
+        window.ManageWindows();
+        var opened = window.Geometry();
+
+        window.Iconify();
+        window.WaitUntil(() => window.Geometry().Width < opened.Width);
+        Assert.Equal(SKRectI.Create(1416, 786, 480, 270), window.Geometry());
+        window.ClickAt(1416 + 240, 786 + 135);
+        window.WaitUntil(() => window.Geometry() == opened);
+        Assert.DoesNotContain("Window hidden", window.Log);
     }
 
     [LinuxFact]

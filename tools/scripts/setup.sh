@@ -19,6 +19,9 @@ missing_for_tests() {
   missing_for_game
   command -v Xvfb >/dev/null || echo xvfb
   command -v xdotool >/dev/null || echo xdotool
+  # A window manager, for the window tests that minimise, and the fonts that it needs.
+  command -v twm >/dev/null || echo twm
+  dpkg -s xfonts-base >/dev/null 2>&1 || echo xfonts-base
 }
 
 # Usage: prepare_machine missing_for_game|missing_for_tests

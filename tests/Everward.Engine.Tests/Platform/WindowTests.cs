@@ -46,6 +46,14 @@ public class WindowTests
         Assert.Equal(width, GameWindow.OpeningWidth(displayWidth, displayHeight));
 
     [Theory]
+    [InlineData(0, 0, 1920, 1040, 1416, 746, 480, 270)]
+    [InlineData(100, 30, 1280, 720, 1036, 546, 320, 180)]
+    [InlineData(0, 0, 300, 200, 24, 35, 252, 141)]
+    public void APictureInPictureSitsInTheCornerAtSixteenByNine(int left, int top, int width, int height,
+        int x, int y, int smallWidth, int smallHeight) =>
+        Assert.Equal((x, y, smallWidth, smallHeight), CornerWindow.FrameIn(left, top, width, height));
+
+    [Theory]
     [InlineData(960, 1000, 0, 230)]
     [InlineData(2000, 540, 520, 0)]
     public void ThePointerIsMappedPastTheBars(int width, int height, float left, float top) =>

@@ -20,6 +20,8 @@ public sealed class DriverWindow(GameDriver game) : IHostedGame
 
     public SKRect? TypingArea => game.App.TypingArea;
 
+    public bool AllowsPictureInPicture => game.App.AllowsPictureInPicture;
+
     /// <summary>Shows the game until the window is closed.</summary>
     public static void Show(GameDriver game, bool useOpenGl = true)
     {

@@ -22,6 +22,7 @@ public sealed class WindowedGame : IDisposable
     readonly string display;
     readonly DirectoryInfo screenFolder = Directory.CreateTempSubdirectory("everward-screen-");
     readonly Process xvfb;
+    Process? windowManager;
     readonly Process game;
     readonly long started;
     readonly SKSizeI screenSize;
@@ -141,6 +142,37 @@ public sealed class WindowedGame : IDisposable
 
     public void Restore() => Xdotool("windowmap", "--sync", WindowId());
 
+    /// <summary>
+    /// Starts a window manager on the display, for what only one does: iconify a window when asked. It takes over the
+    /// windows that are shown already.
+    /// </summary>
+    public void ManageWindows()
+    {
+        var settings = Path.Combine(screenFolder.FullName, "twmrc");
+        // The display has only the basic fonts.
+        File.WriteAllLines(settings, ["RandomPlacement", .. ((string[])["Title", "Resize", "Menu", "Icon", "IconManager"])
+            .Select(font => $"{font}Font \"fixed\"")]);
+        windowManager = Start("twm", ["-f", settings], quiet: true);
+        WaitUntil(() => Query("xprop", "-id", WindowId(), "WM_STATE").Contains("Normal", StringComparison.Ordinal));
+    }
+
+    /// <summary>Asks the window manager to minimise the window, as its button does.</summary>
+    public void Iconify() => Xdotool("windowminimize", WindowId());
+
+    /// <summary>Where the window lies on the display now, in its pixels.</summary>
+    public SKRectI Geometry()
+    {
+        var values = Query("xdotool", "getwindowgeometry", "--shell", WindowId()).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return SKRectI.Create(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    /// <summary>Clicks a point of the display, given in its pixels.</summary>
+    public void ClickAt(int x, int y) =>
+        Xdotool("mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1", "sleep", "0.5");
+
     /// <summary>What the display shows now.</summary>
     public SKBitmap Screen() => XwdImage.Read(Path.Combine(screenFolder.FullName, "Xvfb_screen0"));
 
@@ -154,6 +186,13 @@ public sealed class WindowedGame : IDisposable
         game.Kill();
         game.WaitForExit();
         game.Dispose();
+        if (windowManager is not null)
+        {
+            windowManager.Kill();
+            windowManager.WaitForExit();
+            windowManager.Dispose();
+        }
+
         // Asked rather than killed, so that it removes its socket.
         Terminate(xvfb);
         xvfb.WaitForExit();
@@ -172,13 +211,7 @@ public sealed class WindowedGame : IDisposable
     {
         if (screenSize == SmallScreen) return SKRectI.Create(screenSize);
         if (windowBounds is { } known) return known;
-        using var query = Start("xdotool", ["getwindowgeometry", "--shell", WindowId()], readOutput: true);
-        var values = query.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Split('='))
-            .Where(pair => pair.Length == 2)
-            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
-        query.WaitForExit();
-        var bounds = SKRectI.Create(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+        var bounds = Geometry();
         windowBounds = bounds;
         return bounds;
     }
@@ -193,6 +226,14 @@ public sealed class WindowedGame : IDisposable
         return windowId ?? throw new DriverException("The program has no window.");
     }
 
+    string Query(string program, params string[] arguments)
+    {
+        using var query = Start(program, arguments, readOutput: true);
+        var output = query.StandardOutput.ReadToEnd();
+        query.WaitForExit();
+        return output;
+    }
+
     void Terminate(Process process) => Start("kill", [process.Id.ToString(CultureInfo.InvariantCulture)]).Dispose();
 
     void Xdotool(params string[] arguments)
@@ -201,12 +242,18 @@ public sealed class WindowedGame : IDisposable
         tool.WaitForExit();
     }
 
-    Process Start(string program, string[] arguments, bool readOutput = false) => Process.Start(
-        new ProcessStartInfo(program, arguments)
+    Process Start(string program, string[] arguments, bool readOutput = false, bool quiet = false)
+    {
+        var process = Process.Start(new ProcessStartInfo(program, arguments)
         {
             Environment = { ["DISPLAY"] = display, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
             RedirectStandardOutput = readOutput,
+            RedirectStandardError = quiet,
         })!;
+        // Drained, so that its complaints neither reach the test's output nor fill the pipe.
+        if (quiet) process.BeginErrorReadLine();
+        return process;
+    }
 
     string Read(string name)
     {

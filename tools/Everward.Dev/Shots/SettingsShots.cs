@@ -9,6 +9,12 @@ sealed class SettingsShots : IShots
     public IEnumerable<Shot> Shots =>
     [
         Settings("settings-sound"),
+        new("settings-alerts", game =>
+        {
+            game.SignIn(Career.Mid);
+            game.Open(MainPanel.UISetting);
+            game.Wheel("ScrollView", -20);
+        }),
         Settings("settings-display", "setting_tabDisplay"),
         Settings("settings-account", "setting_tabAccount"),
         new("settings-sleep", game =>

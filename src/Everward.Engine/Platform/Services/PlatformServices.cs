@@ -14,4 +14,6 @@ public sealed record PlatformServices(IDeviceIdentity Device, IReachability Netw
     public IWebView WebView { get; init; } = new NoWebView();
 
     public IBattery Battery { get; init; } = new SystemBattery();
+
+    public IPictureInPicture PictureInPicture { get; init; } = new PictureInPicture();
 }

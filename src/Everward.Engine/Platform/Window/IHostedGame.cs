@@ -12,6 +12,9 @@ public interface IHostedGame
 
     Mixer Mixer { get; }
 
+    /// <summary>Whether minimising the window leaves the game playing in a small window above the others.</summary>
+    bool AllowsPictureInPicture { get; }
+
     /// <summary>Where text is being typed, in design pixels; null while no field has the focus.</summary>
     SKRect? TypingArea { get; }
 

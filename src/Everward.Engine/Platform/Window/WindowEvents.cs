@@ -24,7 +24,9 @@ sealed unsafe class WindowEvents(SDL_Window* window, IHostedGame game, AudioDevi
         [SDL_Keycode.SDLK_KP_ENTER] = EditKey.Enter,
     };
 
+    readonly CornerWindow corner = new(window, game);
     SKRect? typingArea;
+    bool isReleaseIgnored;
 
     /// <summary>In window coordinates, which the pointer uses and which differ from pixels on a high-density screen.</summary>
     Letterbox Picture
@@ -41,6 +43,7 @@ sealed unsafe class WindowEvents(SDL_Window* window, IHostedGame game, AudioDevi
     {
         SDL_Event next;
         while (SDL_PollEvent(&next)) Dispatch(next);
+        corner.Follow();
         FollowFocus();
     }
 
@@ -50,6 +53,17 @@ sealed unsafe class WindowEvents(SDL_Window* window, IHostedGame game, AudioDevi
         {
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 game.RequestClose();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                corner.OnMinimised();
+                break;
+            // A click on the small window only brings the game back; it presses nothing.
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when corner.IsShrunk:
+                corner.Restore();
+                isReleaseIgnored = true;
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when isReleaseIgnored:
+                isReleaseIgnored = false;
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 game.Feed(input => input.PointerDown(ToDesign(e.button.x, e.button.y)));

@@ -51,6 +51,8 @@ public sealed class GameApp : IHostedGame, IDisposable
 
     public Mixer Mixer => Environment.Mixer;
 
+    public bool AllowsPictureInPicture => Environment.Platform.PictureInPicture.IsAllowed;
+
     public SKRect? TypingArea
     {
         get

@@ -19,5 +19,6 @@ public static class PrefKeys
     public const string IngameVoiceVolume = "INGAMEVOICE_VOLUME";
     public const string SleepSeconds = "saved_sleep_mode_type";
     public const string PushAllowed = "saved_push_notice_type";
+    public const string PictureInPicture = "saved_pipmode_type";
     public const string ReminderDelay = "saved_push_offline_type";
 }

@@ -23,8 +23,17 @@ public sealed class PlatformManager : Singletons<PlatformManager>
 
     static bool IsPushAllowed => PrefsUtil.GetBool(PrefKeys.PushAllowed, true);
 
-    /// <summary>Wakes the account services. Until they answer, and where there are none, calls to them do nothing.</summary>
-    public void Connect() => Runtime.Tasks.Forget(AwaitServices());
+    /// <summary>
+    /// Wakes the account services, and tells the window whether it may go on in a corner when minimised. Until the services
+    /// answer, and where there are none, calls to them do nothing.
+    /// </summary>
+    public void Connect()
+    {
+        UsePiPMode(PrefsUtil.GetBool(PrefKeys.PictureInPicture, false));
+        Runtime.Tasks.Forget(AwaitServices());
+    }
+
+    public void UsePiPMode(bool allowed) => platform.PictureInPicture.UsePiPMode(allowed);
 
     public void ONNotification() => accounts?.SetPushEnabled(true);
 

@@ -4,8 +4,7 @@ using Everward.Game.Core.Preferences;
 namespace Everward.Game.Features.Settings;
 
 /// <summary>An on/off preference of the settings, named by what it changes.</summary>
-/// <param name="IsAvailable">False where this machine has nothing for it to act on: it is still stored, and marked so.</param>
-public sealed record SettingToggle(string Key, bool Default, string Caption, bool IsAvailable = true)
+public sealed record SettingToggle(string Key, bool Default, string Caption)
 {
     public bool IsOn => PrefsUtil.GetBool(Key, Default);
 
@@ -25,8 +24,8 @@ public static class SettingToggles
     public const string ChatSystemKey = "saved_system_chatting_type";
     public const string StageDropKey = "saved_stage_dropview_type";
 
-    /// <summary>A phone's picture-in-picture window; a desktop window has none.</summary>
-    public static readonly SettingToggle PictureInPicture = new("saved_pipmode_type", false, "setting_pip", IsAvailable: false);
+    /// <summary>Lets a minimised window go on as a small one above the others.</summary>
+    public static readonly SettingToggle PictureInPicture = new(PrefKeys.PictureInPicture, false, "setting_pip");
 
     public static readonly SettingToggle Push = new(PrefKeys.PushAllowed, true, "setting_push");
 

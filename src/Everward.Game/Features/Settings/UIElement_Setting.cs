@@ -77,7 +77,8 @@ public sealed class UIElement_Setting : UIBase
             Ui.Note(Ui.Live(() => ReminderText)),
             Ui.Slider("OfflinePushControl", () => PrefsUtil.GetInt(PrefKeys.ReminderDelay, MostReminderUnits), SetOfflinePush,
                 min: 1, max: MostReminderUnits, step: 1).With(slider => slider.Released += () => SetOfflinePush(slider.Value)),
-            Switch(SettingToggles.PictureInPicture)));
+            Switch(SettingToggles.PictureInPicture, () => PlatformManager.Instance.UsePiPMode(SettingToggles.PictureInPicture.IsOn)),
+            Ui.Note("setting_pipInfo").Wrapped()));
 
     static Widget DisplayPage() => Ui.Scroll(
         Ui.Section("setting_battle", SettingToggles.Battle.Select(toggle => Switch(toggle))),
@@ -118,7 +119,6 @@ public sealed class UIElement_Setting : UIBase
     /// <summary>A toggle that stores the opposite of its key, then does what else it must.</summary>
     static Widget Switch(SettingToggle toggle, Action? then = null) => Ui.ListRow(
         Ui.Text(toggle.Caption).Grows(),
-        toggle.IsAvailable ? null : Ui.Tag("setting_unavailable", Theme.Grey),
         Ui.Switch(toggle.Key, () => toggle.IsOn, _ =>
         {
             toggle.Flip();

@@ -26,7 +26,8 @@ public class ItemCell : CommandButton
     readonly Row stars = new() { Gap = -5 };
     readonly Image upArrow = Ui.Icon("icon-up", 30);
     readonly Label level, tier;
-    readonly float edge;
+    readonly Insets tierInset;
+    readonly float edge, wornMarkSize;
     int starsShown;
 
     /// <param name="size">The height, and the width too unless <paramref name="stretches"/> lets a grid decide that.</param>
@@ -39,17 +40,19 @@ public class ItemCell : CommandButton
         Label Corner(Anchor anchor, Func<string> text) => Ui.Label(Phrase.Live(text), style).Pinned(anchor).Margined(inset);
 
         level = Corner(Anchor.TopLeft, () => Level);
-        tier = Corner(Anchor.TopRight, () => IsEquipped ? "" : Tier).Colored(Theme.Gold);
+        tier = Corner(Anchor.TopRight, () => Tier).Colored(Theme.Gold);
+        (tierInset, wornMarkSize) = (tier.Margin, size * 0.3f);
 
         AddRange(
             Icon,
             level,
             tier,
             Corner(Anchor.BottomRight, () => Count),
+            Corner(Anchor.BottomLeft, () => Stars > 0 ? "" : Sublevel).Colored(Theme.Teal),
             stars.Pinned(Anchor.BottomLeft).When(() => Stars > 0),
             upArrow.Pinned(Anchor.BottomRight).When(() => CanUpgrade),
             progress.When(() => Progress is not null),
-            Ui.Icon("icon-equipped", size * 0.3f).Pinned(Anchor.TopRight, -2, 2).When(() => IsEquipped),
+            Ui.Icon("icon-equipped", wornMarkSize).Pinned(Anchor.TopRight, -2, 2).When(() => IsEquipped),
             Ui.Shade(Ui.Icon("icon-lock", size * 0.42f)).When(() => IsLocked),
             Ui.Shade(Ui.Icon("icon-check", size * 0.6f)).When(() => IsChecked),
             new Widget().Skinned(Selection).Floating().Margined(-4).When(() => IsSelected));
@@ -62,6 +65,9 @@ public class ItemCell : CommandButton
     public string Level { get; set; } = "";
     public string Tier { get; set; } = "";
     public string Count { get; set; } = "";
+
+    /// <summary>A second figure at the bottom left, such as an endless level; stars take its place.</summary>
+    public string Sublevel { get; set; } = "";
 
     public int Stars { get; set; }
 
@@ -107,7 +113,7 @@ public class ItemCell : CommandButton
     public ItemCell Show(string? picture, Grade grade = Grade.Basic)
     {
         (Icon.Picture, Grade, Stars, Progress, IsOwned) = (picture, grade, 0, null, true);
-        Level = Tier = Count = "";
+        Level = Tier = Count = Sublevel = "";
         ProgressText = null;
         IsEquipped = IsLocked = IsSelected = IsChecked = CanUpgrade = ShadesByGrade = false;
         return this;
@@ -123,6 +129,8 @@ public class ItemCell : CommandButton
         Icon.Tint = ShadesByGrade ? Grade.PictureTint() : Theme.White;
         Icon.Margin = new Insets(rim, rim - footer / 4, rim, rim + footer / 2);
         stars.Margin = upArrow.Margin = new Insets(edge, 0, edge, edge + footer);
+        // The worn mark takes the corner, and the tier steps down below it.
+        tier.Margin = IsEquipped ? tierInset with { Top = tierInset.Top + wornMarkSize } : tierInset;
         if (Progress is var (have, need)) progress.SetProgress(have, need);
         if (ProgressText is not null) progress.Caption.Text = ProgressText;
         if (starsShown != Stars) ShowStars();
@@ -141,6 +149,8 @@ public class ItemCell : CommandButton
     void ShareTheTop()
     {
         level.MaxWidth = tier.MaxWidth = float.PositiveInfinity;
+        if (IsEquipped) return;
+
         var room = Frame.Width - level.Margin.Horizontal - CornerGap;
         var (left, right) = (Natural(level), Natural(tier));
         if (left == 0 || right == 0 || left + right <= room) return;

@@ -48,12 +48,13 @@ public sealed class Page : Overlay
     public Page ClosableWhen(Func<bool> canClose) => this.Live(_ => back.Alpha = closer.Alpha = canClose() ? 1 : 0);
 
     /// <summary>Puts tabs down the left side. They scroll when there are many.</summary>
-    public Page WithSideTabs(TabBar tabs)
+    /// <param name="extraWidth">Widens the side for tabs with more to say than a name.</param>
+    public Page WithSideTabs(TabBar tabs, float extraWidth = 0)
     {
         var edge = new Widget { Width = 3, AlignX = Align.End, Skin = new FlatSkin(Theme.Raised) };
-        var ground = new Widget(edge) { Width = SideWidth, AlignX = Align.Start, Skin = new FlatSkin(Theme.Abyss.Faded(0.85f)) };
+        var ground = new Widget(edge) { Width = SideWidth + extraWidth, AlignX = Align.Start, Skin = new FlatSkin(Theme.Abyss.Faded(0.85f)) };
         var scroll = new ScrollView(tabs) { Padding = new Insets(16, Theme.ScreenMargin, 16 + TabPoint, Theme.ScreenMargin) };
-        middle.Insert(0, new Widget(ground, scroll).Wide(SideWidth + TabPoint));
+        middle.Insert(0, new Widget(ground, scroll).Wide(SideWidth + extraWidth + TabPoint));
         Body.Padding = Body.Padding with { Left = 4 };
         return this;
     }

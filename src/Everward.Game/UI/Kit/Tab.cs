@@ -12,6 +12,7 @@ public sealed class Tab : CommandButton
     readonly Func<bool> isSelected;
     readonly Skin chosen;
     readonly BoxSkin resting;
+    readonly Column lines;
 
     internal Tab(Phrase caption, string? icon, Axis axis, Func<bool> isSelected)
     {
@@ -20,11 +21,27 @@ public sealed class Tab : CommandButton
         (Height, Grow, Padding, Cooldown) = (onSide ? 80 : 48, onSide ? 0 : 1, (14, 0), 0);
         Caption = Ui.Label(caption, Theme.Note with { Size = onSide ? 26 : 22 });
         Caption.Wraps = onSide;
-        Add(Ui.Row(icon is null ? null : Ui.Icon(icon, onSide ? 58 : 34), Caption.With(label => label.MaxHeight = Height.Value))
+        lines = Ui.Column(Caption.With(label => label.MaxHeight = Height.Value));
+        Add(Ui.Row(icon is null ? null : Ui.Icon(icon, onSide ? 58 : 34), lines)
             .Justified(onSide && icon is not null ? Align.Start : Align.Center));
     }
 
     public Label Caption { get; }
+
+    /// <summary>The smaller second line under the caption, if the tab has one.</summary>
+    public Label? Detail { get; private set; }
+
+    /// <summary>
+    /// Gives the tab a second line, such as what its item holds. The caption then keeps to one line, so that both fit.
+    /// </summary>
+    public Tab Detailed(Phrase detail, string? name = null)
+    {
+        Caption.Wraps = false;
+        Detail = Ui.Label(detail, Theme.Note with { Size = 20, Color = Theme.Cream });
+        if (name is not null) Detail.Named(name);
+        lines.Add(Detail);
+        return this;
+    }
 
     /// <summary>The tab on show is chosen already: pressing it again does nothing, not even a click.</summary>
     protected override void Activate()

@@ -40,16 +40,14 @@ public sealed class InventoryItem : ItemCell
         base.OnSync();
     }
 
+    // The copies are a plain count, also where enough of them would make the next item; the top items have none to count.
     void SetItemData(Gear gear)
     {
         var owned = gear.Owned;
         Set("equip", gear.Code);
         (IsOwned, IsEquipped, IsSelected) = (owned.Use, owned.Own, owned.Selected);
         if (owned.Level > 0) Level = $"Lv.{owned.Level}";
-        if (owned.Sublevel > 0) Count = $"{GearLooks.EndlessPercent(owned.Sublevel)}%";
-        if (gear.IsTop) return;
-
-        if (gear.OffersSynthesis) (Progress, CanUpgrade) = ((owned.Count, Gear.SynthesisCount), gear.Synthesizable > 0);
-        else Count = $"{owned.Count}";
+        if (owned.Sublevel > 0) Sublevel = $"{GearLooks.EndlessPercent(owned.Sublevel)}%";
+        if (!gear.IsTop) Count = $"{owned.Count}";
     }
 }

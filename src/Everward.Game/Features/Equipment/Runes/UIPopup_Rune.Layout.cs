@@ -14,6 +14,9 @@ public sealed partial class UIPopup_Rune
 {
     const float PictureSize = 380;
 
+    // The tabs also say what is held and what the next level costs.
+    const float TabRoom = 80;
+
     static readonly SKColor[] Hues =
         [Theme.Blue, Theme.Violet, new(0xFFE8623C), Theme.Gold, Theme.Teal, new(0xFF5B3B8C)];
 
@@ -58,7 +61,7 @@ public sealed partial class UIPopup_Rune
             .High(LevelBar.BarHeight).Padded((Theme.WideGap, 0)).Skinned(BoxSkin.Well);
         return Ui.Page("menu_runes", "icon-rune", Hide,
                 Ui.Split(stage.Wide(640), Ui.Column(card, values, Source().Grows(), cost).Spaced(Theme.Gap).Grows()).Spaced(Theme.WideGap))
-            .WithSideTabs(tabs).WithHeader(new CurrencyChip(MoneyType.Rune1).Live(chip => chip.Currency = RuneRules.GoodsOf(Rune)))
+            .WithSideTabs(tabs, TabRoom).WithHeader(new CurrencyChip(MoneyType.Rune1).Live(chip => chip.Currency = RuneRules.GoodsOf(Rune)))
             .WithChips(MoneyType.Dia);
     }
 

@@ -1,4 +1,5 @@
 using Everward.Engine.Widgets;
+using Everward.Game.Core;
 using Everward.Game.Core.App;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Preferences;
@@ -44,7 +45,12 @@ public sealed partial class UIPopup_Rune : FullScreenPanel
     {
         pendingSave = Add(new DelayedSave(Save));
         tabs = Ui.SideTabs(Chosen, RuneRules.All.Select(rune => (Ui.Live(() => TabCaption(rune)), (string?)RuneRules.TypeOf(rune))));
-        foreach (var rune in RuneRules.All) tabs[rune - 1].Dotted(RuneRules.BadgeOf(rune));
+        foreach (var rune in RuneRules.All)
+        {
+            tabs[rune - 1].Detailed(Ui.Live(() => TabCount(rune)), "countText").Dotted(RuneRules.BadgeOf(rune));
+            tabs[rune - 1].Caption.Named("levelText");
+        }
+
         levelUp = Ui.Primary("text_levelup").Named("RecevieBtn").Wide(260).Sounding(null).UnlessLocked(MenuLock.RUNE_LOCK)
             .DimmedUnless(() => RuneRules.CanAfford(Rune)).Repeats(LevelUp, pendingSave, Rhythm)
             .Guided("TutorialGuideRuneUpgrade");
@@ -85,6 +91,11 @@ public sealed partial class UIPopup_Rune : FullScreenPanel
     }
 
     static string TabCaption(int rune) => $"{Ui.Tr(RuneRules.TypeOf(rune))} Lv.{RuneRules.LevelOf(rune)}";
+
+    /// <summary>"Held : 400/30": the rune's goods and the price of its next level.</summary>
+    static string TabCount(int rune) =>
+        $"{Ui.Tr("ownCountText")} : {GameUtil.GetCommaFormat(RuneRules.Held(rune), "rune")}/"
+        + GameUtil.GetCommaFormat(RuneRules.Current(rune)?.upgradeCost ?? 0, "rune", true);
 
     // A tab change ends a hold; what it levelled waits for its second as usual.
     void Chosen(int tab)
