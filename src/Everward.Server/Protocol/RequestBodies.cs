@@ -34,9 +34,14 @@ sealed class RequestBodies(ServerSettings settings, ILogger<RequestBodies> log)
         }
 
         // The turn lasts until the reply, since the form is kept until then.
+        FormFields? form = null;
         try
         {
-            if (await ReadFormAsync(http) is { } read) await answer(read);
+            if (await ReadFormAsync(http) is { } read)
+            {
+                form = read.Form;
+                await answer(read);
+            }
         }
         catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
@@ -55,6 +60,8 @@ sealed class RequestBodies(ServerSettings settings, ILogger<RequestBodies> log)
         }
         finally
         {
+            // Its blocks go back for the next body only once the reply no longer needs them.
+            form?.Dispose();
             if (needsTurn) turns.Release();
         }
     }
@@ -66,11 +73,13 @@ sealed class RequestBodies(ServerSettings settings, ILogger<RequestBodies> log)
         using var digesting = digest.Length > 0 ? new DigestingStream(request.Body) : null;
         if (digesting is not null) request.Body = digesting;
 
-        IFormCollection? form;
+        FormFields? form;
         var isWhole = true;
         try
         {
-            form = request.HasFormContentType ? await request.ReadFormAsync(http.RequestAborted) : FormCollection.Empty;
+            form = FormFields.Reads(request) ? await FormFields.ReadAsync(request.Body, http.RequestAborted)
+                : request.HasFormContentType ? FormFields.Of(await request.ReadFormAsync(http.RequestAborted))
+                : FormFields.Empty;
         }
         catch (Exception e) when (e is InvalidDataException
                                       or BadHttpRequestException { StatusCode: not StatusCodes.Status413PayloadTooLarge })
@@ -83,9 +92,18 @@ sealed class RequestBodies(ServerSettings settings, ILogger<RequestBodies> log)
         if (digesting is null) return ApiRequest.Of(request, form);
 
         // A body changed on the way could sign in as another guest or store what the game never sent.
-        if (isWhole) await digesting.DrainAsync(http.RequestAborted);
-        if (isWhole && BodyDigest.OfHash(digesting.Hash()) == digest) return ApiRequest.Of(request, form);
+        try
+        {
+            if (isWhole) await digesting.DrainAsync(http.RequestAborted);
+            if (isWhole && BodyDigest.OfHash(digesting.Hash()) == digest) return ApiRequest.Of(request, form);
+        }
+        catch
+        {
+            form?.Dispose();
+            throw;
+        }
 
+        form?.Dispose();
         log.LogWarning("Turned away a body to {Path}: it does not match its digest", request.Path);
         http.Response.StatusCode = StatusCodes.Status400BadRequest;
         return null;
