@@ -12,6 +12,12 @@ sealed class RequestBodies(ServerSettings settings, ILogger<RequestBodies> log)
 {
     readonly SemaphoreSlim turns = new(settings.BodiesAtOnce);
 
+    /// <summary>Large bodies waiting for a turn or holding one.</summary>
+    int waiting;
+
+    /// <summary>What the heap had committed when the first of them arrived.</summary>
+    long committedBefore;
+
     /// <summary>Reads the request and answers it, or sets the status code that turns it away.</summary>
     public async Task AnswerAsync(HttpContext http, Func<ApiRequest, Task> answer)
     {
@@ -24,12 +30,14 @@ sealed class RequestBodies(ServerSettings settings, ILogger<RequestBodies> log)
 
         // A body that fits in what the connection holds anyway costs nothing more, so it needs no turn.
         var needsTurn = request.ContentLength is not { } length || length > settings.ConnectionBuffer;
+        if (needsTurn) Arrive();
         try
         {
             if (needsTurn) await turns.WaitAsync(http.RequestAborted);
         }
         catch (OperationCanceledException)
         {
+            Leave();
             return;
         }
 
@@ -62,8 +70,30 @@ sealed class RequestBodies(ServerSettings settings, ILogger<RequestBodies> log)
         {
             // Its blocks go back for the next body only once the reply no longer needs them.
             form?.Dispose();
-            if (needsTurn) turns.Release();
+            if (needsTurn)
+            {
+                turns.Release();
+                Leave();
+            }
         }
+    }
+
+    void Arrive()
+    {
+        if (Interlocked.Increment(ref waiting) == 1) committedBefore = GC.GetGCMemoryInfo().TotalCommittedBytes;
+    }
+
+    /// <summary>
+    /// Gives back what a run of large bodies left behind once the last of them is answered. Their blocks outlive the young
+    /// generations, and an idle server allocates nothing that would start the full collection which frees them, let
+    /// alone hand the memory back to the system. A run of small bodies grows the heap by too little to pay for a pause.
+    /// </summary>
+    void Leave()
+    {
+        if (Interlocked.Decrement(ref waiting) > 0) return;
+        if (GC.GetGCMemoryInfo().TotalCommittedBytes - committedBefore < settings.LargestBody) return;
+
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     async Task<ApiRequest?> ReadFormAsync(HttpContext http)
