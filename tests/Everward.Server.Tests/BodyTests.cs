@@ -36,17 +36,19 @@ public sealed class BodyTests : ServerTest
         Assert.All(refusals, line => Assert.DoesNotContain('\n', line.Text));
     }
 
-    [Fact]
-    public async Task Large_bodies_with_a_digest_are_read_a_few_at_a_time_and_never_copied()
+    [Theory]
+    [InlineData(1, 6_000_000)] // a field longer than a form may hold, which the server stops keeping at its bound
+    [InlineData(8, 1_000_000)] // fields that nobody reads, under every bound
+    public async Task Large_bodies_with_a_digest_are_read_a_few_at_a_time_and_never_copied(int fields, int fieldLength)
     {
-        // Under the limit, but with a field longer than a form may hold: the server keeps none of it.
-        var body = Encoding.ASCII.GetBytes("userid=" + new string('A', 6_000_000));
+        var form = string.Join('&', Enumerable.Range(0, fields).Select(i => $"f{i}=" + new string('A', fieldLength)));
+        var body = Encoding.ASCII.GetBytes(form);
         var digest = BodyDigest.Of(body);
         using var http = new HttpClient();
 
-        // Each body in reading holds at most the longest field that a form may have, 4 MiB, and each connection what it
-        // buffers: some 46 MiB in all. Reading every body at once takes some 250 MiB, and copying each one more.
-        const long Bound = 96 * MiB;
+        // Each body in reading holds at most its own bytes, 8 MB, and each connection what it buffers: some 20 MiB in all.
+        // Keeping the fields as text as well takes more than twice that, and reading every body at once some 500 MiB.
+        const long Bound = 32 * MiB;
         var before = GC.GetTotalMemory(forceFullCollection: true);
         var peak = 0L;
         var sending = Task.WhenAll(Enumerable.Range(0, Senders).Select(async _ =>

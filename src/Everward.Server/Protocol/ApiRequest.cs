@@ -9,7 +9,7 @@ sealed class ApiRequest
 {
     const int LongestId = 64;
 
-    ApiRequest(IHeaderDictionary headers, IFormCollection? form)
+    ApiRequest(IHeaderDictionary headers, FormFields? form)
     {
         Token = headers[Api.Param.Auth].ToString();
         Id = headers[Api.Param.RequestId].ToString() is { Length: > 0 and <= LongestId } id ? id : null;
@@ -25,8 +25,8 @@ sealed class ApiRequest
     public Language Language { get; }
 
     /// <summary>Null when the body was malformed or too large.</summary>
-    public IFormCollection? Form { get; }
+    public FormFields? Form { get; }
 
     /// <param name="form">Null when the body was malformed or too large.</param>
-    public static ApiRequest Of(HttpRequest request, IFormCollection? form) => new(request.Headers, form);
+    public static ApiRequest Of(HttpRequest request, FormFields? form) => new(request.Headers, form);
 }

@@ -18,7 +18,7 @@ sealed class Call(ApiRequest request, Player? sender, AESEncrypt? cipher)
     public Language Language => request.Language;
 
     /// <summary>A field's text; empty when it was not sent.</summary>
-    public string this[string field] => (request.Form ?? throw Refusal.BadData())[field].ToString();
+    public string this[string field] => (request.Form ?? throw Refusal.BadData())[field];
 
     public bool Has(string field) => this[field].Length > 0;
 

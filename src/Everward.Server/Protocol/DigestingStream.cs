@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 
 namespace Everward.Server.Protocol;
@@ -29,9 +30,16 @@ sealed class DigestingStream(Stream body) : Stream
     /// <summary>Reads what the reader of the body left, keeping nothing of it.</summary>
     public async Task DrainAsync(CancellationToken cancel)
     {
-        var chunk = new byte[DrainChunk];
-        while (await ReadAsync(chunk, cancel) > 0)
+        var chunk = ArrayPool<byte>.Shared.Rent(DrainChunk);
+        try
         {
+            while (await ReadAsync(chunk, cancel) > 0)
+            {
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
         }
     }
 
