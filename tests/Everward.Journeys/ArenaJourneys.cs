@@ -5,6 +5,7 @@ using Everward.Game.Battle.Contents;
 using Everward.Game.Battle.Effects;
 using Everward.Game.Battle.Fighters;
 using Everward.Game.Battle.Hud;
+using Everward.Game.Battle.Skills;
 using Everward.Game.Battle.Stats;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
@@ -446,6 +447,27 @@ public class ArenaJourneys(ITestOutputHelper output)
         Data.GachaItemList.First(item => item.Code == ArenaRules.Ticket).Count = 0;
         EventBus.Publish(NotifyInfo.Pvp);
         Assert.False(dots.AreRedDotsActive(RedDots.Pvp));
+    }
+
+    [Fact]
+    public void A_heal_in_the_arena_restores_a_twentieth_of_the_casters_hp_whatever_its_level_and_runes()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid, options: new() { Tables = Unhurt });
+        LoadOpponent(game);
+        var bout = (ArenaBout)game.Enter(SceneType.PvpScene);
+        var skill = Shipped.SkillAwakenInfoData.GetLvToSkillInfo(0, "heal")!;
+        var level = new SkillLvInfo { skillCode = "heal", damage = 30, runeType = Data.RuneList[0].Type };
+
+        foreach (var (caster, other) in new[] { (bout.Player!.PvPPlayerFSM, bout.Enemy!.PvPPlayerFSM), (bout.Enemy!.PvPPlayerFSM, bout.Player!.PvPPlayerFSM) })
+        {
+            caster.ForceDamageProcess(caster.MaxHp / 2, DamageFontType.Normal);
+            var (before, untouched) = (caster.CurHp, other.CurHp);
+            var heal = Vfx.Spawn(skill.skillEffect, caster.WorldPosition, SkillCodes.Kinds["heal"].Create);
+            heal.SetData(new SkillCast(caster, skill, level), null);
+
+            Assert.Equal(0.05000000074505806, ((caster.CurHp - before) / caster.MaxHp).ToDouble(), 12);
+            Assert.Equal(untouched, other.CurHp);
+        }
     }
 
     static void LoadOpponent(GameDriver game)

@@ -22,6 +22,7 @@ public sealed partial class PvPPlayerFSM : Fighter, ITarget, IFireShieldBearer
 {
     const float KnockBackSeconds = 0.06f;
     const float StarShieldHealShare = 0.1f;
+    const float ArenaHealShare = 0.05f;
     const float VampHealShare = 0.03f;
     static readonly Vector2 LookAhead = new(10, 0);
 
@@ -118,8 +119,8 @@ public sealed partial class PvPPlayerFSM : Fighter, ITarget, IFireShieldBearer
     public override IReadOnlyList<ITarget> GetSkillTargetList(int count, SkillAwakenInfo skill) =>
         GetTarget() is { } target && target.IsStanding() && count > 0 ? [target] : [];
 
-    public override double HealShare(SkillLvInfo heal) =>
-        heal.damage * Percent.Single * (IsPlayer ? Runes.FactorOf(heal.runeType) : 1);
+    /// <summary>In the arena a heal restores a fixed share, whatever the skill's level and the runes.</summary>
+    public override double HealShare(SkillLvInfo heal) => ArenaHealShare;
 
     public override void ActiveStarShield() =>
         HealProcess(MaxHp * StarShieldHealShare, isShieldPlus: false, viewHealFont: true);

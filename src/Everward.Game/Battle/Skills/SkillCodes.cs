@@ -30,11 +30,12 @@ public static class SkillCodes
         }),
         ["chainExplosion"] = Of(new()
         {
-            CastSound = "chainExplosion_cast", VictimSound = SkillSound.Ice, EndSound = "chainExplosion_cast",
+            CastSound = "chainExplosion_cast", VictimSound = SkillSound.Ice, SparesTheFallen = true, EndSound = "chainExplosion_cast",
         }),
         ["lightiningboom"] = Of(new()
         {
-            Shelter = 1.5f, CastSound = "chainExplosion_cast", VictimSound = SkillSound.Thunder, EndSound = "lightiningboom_cast",
+            Shelter = 1.5f, CastSound = "chainExplosion_cast", VictimSound = SkillSound.Thunder, SparesTheFallen = true,
+            EndSound = "lightiningboom_cast",
         }),
         ["firewall"] = Of(new()
         {
@@ -52,7 +53,7 @@ public static class SkillCodes
         ["blizzard"] = Shower(new()
         {
             CastSound = new("blizzard_cast", Channel.Blizzard), ImpactSound = new("blizzard_atk", Channel.Blizzard),
-            VictimSound = SkillSound.Ice,
+            VictimSound = SkillSound.Ice, SparesTheFallen = true,
         }),
         ["meteor"] = Shower(new()
         {

@@ -6,6 +6,7 @@ using Everward.Game.Battle.Skills;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Pools;
 using Everward.Game.Core.Preferences;
+using Everward.Game.Data;
 using Everward.Model.Tables;
 
 namespace Everward.Game.Tests.Battle.Skills;
@@ -160,6 +161,32 @@ public sealed class SkillTableTests : IDisposable
         Assert.True(camera.BlackState);
         game.Seconds(1.1);
         Assert.False(camera.BlackState);
+    }
+
+    [Theory]
+    [InlineData("deathscythe", false, true, "암흑타격")]
+    [InlineData("meteor", false, true, "불타격")]
+    [InlineData("explosion", false, true, "defaultAtk")]
+    [InlineData("blizzard", false, true, null)]
+    [InlineData("explosion", true, false, null)]
+    [InlineData("lightning", true, false, null)]
+    [InlineData("skybeam", true, false, null)]
+    public void A_burst_sounds_over_each_victim_but_the_arena_and_over_corpses_only_where_it_spares_none(
+        string code, bool isArena, bool isDead, string? sound)
+    {
+        var caster = NewCaster();
+        if (isArena) GameManager.Instance.SceneType = SceneType.PvpScene;
+        var victim = caster.AddDummy(1.5f, hitsToKill: isDead ? 0 : int.MaxValue);
+        game.Step(2);
+        game.Sounds.Clear();
+        var skill = TableManager.Instance.SkillAwakenInfoData.GetLvToSkillInfo(0, code)!;
+        var cast = new SkillCast(caster, skill, new() { skillCode = code, damageHitCount = 1, damage = 1 });
+        Vfx.Spawn(skill.castingEffect, victim.WorldPosition, SkillCodes.Kinds[code].Create).SetData(cast, victim);
+        game.Seconds(4);
+
+        string[] victimSounds = ["암흑타격", "불타격", "defaultAtk", "얼음타격", "전기타격"];
+        Assert.Equal(sound is null ? [] : [sound], game.Sounds.Where(victimSounds.Contains));
+        Assert.Equal(isDead ? 0 : 1, victim.Hits.Count);
     }
 
     Sparring NewCaster()

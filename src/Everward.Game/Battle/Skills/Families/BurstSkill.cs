@@ -1,6 +1,7 @@
 using System.Numerics;
 using Everward.Game.Battle.Effects;
 using Everward.Game.Battle.Fighters;
+using Everward.Game.Core.Managers;
 
 namespace Everward.Game.Battle.Skills.Families;
 
@@ -31,7 +32,11 @@ public sealed record Burst
     /// <summary>At the clip's "hit".</summary>
     public SkillSound ImpactSound { get; init; }
 
+    /// <summary>For each target struck, outside the arena.</summary>
     public SkillSound VictimSound { get; init; }
+
+    /// <summary>The victim sound is for the living only; otherwise a corpse in the area sounds too.</summary>
+    public bool SparesTheFallen { get; init; }
 
     /// <summary>After the damage.</summary>
     public SkillSound EndSound { get; init; }
@@ -85,10 +90,13 @@ public sealed class BurstSkill : SkillBase
 
     void Strike(ITarget victim)
     {
-        if (Cast.CanHit(victim)) Play(style.VictimSound);
+        if (SoundsFor(victim)) Play(style.VictimSound);
         Cast.SetDamage(victim);
         if (style.KnockBack > 0 && victim.IsActive) victim.PlayKnockBack(style.KnockBack);
     }
+
+    bool SoundsFor(ITarget victim) =>
+        GameManager.Instance.SceneType != SceneType.PvpScene && (style.SparesTheFallen ? Cast.CanHit(victim) : victim.IsActive);
 
     void Shake((float Seconds, float Amplitude)? shake)
     {
