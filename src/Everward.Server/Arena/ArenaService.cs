@@ -15,7 +15,7 @@ sealed class ArenaService(Database database, Leaderboards boards, Snapshots snap
     /// <summary>The opponent is one of this many computer players whose points are nearest.</summary>
     const int Candidates = 20;
 
-    const double WeakestOpponent = 0.6;
+    const double WeakestOpponent = 0.5;
     const double StrongestOpponent = 1.4;
 
     public DBData.PvpUser FindOpponent(Call call)
