@@ -151,7 +151,8 @@ public sealed partial class PlayerFSM : Fighter, IHeroState
         ApplyStats();
         Stats.InitAllPassiveSkillCoolTime();
         lightningBoomUntil = 0;
-        IsEnterInit = HasPassiveSkill(Passives.Healthy);
+        // The rebuild that ends a leftover attack buff does not grant the healthy bonus: that waits for his HP to change.
+        IsEnterInit = !IsAtkBuffActive && HasPassiveSkill(Passives.Healthy);
         if (IsAtkBuffActive) SetAtkBuff(null);
         else if (IsEnterInit) DataManager.Attr.Refresh();
         IsFireShieldActive = false;

@@ -75,6 +75,25 @@ public sealed class HeroTests : IDisposable
         Assert.Equal(FighterState.Wait, hero.State);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_new_fight_grants_the_healthy_bonus_at_once_unless_it_ends_an_attack_buff(bool buffed, bool healthy)
+    {
+        var hero = Start();
+        game.SlotPassives("healthy");
+        game.SlotSkills("atkBuff");
+        if (buffed) SkillManager.Instance.OnClickSkill(0);
+        game.WaitUntil(() => hero.IsAtkBuffActive == buffed && DataManager.Attr.IsLoadedComplete);
+
+        hero.ChangeState(FighterState.Wait);
+        hero.ChangeState(FighterState.Init);
+        game.Step(1);
+        game.WaitUntil(() => DataManager.Attr.IsLoadedComplete);
+        Assert.False(hero.IsAtkBuffActive);
+        Assert.Equal(healthy, hero.IsActiveHealthy);
+    }
+
     [Fact]
     public void A_stun_holds_him_for_its_time_and_a_burn_goes_through_his_shield()
     {
