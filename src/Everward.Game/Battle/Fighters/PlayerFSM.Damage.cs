@@ -79,14 +79,16 @@ public sealed partial class PlayerFSM
         CheckDebuffProbability(boss.boss_debuffList[pattern], boss.boss_debuffRate.ElementAtOrDefault(pattern), debuff);
     }
 
-    void Regenerate()
+    /// <summary>False when his upkeep is suspended for the rest of the frame.</summary>
+    bool Regenerate()
     {
         curHpRegenTime += FrameClock.DeltaTime;
-        if (curHpRegenTime < HpRegenTime) return;
-        if (State is FighterState.Init or FighterState.Dead or FighterState.StageClearMove) return;
+        if (curHpRegenTime < HpRegenTime) return true;
+        if (State is FighterState.Init or FighterState.Dead or FighterState.StageClearMove) return false;
 
         curHpRegenTime = 0;
         var boost = TransformMode && OwnedSkills.SorvanceTier is { } tier ? tier.transformHpRegen * (float)Percent.Single : 1;
         if (CurHp < MaxHp) HealProcess(Stats.CombineHpRegen * boost, isShieldPlus: false, viewHealFont: false);
+        return true;
     }
 }

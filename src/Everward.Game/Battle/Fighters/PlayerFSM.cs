@@ -85,7 +85,10 @@ public sealed partial class PlayerFSM : Fighter, IHeroState
 
     protected override void OnUpdate()
     {
-        Regenerate();
+        // Once his regeneration falls due while he is set up, dead or leaving the stage, nothing more ticks on him: no
+        // burn, no icons, no ailment visuals, until he is in another state.
+        if (!Regenerate()) return;
+
         RearmSpellVamp();
         UpdateStatus(DamageFontType.Player);
     }

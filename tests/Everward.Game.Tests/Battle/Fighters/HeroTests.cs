@@ -112,6 +112,21 @@ public sealed class HeroTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_a_cleared_stage_he_takes_no_more_burns()
+    {
+        var hero = Start();
+        MonsterSpawnManager.Instance.ChangeAllStateWait();
+        GameManager.Instance.GoNextStage = false;
+        hero.CheckDebuffProbability("burn", 100, new Debuff(Value: 1, Duration: 10));
+        hero.ChangeState(FighterState.StageClearMove);
+        game.Seconds(1);
+        var hp = hero.CurHp;
+        game.Seconds(0.9);
+        Assert.Equal(FighterState.StageClearMove, hero.State);
+        Assert.Equal(hp, hero.CurHp);
+    }
+
+    [Fact]
     public void A_costume_shows_at_once_and_a_strangers_broken_orb_code_shows_no_orb()
     {
         var skin = Start().AniController.Skin;
