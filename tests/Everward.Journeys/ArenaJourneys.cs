@@ -1,5 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Engine.Scene;
 using Everward.Game.Battle;
 using Everward.Game.Battle.Contents;
 using Everward.Game.Battle.Effects;
@@ -159,6 +160,35 @@ public class ArenaJourneys(ITestOutputHelper output)
             Assert.False(fighter.IsDead);
         });
         Assert.True(bout.Remaining > 55);
+    }
+
+    [Fact]
+    public void TheNextBoutPlacesBothFightersAfterTheWipeAndOnlyThenStrikesUpTheMusic()
+    {
+        using var game = GameDriver.SignedIn(Career.Mid);
+        Data.GachaItemList.First(item => item.Code == ArenaRules.Ticket).Count = 5;
+        LoadOpponent(game);
+        var bout = (ArenaBout)game.Enter(SceneType.PvpScene);
+        game.WaitForResult(90);
+        var (oldPlayer, oldEnemy) = (bout.Player!, bout.Enemy!);
+        var heardAtStart = new List<string>();
+        bout.On(BattleEvent.RunStarted, () => heardAtStart.AddRange(game.Sounds));
+        LoadOpponent(game);
+        game.Sounds.Clear();
+
+        BattleManager.Instance.ReStartPvP();
+        game.Seconds(1.4);
+        Assert.Same(oldPlayer, bout.Player);
+        Assert.Same(oldEnemy, bout.Enemy);
+        Assert.Empty(game.Sounds);
+        game.Seconds(0.2);
+
+        var layout = bout.Field.Layout;
+        Assert.NotSame(oldPlayer, bout.Player);
+        Assert.Equal((layout.HeroStart, layout.BossPoint), (((Node2D)bout.Player!).Position, ((Node2D)bout.Enemy!).Position));
+        Assert.DoesNotContain("Bgm_Pvp", heardAtStart);
+        Assert.Equal("Bgm_Pvp", game.Sounds.First());
+        Assert.Equal("Bgm_Pvp", AudioManager.Instance.CurrentBGM);
     }
 
     /// <summary>Rows in slot order; a skill in two slots counts in the first only, and what no slot holds counts nowhere.</summary>

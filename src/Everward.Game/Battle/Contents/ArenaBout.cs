@@ -84,9 +84,11 @@ public sealed class ArenaBout(ContentKind kind) : ContentRun(kind)
     public override void Begin()
     {
         EventBus.Publish(BattleEvent.WipeOut, 0f);
-        AudioManager.Instance.PlayBGM(Kind.Music);
         Field.Open(Kind.Name);
         SetUp();
+
+        // The arena's music is the last thing of the set-up: it strikes up with both fighters in place and the clock set.
+        AudioManager.Instance.PlayBGM(Kind.Music);
     }
 
     public override void Stop()
