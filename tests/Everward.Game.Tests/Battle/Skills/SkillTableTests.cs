@@ -1,3 +1,4 @@
+using System.Numerics;
 using Everward.Dev.Driver;
 using Everward.Engine.Animation;
 using Everward.Game.Battle.Effects;
@@ -14,6 +15,8 @@ namespace Everward.Game.Tests.Battle.Skills;
 /// <summary>The shipped skills and their rigs, cast by a plain fighter at dummies.</summary>
 public sealed class SkillTableTests : IDisposable
 {
+    static readonly string[] VictimSounds = ["암흑타격", "불타격", "defaultAtk", "얼음타격", "전기타격", "flameMark_atk", "fireball_atk"];
+
     readonly GameDriver game = new();
 
     public static TheoryData<string> Codes => [.. GameTables.Shipped.SkillAwakenInfoData.Select(row => row.skillCode).Distinct()];
@@ -127,6 +130,7 @@ public sealed class SkillTableTests : IDisposable
 
         game.Seconds(0.2);
         Assert.False(caster.IsRunRushAttack);
+        Assert.Equal(0, EffectsOut);
         game.Seconds(2);
         Assert.Empty(far.Hits);
         Assert.Equal(0, EffectsOut);
@@ -187,6 +191,100 @@ public sealed class SkillTableTests : IDisposable
         string[] victimSounds = ["암흑타격", "불타격", "defaultAtk", "얼음타격", "전기타격"];
         Assert.Equal(sound is null ? [] : [sound], game.Sounds.Where(victimSounds.Contains));
         Assert.Equal(isDead ? 0 : 1, victim.Hits.Count);
+    }
+
+    [Theory]
+    [InlineData("blackHole", false, "암흑타격")]
+    [InlineData("crescent", false, "전기타격")]
+    [InlineData("flameMark", false, "flameMark_atk")]
+    [InlineData("laserAttack", false, "defaultAtk")]
+    [InlineData("blackHole", true, null)]
+    [InlineData("crescent", true, null)]
+    [InlineData("flameMark", true, null)]
+    [InlineData("laserAttack", true, null)]
+    public void A_zone_sounds_over_each_victim_it_hits_but_in_the_arena(string code, bool isArena, string? sound)
+    {
+        var caster = NewCaster();
+        if (isArena) GameManager.Instance.SceneType = SceneType.PvpScene;
+        var victim = caster.AddDummy(2);
+        game.Step(2);
+        game.Sounds.Clear();
+        Lay(caster, code, victim.WorldPosition, victim);
+        game.Seconds(3);
+
+        Assert.NotEmpty(victim.Hits);
+        Assert.Equal(sound is null ? [] : Enumerable.Repeat(sound, victim.Hits.Count), game.Sounds.Where(VictimSounds.Contains));
+    }
+
+    [Fact]
+    public void A_flame_mark_is_silent_the_first_time_it_is_laid_and_sounds_every_time_after()
+    {
+        var caster = NewCaster();
+        List<bool> sounded = [];
+        for (var round = 0; round < 3; round++)
+        {
+            game.Sounds.Clear();
+            Lay(caster, "flameMark", Vector2.Zero, null);
+            game.Seconds(12);
+            sounded.Add(game.Sounds.Contains("flameMark_cast"));
+        }
+
+        Assert.Equal([false, true, true], sounded);
+        Assert.Equal(0, EffectsOut);
+    }
+
+    [Theory]
+    [InlineData("fireball", false, false, "불타격")]
+    [InlineData("fireball", true, false, "fireball_atk")]
+    [InlineData("iceshot", false, true, "얼음타격")]
+    [InlineData("iceshot", true, false, "얼음타격")]
+    [InlineData("dimensionSword", false, false, "암흑타격")]
+    [InlineData("dimensionSword", false, true, null)]
+    [InlineData("dimensionSword", true, false, null)]
+    public void A_missile_sounds_over_whom_it_strikes_as_its_kind_and_the_arena_say(
+        string code, bool isArena, bool isDead, string? sound)
+    {
+        var caster = NewCaster();
+        if (isArena) GameManager.Instance.SceneType = SceneType.PvpScene;
+        game.Step(2);
+        // A shot is laid first and met where it forms; a fireball needs its victim to home in on.
+        var shot = code == "fireball" ? null : Lay(caster, code, caster.WorldPosition, null);
+        var at = (shot?.WorldPosition ?? caster.WorldPosition + new Vector2(3, 0)) - caster.WorldPosition;
+        var victim = caster.AddDummy(at.X + 0.2f, at.Y, hitsToKill: isDead ? 0 : int.MaxValue);
+        game.Sounds.Clear();
+        if (shot is null) Lay(caster, code, caster.WorldPosition, victim);
+        game.Seconds(2);
+
+        Assert.Equal(sound is null ? [] : [sound], game.Sounds.Where(VictimSounds.Contains).Distinct());
+        Assert.Equal(isDead, victim.Hits.Count == 0);
+    }
+
+    [Theory]
+    [InlineData(false, "전기타격")]
+    [InlineData(true, null)]
+    public void A_lightning_field_sounds_its_bolts_but_in_the_arena(bool isArena, string? sound)
+    {
+        var caster = NewCaster();
+        if (isArena) GameManager.Instance.SceneType = SceneType.PvpScene;
+        var victim = caster.AddDummy(3);
+        game.Step(2);
+        game.Sounds.Clear();
+        var field = TableManager.Instance.SkillAwakenInfoData.GetLvToSkillInfo(0, "lightningSpace")!.skillEffect;
+        Lay(caster, "lightningSpace", victim.WorldPosition, victim, field);
+        game.Seconds(1);
+
+        Assert.NotEmpty(victim.Hits);
+        Assert.Equal(sound is null ? [] : [sound], game.Sounds.Where(VictimSounds.Contains).Distinct());
+    }
+
+    /// <summary>Spawns a skill's effect as a cast would, at rows of one hit in three, half a second apart.</summary>
+    static SkillBase Lay(Sparring caster, string code, Vector2 at, ITarget? target, string? effect = null)
+    {
+        var skill = TableManager.Instance.SkillAwakenInfoData.GetLvToSkillInfo(0, code)!;
+        var cast = new SkillCast(caster, skill, new() { skillCode = code, damageHitCount = 3, damageInterval = 0.5f, damage = 1 });
+        var spawned = Vfx.Spawn(effect ?? skill.castingEffect, at, SkillCodes.Kinds[code].Create);
+        spawned.SetData(cast, target);
+        return spawned;
     }
 
     Sparring NewCaster()

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Everward.Game.Battle.Effects;
 using Everward.Game.Battle.Fighters;
-using Everward.Game.Core.Managers;
 
 namespace Everward.Game.Battle.Skills.Families;
 
@@ -96,7 +95,7 @@ public sealed class BurstSkill : SkillBase
     }
 
     bool SoundsFor(ITarget victim) =>
-        GameManager.Instance.SceneType != SceneType.PvpScene && (style.SparesTheFallen ? Cast.CanHit(victim) : victim.IsActive);
+        !IsArena && (style.SparesTheFallen ? Cast.CanHit(victim) : victim.IsActive);
 
     void Shake((float Seconds, float Amplitude)? shake)
     {

@@ -15,6 +15,7 @@ public sealed class FireBall(string rigName) : SkillBase(rigName)
     const float CurvesPerSecond = 1.2f;
     const float Bend = 5;
     const string LaunchSound = "fireball_create";
+    const string ArenaHitSound = "fireball_atk";
 
     /// <summary>It flies at chest height, not from foot to foot.</summary>
     static readonly Vector2 Height = new(0, 0.5f);
@@ -65,7 +66,7 @@ public sealed class FireBall(string rigName) : SkillBase(rigName)
     void HandleCollisionWithTarget(ITarget target)
     {
         Cast.SetDamage(target);
-        Play(SkillSound.Fire);
+        Play(IsArena ? ArenaHitSound : SkillSound.Fire);
         if (--lifeCount < 1) Despawn();
         else if (target.IsStanding()) InitPos(target);
         else if (Caster.GetSkillTargetList(1, Cast.Skill) is [var next, ..]) InitPos(next);

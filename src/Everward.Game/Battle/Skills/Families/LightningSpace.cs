@@ -54,7 +54,7 @@ public sealed class LightningSpace : SkillBase
             var bolt = Vfx.Spawn(Cast.Skill.castingEffect, victim.GetPosition(), static name => new Effect(name));
             bolt.Lifetime = bolt.Rig.Player.Rig?.Clips[0].Length ?? 0;
             Cast.SetDamage(victim);
-            if (!victim.IsDead) Play(SkillSound.Thunder);
+            if (!victim.IsDead && !IsArena) Play(SkillSound.Thunder);
         }
     }
 }

@@ -32,11 +32,15 @@ public sealed class EvilLightning(string rigName) : MarkSkill(rigName, "start", 
 
 public sealed class FlameMark : MarkSkill
 {
+    bool wasLaid;
+
     public FlameMark(string rigName) : base(rigName, "Start", "Idle", "End") => VictimSound = new("flameMark_atk", Channel.Dark);
 
+    /// <summary>A mark is silent the first time it is laid and sounds each time the pool lends it out again.</summary>
     protected override void Begin()
     {
         base.Begin();
-        Play("flameMark_cast");
+        if (wasLaid) Play("flameMark_cast");
+        wasLaid = true;
     }
 }

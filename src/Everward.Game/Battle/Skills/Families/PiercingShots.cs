@@ -22,9 +22,12 @@ public abstract class PiercingShot : SkillBase
 
     protected override void OnFixedUpdate() => WorldPosition += Velocity * FrameClock.FixedDeltaTime;
 
+    /// <summary>Whether the one it passes through makes its hit sound.</summary>
+    protected abstract bool SoundsFor(ITarget target);
+
     void Pierce(ITarget target)
     {
-        if (Cast.CanHit(target)) Play(victimSound);
+        if (SoundsFor(target)) Play(victimSound);
         Cast.SetDamage(target);
     }
 }
@@ -42,6 +45,8 @@ public sealed class DimensionSword(string rigName) : PiercingShot(rigName, Skill
         Velocity = Ahead * Cast.Skill.bulletSpeed;
         Play(new("dimensionSword_cast", Channel.Sword));
     }
+
+    protected override bool SoundsFor(ITarget target) => !IsArena && Cast.CanHit(target);
 }
 
 /// <summary>An icicle that forms ahead of the caster and then flies off, somewhere within a fan.</summary>
@@ -62,4 +67,7 @@ public sealed class IceShot(string rigName) : PiercingShot(rigName, SkillSound.I
         var direction = Vector2.Transform(Ahead, Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation)));
         After(FormSeconds, () => Velocity = direction * (Cast.Skill.bulletSpeed * SpeedShare));
     }
+
+    // It rings over all it pierces, the fallen and, in the arena, its own caster too; only the hurt is for the living.
+    protected override bool SoundsFor(ITarget target) => true;
 }

@@ -25,7 +25,14 @@ public sealed class RushAttack(string rigName) : SkillBase(rigName)
         isMoving = true;
         Face(Caster.IsRight);
         Rig.Player.Play("Loof", loop: true);
-        After(LongestDash, Caster.ForceStopRushAttack);
+        After(LongestDash, StopDash);
+    }
+
+    /// <summary>A dash that never reaches its victim. Outside the arena its trail vanishes at once instead of fading.</summary>
+    void StopDash()
+    {
+        Caster.ForceStopRushAttack();
+        if (!IsArena) Despawn();
     }
 
     protected override void OnLateUpdate()

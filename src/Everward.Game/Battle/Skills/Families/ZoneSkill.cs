@@ -30,7 +30,7 @@ public abstract class ZoneSkill : SkillBase
             if (IsActiveDamage)
             {
                 Cast.Hit(target, ShowsSparks);
-                if (!target.IsDead) Play(VictimSound);
+                if (!target.IsDead && !IsArena) Play(VictimSound);
             }
 
             yield return Wait.Seconds(Cast.Level.damageInterval);
