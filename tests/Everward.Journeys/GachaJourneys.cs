@@ -131,6 +131,35 @@ public class GachaJourneys
         Assert.Single(TimeOffer.Open);
     }
 
+    [Fact]
+    public void ARefusedDrawOrClaimSoundsOnlyItsErrorAndADrawThatGoesAheadClicksOnce()
+    {
+        using var game = AtTheBanners(tickets: 5);
+        Data.Goods.Dia = 100;
+
+        // The fight goes on behind the store, with sounds of its own.
+        string[] ui = ["에러음", "버튼클릭음"];
+        string[] Pressed(string path, Action? before = null)
+        {
+            game.Seconds(0.5);
+            before?.Invoke();
+            game.Sounds.Clear();
+            game.Click(path);
+            game.Seconds(0.1);
+            return [.. game.Sounds.Where(ui.Contains)];
+        }
+
+        Assert.Equal(["에러음"], Pressed("gachaWeapon/draw10"));
+        Assert.Equal(["에러음"], Pressed("gachaWeapon/gacha_claim"));
+        Assert.Equal(["버튼클릭음"], Pressed("gachaWeapon/draw10", () => Data.Goods.Dia = 1e9));
+        game.WaitUntil(() => !Data.isGachaRunning, seconds: 30);
+
+        Assert.Equal(["에러음"], Pressed("UISub_GachaDetail/draw10", () => Data.isNetworkConnect = true));
+        Data.isNetworkConnect = false;
+        Assert.Equal(["버튼클릭음"], Pressed("UISub_GachaDetail/draw10"));
+        Assert.True(Data.isGachaRunning);
+    }
+
     static GameDriver EarnTheOffer()
     {
         var game = AtTheBanners(tickets: 30);

@@ -44,8 +44,10 @@ public sealed class DrawBatch(DrawKind kind, int count, DrawPrice price)
 
     string? CodeOf(string drawn)
     {
+        // Every line rolls its slot, readable or not, so that one unreadable line does not shift the slots of the rest.
+        var slot = kind == DrawKind.Equip ? ArmourSlots[RandUtil.Range(0, ArmourSlots.Length)] : null;
         if (!int.TryParse(drawn, CultureInfo.InvariantCulture, out var index)) return null;
-        if (kind == DrawKind.Equip) return kind.CodeAt(index, ArmourSlots[RandUtil.Range(0, ArmourSlots.Length)]);
+        if (slot is not null) return kind.CodeAt(index, slot);
         return kind.CodeAt(kind == DrawKind.Skill && SkillPickUp.Replaces(index, favoured) ? PickAgain(index) : index);
     }
 

@@ -1,5 +1,4 @@
 using Everward.Game.Data;
-using Everward.Game.Net.Operations;
 using Everward.Game.UI.Main;
 using Everward.Model.Records;
 
@@ -42,7 +41,11 @@ public sealed record DrawKind(string Key, string Goal, MoneyType Ticket, MenuLoc
     /// <summary>A batch is paid with tickets if they cover all of it, and otherwise with diamonds.</summary>
     public DrawPrice PriceOf(int count) => DataManager.Instance.Goods[Ticket] >= count
         ? new(Ticket, count)
-        : new(MoneyType.Dia, GachaOperations.DrawPrice(Key, count));
+        : new(MoneyType.Dia, DiaPrice(count));
+
+    /// <summary>Each batch size has its own row of price, so that the larger ones can be sold at a discount.</summary>
+    double DiaPrice(int count) =>
+        Math.Truncate(TableManager.Instance.CommonData.GetCommonKeyTypeData("gachaCost", $"{Key}{count}")?.value ?? 0);
 
     /// <summary>The code of the item at an index of the kind's table; null if there is none.</summary>
     /// <param name="slot">Which piece of armour; the other kinds have no slots.</param>

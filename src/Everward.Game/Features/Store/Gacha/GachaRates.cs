@@ -1,3 +1,4 @@
+using System.Globalization;
 using Everward.Engine.Rendering;
 using Everward.Engine.Widgets;
 using Everward.Game.Core.UI;
@@ -57,10 +58,20 @@ public sealed class GachaRates : UIBase
         if (kind != DrawKind.Skill || index < SkillPickUp.FirstIndex || SkillPickUp.Chosen == 0) return Percent(rate);
         return index == SkillPickUp.Chosen
             ? Markup.Colored(Percent(100 * SkillPickUp.Chance), Theme.Gold)
-            : Percent(Math.Round(100 * SkillPickUp.OtherChance(SkillPickUp.Candidates.Count), 2));
+            : Percent(SkillPickUp.Candidates.Count > 1 ? Math.Round(100 * SkillPickUp.OtherChance(SkillPickUp.Candidates.Count), 2) : 0);
     }
 
-    static string Percent(double rate) => FormattableString.Invariant($"{rate:0.####}%");
+    /// <summary>
+    /// The table's share as it is written, to seven significant digits like every rate list, and never in exponent form,
+    /// so that a rare item never reads as 0%.
+    /// </summary>
+    public static string Percent(double rate)
+    {
+        var text = rate.ToString("G7", CultureInfo.InvariantCulture);
+        return (decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var exact)
+            ? exact.ToString("0.############################", CultureInfo.InvariantCulture)
+            : text) + "%";
+    }
 
     void Fill(Column cell, (string Code, string Rate, bool IsPossible) item)
     {

@@ -53,7 +53,10 @@ public sealed partial class UISub_GachaDetail : UIBase
     void Press(int batchSize)
     {
         if (RefuseIfShort(kind.PriceOf(batchSize)) || Refuse.IfBusy()) return;
-        if (!Refuse.If(Data.isGachaRunning, "network_syncWait")) Draw(batchSize);
+        if (Refuse.If(Data.isGachaRunning, "network_syncWait")) return;
+
+        Draw(batchSize);
+        AudioManager.Instance.Play(Sfx.Click);
     }
 
     void GachaRunning()

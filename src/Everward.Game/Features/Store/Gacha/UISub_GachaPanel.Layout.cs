@@ -45,7 +45,7 @@ public sealed partial class UISub_GachaPanel
     Row RewardRow()
     {
         var (cell, caption) = (new ItemCell(84), Ui.Text().Wrapped());
-        var claim = Ui.Free("gacha_claim", GetReward).Small().DimmedUnless(() => CanClaim).Badged(() => CanClaim);
+        var claim = Ui.Free("gacha_claim", GetReward).Small().Sounding(null).DimmedUnless(() => CanClaim).Badged(() => CanClaim);
         return Ui.Row(Ui.Stack(new Radiance { Color = Theme.Gold }.When(() => CanClaim), cell), caption.Grows(), claim)
             .Padded(Theme.Gap).Skinned(BoxSkin.Well).When(() => LevelReward.Next(kind) is not null).Live(_ =>
             {

@@ -1,4 +1,5 @@
 using Everward.Engine.Widgets;
+using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
@@ -34,6 +35,7 @@ public sealed partial class UISub_GachaPanel : UIBase
 
         drawScreen ??= Add(new UISub_GachaDetail(kind).Floating().Hidden());
         drawScreen.Show();
+        AudioManager.Instance.Play(Sfx.Click);
         drawScreen.Draw(count);
     }
 
@@ -42,7 +44,11 @@ public sealed partial class UISub_GachaPanel : UIBase
         if (IsRefused() || Refuse.IfBusy()) return;
 
         if (LevelReward.Next(kind) is not { } reward) Refuse.With("post_empty");
-        else if (CanClaim) reward.Claim(items => UIControlManager.Instance.ViewGetToast(items));
+        else if (CanClaim)
+        {
+            AudioManager.Instance.Play(Sfx.Click);
+            reward.Claim(items => UIControlManager.Instance.ViewGetToast(items));
+        }
         else Refuse.With(Ui.Raw($"{kind.Counter(DataManager.Instance.Account)}{Ui.Tr("gacha_expempty")}"));
     }
 
