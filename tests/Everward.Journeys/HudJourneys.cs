@@ -7,6 +7,7 @@ using Everward.Game.Battle.Monsters;
 using Everward.Game.Battle.Skills;
 using Everward.Game.Battle.Stats;
 using Everward.Game.Core.Managers;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
@@ -217,16 +218,66 @@ public class HudJourneys
         Assert.True(game.IsShown("StageButton"));
     }
 
-    [Fact]
-    public void AHitBreaksOneLayerAtMost()
+    /// <summary>Hits a quarter of a second apart on layers of 1000, and how the bar looks a while after the last.</summary>
+    [Theory]
+    [InlineData(new[] { 300 }, 0.1, 0, 0.85f)]
+    [InlineData(new[] { 300 }, 0.25, 0, 0.7f)]
+    [InlineData(new[] { 300, 900 }, 0.1, 0, 0.35f)]
+    [InlineData(new[] { 300, 900 }, 0.25, 1, 1f)]
+    [InlineData(new[] { 5500, 250 }, 0.25, 1, 0.75f)]
+    public void AHitDrainsItsLayerAndBreaksOneAtMost(int[] hits, double after, int layer, float value)
     {
         using var game = new GameDriver();
         var layers = game.Screen.Add(new UIWorldBossHpBar());
-        layers.InitHpBars(100);
-        layers.HpBarUpdate(550);
-        layers.HpBarUpdate(25);
-        game.Seconds(0.3);
-        Assert.Equal((1, 0.75f), (layers.Layer, layers.Bar.Value));
+        layers.InitHpBars(1000);
+        foreach (var (i, hit) in hits.Index())
+        {
+            if (i > 0) game.Seconds(0.25);
+            layers.HpBarUpdate(hit);
+        }
+
+        game.Seconds(after);
+        Assert.Equal(layer, layers.Layer);
+        Assert.Equal(value, layers.Bar.Value, 0.02f);
+    }
+
+    [Fact]
+    public void TheGaugeFillsInOneHundredAndFiftyStepsOfATenthOfASecond()
+    {
+        using var game = OnBestStage(200);
+        game.Hero();
+        // No kill may add to the fill.
+        game.Stepped += MonsterSpawnManager.Instance.Clear;
+        GameManager.Instance.UseAutoSkill = false;
+        TransformMode.Instance.ResetFeverTimer(stop: false);
+
+        game.Step(150 * 6 - 1);
+        Assert.False(TransformMode.Instance.IsFull);
+        game.Step();
+        Assert.True(TransformMode.Instance.IsFull);
+    }
+
+    [Theory]
+    [InlineData("repeat", new[] { Sfx.Click })]
+    [InlineData("boss", new string[0])]
+    [InlineData("boss twice", new string[0])]
+    [InlineData("back, refused", new[] { "화면전환" })]
+    public void TheStageButtonAnswersEachPressWithItsOwnSound(string press, string[] sounds)
+    {
+        using var game = GameDriver.SignedIn(Career.Mid, data => (data.Account.stage, data.Account.maxstage) =
+            (press.StartsWith("back", StringComparison.Ordinal) ? 48 : 50, 50));
+        game.Hero();
+        Data.isMaxStageClear = press.StartsWith("boss", StringComparison.Ordinal);
+        if (press.StartsWith("back", StringComparison.Ordinal))
+            game.Refuse(request => request.LogMessage?.StartsWith("SaveStageMAX", StringComparison.Ordinal) == true);
+        var goingOn = GameManager.Instance.GoNextStage;
+        game.Sounds.Clear();
+
+        game.Click("StageButton");
+        if (press == "boss twice") StageControls.OnClickUseNextStage();
+        game.Seconds(1);
+        Assert.Equal(sounds, game.Sounds.Where(sound => sound is Sfx.Click or Sfx.Error or "화면전환"));
+        Assert.Equal(press.StartsWith("back", StringComparison.Ordinal) ? goingOn : !goingOn, GameManager.Instance.GoNextStage);
     }
 
     [Fact]

@@ -47,7 +47,10 @@ public static class StageControls
 
     public static void OnClickUseNextStage()
     {
-        if (Refuse.If(IsBetweenFights || Data.isBoss || SkillManager.Instance.IsRunRushAttack, "play_waiting")) return;
+        if (Refuse.If(IsBetweenFights || SkillManager.Instance.IsRunRushAttack, "play_waiting")) return;
+        // A second press while the boss is on its way is let go without a word; once he is there, none can call another.
+        var isBossComing = IsOnBestStage && Data.isMaxStageClear && Data.isStageChange;
+        if (!isBossComing && Refuse.If(Data.isBoss, "play_waiting")) return;
 
         QuestManager.Instance.AddQuestProgressPoint("stageProgressOn", 1);
         if (!IsOnBestStage)
@@ -60,9 +63,13 @@ public static class StageControls
         {
             if (Data.isStageChange) return;
 
+            // The boss's own fanfare answers this press.
             Data.isStageChange = true;
             Battle.SpawnStageBoss();
+            Battle.SetGoNextStage(!GameManager.Instance.GoNextStage);
+            return;
         }
+
         Battle.SetGoNextStage(!GameManager.Instance.GoNextStage);
         AudioManager.Instance.Play(Sfx.Click);
     }
@@ -106,6 +113,8 @@ public static class StageControls
         Hero?.ChangeState(FighterState.Wait);
         Account.stage = Account.maxstage;
         Battle.ChangeStage(Account.stage);
-        NetworkManager.API.SavedStage(_ => AudioManager.Instance.Play("화면전환"), null, false, Battle.IsFastStageUp);
+        // The screen has changed whether or not the server kept the stage.
+        RecvBool changed = _ => AudioManager.Instance.Play("화면전환");
+        NetworkManager.API.SavedStage(changed, null, false, Battle.IsFastStageUp, failed: changed);
     }
 }

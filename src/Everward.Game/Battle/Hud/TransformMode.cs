@@ -20,9 +20,13 @@ public sealed class TransformMode : Singletons<TransformMode>
     /// <summary>A second attempt this soon after the last is a double press, and is ignored without a word.</summary>
     const float ClickDelay = 0.2f;
 
+    /// <summary>Seconds of play per step of the gauge.</summary>
+    const float Step = 0.1f;
+
     readonly float duration = (float)TableManager.Instance.CommonData.Value("transforminfo", "transformBar");
     Phase phase;
     float filled;
+    float sinceStep;
     double feverDuration;
     double feverEnd;
     double lastButtonClickTime = double.NegativeInfinity;
@@ -83,8 +87,11 @@ public sealed class TransformMode : Singletons<TransformMode>
     protected override void OnUpdate()
     {
         if (GameManager.Instance is not { GameType: GameType.Playing, SceneType: not SceneType.PvpScene } || IsLocked) return;
+        // The gauge moves by whole steps, one a frame at most: a long frame's time beyond a step is dropped.
+        if ((sinceStep += FrameClock.DeltaTime) < Step) return;
 
-        AddGage(FrameClock.DeltaTime);
+        sinceStep = 0;
+        AddGage(Step);
         if (phase == Phase.Filling && filled >= duration)
         {
             phase = Phase.Full;

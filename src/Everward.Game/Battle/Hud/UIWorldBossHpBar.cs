@@ -1,5 +1,6 @@
 using Everward.Engine.Animation;
 using Everward.Engine.Scene;
+using Everward.Engine.Timing;
 using Everward.Engine.Widgets;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
@@ -17,6 +18,7 @@ public sealed class UIWorldBossHpBar : Node
 
     BigDouble maxHp = 1;
     BigDouble targetHp = 1;
+    Routine? drain;
 
     public Bar Bar { get; } = Ui.Bar(Colors[0], 28).Named("LayeredHp");
 
@@ -29,24 +31,25 @@ public sealed class UIWorldBossHpBar : Node
         ShowLayer(0);
     }
 
-    /// <summary>A hit breaks one layer at most; what it has to spare is dropped.</summary>
+    /// <summary>
+    /// Drains the layer to what is left of it. A hit breaks one layer at most: the layer drains to nothing first, and what
+    /// the hit had to spare is dropped, as is every hit that lands while it drains away.
+    /// </summary>
     public void HpBarUpdate(BigDouble damage)
     {
-        targetHp -= damage;
-        if (targetHp <= 0)
-        {
-            ShowLayer(Layer + 1);
-            return;
-        }
+        if (targetHp <= 0) return;
 
+        targetHp = BigDouble.Max(targetHp - damage, 0);
         var (from, to) = (Bar.Value, (float)(targetHp / maxHp).ToDouble());
-        StopRoutines();
-        this.Tween(DrainSeconds, t => Bar.Value = float.Lerp(from, to, t));
+        var breaks = targetHp <= 0;
+        drain?.Kill();
+        drain = this.Tween(DrainSeconds, t => Bar.Value = float.Lerp(from, to, t), Ease.Linear,
+            done: breaks ? () => ShowLayer(Layer + 1) : null);
     }
 
     void ShowLayer(int layer)
     {
-        StopRoutines();
+        drain?.Kill();
         var beneath = Colors[(layer + 1) % Colors.Length];
         Layer = layer;
         targetHp = maxHp;

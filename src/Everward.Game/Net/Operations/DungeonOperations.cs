@@ -37,7 +37,9 @@ public static class DungeonOperations
             new SaveRequest(api, $"SaveRaidReset {Tag}", "SaveRaidReset").With(GachaItem, Dungeon).Send(complete);
 
         /// <summary>After the stage has changed. A new best stage gives one experience point, and saves the goods too.</summary>
-        public void SavedStage(RecvBool? complete, MissionResult? missionResult, bool isMaxStage, bool isFastStageUp = false)
+        /// <param name="failed">Told when the server refuses the save or cannot be reached.</param>
+        public void SavedStage(
+            RecvBool? complete, MissionResult? missionResult, bool isMaxStage, bool isFastStageUp = false, RecvBool? failed = null)
         {
             if (isMaxStage) Data.Goods.Exp++;
 
@@ -50,6 +52,7 @@ public static class DungeonOperations
                     EventBus.Publish(NotifyInfo.Pass);
                     if (missionResult is not null) EventBus.Publish(NotifyInfo.Dungeon, false);
                 })
+                .OnError((_, _) => failed?.Invoke(false))
                 .Send(complete);
         }
 
