@@ -224,3 +224,22 @@ public sealed class DefencelessMonsterTests : IDisposable
         Assert.Equal(9_000, monster.CurHp.ToDouble());
     }
 }
+
+/// <summary>The competition's boss, whose attacks are timed by its clips rather than by events in them.</summary>
+public sealed class PatternBossTests
+{
+    [Fact]
+    public void OnceTheRunIsOverTheBossHoldsItsAttackInsteadOfWindingUpTheNext()
+    {
+        using var game = GameDriver.SignedIn(Career.Late);
+        var run = game.Enter(SceneType.DungeonGuildCompeteScene);
+        game.WaitUntil(() => run.IsPlaying && MonsterSpawnManager.Instance.Monsters.Any(), seconds: 10);
+        var boss = MonsterSpawnManager.Instance.Monsters.First();
+        game.WaitUntil(() => boss.Fsm.Is(MonsterFSM.States.Attack), seconds: 20);
+
+        GameManager.Instance.GameType = GameType.Clear;
+        game.Seconds(3);
+
+        Assert.True(boss.Fsm.Is(MonsterFSM.States.Attack));
+    }
+}

@@ -12,6 +12,8 @@ public sealed partial class MonsterAniController
     static readonly (float Seconds, float Amplitude) BossShake = (0.2f, 1.9f);
     static readonly (float Seconds, float Amplitude) WorldBossShake = (1.3f, 1.5f);
 
+    static bool IsPlaying => GameManager.Instance.GameType == GameType.Playing;
+
     bool HasPatterns => great is { Attacks.Count: > 0 };
 
     string IdleClip => great?.IdleClip ?? "Idle";
@@ -61,7 +63,7 @@ public sealed partial class MonsterAniController
         figure.States.Restart(attack.Clip);
         ShowEffect(attack.Effect, WorldPosition, GreatEffectSeconds).Scale = figure.Scale;
         AudioManager.Instance.Play(attack.Sound);
-        After(PatternBlowDelay, AniEventAttack);
+        if (IsPlaying) After(PatternBlowDelay, AniEventAttack);
     }
 
     void OnClipEvent(string name)
@@ -70,10 +72,11 @@ public sealed partial class MonsterAniController
         else if (name == "AniEventAtkEnd") monster.EndAttack();
     }
 
-    // The rigs with patterns have no events: the end of the clip is the end of the attack.
+    // The rigs with patterns have no events: the end of the clip is the end of the attack. Outside play the boss
+    // holds its pose rather than winding up the next blow.
     void OnClipCompleted(string clip)
     {
-        if (HasPatterns) monster.EndAttack();
+        if (HasPatterns && IsPlaying) monster.EndAttack();
     }
 
     void AniEventAttack()

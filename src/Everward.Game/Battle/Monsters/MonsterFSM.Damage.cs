@@ -40,9 +40,11 @@ public sealed partial class MonsterFSM
 
     public void DamageProcess(BigDouble damage, string skillCode, bool isAttackerPlayer)
     {
-        if (!CanBeHurt || fight is null) return;
+        if (!IsPlaying || fight is null) return;
 
         hasDetectedPlayerOnce = true;
+        if (IsDead) return;
+
         var lands = Hero?.CheckPlayerAttackHitEnemy() ?? false;
         if (Weigh(damage) is not { } weighed) return;
 
