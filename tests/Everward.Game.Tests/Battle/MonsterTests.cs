@@ -120,6 +120,17 @@ public sealed class MonsterTests : IDisposable
     }
 
     [Fact]
+    public void AFlinchWithoutAKnockBackEndsWithItsClip()
+    {
+        var monster = Alone(away: 6);
+        game.Seconds(0.5);
+
+        monster.Fsm.ChangeState(MonsterFSM.States.Hit);
+
+        game.WaitUntil(() => !monster.Fsm.Is(MonsterFSM.States.Hit), seconds: 0.5);
+    }
+
+    [Fact]
     public void ABurnTicksAndAStunHoldsUntilTheyRunOut()
     {
         var monster = Alone(away: 4);

@@ -70,6 +70,7 @@ public sealed partial class MonsterAniController
     {
         if (name == "AniEventAttack") AniEventAttack();
         else if (name == "AniEventAtkEnd") monster.EndAttack();
+        else if (name == "AniEventHitEnd") monster.EndHit();
     }
 
     // The rigs with patterns have no events: the end of the clip is the end of the attack. Outside play the boss

@@ -51,6 +51,12 @@ public sealed partial class MonsterFSM
         if (Fsm.Is(States.Attack)) Fsm.ChangeState(States.AttackWait);
     }
 
+    /// <summary>Its flinch is over; a knock-back ends the flinch itself, when it has run its course.</summary>
+    internal void EndHit()
+    {
+        if (Fsm.Is(States.Hit) && !IsKnockBackIng) Fsm.ChangeState(States.Idle);
+    }
+
     static Vector2 DirectionOf(Vector2 way) => way.Length() > NoDistance ? Vector2.Normalize(way) : Vector2.Zero;
 
     StateMachine<States> CreateStateMachine() => new StateMachine<States>()
