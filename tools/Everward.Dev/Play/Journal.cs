@@ -1,6 +1,7 @@
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
 using Everward.Game.Features.Equipment.Workshop;
+using Everward.Game.Features.Growth.Stats;
 using Everward.Game.UI.Main;
 using Everward.Model.Tables;
 
@@ -86,8 +87,19 @@ public sealed class Journal(Playthrough play)
 
         foreach (var kind in DungeonKinds.All.Where(kind => kind.IsOpen)) Open(kind.Name, now);
         foreach (var slot in AnnouncedLoadouts.Where(row => row.value < best)) Open(slot.type, now);
+        foreach (var stat in OpenedStats) Open(stat, now);
         if (DungeonKinds.GuildRaid.IsOpen && !MenuEntries.Of(MainPanel.UIGuild)!.IsLocked) RaidReached ??= play.Elapsed;
     }
+
+    /// <summary>
+    /// The stats bought with gold or mana stones that a stage or another stat's level had kept shut and that are now open:
+    /// the stat list shows each shut one with what it waits for, so its opening is as new to a player as a menu's.
+    /// </summary>
+    static IEnumerable<string> OpenedStats =>
+        TableManager.Instance.StatsGoldTapList
+            .Where(stat => GoldStatRules.ShelfOf(stat) != StatShelf.Unlimited && GoldStatRules.OfferOf(stat) is { Lock: null } &&
+                TableManager.Instance.GoldStatUnlockList.Any(row => row.type == stat.s_statType && row.condition1 is { Length: > 0 }))
+            .Select(stat => stat.s_statType);
 
     /// <summary>What the player holds, for a line of the verbose log now and then.</summary>
     static string Holdings()
