@@ -83,7 +83,9 @@ public sealed class SensiblePlayer : IPlayer
         if (Playthrough.IsInterrupted)
         {
             AnswerLostBoss(play);
-            (growFirst, choresDone) = (true, null);
+            // Held long enough to try a rush, he tries it at once: the chores after a lost boss last until the game sends
+            // the boss out again, and would put the rush off for as long as the boss holds him.
+            if (!MayRush(play)) (growFirst, choresDone) = (true, null);
             return;
         }
 
@@ -215,13 +217,21 @@ public sealed class SensiblePlayer : IPlayer
         fastOffWanted = false;
         if (!GameManager.Instance.GoNextStage || !StageControls.IsOnBestStage) return play.TryClick("StageButton");
 
-        // A hero held by a boss for a while also tries a rush, whose boss may be an easier kind.
-        var rested = play.Played - (rushLostAt ?? TimeSpan.Zero);
-        var mayRush = rested >= LongestRushRest || (wonEasily && rested >= ShortestRushRest);
-        if (!StageControls.IsFastStageOffered || BattleManager.Instance.IsFastStageUp || !mayRush) return false;
+        if (!MayRush(play)) return false;
 
         isRushing = play.TryClick("FastStage") && BattleManager.Instance.IsFastStageUp;
         return true;
+    }
+
+    /// <summary>
+    /// Whether he would go a hundred stages at a time now: after a lost rush once a boss has fallen easily, or, held by a
+    /// boss for a while, anyway, since the boss of a rush may be an easier kind.
+    /// </summary>
+    bool MayRush(Playthrough play)
+    {
+        var rested = play.Played - (rushLostAt ?? TimeSpan.Zero);
+        var mayRush = rested >= LongestRushRest || (wonEasily && rested >= ShortestRushRest);
+        return mayRush && StageControls.IsFastStageOffered && !BattleManager.Instance.IsFastStageUp;
     }
 
     static void Do(Playthrough play, Chore chore)
