@@ -157,9 +157,12 @@ public static class Chores
 
     static void Spend(Playthrough play, StatShelf shelf, Lack lack)
     {
+        // A row that his hands miss is left for this visit, and the gold goes to the next best, not back into the purse.
+        var missed = new HashSet<string>();
         for (var round = 0; round < SpendingRounds; round++)
         {
-            var best = Offers(shelf).OrderBy(pair => pair.Price * WeightOf(pair.Offer.Stat.s_statType, lack)).FirstOrDefault();
+            var best = Offers(shelf).Where(pair => !missed.Contains(pair.Offer.Stat.s_statType))
+                .OrderBy(pair => pair.Price * WeightOf(pair.Offer.Stat.s_statType, lack)).FirstOrDefault();
             if (best.Offer is not { } offer) return;
 
             // A part of what the goods pay for, so that the next round weighs the others again at their new prices.
@@ -175,7 +178,8 @@ public static class Chores
 
             var share = Math.Max(1, levels / SpendingRounds);
             var multiple = ChooseMultiple(play, share, [1, 10, 100, 1000], GoldStatRules.Multiple);
-            if (levels == 0 || !Hands.BuyLevels(play, $"upgrade-{stat.s_statType}", Math.Max(1, share / multiple))) return;
+            if (levels == 0) return;
+            if (!Hands.BuyLevels(play, $"upgrade-{stat.s_statType}", Math.Max(1, share / multiple))) missed.Add(stat.s_statType);
         }
     }
 }

@@ -10,7 +10,8 @@ public static class Hands
     /// <summary>A longer press would look like a stuck finger; he lets go and presses again.</summary>
     public const int MostLevelsHeld = 160;
 
-    const int MostScrolls = 12;
+    /// <summary>Enough to go through a long list to its end and back.</summary>
+    const int MostScrolls = 24;
     const float Notches = -2;
 
     /// <summary>Holds a repeating button for as many steps as asked, scrolling its row into view first.</summary>
@@ -63,16 +64,22 @@ public static class Hands
     public static bool Reveal(Playthrough play, string path)
     {
         var game = play.Game;
+        var downwards = true;
         for (var scroll = 0; scroll < MostScrolls; scroll++)
         {
             var found = game.FindAll(path);
             if (found.Any(widget => widget.VisibleBounds is { Width: > 0, Height: > 0 })) return true;
 
-            // A row that exists lies above or below the list's window; one not yet made lies further down.
+            // A row that exists lies above or below the list's window; one not yet made lies further down, or, once the
+            // list has reached its end, further up.
             if (found.Select(ListOf).FirstOrDefault(list => list is not null) is { } holder)
                 game.Wheel(holder, found[0].Bounds.MidY < holder.VisibleBounds.MidY ? -Notches : Notches);
             else if ((Overlay.Top ?? (Widget)game.Screen).ShownTree().OfType<Scroller>().LastOrDefault(IsList) is { } list)
-                game.Wheel(list, scroll < MostScrolls / 3 ? Notches : -Notches);
+            {
+                var before = list.Position;
+                game.Wheel(list, downwards ? Notches : -Notches);
+                if (list.Position == before) downwards = !downwards;
+            }
             else return false;
         }
 
