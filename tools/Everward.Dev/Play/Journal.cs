@@ -94,10 +94,12 @@ public sealed class Journal(Playthrough play)
     /// <summary>
     /// The stats bought with gold or mana stones that a stage or another stat's level had kept shut and that are now open:
     /// the stat list shows each shut one with what it waits for, so its opening is as new to a player as a menu's.
+    /// Back at the title, with no account loaded, there is nothing to look at.
     /// </summary>
     static IEnumerable<string> OpenedStats =>
         TableManager.Instance.StatsGoldTapList
-            .Where(stat => GoldStatRules.ShelfOf(stat) != StatShelf.Unlimited && GoldStatRules.OfferOf(stat) is { Lock: null } &&
+            .Where(stat => GoldStatRules.ShelfOf(stat) != StatShelf.Unlimited &&
+                Data.GoldUpgradeLvList.Any(owned => owned.Code == stat.s_statType) && GoldStatRules.OfferOf(stat) is { Lock: null } &&
                 TableManager.Instance.GoldStatUnlockList.Any(row => row.type == stat.s_statType && row.condition1 is { Length: > 0 }))
             .Select(stat => stat.s_statType);
 
