@@ -51,7 +51,9 @@ public sealed class WindowJourneys : IDisposable
         Assert.Equal(SKRectI.Create(1416, 786, 480, 270), window.Geometry());
         window.ClickAt(1416 + 240, 786 + 135);
         window.WaitUntil(() => window.Geometry() == opened);
-        Assert.DoesNotContain("Window hidden", window.Log);
+        // A slow window manager may finish hiding the window after the game asked for it back, so a moment out of
+        // sight is allowed; staying there is not.
+        Assert.Equal(Regex.Count(window.Log, "Window hidden"), Regex.Count(window.Log, "Window shown again"));
     }
 
     [LinuxFact]

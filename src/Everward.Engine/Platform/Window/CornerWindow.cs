@@ -14,8 +14,17 @@ sealed unsafe class CornerWindow(SDL_Window* window, IHostedGame game)
     const int SmallestWidth = 320;
     const int Margin = 24;
 
+    /// <summary>How many event pumps apart a restore that the window manager lost is asked for again.</summary>
+    const int RetryEvery = 30;
+
     SDL_Rect? restored;
     (int Width, int Height) restoredMinimum;
+    (int X, int Y, int Width, int Height) frame;
+
+    // Until the small window has been seen on screen, a minimise may still be under way: a window manager that is
+    // slow can finish hiding the window after it was asked to restore it, and that restore is lost.
+    bool isSettling;
+    int pumpsSettling;
 
     public bool IsShrunk => restored is not null;
 
@@ -27,12 +36,15 @@ sealed unsafe class CornerWindow(SDL_Window* window, IHostedGame game)
         return (left + width - small - Margin, top + height - tall - Margin, small, tall);
     }
 
-    /// <summary>Answers whether the window went to the corner instead of staying minimised.</summary>
+    /// <summary>
+    /// Answers whether the window went to the corner instead of staying minimised. Hidden counts as minimised: some
+    /// window managers hide the window before they mark it minimised, and the system may report only the first.
+    /// </summary>
     public bool OnMinimised()
     {
         if (IsShrunk || !game.AllowsPictureInPicture) return false;
 
-        SDL_RestoreWindow(window);
+        Reappear();
         SDL_Rect was, display;
         SDL_GetWindowPosition(window, &was.x, &was.y);
         SDL_GetWindowSize(window, &was.w, &was.h);
@@ -41,20 +53,35 @@ sealed unsafe class CornerWindow(SDL_Window* window, IHostedGame game)
         if (!SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window), &display)) return false;
 
         (restored, restoredMinimum) = (was, (minimumWidth, minimumHeight));
-        var (x, y, width, height) = FrameIn(display.x, display.y, display.w, display.h);
-        SDL_SetWindowMinimumSize(window, width, height);
-        SDL_SetWindowSize(window, width, height);
-        SDL_SetWindowPosition(window, x, y);
-        SDL_SetWindowAlwaysOnTop(window, true);
+        frame = FrameIn(display.x, display.y, display.w, display.h);
+        (isSettling, pumpsSettling) = (true, 0);
+        PlaceInCorner();
         return true;
     }
+
+    void PlaceInCorner()
+    {
+        SDL_SetWindowMinimumSize(window, frame.Width, frame.Height);
+        SDL_SetWindowSize(window, frame.Width, frame.Height);
+        SDL_SetWindowPosition(window, frame.X, frame.Y);
+        SDL_SetWindowAlwaysOnTop(window, true);
+    }
+
+    void Reappear()
+    {
+        SDL_RestoreWindow(window);
+        SDL_ShowWindow(window);
+    }
+
+    bool IsOutOfSight =>
+        (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
 
     /// <summary>Back to the window's own place and size, as when picture-in-picture is no longer allowed.</summary>
     public void Restore()
     {
         if (restored is not { } was) return;
 
-        restored = null;
+        (restored, isSettling) = (null, false);
         SDL_SetWindowAlwaysOnTop(window, false);
         SDL_SetWindowMinimumSize(window, restoredMinimum.Width, restoredMinimum.Height);
         SDL_SetWindowSize(window, was.w, was.h);
@@ -62,8 +89,20 @@ sealed unsafe class CornerWindow(SDL_Window* window, IHostedGame game)
         SDL_RaiseWindow(window);
     }
 
+    /// <summary>Once per event pump.</summary>
     public void Follow()
     {
         if (IsShrunk && !game.AllowsPictureInPicture) Restore();
+        if (!isSettling) return;
+
+        if (!IsOutOfSight)
+        {
+            isSettling = false;
+        }
+        else if (++pumpsSettling % RetryEvery == 0)
+        {
+            Reappear();
+            PlaceInCorner();
+        }
     }
 }

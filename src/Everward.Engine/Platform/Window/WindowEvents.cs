@@ -54,7 +54,7 @@ sealed unsafe class WindowEvents(SDL_Window* window, IHostedGame game, AudioDevi
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 game.RequestClose();
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
                 corner.OnMinimised();
                 break;
             // A click on the small window only brings the game back; it presses nothing.
