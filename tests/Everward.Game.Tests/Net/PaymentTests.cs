@@ -91,23 +91,30 @@ public class PaymentTests : NetFixture
         Assert.Equal((1, 3000, false), (Data.Goods.Dia, Data.Account.draw_weapon, Data.isGoodsRefresh));
     }
 
-    [Fact]
-    public void ADrawWithoutTheSuccessStatusHandsNothingOver()
+    /// <summary>Statuses that are not the success status exactly as the server writes it.</summary>
+    public static TheoryData<string> NotQuiteSuccess => ["PENDING", "sucess", "SUCESS "];
+
+    [Theory]
+    [MemberData(nameof(NotQuiteSuccess))]
+    public void ADrawWithoutTheSuccessStatusHandsNothingOver(string status)
     {
         var told = false;
-        AnswerOnce(_ => true, new DBData.DrawGacha { status = "PENDING", items = ["1"] });
+        var draws = Data.Account.draw_weapon;
+        AnswerOnce(_ => true, new DBData.DrawGacha { status = status, items = ["1"], draw_weapon = draws + 10 });
 
         AwaitFailure(done => API.DrawGacha(_ => done(true), _ => told = true, "weapon", 10, isTicket: true));
 
         Assert.True(told);
+        Assert.Equal(draws, Data.Account.draw_weapon);
     }
 
-    [Fact]
-    public void APurchaseWithoutTheSuccessStatusIsAnErrorAndChargesNothing()
+    [Theory]
+    [MemberData(nameof(NotQuiteSuccess))]
+    public void APurchaseWithoutTheSuccessStatusIsAnErrorAndChargesNothing(string status)
     {
         var told = false;
         Data.Goods.Dia = 1_000;
-        AnswerOnce(request => request.Path == Api.Url.PayProc, new DBData.BuyStoreResult { status = "PENDING", buytype = "dia", dia = 0 });
+        AnswerOnce(request => request.Path == Api.Url.PayProc, new DBData.BuyStoreResult { status = status, buytype = "dia", dia = 975 });
 
         AwaitFailure(done => API.BuyStoreItem(done, _ => told = true, new("3", cost: 25)));
 

@@ -84,7 +84,7 @@ sealed class Transport(NetworkBehaviour api, HttpLink link)
         headers.Apply(reply, request);
         if (!UpdateDemand.IsAppVersionCheck(api, reply)) return true;
 
-        if (HasStatus(reply, Api.Status.Success))
+        if (IsSuccess(reply, request))
         {
             FailureRetryCount = 0;
             Succeed(request, reply, onReply);
@@ -162,4 +162,9 @@ sealed class Transport(NetworkBehaviour api, HttpLink link)
 
     static bool HasStatus(DBData.BaseData reply, string status) =>
         reply.status.Equals(status, StringComparison.OrdinalIgnoreCase);
+
+    // A purchase or a draw moves goods on the server's word alone, so only the status exactly as the server writes it will do.
+    static bool IsSuccess(DBData.BaseData reply, Request request) => request.NeedsSuccessStatus
+        ? reply.status == Api.Status.Success
+        : HasStatus(reply, Api.Status.Success);
 }
