@@ -53,6 +53,7 @@ public class ProviderSignInJourneys
     [InlineData(Home + "/auth/apple_result?status=success&sub=001234.abcd.5678&state={0}", "001234_abcd_5678", false)]
     [InlineData(Home + "/auth/apple_result?status=success&state={0}", null, false)]
     [InlineData(Home + "/auth/apple_result?status=success&sub=victim&state=x{0}", null, false)]
+    [InlineData(Home + "/auth/apple_result??status=success&sub=victim&state={0}", null, false)]
     [InlineData("https://evil.example/auth/apple_result?status=success&sub=victim&state={0}", null, true)]
     [InlineData(Home + "/go?to=/auth/apple_result&status=success&sub=victim&state={0}", null, true)]
     public void AppleIsBelievedOnlyFromTheGamesOwnResultPage(string url, string? userId, bool staysOpen)

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Everward.Dev.Driver;
 using Everward.Engine.Scene;
+using Everward.Game.Core.App;
 using Everward.Game.Core.Loading;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Pools;
+using Everward.Game.Core.Preferences;
 using Everward.Game.Core.Scenes;
 using Everward.Game.Core.Services;
 using Everward.Game.Core.UI;
+using Everward.Game.Data;
 using Everward.Game.UI.Kit;
 
 namespace Everward.Game.Tests.Core;
@@ -101,6 +104,18 @@ public class SceneTests
         game.ClickText(Ui.Tr("default_ok"));
         game.WaitForScene(SceneType.BattleScene);
         Assert.Same(battle, SceneMoveManager.Instance.currentScene);
+    }
+
+    [Theory]
+    [InlineData("Chinese", "Chinese")]
+    [InlineData("ChineseTraditional", "Korean")]
+    [InlineData("english", "Korean")]
+    public void OnlyTheFourLanguageNamesThatTheSettingsWriteAreKnownAtStartUp(string stored, string shown)
+    {
+        using var game = new GameDriver();
+        PrefsUtil.SetString(PrefKeys.Language, stored);
+        DisplayLanguage.ApplyStored();
+        Assert.Equal(shown, DataManager.Instance.SystemLangage);
     }
 
     [Theory]

@@ -43,7 +43,8 @@ public sealed class AppleSignIn(SignInSettings settings)
     static Dictionary<string, string> ParseQueryString(string query)
     {
         Dictionary<string, string> values = [];
-        foreach (var pair in query.TrimStart('?').Split('&'))
+        // Only the one '?' that opens the query: any further one belongs to the first key.
+        foreach (var pair in (query.StartsWith('?') ? query[1..] : query).Split('&'))
         {
             if (pair.Split('=') is [var key, var value]) values[Uri.UnescapeDataString(key)] = Uri.UnescapeDataString(value);
         }
