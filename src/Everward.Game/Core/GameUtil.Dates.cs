@@ -32,6 +32,8 @@ public static partial class GameUtil
 
     public static DateTime GetDateTimeFormat(string date) => DateTime.ParseExact(date, "yyyy-MM-dd HH:mm:ss", Invariant);
 
+    public static DateTime GetDateTimeFormat2(string day) => DateTime.ParseExact(day, "yyyy-MM-dd", Invariant);
+
     static DateTime? DateOrNull(string? date) => DateTime.TryParse(date, Invariant, out var parsed) ? parsed : null;
 
     static DateTime MondayOf(DateTime date) =>
