@@ -75,11 +75,15 @@ public sealed class Mixer(ISoundSource source)
     /// <summary>The playing copies of a sound, oldest first.</summary>
     public List<Voice> Playing(string id) => Where(voice => voice.Clip.Id == id);
 
+    public List<Voice> PlayingIn(string category) => Where(voice => voice.Clip.Category == category);
+
     public void StopAll()
     {
         playlist.Clear();
         Where(_ => true).ForEach(voice => voice.Stop());
     }
+
+    public void Pause(string category) => PlayingIn(category).ForEach(voice => voice.IsPaused = true);
 
     public float VolumeOf(string category)
     {

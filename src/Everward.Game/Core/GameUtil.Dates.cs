@@ -14,6 +14,13 @@ public static partial class GameUtil
     /// <summary>Milliseconds, despite the name.</summary>
     public static long UnixMicroTimeNow() => Now.ToUnixTimeMilliseconds();
 
+    /// <summary>
+    /// The local time to the millisecond, as a name that sorts by time. Not the device's identifier, which is
+    /// <see cref="SystemUtil.GetUUID"/>.
+    /// </summary>
+    public static string GetUUID() =>
+        GameRuntime.Current.Clock.Provider.GetLocalNow().ToString("yyyyMMddHHmmssFFF", Invariant);
+
     public static bool isEventTimeEnd(string? end, string? now) => DateOrNull(end) < DateOrNull(now);
 
     /// <summary>Whether <paramref name="now"/> lies after <paramref name="other"/>.</summary>
@@ -31,6 +38,8 @@ public static partial class GameUtil
         DateOrNull(last) is { } from && DateOrNull(now) is { } to && MondayOf(from) != MondayOf(to);
 
     public static DateTime GetDateTimeFormat(string date) => DateTime.ParseExact(date, "yyyy-MM-dd HH:mm:ss", Invariant);
+
+    public static DateTime GetDateTimeFormat2(string day) => DateTime.ParseExact(day, "yyyy-MM-dd", Invariant);
 
     static DateTime? DateOrNull(string? date) => DateTime.TryParse(date, Invariant, out var parsed) ? parsed : null;
 

@@ -62,6 +62,9 @@ public static partial class GameUtil
         return Colored(color, $"{GetCommaFormat(now, "stat", true)}/{GetCommaFormat(recommended, "stat", true)}");
     }
 
+    /// <summary>The text in red when the player cannot afford it.</summary>
+    public static string GoodsIsLack(bool lacking, string text) => lacking ? Colored("#FF0000", text) : text;
+
     /// <summary>
     /// A guild-competition score squeezed into its length followed by its first eight digits, which sorts as the scores do:
     /// "123456789012" gives 1212345678. A text that is no number counts as a score of zero.

@@ -23,4 +23,7 @@ public static class RandUtil
     /// </summary>
     /// <param name="salt">Sets it apart from the other screens' streams.</param>
     public static Pcg Stream(ulong salt) => new((long)(GameRuntime.Current.Seed ^ salt));
+
+    /// <summary>The toss of a coin.</summary>
+    public static bool LuckyDraw() => Generator.NextBool();
 }

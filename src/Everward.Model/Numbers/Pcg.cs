@@ -29,6 +29,8 @@ public sealed class Pcg
         return table[state % TableSize] ^ NextCore();
     }
 
+    public bool NextBool() => (NextUInt() & 1) == 1;
+
     /// <summary>Uniform in [0, 1), from 32 random bits.</summary>
     public double NextDouble() => NextUInt() * UnitPerDraw;
 

@@ -86,4 +86,16 @@ public sealed class AudioManagerTests : IDisposable
 
         Assert.Equal(["korean", Sfx.Click], game.Sounds);
     }
+
+    [Fact]
+    public void ASoundAtItsOwnVolumePassesSleepModeAndACategoryStopsTogether()
+    {
+        DataManager.Instance.sleepMode = true;
+        Audio.Play("hit");
+        Audio.PlayVolume("hit", 0.5f);
+        Assert.Equal(["hit"], game.Sounds);
+
+        Audio.StopCategory(SoundCategory.Effect);
+        Assert.DoesNotContain(game.App.Mixer.Playing("hit"), voice => voice.IsPlaying);
+    }
 }

@@ -1,7 +1,9 @@
+using Everward.Engine;
 using Everward.Game.Core;
 using Everward.Game.Core.Formats;
 using Everward.Game.UI.Kit;
 using Everward.Model.Numbers;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Everward.Game.Tests.Core;
 
@@ -88,5 +90,30 @@ public class FormatTests
 
         Assert.True(GameUtil.isEventTimeEnd("2026-01-05 09:59:59", Now) && GameUtil.ChatBlockCheck(Now, Now));
         Assert.False(GameUtil.isEventTimeEnd(Now, Now) || GameUtil.isEventTimeEnd("", Now) || GameUtil.ChatBlockCheck(Now, null));
+    }
+
+    [Fact]
+    public void A_day_without_a_time_reads_as_its_midnight() =>
+        Assert.Equal(new DateTime(2026, 3, 5), GameUtil.GetDateTimeFormat2("2026-03-05"));
+
+    [Theory]
+    [InlineData(true, "<color=#FF0000>1,200</color>")]
+    [InlineData(false, "1,200")]
+    public void A_price_the_player_cannot_pay_is_red(bool lacking, string expected) =>
+        Assert.Equal(expected, GameUtil.GoodsIsLack(lacking, "1,200"));
+
+    [Theory]
+    [InlineData(123, "20260305140709123")]
+    [InlineData(120, "2026030514070912")]
+    [InlineData(7, "20260305140709007")]
+    [InlineData(0, "20260305140709")]
+    public void A_time_stamp_name_drops_the_trailing_zeros_of_its_milliseconds(int milliseconds, string expected)
+    {
+        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 3, 5, 14, 7, 9, milliseconds, TimeSpan.Zero));
+        clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        using var game = new GameRuntime(clock);
+        using var scope = game.Enter();
+
+        Assert.Equal(expected, GameUtil.GetUUID());
     }
 }

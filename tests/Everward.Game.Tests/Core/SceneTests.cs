@@ -38,6 +38,14 @@ public class SceneTests
         Assert.NotNull(pools.Spawn(PoolType.Boss, "titan"));
     }
 
+    [Theory]
+    [InlineData("ui/icon/gold", "ui_icon_gold")]
+    [InlineData("plain", "plain")]
+    [InlineData("", "")]
+    [InlineData(null, "")]
+    public void AnAssetPathFlattensToAName(string? path, string expected) =>
+        Assert.Equal(expected, AssetManager.ReplaceAssetName(path));
+
     [Fact]
     public void AFailedLoadIsNamedAndQuits()
     {

@@ -26,6 +26,14 @@ public class PcgTests
     }
 
     [Fact]
+    public void A_coin_comes_up_both_ways()
+    {
+        var random = new Pcg(3);
+
+        Assert.Equal([false, true], Enumerable.Range(0, 100).Select(_ => random.NextBool()).Distinct().Order());
+    }
+
+    [Fact]
     public void Only_real_ranges_may_be_empty()
     {
         var random = new Pcg(1);

@@ -39,6 +39,9 @@ public sealed class AssetManager : Singletons<AssetManager>
     /// <summary>Makes a screen by its <see cref="UIType"/> name; false when there is none of that name.</summary>
     public static bool MakeScreen(string name) => Enum.TryParse<UIType>(name, out var screen) && LoadScreen(screen);
 
+    /// <summary>An asset's path as a flat name, "/" becoming "_"; empty for no name.</summary>
+    public static string ReplaceAssetName(string? name) => string.IsNullOrEmpty(name) ? "" : name.Replace('/', '_');
+
     /// <summary>Whether a load of that name has ended, well or not.</summary>
     public bool IsLoadedAssetInfo(string name) => loaded.Contains(name);
 

@@ -16,6 +16,8 @@ public static class PrefsUtil
 
     public static int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
 
+    public static long GetLong(string key, long defaultValue = 0) => Get(key, defaultValue);
+
     public static float GetFloat(string key, float defaultValue = 0) => Get(key, defaultValue);
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
@@ -24,6 +26,8 @@ public static class PrefsUtil
     public static void SetBool(string key, bool value) => Set(key, value);
 
     public static void SetInt(string key, int value) => Set(key, value);
+
+    public static void SetLong(string key, long value) => Set(key, value);
 
     public static void SetFloat(string key, float value) => Set(key, value);
 

@@ -1,3 +1,4 @@
+using Everward.Engine.Audio;
 using Everward.Game.Data;
 using Everward.Model.Tables;
 
@@ -29,6 +30,10 @@ public sealed partial class AudioManager
     /// <summary>As <see cref="Play"/>, with the larger default cap of battle sounds.</summary>
     public void PlaySound(string id, float delay = 0, float starttime = 0, int maxSfxCount = 0) =>
         Play(id, delay, starttime, maxSfxCount > 0 ? maxSfxCount : BattleCopies);
+
+    /// <summary>Plays past every gate and cap.</summary>
+    public Voice? PlayVolume(string id, float volume, float delay = 0, float starttime = 0) =>
+        mixer.Play(id, volume, delay, starttime);
 
     /// <summary>Plays one of the hero's lines, which exist in Korean only, and keeps him quiet for a while.</summary>
     public void PlayVoice(string id, float delay = 0, float starttime = 0, int maxVocCount = 0, float soundWait = 0)

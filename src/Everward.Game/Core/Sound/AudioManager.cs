@@ -64,6 +64,10 @@ public sealed partial class AudioManager : Singletons<AudioManager>
 
     public void Stop(string id) => mixer.Playing(id).ForEach(voice => voice.Stop());
 
+    public void StopCategory(string name) => mixer.PlayingIn(name).ForEach(voice => voice.Stop());
+
+    public void PauseCategory(string name) => mixer.Pause(name);
+
     /// <summary>Stops everything but remembers the music, for <see cref="DeviceReset"/>.</summary>
     public void AllStop() => mixer.StopAll();
 
