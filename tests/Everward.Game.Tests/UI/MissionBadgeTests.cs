@@ -101,13 +101,16 @@ public sealed class MissionBadgeTests : IDisposable
     }
 
     [Fact]
-    public void ProgressTowardsATimePackageRecountsThePackages()
+    public void ATimePackageThatOpensRecountsThePackages()
     {
         var heard = 0;
         Dots.On(MissionBadge.TimeStore, () => heard++);
         var row = TableManager.Instance.TimeStoreInfoData.First();
+        Data.sTime = "2024-05-10 12:00:00";
         Data.TimeStoreList = [new GameData.TimePackageQuest { Index = row.index, Type = row.type }];
 
+        QuestManager.Instance.AddQuestProgressPoint(row.type, row.goal - 1);
+        Assert.Equal(0, heard);
         QuestManager.Instance.AddQuestProgressPoint(row.type, 1);
         Assert.Equal(1, heard);
     }

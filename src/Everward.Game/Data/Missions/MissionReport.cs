@@ -99,7 +99,8 @@ sealed class MissionReport(string goalType, int amount)
             if (mission.Progress >= offer.goal && string.IsNullOrEmpty(mission.QuestTime)) offered |= Offer(mission, offer);
         }
 
-        if (counted || offered) EventBus.Publish(MissionBadge.TimeStore);
+        // The badge is for an offer that has just opened, not for progress towards one.
+        if (offered) EventBus.Publish(MissionBadge.TimeStore);
         return counted || offered;
     }
 
