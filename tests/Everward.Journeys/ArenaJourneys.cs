@@ -16,6 +16,7 @@ using Everward.Game.Data;
 using Everward.Game.Features.Arena;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
+using Everward.Game.Core.UI;
 using Everward.Game.UI.Badges;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
@@ -62,15 +63,15 @@ public class ArenaJourneys(ITestOutputHelper output)
     }
 
     [Fact]
-    public void TheBackKeyAsksNothingDuringABout()
+    public void TheBackKeyOffersToGiveUpTheBoutAsInEveryContent()
     {
         using var game = GameDriver.SignedIn(Career.Mid, options: new() { Tables = Unhurt });
         LoadOpponent(game);
         game.Enter(SceneType.PvpScene);
         game.Back();
-        game.Seconds(1);
-        Assert.False(game.IsShown("PopupSystem/OK"));
-        Assert.Equal(SceneType.PvpScene, GameManager.Instance.SceneType);
+        game.WaitForText(Ui.Tr("dungeon_giveup"));
+        game.ClickText(Ui.Tr("default_ok"));
+        game.WaitForScene(SceneType.BattleScene);
     }
 
     [Fact]

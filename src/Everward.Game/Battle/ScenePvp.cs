@@ -6,10 +6,7 @@ using Everward.Game.Core.Scenes;
 
 namespace Everward.Game.Battle;
 
-/// <summary>
-/// The arena, where the hero meets another player's stored build. It has no stage hero and no spirits. The back key does
-/// nothing here: a bout runs to its end.
-/// </summary>
+/// <summary>The arena, where the hero meets another player's stored build. It has no stage hero and no spirits.</summary>
 public sealed class ScenePvp() : ContentScene(SceneType.PvpScene)
 {
     protected override void Setup()
@@ -17,6 +14,4 @@ public sealed class ScenePvp() : ContentScene(SceneType.PvpScene)
         PoolManager.Instance.Spawn(PoolType.PvPPlayer, [new PoolInfo(ArenaBout.FighterName, () => new PvPPlayer(), 1)]).ReturnAll();
         base.Setup();
     }
-
-    protected override void EscapeEvent() { }
 }
