@@ -36,6 +36,27 @@ public class DailyJourneys
         Assert.Equal(100, Data.Goods.GachaSkillCoin);
     }
 
+    /// <summary>A claim has no click: it sounds the chime of what it brought, or the error of its refusal.</summary>
+    [Theory]
+    [InlineData(MainPanel.UIMail, "AllRecevieBtn", false, false, "에러음")]
+    [InlineData(MainPanel.UIMail, "AllRecevieBtn", true, false, "획득음")]
+    [InlineData(MainPanel.UIMail, "mail0/claim", true, false, "획득음")]
+    [InlineData(MainPanel.UIDay, "day1", false, false, "획득음")]
+    [InlineData(MainPanel.UIDay, "day1", false, true, "에러음")]
+    public void AClaimOfADayOrAMailSoundsOnlyWhatItDid(MainPanel panel, string button, bool hasMail, bool isBusy, string heard)
+    {
+        using var game = GameDriver.SignedIn(Career.New, data => data.Account.maxstage = 5);
+        if (hasMail) game.Server.Accounts.SendMail(game.GuestId, "Gift", DBData.GoodsItem.Of(MoneyType.RelicsCoin, 1));
+        game.Open(panel);
+        game.Seconds(1);
+        Data.isNetworkConnect = isBusy;
+        game.Sounds.Clear();
+        game.Click(button);
+        game.Seconds(1);
+
+        Assert.Equal(heard, string.Join(",", game.Sounds.Where(sound => sound is "버튼클릭음" or "에러음" or "획득음")));
+    }
+
     [Fact]
     public void ThreeMailsAreClaimedOnceWithOnePress()
     {

@@ -165,6 +165,32 @@ public class PassJourneys
         Assert.Equal(opens, game.IsShown("UIPass/stagepass6"));
     }
 
+    /// <summary>A claim sounds only its chime, a refusal only its error, and a press that does nothing is silent.</summary>
+    [Theory]
+    [InlineData("RecevieBtn", 31, false, "획득음")]
+    [InlineData("RecevieBtn", 10, false, "에러음")]
+    [InlineData("RecevieBtn", 31, true, "에러음")]
+    [InlineData("step1/free", 31, false, "획득음")]
+    [InlineData("step1/free", 31, true, "에러음")]
+    [InlineData("step1/paid", 31, false, "")]
+    [InlineData("PassStoreBtn", 31, false, "")]
+    public void APassButtonSoundsOnlyWhatItDid(string button, int stage, bool isBusy, string heard)
+    {
+        var options = Passes with
+        {
+            Tables = Passes.Tables!.With(GameTables.Parse(("StoreInfoData", "index,basecat,cat,code,type,isOpen")).StoreInfoData),
+        };
+        using var game = GameDriver.SignedIn(Career.New, data => data.Account.maxstage = stage, options);
+        game.Open(MainPanel.UIPass);
+        game.Seconds(0.5);
+        Data.isNetworkConnect = isBusy;
+        game.Sounds.Clear();
+        game.Click(button == "PassStoreBtn" ? "UIPass/PassStoreBtn" : button);
+        game.Seconds(0.5);
+
+        Assert.Equal(heard, string.Join(",", game.Sounds.Where(sound => sound is "버튼클릭음" or "에러음" or "획득음")));
+    }
+
     /// <summary>Presses the pass's buy block and then its buy button, and waits for the purchase to be answered.</summary>
     static void BuyThePass(GameDriver game)
     {

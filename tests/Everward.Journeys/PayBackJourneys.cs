@@ -93,6 +93,32 @@ public class PayBackJourneys
         Assert.Equal(1, Claims(game));
     }
 
+    /// <summary>The progress counts in tens of what the account counts, written as bare numbers however large.</summary>
+    [Theory]
+    [InlineData(23_457, "1345/4000")]
+    [InlineData(49_999, "3999/4000")]
+    [InlineData(60_000, "4000/4000")]
+    public void TheProgressOfALargeTierReadsAsBareNumbers(int spent, string progress)
+    {
+        var options = Tiers with
+        {
+            Tables = Tiers.Tables!.With(GameTables.Parse(("PayBackInfoData", """
+                Lv,prevCash,Cash,goods_type,goods_code,goods_count,name_ko,name_en,name_jp,name_ch
+                1,0,10000,dia,dia,50,하나,One,一,一
+                2,10000,50000,dia,dia,70,둘,Two,二,二
+                """)).PayBackInfoData),
+        };
+        using var game = GameDriver.SignedIn(Career.New, data =>
+        {
+            (data.Account.maxstage, data.Account.cash) = (500, spent);
+            data.GameInfo(PayBackRules.RecordType)!.level = 2;
+        }, options);
+        game.Open(MainPanel.UIShop);
+        OpenTiers(game);
+
+        Assert.Equal(progress, game.TextOf("processSlider"));
+    }
+
     static int Claims(GameDriver game) =>
         game.Http.Requests.Count(request => request.LogMessage?.EndsWith("Lv Reward", StringComparison.Ordinal) == true);
 

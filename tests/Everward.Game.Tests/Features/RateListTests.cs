@@ -1,8 +1,11 @@
 using Everward.Dev.Driver;
+using Everward.Game.Data;
+using Everward.Game.Features.EpicBox;
 using Everward.Game.Features.Dungeons.Greed;
 using Everward.Game.Features.Events.Fishing;
 using Everward.Game.Features.Guild.Raid;
 using Everward.Game.Features.Store.Gacha;
+using Everward.Model.Records;
 using Everward.Model.Tables;
 
 namespace Everward.Game.Tests.Features;
@@ -46,6 +49,20 @@ public sealed class RateListTests : IDisposable
             goods_type = ["artifact", "artifact", "artifact"], goods_code = ["a", "b", "c"], goods_count = [1, 1, 1], goods_rate = [3, -1, 2],
         };
         Assert.Equal(["75%", "50%"], LevelRatesDialog.RatesOf(greed).Select(rate => rate.Text));
+    }
+
+    [Theory]
+    [InlineData("Korean")]
+    [InlineData("Japanese")]
+    public void ARateRowWritesItsCountBareInEveryLanguage(string language)
+    {
+        DataManager.Instance.SystemLangage = language;
+        var row = game.Present(new EpicBoxTooltipItem());
+        row.SetItemData(new DBData.EpicBoxItemInfo { type = "goods", code = "dia", count = 1500, grade = "고급", rate = "95" });
+        game.Step();
+
+        Assert.Contains("1,500", game.Texts);
+        Assert.Contains("95%", game.Texts);
     }
 
     [Fact]

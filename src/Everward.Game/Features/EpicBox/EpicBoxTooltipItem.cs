@@ -53,7 +53,7 @@ public sealed class EpicBoxTooltipItem : Row
         {
             titleTxt.Text = Ui.Tr(code);
             var count = GameUtil.GetCommaFormat(entry.count, type, true);
-            countTxt.Text = isRelic ? Ui.Tr("text_dungeon_raidArtifact", count) : Ui.Tr("text_num", count);
+            countTxt.Text = isRelic ? Ui.Tr("text_dungeon_raidArtifact", count) : count;
         }
 
         rateTxt.Text = entry.rate + "%";

@@ -1,4 +1,5 @@
 using Everward.Engine.Widgets;
+using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Store.Gacha;
@@ -55,7 +56,8 @@ public sealed class UIPopup_Attendance : UIBase
 
     Widget Slot(int position)
     {
-        var cell = new ItemCell(CellSize).Named($"day{position + 1}").Does(() => getItemReceive(position));
+        // A claim has no click of its own: a refusal sounds its error and a claim the chime of what it brought.
+        var cell = new ItemCell(CellSize).Named($"day{position + 1}").Sounding(null).Does(() => getItemReceive(position));
         cell.Live(shown =>
         {
             if (AttendTableList.ElementAtOrDefault(position) is not { } day) return;
@@ -80,6 +82,7 @@ public sealed class UIPopup_Attendance : UIBase
     {
         if (!IsClaimable(position))
         {
+            AudioManager.Instance.Play(Sfx.Click);
             RewardInfo.Show(AttendTableList[position].Reward.ToGoodsItem());
             return;
         }

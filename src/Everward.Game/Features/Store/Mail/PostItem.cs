@@ -22,7 +22,7 @@ public sealed class PostItem : Row
     {
         var claim = Ui.Primary("post_claim", () => EventBus.Publish(Receive.Post, mail, position)).Named("claim")
             .Unless(() => DataManager.Instance.IsMenuLock(MenuLock.POST_LOCK), Button.DefaultCooldown)
-            .Requires(() => PostFlow.IsIdle, "network_syncWait").CoolingFor(2);
+            .Requires(() => PostFlow.IsIdle, "network_syncWait").CoolingFor(2).Sounding(null);
         this.AsListRow().With(row => row.MinHeight = 136).AddRange(
             picture,
             Ui.Lines(title, content, Ui.Row(Ui.Icon("icon-clock", 26), timeLeft).Spaced(6)).Grows(),

@@ -20,9 +20,10 @@ public sealed class UIElement_Post : UIBase
     {
         list = Ui.List(() => new PostItem(), (PostItem row, DBData.Post mail) => row.SetItemData(mail, PostList.IndexOf(mail)), rowsVary: true)
             .WhenEmpty("post_none");
+        // A claim has no click: a refusal sounds its error, and a claim the chime of what it brought.
         var claimAll = Ui.Primary("post_claimAll", () => ReceviePostItem(PostList, isAllPost: true)).Named("AllRecevieBtn")
-            .Unless(() => Data.IsMenuLock(MenuLock.POST_LOCK))
-            .Requires(() => PostFlow.IsIdle, "network_syncWait").CoolingFor(2)
+            .Unless(() => Data.IsMenuLock(MenuLock.POST_LOCK), Button.DefaultCooldown)
+            .Requires(() => PostFlow.IsIdle, "network_syncWait").CoolingFor(2).Sounding(null)
             .DimmedUnless(() => PostList.Count > 0);
 
         Add(Ui.SidePanel("menu_mail", Hide,

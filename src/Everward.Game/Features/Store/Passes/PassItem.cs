@@ -31,8 +31,10 @@ public sealed class PassItem : Column
         (Gap, AlignX, Justify) = (Theme.Gap, Align.Center, Align.Center);
         lower.Caption.SetActive(false);
         upper.Caption.SetActive(false);
-        paid.Named("paid").Does(() => Claim(isPaid: true));
-        free.Named("free").Does(() => Claim(isPaid: false));
+        // A claim has no click: a refusal sounds its error, a claim the chime of what it brought, and a press that
+        // claims nothing is silent.
+        paid.Named("paid").Sounding(null).Does(() => Claim(isPaid: true));
+        free.Named("free").Sounding(null).Does(() => Claim(isPaid: false));
         paid.Live(cell => cell.IsLocked = !PassRules.IsBought(step.passcode)).Live(cell => cell.IsChecked = IsClaimed(true));
         free.Live(cell => cell.IsChecked = IsClaimed(false));
 

@@ -1,6 +1,7 @@
 using Everward.Engine.Assets;
 using Everward.Engine.Widgets;
 using Everward.Game.Core.Messages;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Store.Catalogue;
 using Everward.Game.Net;
@@ -39,7 +40,8 @@ public sealed class UISub_Pass : Widget
             tabs[position].Dotted(PassFeature.BadgeOf(tab, position)).When(() => PassRules.ShowsTab(tab));
 
         list = Ui.List(() => new PassItem(), (PassItem cell, PassInfo step) => cell.SetItemData(step), axis: Axis.Horizontal);
-        var claimAll = Ui.Primary("pass_claimAll", ClaimAll).Named("RecevieBtn")
+        // The claim has no click: a refusal sounds its error, and a claim the chime of what it brought.
+        var claimAll = Ui.Primary("pass_claimAll", ClaimAll).Named("RecevieBtn").Sounding(null)
             .DimmedUnless(() => PassRules.HasAnythingToClaim(steps));
 
         Add(Ui.Column(
@@ -99,7 +101,8 @@ public sealed class UISub_Pass : Widget
 
     Widget Banner()
     {
-        var buy = Ui.Primary("", OpenBuyPanel).Named("PassStoreBtn")
+        // Clicks only as it opens the dialog: a refusal sounds its error, and a pass that is not sold nothing at all.
+        var buy = Ui.Primary("", OpenBuyPanel).Named("PassStoreBtn").Sounding(null)
             .Live(button => (button.Icon.Picture, button.Caption.Text) = PriceOf(Product));
         var buyBlock = Ui.Column(
             Ui.Strong(Ui.Live(() => $"{Ui.Tr(mPassCode)} {Ui.Tr("text_buyItem")}")).Centered(),
@@ -201,7 +204,9 @@ public sealed class UISub_Pass : Widget
         if (Product is not { item.Count: > 0 } product) return;
         if (Refuse.If(product.HasLimit && product.uncnt - product.buycount < 1, "store_buyall")) return;
 
-        if (product.buystatus) EventBus.Publish(Receive.StoreOtherBuy, product);
-        else Refuse.With("store_buyfailitem");
+        if (Refuse.If(!product.buystatus, "store_buyfailitem")) return;
+
+        AudioManager.Instance.Play(Sfx.Click);
+        EventBus.Publish(Receive.StoreOtherBuy, product);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Everward.Engine.Widgets;
 using Everward.Game.Core.Sound;
 using Everward.Game.Data;
@@ -38,7 +39,7 @@ public sealed class UIPopup_PayBack : Widget
             {
                 if (Tier(progressTier) is not { } tier) return;
                 var (have, need) = PayBackRules.Progress(tier, PayBackRules.Spent);
-                bar.Set(PayBackRules.Share(tier, PayBackRules.Spent), $"{have:N0}/{need:N0}");
+                bar.Set(PayBackRules.Share(tier, PayBackRules.Spent), string.Create(CultureInfo.InvariantCulture, $"{have}/{need}"));
             }),
             Ui.Row(
                 Ui.IconButton("icon-back", () => Browse(-1), size: 56).Named("PrevBtn"),
