@@ -43,6 +43,7 @@ public class DailyJourneys
     [InlineData(MainPanel.UIMail, "mail0/claim", true, false, "획득음")]
     [InlineData(MainPanel.UIDay, "day1", false, false, "획득음")]
     [InlineData(MainPanel.UIDay, "day1", false, true, "에러음")]
+    [InlineData(MainPanel.UIDay, "tab0", false, false, "버튼클릭음")]
     public void AClaimOfADayOrAMailSoundsOnlyWhatItDid(MainPanel panel, string button, bool hasMail, bool isBusy, string heard)
     {
         using var game = GameDriver.SignedIn(Career.New, data => data.Account.maxstage = 5);

@@ -43,10 +43,14 @@ public sealed class Tab : CommandButton
         return this;
     }
 
-    /// <summary>The tab on show is chosen already: pressing it again does nothing, not even a click.</summary>
+    /// <summary>Whether pressing the tab on show still clicks, as a few screens' tabs do; its guards are asked first.</summary>
+    public bool ClicksWhenChosen { get; set; }
+
+    /// <summary>The tab on show is chosen already: pressing it again changes nothing, and unless told so plays nothing.</summary>
     protected override void Activate()
     {
         if (!isSelected()) base.Activate();
+        else if (ClicksWhenChosen && !IsRefused()) PlaySound();
     }
 
     protected override void OnSync() =>

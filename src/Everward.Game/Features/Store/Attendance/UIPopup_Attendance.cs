@@ -30,6 +30,8 @@ public sealed class UIPopup_Attendance : UIBase
     public UIPopup_Attendance()
     {
         tabs = Ui.Tabs(_ => SwitchTab(), Ui.Live(() => Ui.Tr(AttendanceRules.TitleOf(Data.AttendData))), "event_attend");
+        // Either tab clicks when pressed again; the event tab still tells that its event is over.
+        foreach (var tab in tabs.Tabs) tab.ClicksWhenChosen = true;
         tabs[0].Dotted(AttendanceFeature.StandardBadge).Unless(() => Data.IsMenuLock(MenuLock.ATTEND_LOCK));
         tabs[1].Dotted(AttendanceFeature.EventBadge).Unless(() => Data.IsMenuLock(MenuLock.EVENT_ATTEND_LOCK))
             .Requires(() => !AttendanceRules.IsEventOver && Data.EventAttendData.data.Count > 0, "event_finish");
