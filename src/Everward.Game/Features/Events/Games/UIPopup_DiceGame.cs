@@ -130,7 +130,8 @@ public sealed class UIPopup_DiceGame : UIBase
         InitActorPosition(_curActorPosition);
     }
 
-    public void SetTime() => header.SetTime(EventGames.DiceEnd);
+    /// <summary>The dice board tells its time left whether or not the server has given an event date.</summary>
+    public void SetTime() => header.SetTime(EventGames.DiceEnd, followsEventDate: false);
 
     public void InitActorPosition(int node)
     {
