@@ -1,5 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Events.Games;
 using Everward.Game.UI.Main;
@@ -222,5 +223,45 @@ public class EventGameJourneys
         game.Seconds(0.5);
         Assert.Equal((1.0, 0), (Tickets(BingoRules.Ticket), game.Http.Count("SaveBinggoEvent")));
         Assert.Equal(BingoRules.LineState.Claimable, BingoRules.StateOf(BingoRules.Lines[0]));
+    }
+
+    [Fact]
+    public void WithoutTicketsTheBoardsStaySilentAndOnlyTheBingoWaitsForTheEventDateToTellItsTime()
+    {
+        var options = new DriverOptions
+        {
+            Settings = settings => settings with
+            {
+                Events = settings.Events with { Tab4 = "Dice", Tab5 = "Bingo", DiceEnd = "2099-04-11 23:00:00", BingoEnd = "2099-05-18 23:00:00" },
+            },
+        };
+        using var game = GameDriver.SignedIn(Career.New, data =>
+        {
+            data.Account.maxstage = data.Account.stage = 100;
+            SetTickets(data, DiceRules.Ticket, 0);
+            SetTickets(data, BingoRules.Ticket, 0);
+        }, options);
+        bool Heard(string sound) => game.Sounds.Contains(sound);
+
+        using (game.Runtime.Enter()) Data.EventDate = "";
+        game.Open(MainPanel.UIEventView);
+        game.Click("event_tabDice");
+        Assert.True(game.IsShown("EventTimeText"));
+        game.Sounds.Clear();
+        game.Click("challengeBtn");
+        game.Seconds(0.3);
+        Assert.False(Heard(Sfx.Click) || Heard(Sfx.Error));
+
+        using (game.Runtime.Enter()) Data.EventDate = "";
+        game.Click("event_tabBingo");
+        Assert.False(game.IsShown("EventTimeText"));
+        foreach (var button in new[] { "getRewardBtn", "line0", "cell3" })
+        {
+            game.Sounds.Clear();
+            game.Click(button);
+            game.Seconds(0.3);
+            Assert.False(Heard(Sfx.Click) || Heard(Sfx.Error), button);
+        }
+        Assert.Equal(0, game.Http.Count("SaveBinggoEvent") + game.Http.Requests.Count(request => request.LogMessage?.StartsWith("SaveDiceEvent", StringComparison.Ordinal) == true));
     }
 }

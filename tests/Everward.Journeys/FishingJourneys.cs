@@ -1,6 +1,7 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Engine.Widgets;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Events.Fishing;
 using Everward.Game.UI.Main;
@@ -76,6 +77,39 @@ public class FishingJourneys
         game.WaitForText("Nothing is biting yet.");
         Assert.True(lake.no_fish_touch);
         Assert.Equal(0, game.Http.Count("SaveFishing"));
+    }
+
+    [Fact]
+    public void APressThatDoesNothingIsSilentAndARefusedOneSoundsOnlyTheError()
+    {
+        using var game = AtTheLake(data => data.Goods.FishingCoin = 19);
+        var lake = game.Find<MiniFishing>("MiniFishing");
+        game.WaitUntil(() => !lake.get_fish_bool && lake.fish_ani == "idle");
+        // Each press: the content lock it is made under, what is clicked, and the button sounds that it makes.
+        (bool Locked, string Path, string[] Heard)[] presses =
+        [
+            (false, "FishingView", [Sfx.Error]),
+            (false, "RecevieBtn", []),
+            (true, "RecevieBtn", [Sfx.Error]),
+            (true, "fishing_ranking", [Sfx.Error]),
+            (true, "fishing_collection", [Sfx.Error]),
+            (false, "fishing_collection", [Sfx.Click]),
+            (false, "ClaimAll", []),
+            (false, "fish2/AcceptBtn", [Sfx.Error]),
+        ];
+        foreach (var (locked, path, heard) in presses)
+        {
+            // Replies bring the server's lock, so it is set just before the press.
+            game.Seconds(2.1);
+            using (game.Runtime.Enter()) Data.ContentLock = locked ? "Y" : "N";
+            game.Sounds.Clear();
+            game.Click(path);
+            game.Seconds(0.1);
+            Assert.Equal(heard, game.Sounds.Where(sound => sound is Sfx.Click or Sfx.Error));
+        }
+
+        Assert.False(game.IsShown("UIPopup_FishingRanking/Dialog"));
+        Assert.Equal((0, 0), (game.Http.Count("SaveFishing"), game.Http.Count("SaveCollection")));
     }
 
     [Fact]

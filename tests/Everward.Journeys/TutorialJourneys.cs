@@ -2,10 +2,12 @@ using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Core.Preferences;
 using Everward.Game.Core.Services;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Quests.Tutorial;
 using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
+using Everward.Model.Records;
 using Everward.Model.Tables;
 
 namespace Everward.Journeys;
@@ -74,6 +76,27 @@ public class TutorialJourneys
         Assert.Equal(24, Step.Index);
         game.Restart();
         Assert.Equal(24, Step.Index);
+    }
+
+    [Fact]
+    public void While_the_tutorial_is_locked_the_box_is_silent_and_a_reached_goal_in_flight_sounds_only_the_error()
+    {
+        using var game = OnStep(22, stage: 5);
+        game.Click(Box);
+        game.Seconds(0.3);
+        Data.Lock = new() { menu = DBData.Menu.Locking(MenuLock.TUTORIAL_LOCK) };
+        game.Sounds.Clear();
+        game.Click(Box);
+        game.Seconds(0.3);
+        Assert.DoesNotContain(Sfx.Click, game.Sounds);
+        Assert.Equal(22, Step.Index);
+
+        Data.Lock = new();
+        Data.isNetworkConnect = true;
+        game.Click(Box);
+        game.WaitForText("Saving. Please try again in a moment.");
+        Assert.Equal([Sfx.Error], game.Sounds.Where(sound => sound is Sfx.Click or Sfx.Error));
+        Assert.Equal(22, Step.Index);
     }
 
     [Fact]

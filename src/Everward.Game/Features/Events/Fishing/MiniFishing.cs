@@ -66,7 +66,8 @@ public sealed class MiniFishing : Widget
             Ui.Stack(bobber).Sized(56, 56).Pinned(Anchor.TopLeft, FloatAt.X - 28, FloatAt.Y - 36),
             hint.Pinned(Anchor.Bottom, 0, -24));
         scene.ClipsChildren = true;
-        Add(Ui.Tap("FishingView", CatchFish, scene).With(tap => tap.Cooldown = 0.2f));
+        // Silent: a refused tap sounds the error, a landed fish the rod.
+        Add(Ui.Tap("FishingView", CatchFish, scene).Sounding(null).With(tap => tap.Cooldown = 0.2f));
         this.Sized(ViewWidth, ViewHeight).Named("MiniFishing");
     }
 

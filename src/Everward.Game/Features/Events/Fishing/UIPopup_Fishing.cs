@@ -45,7 +45,8 @@ public sealed class UIPopup_Fishing : UIBase
     {
         RecevieBtn = Ui.Primary(Ui.Live(() => $"{GameUtil.GetCommaFormat(Data.Goods.FishingCoin, "fishing_coin", true)}/20"))
             .WithIcon(ItemPictures.NameOf("fishing_coin", "fishing_coin")).Named("RecevieBtn").Sized(340, 80);
-        RecevieBtn.Does(OnClickFast).Live(button => button.IsDimmed = Data.Goods.FishingCoin < FishingRules.FastCost);
+        // Silent: each answer has its own sound, the error or the rod, and too few coins make none at all.
+        RecevieBtn.Does(OnClickFast).Sounding(null).Live(button => button.IsDimmed = Data.Goods.FishingCoin < FishingRules.FastCost);
 
         FishingResultPannel = Ui.Column(
                 Ui.Ribbon("fishing_caught", Theme.Teal),
@@ -69,8 +70,9 @@ public sealed class UIPopup_Fishing : UIBase
                 records,
                 Ui.Section("fishing_fast", Ui.Note("fishing_fastHint").Wrapped(), RecevieBtn.At(Anchor.Center)),
                 Ui.Spacer(),
-                Ui.Secondary("fishing_ranking", ShowRank).WithIcon("icon-ranking"),
-                Ui.Secondary("fishing_collection", ShowCollection).WithIcon("icon-collection")
+                // The content lock refuses before the click, so that a refused press sounds only the error.
+                Ui.Secondary("fishing_ranking", ShowRank).Unless(Refuse.IfContentLocked).WithIcon("icon-ranking"),
+                Ui.Secondary("fishing_collection", ShowCollection).Unless(Refuse.IfContentLocked).WithIcon("icon-collection")
                     .Dotted(RedDots.Event + "Fishing"),
                 Ui.Secondary("fishing_rates", ShowToolTip).WithIcon("icon-info").Named("RateButton")).Spaced(Theme.Gap).Grows())
             .Spaced(Theme.WideGap).Justified(Align.Center).Grows()).Spaced(Theme.Gap));

@@ -30,7 +30,8 @@ public sealed class UIPopup_FishingCollection : Core.UI.UIBase
     public UIPopup_FishingCollection()
     {
         mCollectionFishingAdapter = Ui.List(() => new CollectionFishingItem(), (CollectionFishingItem cell, CollectionInfo row) => cell.SetItemData(row), columns: 4);
-        AcceptBtn = Ui.Primary("fishing_claimAll").Named("ClaimAll").Badged(() => FishingRules.CanClaimAny);
+        // Claims sound through their toasts and refusals through the error; claiming nothing is silent.
+        AcceptBtn = Ui.Primary("fishing_claimAll").Named("ClaimAll").Sounding(null).Badged(() => FishingRules.CanClaimAny);
         AcceptBtn.Does(() =>
         {
             if (RestIfLocked(AcceptBtn)) return;
@@ -108,7 +109,7 @@ public sealed class CollectionFishingItem : Column
 
     public CollectionFishingItem()
     {
-        AcceptBtn = Ui.Primary("fishing_claim").Small().Named("AcceptBtn");
+        AcceptBtn = Ui.Primary("fishing_claim").Small().Named("AcceptBtn").Sounding(null);
         AcceptBtn.Does(OnClickClaim);
         IsUseObj = Ui.Row(Ui.Icon("icon-check", 32), Ui.Strong("fishing_done")).Spaced(4).Justified(Align.Center).High(52);
         AddRange(

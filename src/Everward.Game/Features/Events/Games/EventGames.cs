@@ -42,9 +42,12 @@ public static class EventGames
         return true;
     }
 
-    /// <summary>The time left to a game's end; null for a game without an end, or while the server has given no event date.</summary>
-    public static string? TimeLeft(string end) =>
-        end.Length == 0 || string.IsNullOrEmpty(Data.EventDate) ? null : TimeOffers.SetTime(Data.sTime, end);
+    /// <summary>
+    /// The time left to a game's end; null for a game without an end, or, for one that follows the event's date, while
+    /// the server has given none.
+    /// </summary>
+    public static string? TimeLeft(string end, bool followsEventDate = true) =>
+        end.Length == 0 || (followsEventDate && string.IsNullOrEmpty(Data.EventDate)) ? null : TimeOffers.SetTime(Data.sTime, end);
 
     /// <summary>The line that a row grants, its count written plainly.</summary>
     public static DBData.GoodsItem Line(EventInfo row) => DBData.GoodsItem.Of(row.reward_type, row.reward_code, row.reward_count);

@@ -26,10 +26,13 @@ public sealed class GameHeader : Row
 
     public Label TimeText { get; } = Ui.Strong().Named("EventTimeText");
 
-    /// <summary>Writes the time left, unless the server has given no event date; a game without an end shows none.</summary>
-    public void SetTime(string end)
+    /// <summary>
+    /// Writes the time left; a game without an end shows none. A game that follows the event's date waits for the
+    /// server to give one, keeping the text it had.
+    /// </summary>
+    public void SetTime(string end, bool followsEventDate = true)
     {
         if (end.Length == 0) TimeText.Text = "";
-        else if (EventGames.TimeLeft(end) is { } left) TimeText.Text = left;
+        else if (EventGames.TimeLeft(end, followsEventDate) is { } left) TimeText.Text = left;
     }
 }

@@ -34,6 +34,8 @@ public sealed class UIPopup_BinggoGame : UIBase
         var lines = BingoRules.Lines;
         _arrBinggoFinishNode = [.. lines.Select((_, i) => new BinggoItem($"line{i}"))];
         getRewardBtn = EventGames.TicketButton("event_bingoDraw", OnClickDraw, BingoRules.Ticket).Named("getRewardBtn").Sized(300, 84);
+        // A draw sounds through its toasts and a refusal through the error; a press that does nothing is silent.
+        getRewardBtn.Sound = null;
         Add(EventGames.BoardScreen(header, Board(lines),
             Ui.Icon(ItemPictures.NameOf("gachaItem", BingoRules.Ticket), 180).At(Anchor.Center),
             Ui.Note("event_bingoHint").Centered().Wrapped(),
@@ -127,7 +129,7 @@ public sealed class BinggoItem : Widget
     public BinggoItem(string name)
     {
         Name = name;
-        Add(cell.Does(OnClickReward));
+        Add(cell.Does(OnClickReward).Sounding(null));
         this.Sized(96, 96);
     }
 

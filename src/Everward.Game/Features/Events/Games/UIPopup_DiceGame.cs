@@ -48,7 +48,7 @@ public sealed class UIPopup_DiceGame : UIBase
     {
         var figure = ArenaRules.Figure();
         _actor = Ui.Stack(figure).Sized(MarkerSize, MarkerSize).With(actor => actor.IgnoresInput = true);
-        challengeBtn = EventGames.TicketButton("event_diceRoll", OnClickRoll, DiceRules.Ticket).CoolingFor(1).Named("challengeBtn")
+        challengeBtn = EventGames.TicketButton("event_diceRoll", OnClickRoll, DiceRules.Ticket).CoolingFor(1).Sounding(null).Named("challengeBtn")
             .Sized(280, 80);
 
         var board = new Widget().Sized(Across * Pitch - Theme.Gap, Down * Pitch - Theme.Gap);
@@ -130,7 +130,8 @@ public sealed class UIPopup_DiceGame : UIBase
         InitActorPosition(_curActorPosition);
     }
 
-    public void SetTime() => header.SetTime(EventGames.DiceEnd);
+    /// <summary>The dice board tells its time left whether or not the server has given an event date.</summary>
+    public void SetTime() => header.SetTime(EventGames.DiceEnd, followsEventDate: false);
 
     public void InitActorPosition(int node)
     {

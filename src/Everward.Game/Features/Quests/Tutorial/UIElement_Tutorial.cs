@@ -50,6 +50,9 @@ public sealed class UIElement_Tutorial : UIBase
                 productImg.Holding(GoalObj.Pinned(Anchor.Top, 0, -14).When(() => isGoal)))
                 .Padded((14, 8)));
         receiveBtn.Skin = BoxSkin.Card;
+        // Refusals come before the click: a press that can do nothing is silent, and one refused sounds only the error.
+        receiveBtn.Unless(() => Data.IsMenuLock(MenuLock.TUTORIAL_LOCK) || Data.isTutorialClear || NetworkIndex != QuestIndex)
+            .Unless(() => isGoal ? Refuse.IfBusy() : Refuse.If(!HasScreen(mQuestCode), "mission_notclear"));
         Add(receiveBtn);
     }
 
@@ -132,6 +135,8 @@ public sealed class UIElement_Tutorial : UIBase
         foreach (var name in guide.Highlights) TutorialGuideManager.Instance.UpdateTutorialGuideVisibility(name, true);
     }
 
+    static bool HasScreen(string mType) => TutorialGuides.ByGoal.GetValueOrDefault(mType)?.Open is not null;
+
     /// <summary>Opens the screen where a goal is done; false for a goal that has none.</summary>
     public bool MoveToGuide(string mType)
     {
@@ -180,14 +185,12 @@ public sealed class UIElement_Tutorial : UIBase
 
     void OnClickReceive()
     {
-        if (Data.IsMenuLock(MenuLock.TUTORIAL_LOCK) || Data.isTutorialClear || NetworkIndex != QuestIndex) return;
-
         if (!isGoal)
         {
-            Refuse.If(!MoveToGuide(mQuestCode), "mission_notclear");
+            MoveToGuide(mQuestCode);
             return;
         }
-        if (Refuse.IfBusy() || RowOf(QuestIndex) is not { } row) return;
+        if (RowOf(QuestIndex) is not { } row) return;
 
         RecevieQuestItem(row);
         TouchBurst.PlayOn(productImg);
