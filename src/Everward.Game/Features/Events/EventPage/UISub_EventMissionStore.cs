@@ -34,7 +34,8 @@ public sealed class UISub_EventMissionStore : UIBase
     {
         mEventQuestAdapter = Ui.List(() => new MissionRow(OnRowPress), (MissionRow row, QuestInfo quest) => row.Set(ViewOf(quest)));
         tabs = Ui.Tabs(null, "event_tabMissions", "event_tabStore");
-        tabs[MissionTab].Unless(() => Refuse.If(EventMissionRules.AreClosed || !EventMissionRules.HasRecords, "event_finish"));
+        tabs[MissionTab].Unless(() => Refuse.If(EventMissionRules.AreClosed || !EventMissionRules.HasRecords, "event_finish"))
+            .GuardsWhenChosen = true;
 
         var missions = Ui.Column(
             Ui.Split(
@@ -84,12 +85,13 @@ public sealed class UISub_EventMissionStore : UIBase
             Ui.Note("event_runReward"),
             new RewardList(4, 80).Live(list => list.Set(EventMissionRules.RoundOneRewards())),
             Ui.Spacer(),
+            // The sweep names why the dungeon refuses before a request in flight; the challenge names the request first.
             Ui.Secondary("dungeon_sweep", () => new SweepRequest(kind, EventMissionRules.RoundOneRewards(), Ui.Tr(kind.Name)).Publish())
-                .Ticketed(() => kind, () => 1).WhileOpen(kind).UnlessBusy()
-                .RefusedBy(() => EventMissionRules.isDungeonTry(true))
+                .Ticketed(() => kind, () => 1, withDecimals: true).WhileOpen(kind)
+                .RefusedBy(() => EventMissionRules.isDungeonTry(true)).UnlessBusy()
                 .DimmedUnless(() => kind.Record.value2 > 0 && EventMissionRules.isDungeonTry(true) is null)
                 .Named("sweepBtn"),
-            Ui.Primary("dungeon_join", () => kind.Start(1)).Ticketed(() => kind, () => 1).UnlessBusy().WhileOpen(kind)
+            Ui.Primary("dungeon_join", () => kind.Start(1)).Ticketed(() => kind, () => 1, withDecimals: true).UnlessBusy().WhileOpen(kind)
                 .RefusedBy(() => EventMissionRules.isDungeonTry(false)).Named("challengeBtn")).Spaced(Theme.Gap);
     }
 
