@@ -64,10 +64,11 @@ public class EventJourneys
         game.WaitForText(Ui.Tr("post_empty"));
         Assert.Equal(2, game.Http.Count("RecevieAchiveNewbieQuest") + game.Http.Count("RecevieAchivePassNewbieQuest"));
 
-        // Round 1 before any sweep; the dash brings the player back to the festival, whose track groups its digits.
+        // Round 1 before any sweep; the dash brings the player back to the festival, whose track writes its goals plainly.
         game.Click("DefaultEventMenu");
         var topGoal = EventMissionRules.PassRows.Max(row => row.goal);
-        Assert.True(topGoal >= 1000 && game.Shows(topGoal.ToString("#,##0", CultureInfo.InvariantCulture)));
+        Assert.True(topGoal >= 1000 && game.Shows(topGoal.ToString(CultureInfo.InvariantCulture))
+            && !game.Shows(topGoal.ToString("#,##0", CultureInfo.InvariantCulture)));
         game.Click("sweepBtn");
         game.WaitForText(Ui.Tr("dungeon_1tryclear"));
         game.Click("challengeBtn");
@@ -216,13 +217,18 @@ public class EventJourneys
     }
 
     [Fact]
-    public void The_dash_shows_a_part_ticket_and_its_sweep_names_round_one_before_a_request_in_flight()
+    public void The_dash_shows_its_scores_plainly_and_a_part_ticket_and_its_sweep_names_round_one_before_a_request_in_flight()
     {
-        using var game = AtTheHub(data => data.DungeonList.Find(record => record.type == Dash.Name)!.stage = 1);
+        using var game = AtTheHub(data =>
+        {
+            var record = data.DungeonList.Find(record => record.type == Dash.Name)!;
+            (record.stage, record.value2, record.value1) = (1, 12500, 37500.5);
+        });
         Dash.Ticket!.Count = 1234.5;
         game.Click("DefaultEventMenu");
         game.Step(2);
         Assert.Equal(2, game.Texts.Count(text => text == "1,234.5/1"));
+        Assert.True(game.Shows(Ui.Tr("text_scoreinfo", "12500")) && game.Shows(Ui.Tr("event_totalScore", "37500.5")));
 
         Data.isNetworkConnect = true;
         game.Click("sweepBtn");

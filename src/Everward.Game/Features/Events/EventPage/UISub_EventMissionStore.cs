@@ -1,3 +1,4 @@
+using System.Globalization;
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
 using Everward.Game.Core.Messages;
@@ -80,8 +81,11 @@ public sealed class UISub_EventMissionStore : UIBase
         var kind = DungeonKinds.Event;
         return Ui.Section("DungeonEvent",
             Ui.Row(Ui.Icon("icon-dungeon", 96), new PresetButton(kind.Name)).Spaced(Theme.Gap).At(Anchor.Center),
-            Ui.Text(Ui.Live(() => Ui.Tr("text_scoreinfo", GameUtil.GetCommaFormat(kind.Record.value2)))).Named("EventScoreText"),
-            Ui.Text(Ui.Live(() => Ui.Tr("event_totalScore", GameUtil.GetCommaFormat(kind.Record.value1)))).Named("TotalEventScoreText"),
+            // The scores are written as they are counted, with no separators, like the goals of the mini pass below.
+            Ui.Text(Ui.Live(() => Ui.Tr("text_scoreinfo", kind.Record.value2.ToString(CultureInfo.InvariantCulture))))
+                .Named("EventScoreText"),
+            Ui.Text(Ui.Live(() => Ui.Tr("event_totalScore", kind.Record.value1.ToString(CultureInfo.InvariantCulture))))
+                .Named("TotalEventScoreText"),
             Ui.Note("event_runReward"),
             new RewardList(4, 80).Live(list => list.Set(EventMissionRules.RoundOneRewards())),
             Ui.Spacer(),
