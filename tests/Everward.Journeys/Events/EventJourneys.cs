@@ -2,9 +2,12 @@ using System.Globalization;
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Core.Managers;
+using Everward.Game.Core.Messages;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
 using Everward.Game.Features.Events;
+using Everward.Game.Features.Events.DayMissions;
 using Everward.Game.Features.Events.EventPage;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
@@ -61,10 +64,11 @@ public class EventJourneys
         game.WaitForText(Ui.Tr("post_empty"));
         Assert.Equal(2, game.Http.Count("RecevieAchiveNewbieQuest") + game.Http.Count("RecevieAchivePassNewbieQuest"));
 
-        // Round 1 before any sweep; the dash brings the player back to the festival, whose track groups its digits.
+        // Round 1 before any sweep; the dash brings the player back to the festival, whose track writes its goals plainly.
         game.Click("DefaultEventMenu");
         var topGoal = EventMissionRules.PassRows.Max(row => row.goal);
-        Assert.True(topGoal >= 1000 && game.Shows(topGoal.ToString("#,##0", CultureInfo.InvariantCulture)));
+        Assert.True(topGoal >= 1000 && game.Shows(topGoal.ToString(CultureInfo.InvariantCulture))
+            && !game.Shows(topGoal.ToString("#,##0", CultureInfo.InvariantCulture)));
         game.Click("sweepBtn");
         game.WaitForText(Ui.Tr("dungeon_1tryclear"));
         game.Click("challengeBtn");
@@ -210,5 +214,66 @@ public class EventJourneys
         game.Click("getAll-Routine");
         game.Click("PopupSystem/OK");
         Assert.Equal((0, point), (game.Http.Count("RecevieAchiveRoutineQuest"), Data.RoutineMissionData.point));
+    }
+
+    [Fact]
+    public void The_dash_shows_its_scores_plainly_and_a_part_ticket_and_its_sweep_names_round_one_before_a_request_in_flight()
+    {
+        using var game = AtTheHub(data =>
+        {
+            var record = data.DungeonList.Find(record => record.type == Dash.Name)!;
+            (record.stage, record.value2, record.value1) = (1, 12500, 37500.5);
+        });
+        Dash.Ticket!.Count = 1234.5;
+        game.Click("DefaultEventMenu");
+        game.Step(2);
+        Assert.Equal(2, game.Texts.Count(text => text == "1,234.5/1"));
+        Assert.True(game.Shows(Ui.Tr("text_scoreinfo", "12500")) && game.Shows(Ui.Tr("event_totalScore", "37500.5")));
+
+        Data.isNetworkConnect = true;
+        game.Click("sweepBtn");
+        game.WaitForText(Ui.Tr("dungeon_1tryclear"));
+        Assert.False(game.Shows(Ui.Tr("network_syncWait")));
+    }
+
+    [Fact]
+    public void The_missions_tab_closed_while_it_shows_says_so_and_the_next_showing_of_the_hub_leaves_it_with_a_click()
+    {
+        using var game = AtTheHub(_ => { });
+        var hub = (UIPopup_AchieveQuest)UIControlManager.Instance.Panels.Built(MainPanel.UIEventView)!;
+        game.Click("DefaultEventMenu");
+        game.Server.Settings.EventEnds["eventdate"] = new DateTime(2020, 1, 1);
+        game.Seconds(61);
+        game.Click("event_tabMissions");
+        game.WaitForText(Ui.Tr("event_finish"));
+        Assert.True(game.IsShown("MissionPannel"));
+
+        hub.Hide();
+        game.Seconds(1);
+        game.Sounds.Clear();
+        game.Open(MainPanel.UIEventView);
+        Assert.Equal(UIPopup_AchieveQuest.NewbieTab, hub.TapPosition);
+        Assert.Equal(2, game.Sounds.Count(sound => sound == Sfx.Click));
+    }
+
+    [Fact]
+    public void Under_the_routine_claim_lock_the_hub_keeps_the_routine_tab_and_a_row_claim_names_the_events_end()
+    {
+        using var game = AtTheHub(_ => { });
+        var hub = (UIPopup_AchieveQuest)UIControlManager.Instance.Panels.Built(MainPanel.UIEventView)!;
+        game.Click("RoutineEventMenu");
+        game.Server.Settings.LockedMenus.Add(MenuLock.ROUTINE_MISSION_LOCK);
+        game.Seconds(61);
+        hub.Hide();
+        game.Seconds(1);
+        game.Open(MainPanel.UIEventView);
+        Assert.Equal(UIPopup_AchieveQuest.RoutineTab, hub.TapPosition);
+
+        var row = DayEvent.Routine.RowsOf(1)[0];
+        var entry = DayMissionRules.EntryOf(Data.RoutineMissionData, row)!;
+        (entry.progress, entry.achieveCount) = (row.missionCount, 0);
+        EventBus.Publish(Receive.RoutineQuest, row);
+        game.WaitForText(Ui.Tr("event_finish"));
+        Assert.Equal((0L, 0), (entry.achieveCount, game.Http.Count("RecevieAchiveRoutineQuest")));
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
 using Everward.Game.UI.Kit;
@@ -33,7 +34,7 @@ public sealed class MilestoneTrack : Widget
                         item.Count = $"{node.Count}";
                         (item.IsLocked, item.IsChecked) = (!isReached(node), isReached(node) && isClaimed(node));
                     }).Badged(() => isReached(node) && !isClaimed(node)),
-                    Ui.Note(Ui.Raw(GameUtil.GetCommaFormat((long)node.Goal))).Centered())
+                    Ui.Note(Ui.Raw(node.Goal.ToString(CultureInfo.InvariantCulture))).Centered())
                 .Spaced(4).Wide(cellSize));
             row.Add(HalfBar(() => bars(node).UpperShare).Grows());
         }

@@ -1,4 +1,5 @@
 using Everward.Engine.Widgets;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Features.Events.DayMissions;
 using Everward.Game.Features.Events.EventPage;
@@ -71,10 +72,16 @@ public sealed class UIPopup_AchieveQuest : FullScreenPanel
 
     protected override void OnShown()
     {
+        // The menu locks of the two tabs, not those of their claims, send the hub back to the newbie missions, with the
+        // click of a tab press.
         if (tabs.Selected == EventTab && (Data.IsMenuLock(MenuLock.EVENT_MISSION_MENULOCK) || EventMissionRules.IsOver
                 || !EventMissionRules.HasRecords)
-            || tabs.Selected == RoutineTab && (Data.IsMenuLock(MenuLock.ROUTINE_MISSION_MENULOCK) || !IsRoutineOpen))
+            || tabs.Selected == RoutineTab && (Data.IsMenuLock(MenuLock.ROUTINE_MISSION_MENULOCK) || DayEvent.Routine.HasEnded
+                || !DayEvent.Routine.HasRecord))
+        {
             tabs.Select(NewbieTab);
+            AudioManager.Instance.Play(Sfx.Click);
+        }
 
         // Only the tutorial and the day-by-day missions count a look at the events; the periodic sync saves them.
         QuestManager.Instance.AddQuestProgressPoint("eventInfo", 1, isTutorialMission: true);

@@ -46,11 +46,20 @@ public sealed class Tab : CommandButton
     /// <summary>Whether pressing the tab on show still clicks, as a few screens' tabs do; its guards are asked first.</summary>
     public bool ClicksWhenChosen { get; set; }
 
+    /// <summary>
+    /// Whether pressing the tab on show still asks its guards, so that a tab closed while it shows says why. It switches
+    /// nothing and plays no click.
+    /// </summary>
+    public bool GuardsWhenChosen { get; set; }
+
     /// <summary>The tab on show is chosen already: pressing it again changes nothing, and unless told so plays nothing.</summary>
     protected override void Activate()
     {
         if (!isSelected()) base.Activate();
-        else if (ClicksWhenChosen && !IsRefused()) PlaySound();
+        else if (ClicksWhenChosen || GuardsWhenChosen)
+        {
+            if (!IsRefused() && ClicksWhenChosen) PlaySound();
+        }
     }
 
     protected override void OnSync() =>

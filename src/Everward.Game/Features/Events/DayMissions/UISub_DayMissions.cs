@@ -138,9 +138,10 @@ public sealed class UISub_DayMissions : UIBase
         RecevieQuestItem(kind.RowsOf(SelectedDay), "RecevieAchive");
     }
 
+    // A routine row's claim names a lock as the event's end; the newbie claim shows the server's notice.
     bool Refuses() => kind == DayEvent.Newbie
         ? Refuse.IfLocked(kind.Lock)
-        : Data.IsMenuLock(kind.Lock) || Refuse.If(kind.HasEnded || !kind.HasRecord, "event_finish");
+        : Refuse.If(Data.IsMenuLock(kind.Lock) || kind.HasEnded || !kind.HasRecord, "event_finish");
 
     /// <summary>Pays every claimable row; says so when there was none.</summary>
     public void RecevieQuestItem(IReadOnlyList<AchieveQuestInfo> rows, string log)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
 using Everward.Game.Core.Messages;
@@ -34,7 +35,8 @@ public sealed class UISub_EventMissionStore : UIBase
     {
         mEventQuestAdapter = Ui.List(() => new MissionRow(OnRowPress), (MissionRow row, QuestInfo quest) => row.Set(ViewOf(quest)));
         tabs = Ui.Tabs(null, "event_tabMissions", "event_tabStore");
-        tabs[MissionTab].Unless(() => Refuse.If(EventMissionRules.AreClosed || !EventMissionRules.HasRecords, "event_finish"));
+        tabs[MissionTab].Unless(() => Refuse.If(EventMissionRules.AreClosed || !EventMissionRules.HasRecords, "event_finish"))
+            .GuardsWhenChosen = true;
 
         var missions = Ui.Column(
             Ui.Split(
@@ -79,17 +81,21 @@ public sealed class UISub_EventMissionStore : UIBase
         var kind = DungeonKinds.Event;
         return Ui.Section("DungeonEvent",
             Ui.Row(Ui.Icon("icon-dungeon", 96), new PresetButton(kind.Name)).Spaced(Theme.Gap).At(Anchor.Center),
-            Ui.Text(Ui.Live(() => Ui.Tr("text_scoreinfo", GameUtil.GetCommaFormat(kind.Record.value2)))).Named("EventScoreText"),
-            Ui.Text(Ui.Live(() => Ui.Tr("event_totalScore", GameUtil.GetCommaFormat(kind.Record.value1)))).Named("TotalEventScoreText"),
+            // The scores are written as they are counted, with no separators, like the goals of the mini pass below.
+            Ui.Text(Ui.Live(() => Ui.Tr("text_scoreinfo", kind.Record.value2.ToString(CultureInfo.InvariantCulture))))
+                .Named("EventScoreText"),
+            Ui.Text(Ui.Live(() => Ui.Tr("event_totalScore", kind.Record.value1.ToString(CultureInfo.InvariantCulture))))
+                .Named("TotalEventScoreText"),
             Ui.Note("event_runReward"),
             new RewardList(4, 80).Live(list => list.Set(EventMissionRules.RoundOneRewards())),
             Ui.Spacer(),
+            // The sweep names why the dungeon refuses before a request in flight; the challenge names the request first.
             Ui.Secondary("dungeon_sweep", () => new SweepRequest(kind, EventMissionRules.RoundOneRewards(), Ui.Tr(kind.Name)).Publish())
-                .Ticketed(() => kind, () => 1).WhileOpen(kind).UnlessBusy()
-                .RefusedBy(() => EventMissionRules.isDungeonTry(true))
+                .Ticketed(() => kind, () => 1, withDecimals: true).WhileOpen(kind)
+                .RefusedBy(() => EventMissionRules.isDungeonTry(true)).UnlessBusy()
                 .DimmedUnless(() => kind.Record.value2 > 0 && EventMissionRules.isDungeonTry(true) is null)
                 .Named("sweepBtn"),
-            Ui.Primary("dungeon_join", () => kind.Start(1)).Ticketed(() => kind, () => 1).UnlessBusy().WhileOpen(kind)
+            Ui.Primary("dungeon_join", () => kind.Start(1)).Ticketed(() => kind, () => 1, withDecimals: true).UnlessBusy().WhileOpen(kind)
                 .RefusedBy(() => EventMissionRules.isDungeonTry(false)).Named("challengeBtn")).Spaced(Theme.Gap);
     }
 
