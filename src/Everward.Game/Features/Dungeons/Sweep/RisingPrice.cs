@@ -90,16 +90,4 @@ public sealed class RisingPrice(DungeonKind kind, string drawsConstant, Func<Cha
 
     /// <summary>Whether the tickets held pay for a sweep of this many runs.</summary>
     public bool CanPaySweep(int runs) => kind.Ticket is { } ticket && kind.HasRisingCost && ticket.Count - SweepCost(runs) >= 0;
-
-    /// <summary>Takes the price of a sweep and counts its runs; false, changing nothing, if it cannot be paid.</summary>
-    public bool PaySweep(int runs)
-    {
-        if (runs < 1 || !CanPaySweep(runs)) return false;
-
-        var record = kind.Record;
-        kind.Ticket!.Count -= SweepCost(runs);
-        record.today += runs;
-        record.total += runs;
-        return true;
-    }
 }
