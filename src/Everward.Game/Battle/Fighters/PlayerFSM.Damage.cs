@@ -47,13 +47,7 @@ public sealed partial class PlayerFSM
         TakeDamage(damage);
         if (Scene == SceneType.DungeonBossScene) AudioManager.Instance.Play("월드보스공격");
 
-        TryCrisisEvasion();
-        TrySpellVamp();
-        TryFury();
-        if (CurHp > 0) return;
-
-        if (TryRevive()) player.ReviveEffect();
-        else Die();
+        if (AnswerHit(PassiveOrder.ShieldFirst)) player.ReviveEffect();
     }
 
     public override void LightningBoomShield(float seconds) =>
