@@ -45,7 +45,7 @@ public sealed partial class PlayerFSM
         var damage = Mitigate(attack, penetration);
         DamageManager.Instance.ShowDamage(damage, DamageFontType.Player, NumberPosition);
         TakeDamage(damage);
-        if (Scene == SceneType.DungeonBossScene) AudioManager.Instance.Play("월드보스공격");
+        if (Content?.HurtSound is { } sound) AudioManager.Instance.Play(sound);
 
         if (AnswerHit(PassiveOrder.ShieldFirst)) player.ReviveEffect();
     }

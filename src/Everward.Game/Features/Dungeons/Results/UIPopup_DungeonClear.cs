@@ -190,5 +190,5 @@ public sealed partial class UIPopup_DungeonClear : UIBase, IDungeonResultPopup
         return true;
     }
 
-    void Leave() => UIControlManager.Instance.OnClickDungeonExit(kind.Name);
+    void Leave() => UIControlManager.Instance.OnClickDungeonExit(kind.Content);
 }
