@@ -49,7 +49,7 @@ public sealed record RunBooks(DungeonKind Kind, int Runs, double Cost, IReadOnly
         ticket?.Count -= Cost;
         record.today += Runs;
         record.total += Runs;
-        if (Kind == DungeonKinds.Event)
+        if (Kind.Content.ScoresDistance)
         {
             // A swept run scores the best run again; the mini pass follows the total.
             record.value1 += Distance * Runs;
@@ -75,15 +75,17 @@ public sealed record RunBooks(DungeonKind Kind, int Runs, double Cost, IReadOnly
 
     void Advance(DBData.Dungeon record)
     {
-        if (Kind != DungeonKinds.GuildCompete) record.stage += Runs;
-        if (Kind == DungeonKinds.GuildRaid) record.value2 = record.stage;
-        if (Kind == DungeonKinds.SorvTower) Settlement.RaiseSorvanceLevel();
+        if (Kind.Advances == Dungeons.Advance.Stays) return;
+
+        record.stage += Runs;
+        if (Kind.Advances == Dungeons.Advance.FloorsAndFirstClear) record.value2 = record.stage;
+        if (Kind.Advances == Dungeons.Advance.FloorsAndSorvance) Settlement.RaiseSorvanceLevel();
     }
 
     MissionResult ReportMissions(DBData.Dungeon record)
     {
-        var missions = Quests.AddQuestProgressPoint(Kind.Name, Kind == DungeonKinds.Tower ? (int)record.stage - 1 : Runs);
-        if (Kind != DungeonKinds.Event) return missions;
+        var missions = Quests.AddQuestProgressPoint(Kind.Name, Kind.CountsFloorReached ? (int)record.stage - 1 : Runs);
+        if (!Kind.Content.ScoresDistance) return missions;
 
         foreach (var (key, list) in Quests.AddQuestProgressPoint(GoalTypes.EventTotal, (int)record.value1)) missions[key] = list;
         return missions;

@@ -19,7 +19,7 @@ public sealed class RisingPrice(DungeonKind kind, string drawsConstant, Func<Cha
     public DungeonKind Kind => kind;
 
     /// <summary>The highest price of one run.</summary>
-    public int TicketMax => (int)Constants.Value(kind.CostCap);
+    public int TicketMax => (int)Math.Min(kind.PriceCap, int.MaxValue);
 
     /// <summary>The draws that one swept run makes.</summary>
     public double DrawsPerRun => Constants.Value(drawsConstant);

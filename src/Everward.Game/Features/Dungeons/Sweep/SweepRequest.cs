@@ -40,8 +40,9 @@ public sealed record SweepRequest(DungeonKind Kind, IReadOnlyList<DBData.GoodsIt
         {
             Distance = record.value2,
             IsSweep = true,
-            LogLevel = LogLevel ?? (Kind == DungeonKinds.Event ? "1" : $"{record.stage - 1}"),
-            Score = Kind.BestScore ?? 0,
+            // A dash has no levels to name.
+            LogLevel = LogLevel ?? (Kind.Content.ScoresDistance ? "1" : $"{record.stage - 1}"),
+            Score = Kind.BestScore?.Invoke() ?? 0,
         }.Settle(granted =>
         {
             if (granted.item.Count > 0) UIControlManager.Instance.ViewGetToast(granted.item);
