@@ -7,8 +7,8 @@ using Everward.Game.Features.Dungeons;
 namespace Everward.Dev.Lint.Rules;
 
 /// <summary>
-/// Each content is declared once, and its declaration states every way in which it differs; the tables and the declarations
-/// agree.
+/// Each content is declared once, with a scene and a server switch of its own, and its declaration states every way in which
+/// it differs; the tables and the declarations agree.
 /// </summary>
 sealed class ContentKindRule : LintRule
 {
@@ -28,6 +28,9 @@ sealed class ContentKindRule : LintRule
         foreach (var content in ContentKinds.All)
             Require(DungeonKinds.All.Count(kind => kind.Content == content) == 1, Tables.DungeonInfoData,
                 $"{content.Name} needs exactly one dungeon kind");
+        foreach (var shared in ContentKinds.All.GroupBy(kind => kind.Lock).Where(locks => locks.Count() > 1))
+            Fault(Tables.DungeonInfoData,
+                $"{string.Join(" and ", shared.Select(kind => kind.Name))} share the switch {shared.Key}");
 
         foreach (var row in Tables.DungeonInfoData)
         {
