@@ -1,3 +1,4 @@
+using Everward.Game.Battle.Contents;
 using Everward.Game.Battle.Stats;
 using Everward.Game.Battle.Stats.Sources;
 using Everward.Game.Core.Managers;
@@ -10,18 +11,16 @@ public static partial class GameData
 {
     public sealed partial class Attribute
     {
-        const float TreasureDungeonSkillShare = 0.2f;
-
         /// <summary>Rolls one hit in a stage or dungeon. Anything but the basic attack needs the skill's level row.</summary>
         public BigDouble GetDamage(string skillCode, SkillLvInfo? skillLvInfo = null)
         {
             var isBasic = skillCode == BaseAtk;
             var damage = isBasic ? BasicHit() : SkillHit(skillLvInfo);
-            return Loadouts.CurrentScene switch
+            return ContentKinds.Find(Loadouts.CurrentScene) switch
             {
-                // The event dungeon counts hits. They are still rolled, so that critical ones look critical.
-                SceneType.DungeonEventScene => 1,
-                SceneType.DungeonTreasureScene when !isBasic => damage * TreasureDungeonSkillShare,
+                // A dash counts hits. They are still rolled, so that critical ones look critical.
+                { ScoresDistance: true } => 1,
+                { SkillShare: var share } when !isBasic && share != 1 => damage * share,
                 _ => damage,
             };
         }

@@ -42,6 +42,8 @@ public class LintTests
     [InlineData("AnimationRule", "MonsterInfoData", "index,type,monCode,skinName\n1,normal,101,Nobody", "no rig 'AnimatorNobody'")]
     [InlineData("BattleRule", "DungeonStoneInfoData", "round,mon_code\n1,9999", "no monster 9999")]
     [InlineData("BattleRule", "DungeonStoneInfoData", "round\n2", "number 1 must come next")]
+    [InlineData("ContentKindRule", "DungeonInfoData", "type,costType\nDungeonNowhere,default", "maps to 0 kinds")]
+    [InlineData("ContentKindRule", "DungeonInfoData", "type,costType\nDungeonStone,rising", "a rising cost needs a constant")]
     [InlineData("EquipmentRule", "OrbInfoData", "index,equipType,equipCode,limitLv\n1,orb,o_item1,2000", "breakthrough")]
     [InlineData("SkillRule", "SkillItemInfoData", "skillCode,skillType\nsneeze,active", "last awaken row")]
     [InlineData("SpiritRule", "VoidInfoData", "index,code,precede\n1,a,7", "precede names no node")]

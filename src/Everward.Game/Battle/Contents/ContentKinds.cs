@@ -1,6 +1,7 @@
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Preferences;
 using Everward.Game.Data;
+using Everward.Game.UI.Main;
 using Everward.Model.Tables;
 using static Everward.Game.Core.Managers.SceneType;
 using static Everward.Model.Records.MenuLock;
@@ -19,30 +20,319 @@ public static class ContentKinds
 
     const int Unlimited = 9_999_999;
 
-    public static IReadOnlyList<ContentKind> All { get; } =
-    [
-        Floors(DungeonStoneScene, DUNGEONSTONE_LOCK, tables => tables.DungeonStoneInfoData),
-        Floors(DungeonSkillScene, DUNGEONSKILL_LOCK, tables => tables.DungeonSkillInfoData),
-        Floors(DungeonSorvanScene, DUNGEONSORVAN_LOCK, tables => tables.DungeonSorvanInfoData),
-        Floors(DungeonVoidScene, DUNGEONVOID_LOCK, tables => tables.DungeonVoidInfoData),
-        Floors(DungeonTreasureScene, DUNGEONTREASURE_LOCK, tables => tables.DungeonTreasureInfoData),
-        Floors(DungeonGreedScene, DUNGEONGREED_LOCK, tables => tables.DungeonGreedInfoData),
-        Floors(DungeonEventTowerScene, DUNGEONEVENTTOWER_LOCK, tables => tables.DungeonEventTowerInfoData),
-        Floors(DungeonGearTowerScene, DUNGEONGEARTOWER_LOCK, tables => tables.DungeonGearTowerInfoData),
-        Floors(DungeonDiaTowerScene, DUNGEONDIATOWER_LOCK, tables => tables.DungeonDiaTowerInfoData),
-        new(DungeonSorvTowerScene, DUNGEONSORVTOWER_LOCK, tables => tables.DungeonSorvTowerInfoData.Count,
-            kind => new FloorRun(kind, Tables.DungeonSorvTowerInfoData.GetRoundToInfo, new() { IsTrial = true })),
-        new(DungeonTowerScene, DUNGEONTOWER_LOCK, tables => tables.DungeonTowerInfoData.Count,
-            kind => new FloorRun(kind, TowerFloor)),
-        new(DungeonRuneScene, DUNGEONRUNE_LOCK, tables => tables.DungeonRuneInfoData.LevelCount(Battle.CurYoil),
-            kind => new FloorRun(kind, RuneLevel)),
-        new(DungeonEventScene, DUNGEONEVENT_LOCK, tables => tables.DungeonEventInfoData.Count, kind => new DashRun(kind)),
-        new(DungeonChasmScene, DUNGEONCHASM_LOCK, tables => tables.DungeonChasmInfoData.Count, kind => new ChasmRun(kind)),
-        new(DungeonBossScene, DUNGEONBOSS_LOCK, _ => Unlimited, kind => new WorldBossRun(kind)),
-        new(DungeonGuildCompeteScene, GUILDCOMPETE_LOCK, _ => Unlimited, kind => new GuildBossRun(kind)),
-        new(DungeonGuildRaidScene, GUILDRAID_LOCK, tables => tables.GuildRaidInfoData.Count, kind => new RaidRun(kind)),
-        new(PvpScene, PVP_LOCK, _ => Unlimited, kind => new ArenaBout(kind)),
-    ];
+    /// <summary>The treasure dungeon is a dungeon of basic attacks: a skill deals a fifth of its damage there.</summary>
+    const float TreasureSkillShare = 0.2f;
+
+    /// <summary>Every content in the order of declaration. Filled as the kinds below are made, so it comes first.</summary>
+    static readonly List<ContentKind> all = [];
+
+    public static readonly ContentKind Stone = Declare(
+        new(DungeonStoneScene, DUNGEONSTONE_LOCK, tables => tables.DungeonStoneInfoData)
+        {
+            Exit = MainPanel.UIContentsView,
+            Zoom = null,
+            SkillShare = 1,
+            ScoresDistance = false,
+            CountsKills = true,
+            Title = ContentTitle.Numbered,
+            Walks = false,
+            EndlessFever = false,
+            StrikesBossMark = false,
+            CallsAllies = false,
+            HurtSound = null,
+            FightsBeforeControls = false,
+        });
+
+    public static readonly ContentKind Skill = Declare(
+        new(DungeonSkillScene, DUNGEONSKILL_LOCK, tables => tables.DungeonSkillInfoData)
+        {
+            Exit = MainPanel.UIContentsView,
+            Zoom = null,
+            SkillShare = 1,
+            ScoresDistance = false,
+            CountsKills = true,
+            Title = ContentTitle.Numbered,
+            Walks = false,
+            EndlessFever = false,
+            StrikesBossMark = false,
+            CallsAllies = false,
+            HurtSound = null,
+            FightsBeforeControls = false,
+        });
+
+    public static readonly ContentKind Sorvan = Declare(
+        new(DungeonSorvanScene, DUNGEONSORVAN_LOCK, tables => tables.DungeonSorvanInfoData)
+        {
+            Exit = MainPanel.UIContentsView,
+            Zoom = null,
+            SkillShare = 1,
+            ScoresDistance = false,
+            CountsKills = true,
+            Title = ContentTitle.Numbered,
+            Walks = false,
+            EndlessFever = true,
+            StrikesBossMark = false,
+            CallsAllies = false,
+            HurtSound = null,
+            FightsBeforeControls = false,
+        });
+
+    public static readonly ContentKind Void = Declare(
+        new(DungeonVoidScene, DUNGEONVOID_LOCK, tables => tables.DungeonVoidInfoData)
+        {
+            Exit = MainPanel.UIContentsView,
+            Zoom = null,
+            SkillShare = 1,
+            ScoresDistance = false,
+            CountsKills = true,
+            Title = ContentTitle.Numbered,
+            Walks = false,
+            EndlessFever = false,
+            StrikesBossMark = false,
+            CallsAllies = false,
+            HurtSound = null,
+            FightsBeforeControls = true,
+        });
+
+    public static readonly ContentKind Treasure = Declare(
+        new(DungeonTreasureScene, DUNGEONTREASURE_LOCK, tables => tables.DungeonTreasureInfoData)
+        {
+            Exit = MainPanel.UIContentsView,
+            Zoom = null,
+            SkillShare = TreasureSkillShare,
+            ScoresDistance = false,
+            CountsKills = true,
+            Title = ContentTitle.Numbered,
+            Walks = false,
+            EndlessFever = true,
+            StrikesBossMark = false,
+            CallsAllies = false,
+            HurtSound = null,
+            FightsBeforeControls = false,
+        });
+
+    public static readonly ContentKind Greed = Declare(
+        new(DungeonGreedScene, DUNGEONGREED_LOCK, tables => tables.DungeonGreedInfoData)
+        {
+            Exit = MainPanel.UIContentsView,
+            Zoom = null,
+            SkillShare = 1,
+            ScoresDistance = false,
+            CountsKills = true,
+            Title = ContentTitle.Numbered,
+            Walks = false,
+            EndlessFever = false,
+            StrikesBossMark = false,
+            CallsAllies = false,
+            HurtSound = null,
+            FightsBeforeControls = false,
+        });
+
+    public static readonly ContentKind EventTower = Declare(
+        new(DungeonEventTowerScene, DUNGEONEVENTTOWER_LOCK, tables => tables.DungeonEventTowerInfoData)
+        {
+            Exit = MainPanel.UIContentsView,
+            Zoom = null,
+            SkillShare = 1,
+            ScoresDistance = false,
+            CountsKills = true,
+            Title = ContentTitle.Numbered,
+            Walks = false,
+            EndlessFever = false,
+            StrikesBossMark = false,
+            CallsAllies = false,
+            HurtSound = null,
+            FightsBeforeControls = false,
+        });
+
+    public static readonly ContentKind GearTower = Declare(
+        new(DungeonGearTowerScene, DUNGEONGEARTOWER_LOCK, tables => tables.DungeonGearTowerInfoData)
+        {
+            Exit = MainPanel.UIContentsView,
+            Zoom = null,
+            SkillShare = 1,
+            ScoresDistance = false,
+            CountsKills = true,
+            Title = ContentTitle.Numbered,
+            Walks = false,
+            EndlessFever = false,
+            StrikesBossMark = false,
+            CallsAllies = false,
+            HurtSound = null,
+            FightsBeforeControls = false,
+        });
+
+    public static readonly ContentKind DiaTower = Declare(
+        new(DungeonDiaTowerScene, DUNGEONDIATOWER_LOCK, tables => tables.DungeonDiaTowerInfoData)
+        {
+            Exit = MainPanel.UIContentsView,
+            Zoom = null,
+            SkillShare = 1,
+            ScoresDistance = false,
+            CountsKills = true,
+            Title = ContentTitle.Numbered,
+            Walks = false,
+            EndlessFever = false,
+            StrikesBossMark = false,
+            CallsAllies = false,
+            HurtSound = null,
+            FightsBeforeControls = false,
+        });
+
+    public static readonly ContentKind SorvTower = Declare(
+        new(DungeonSorvTowerScene, DUNGEONSORVTOWER_LOCK, tables => tables.DungeonSorvTowerInfoData.Count, kind => new FloorRun(kind, Tables.DungeonSorvTowerInfoData.GetRoundToInfo, new() { IsTrial = true }))
+        {
+            Exit = MainPanel.UIStats,
+            Zoom = null,
+            SkillShare = 1,
+            ScoresDistance = false,
+            CountsKills = true,
+            Title = ContentTitle.Numbered,
+            Walks = false,
+            EndlessFever = false,
+            StrikesBossMark = false,
+            CallsAllies = false,
+            HurtSound = null,
+            FightsBeforeControls = false,
+        });
+
+    public static readonly ContentKind Tower = Declare(
+        new(DungeonTowerScene, DUNGEONTOWER_LOCK, tables => tables.DungeonTowerInfoData.Count, kind => new FloorRun(kind, TowerFloor))
+        {
+            Exit = MainPanel.UIContentsView,
+            Zoom = null,
+            SkillShare = 1,
+            ScoresDistance = false,
+            CountsKills = true,
+            Title = ContentTitle.Numbered,
+            Walks = false,
+            EndlessFever = false,
+            StrikesBossMark = false,
+            CallsAllies = false,
+            HurtSound = null,
+            FightsBeforeControls = false,
+        });
+
+    public static readonly ContentKind Rune = Declare(
+        new(DungeonRuneScene, DUNGEONRUNE_LOCK, tables => tables.DungeonRuneInfoData.LevelCount(Battle.CurYoil), kind => new FloorRun(kind, RuneLevel))
+        {
+            Exit = MainPanel.UIContentsView,
+            Zoom = null,
+            SkillShare = 1,
+            ScoresDistance = false,
+            CountsKills = false,
+            Title = ContentTitle.Weekday,
+            Walks = false,
+            EndlessFever = false,
+            StrikesBossMark = false,
+            CallsAllies = false,
+            HurtSound = null,
+            FightsBeforeControls = false,
+        });
+
+    public static readonly ContentKind Event = Declare(
+        new(DungeonEventScene, DUNGEONEVENT_LOCK, tables => tables.DungeonEventInfoData.Count, kind => new DashRun(kind))
+        {
+            Exit = MainPanel.UIEventView,
+            Zoom = null,
+            SkillShare = 1,
+            ScoresDistance = true,
+            CountsKills = false,
+            Title = ContentTitle.Name,
+            Walks = true,
+            EndlessFever = false,
+            StrikesBossMark = false,
+            CallsAllies = false,
+            HurtSound = null,
+            FightsBeforeControls = false,
+        });
+
+    public static readonly ContentKind Chasm = Declare(
+        new(DungeonChasmScene, DUNGEONCHASM_LOCK, tables => tables.DungeonChasmInfoData.Count, kind => new ChasmRun(kind))
+        {
+            Exit = MainPanel.UIContentsView,
+            Zoom = null,
+            SkillShare = 1,
+            ScoresDistance = false,
+            CountsKills = true,
+            Title = ContentTitle.Numbered,
+            Walks = true,
+            EndlessFever = false,
+            StrikesBossMark = false,
+            CallsAllies = false,
+            HurtSound = null,
+            FightsBeforeControls = false,
+        });
+
+    public static readonly ContentKind Boss = Declare(
+        new(DungeonBossScene, DUNGEONBOSS_LOCK, _ => Unlimited, kind => new WorldBossRun(kind))
+        {
+            Exit = MainPanel.UIContentsView,
+            Zoom = 1,
+            SkillShare = 1,
+            ScoresDistance = false,
+            CountsKills = false,
+            Title = ContentTitle.Numbered,
+            Walks = false,
+            EndlessFever = false,
+            StrikesBossMark = false,
+            CallsAllies = false,
+            HurtSound = "월드보스공격",
+            FightsBeforeControls = false,
+        });
+
+    public static readonly ContentKind GuildCompete = Declare(
+        new(DungeonGuildCompeteScene, GUILDCOMPETE_LOCK, _ => Unlimited, kind => new GuildBossRun(kind))
+        {
+            Exit = MainPanel.UIGuild,
+            Zoom = null,
+            SkillShare = 1,
+            ScoresDistance = false,
+            CountsKills = false,
+            Title = ContentTitle.Name,
+            Walks = false,
+            EndlessFever = false,
+            StrikesBossMark = true,
+            CallsAllies = false,
+            HurtSound = null,
+            FightsBeforeControls = false,
+        });
+
+    public static readonly ContentKind GuildRaid = Declare(
+        new(DungeonGuildRaidScene, GUILDRAID_LOCK, tables => tables.GuildRaidInfoData.Count, kind => new RaidRun(kind))
+        {
+            Exit = MainPanel.UIGuild,
+            Zoom = 1.2f,
+            SkillShare = 1,
+            ScoresDistance = false,
+            CountsKills = true,
+            Title = ContentTitle.Numbered,
+            Walks = false,
+            EndlessFever = false,
+            StrikesBossMark = true,
+            CallsAllies = true,
+            HurtSound = null,
+            FightsBeforeControls = false,
+        });
+
+    public static readonly ContentKind Pvp = Declare(
+        new(PvpScene, PVP_LOCK, _ => Unlimited, kind => new ArenaBout(kind))
+        {
+            Exit = MainPanel.UIPvp,
+            Zoom = null,
+            SkillShare = 1,
+            ScoresDistance = false,
+            CountsKills = false,
+            Title = ContentTitle.Numbered,
+            Walks = false,
+            EndlessFever = false,
+            StrikesBossMark = false,
+            CallsAllies = false,
+            HurtSound = null,
+            FightsBeforeControls = false,
+        });
+
+    public static IReadOnlyList<ContentKind> All => all;
 
     static GameTables Tables => TableManager.Instance;
 
@@ -50,8 +340,23 @@ public static class ContentKinds
 
     public static ContentKind Of(SceneType scene) => All.First(kind => kind.Scene == scene);
 
-    static ContentKind Floors(SceneType scene, MenuLock menu, Func<GameTables, IFloorTable<FloorRow>> table) =>
-        new(scene, menu, tables => table(tables).Count, kind => new FloorRun(kind, table(Tables).GetRoundToInfo));
+    /// <summary>The content of a scene; null for the stage and the title.</summary>
+    /// <remarks>Fighters ask on every hit, so it allocates nothing.</remarks>
+    public static ContentKind? Find(SceneType scene)
+    {
+        foreach (var kind in all)
+            if (kind.Scene == scene) return kind;
+        return null;
+    }
+
+    /// <summary>The content being played; null on the stage.</summary>
+    public static ContentKind? Current => Find(GameManager.Instance.SceneType);
+
+    static ContentKind Declare(ContentKind kind)
+    {
+        all.Add(kind);
+        return kind;
+    }
 
     static FloorRow? TowerFloor(int floor)
     {

@@ -40,7 +40,38 @@ public abstract partial class Fighter
     protected double? PassiveShare(string code) =>
         HasPassiveSkill(code) ? Stats.GetPassiveSkill(code)?.passiveValue * Percent.Single : null;
 
-    protected void TryCrisisEvasion()
+    /// <summary>
+    /// After a hit has been taken: the passives that answer it, each reading his HP afresh, then death or a revival.
+    /// </summary>
+    /// <remarks>
+    /// The stage's hero raises the crisis shield first and wakes fury last; an arena fighter wakes fury first and raises the
+    /// shield last. Both orders are kept: when several fire on one hit, the order decides whose effect is drawn on top and
+    /// which passive state the fighter is left in, and each fight has always looked the way its order makes it.
+    /// </remarks>
+    /// <returns>Whether he was revived.</returns>
+    protected bool AnswerHit(PassiveOrder order)
+    {
+        if (order == PassiveOrder.ShieldFirst)
+        {
+            TryCrisisEvasion();
+            TrySpellVamp();
+            TryFury();
+        }
+        else
+        {
+            TryFury();
+            TrySpellVamp();
+            TryCrisisEvasion();
+        }
+        if (CurHp > 0) return false;
+
+        if (TryRevive()) return true;
+
+        Die();
+        return false;
+    }
+
+    void TryCrisisEvasion()
     {
         if (UseShield || !IsAtThreshold(Passives.CrisisEvasion) || !TryUse(Passives.CrisisEvasion)) return;
 
@@ -49,7 +80,7 @@ public abstract partial class Fighter
         TryFireShield();
     }
 
-    protected void TrySpellVamp()
+    void TrySpellVamp()
     {
         if (UseVamp || !IsAtThreshold(Passives.SpellVamp)) return;
 
@@ -66,7 +97,7 @@ public abstract partial class Fighter
         if (UseVamp && Slotted(Passives.SpellVamp) is { } row && HpPercent > row.condition) UseVamp = false;
     }
 
-    protected void TryFury()
+    void TryFury()
     {
         if (UseFury || !IsAtThreshold(Passives.Fury)) return;
 
@@ -75,7 +106,7 @@ public abstract partial class Fighter
     }
 
     /// <summary>The heal comes on top of what the killing blow left, which is zero or less.</summary>
-    protected bool TryRevive()
+    bool TryRevive()
     {
         if (!TryUse(Passives.Revive)) return false;
 

@@ -1,6 +1,7 @@
 using Everward.Engine.Animation;
 using Everward.Engine.Scene;
 using Everward.Engine.Timing;
+using Everward.Game.Battle.Contents;
 using Everward.Game.Battle.Effects;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
@@ -43,12 +44,7 @@ public sealed class Player : FighterView
 
     public PlayerFSM PlayerFSM { get; }
 
-    static float SceneZoom => GameManager.Instance.SceneType switch
-    {
-        SceneType.DungeonBossScene => 1,
-        SceneType.DungeonGuildRaidScene => 1.2f,
-        _ => StoredZoom,
-    };
+    static float SceneZoom => ContentKinds.Current?.Zoom ?? StoredZoom;
 
     /// <summary>The zoom that the settings' slider has stored.</summary>
     public static float StoredZoom => PrefsUtil.GetFloat(CameraSlideKey, DefaultZoom);

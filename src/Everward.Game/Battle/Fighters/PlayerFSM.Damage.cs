@@ -45,15 +45,9 @@ public sealed partial class PlayerFSM
         var damage = Mitigate(attack, penetration);
         DamageManager.Instance.ShowDamage(damage, DamageFontType.Player, NumberPosition);
         TakeDamage(damage);
-        if (Scene == SceneType.DungeonBossScene) AudioManager.Instance.Play("월드보스공격");
+        if (Content?.HurtSound is { } sound) AudioManager.Instance.Play(sound);
 
-        TryCrisisEvasion();
-        TrySpellVamp();
-        TryFury();
-        if (CurHp > 0) return;
-
-        if (TryRevive()) player.ReviveEffect();
-        else Die();
+        if (AnswerHit(PassiveOrder.ShieldFirst)) player.ReviveEffect();
     }
 
     public override void LightningBoomShield(float seconds) =>

@@ -22,7 +22,7 @@ public sealed partial class PlayerFSM
         MonsterSpawnManager.Instance.GetSkillTargetList(count, skill.targetCondition, skill.skillRange);
 
     public override Vector2 StrikePoint(ITarget target) =>
-        Scene is SceneType.DungeonGuildCompeteScene or SceneType.DungeonGuildRaidScene
+        Content is { StrikesBossMark: true }
             ? target.GetGuildBossHitPos()
             : target.WorldPosition;
 

@@ -1,4 +1,5 @@
 using Everward.Engine.Timing;
+using Everward.Game.Battle.Contents;
 using Everward.Game.Battle.Effects;
 using Everward.Game.Battle.Hud;
 using Everward.Game.Battle.Monsters;
@@ -52,7 +53,8 @@ public sealed partial class PlayerFSM : Fighter, IHeroState
         ? (OwnedSkills.SorvanceTier?.transformMoveSpeed ?? 0) * (float)Percent.Single * BaseWalkSpeed
         : base.WalkSpeed;
 
-    static SceneType Scene => GameManager.Instance.SceneType;
+    /// <summary>The content being fought; null on the stage.</summary>
+    static ContentKind? Content => ContentKinds.Current;
 
     static bool IsPlaying => GameManager.Instance.GameType == GameType.Playing;
 
@@ -104,14 +106,14 @@ public sealed partial class PlayerFSM : Fighter, IHeroState
     protected override void OnSwing()
     {
         if (UseVamp) HealProcess(ShareOfHp(Passives.SpellVamp), isShieldPlus: false, viewHealFont: true);
-        if (Scene == SceneType.DungeonGuildRaidScene) BattleManager.Instance.StartGuildMemberRush();
+        if (Content is { CallsAllies: true }) BattleManager.Instance.StartGuildMemberRush();
     }
 
     /// <summary>Blinks to one unit short of the target, except where walking is the point of the content.</summary>
     protected override void Chase(ITarget target, float distance)
     {
         var rule = TransformMode ? TransformedChase : PlainChase;
-        if (Scene is SceneType.DungeonChasmScene or SceneType.DungeonEventScene) return;
+        if (Content is { Walks: true }) return;
         if (distance < rule.Distance || !TryStartCooldown(Passives.Chase, rule.Seconds)) return;
 
         var aim = target.GetPosition();
@@ -141,7 +143,7 @@ public sealed partial class PlayerFSM : Fighter, IHeroState
         }
 
         BattleManager.Instance.HeroReady();
-        yield return Wait.Seconds(Scene == SceneType.BattleScene ? 0 : ContentStartDelay);
+        yield return Wait.Seconds(Content is null ? 0 : ContentStartDelay);
 
         ChangeState(FighterState.Idle);
     }

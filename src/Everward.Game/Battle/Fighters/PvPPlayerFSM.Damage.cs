@@ -57,11 +57,7 @@ public sealed partial class PvPPlayerFSM
         TakeDamage(dealt);
         Bout?.MeterOf(attacker.IsPlayer).SetDamageMeterValue(skillCode, dealt);
 
-        TryFury();
-        TrySpellVamp();
-        TryCrisisEvasion();
-        if (CurHp > 0) return;
-        if (!TryRevive()) Die();
+        AnswerHit(PassiveOrder.FuryFirst);
     }
 
     /// <summary>The attacker's buff attack, with what his attack buff and his healthy passive add, as a factor.</summary>

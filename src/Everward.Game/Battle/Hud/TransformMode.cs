@@ -1,4 +1,5 @@
 using Everward.Engine.Timing;
+using Everward.Game.Battle.Contents;
 using Everward.Game.Battle.Effects;
 using Everward.Game.Battle.Fighters;
 using Everward.Game.Core.Managers;
@@ -45,7 +46,7 @@ public sealed class TransformMode : Singletons<TransformMode>
         : Math.Min(filled / duration, 1);
 
     /// <summary>In these two dungeons the gauge starts full and never drains.</summary>
-    static bool IsEndless => GameManager.Instance.SceneType is SceneType.DungeonSorvanScene or SceneType.DungeonTreasureScene;
+    static bool IsEndless => ContentKinds.Current is { EndlessFever: true };
 
     static Player? Hero => GameManager.Instance.Player;
 

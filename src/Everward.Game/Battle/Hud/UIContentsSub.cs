@@ -55,7 +55,7 @@ sealed class UIContentsSub : Widget
 
     static bool HasMeter => Run is ScoreBossRun or RaidRun { IsBossStep: true };
 
-    static bool CountsKills => !HasMeter && Run is not (DashRun or { Kind.Scene: SceneType.DungeonRuneScene });
+    static bool CountsKills => !HasMeter && Run is { Kind.CountsKills: true };
 
     protected override void OnCreate()
     {
@@ -80,10 +80,10 @@ sealed class UIContentsSub : Widget
 
         var name = Ui.Tr(run.Kind.Name);
         var numbered = Ui.Tr("text_dungeoninfo", name, run.TitleNumber);
-        return run.Kind.Scene switch
+        return run.Kind.Title switch
         {
-            SceneType.DungeonGuildCompeteScene or SceneType.DungeonEventScene => name,
-            SceneType.DungeonRuneScene => $"{GameUtil.GetYoilText(BattleManager.Instance.CurYoil)} {numbered}",
+            ContentTitle.Name => name,
+            ContentTitle.Weekday => $"{GameUtil.GetYoilText(BattleManager.Instance.CurYoil)} {numbered}",
             _ => numbered,
         };
     }

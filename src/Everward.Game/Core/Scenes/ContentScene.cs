@@ -1,4 +1,5 @@
 using Everward.Game.Battle;
+using Everward.Game.Battle.Contents;
 using Everward.Game.Battle.Maps;
 using Everward.Game.Battle.Stage;
 using Everward.Game.Core.Loading;
@@ -33,10 +34,10 @@ public class ContentScene(SceneType type) : SceneBase
 
     protected virtual void Setup()
     {
-        // The void alone starts its battle before its controls are set up.
-        if (type == SceneType.DungeonVoidScene) BattleManager.Instance.Init();
+        var fightsFirst = ContentKinds.Find(type) is { FightsBeforeControls: true };
+        if (fightsFirst) BattleManager.Instance.Init();
         UIControlManager.Instance.Setup(type);
-        if (type != SceneType.DungeonVoidScene) BattleManager.Instance.Init();
+        if (!fightsFirst) BattleManager.Instance.Init();
     }
 
     protected override void EscapeEvent() => UIControlManager.Instance.OnClickTemp1();

@@ -22,7 +22,7 @@ public static class DungeonRewards
 
     /// <summary>The part of a clear's reward that is certain.</summary>
     public static IReadOnlyList<DBData.GoodsItem> Fixed(DungeonKind kind, int level, int weekday) =>
-        kind == DungeonKinds.Greed || (kind == DungeonKinds.GuildRaid && !IsFirstRaidClear(level))
+        kind.Pays == FixedPay.Never || (kind.Pays == FixedPay.FirstClear && !IsFirstClear(kind, level))
             ? []
             : [.. Enumerable.Range(0, kind.FloorsPerRun).SelectMany(below => Lines(kind.FindRow(level - below, weekday)))];
 
@@ -49,7 +49,8 @@ public static class DungeonRewards
         return picked;
     }
 
-    static bool IsFirstRaidClear(int level) => level == Math.Max(1, DungeonKinds.GuildRaid.Record.value2);
+    /// <summary>The level whose clear pays its goods is kept by <see cref="Advance.FloorsAndFirstClear"/>.</summary>
+    static bool IsFirstClear(DungeonKind kind, int level) => level == Math.Max(1, kind.Record.value2);
 
     static DBData.GoodsItem[] Repeat(string countConstant, Func<DBData.GoodsItem?> draw) =>
         [.. Enumerable.Range(0, (int)Constants.Value(countConstant)).Select(_ => draw()).OfType<DBData.GoodsItem>()];

@@ -17,20 +17,24 @@ public static class DungeonRules
 
     extension(DungeonKind kind)
     {
-        public bool IsOpen =>
-            kind == DungeonKinds.GearTower ? HasEndlessGear(kind.Info.openStage) : Data.Account.maxstage > kind.Info.openStage;
+        public bool IsOpen => kind.Opens == Opening.EndlessGear
+            ? HasEndlessGear(kind.Info.openStage)
+            : Data.Account.maxstage > kind.Info.openStage;
 
         public bool HasRisingCost => kind.Info.costType != "default";
 
         /// <summary>The tickets that the next played run takes.</summary>
         public double RunCost =>
-            kind.HasRisingCost ? Math.Min(kind.Record.today + 1, TableManager.Instance.CommonData.Value(kind.CostCap)) : 1;
+            kind.HasRisingCost ? Math.Min(kind.Record.today + 1, kind.PriceCap) : 1;
+
+        /// <summary>The highest price of one run, for a rising price; a kind that names no cap has none.</summary>
+        public double PriceCap => kind.CostCap is { } cap ? TableManager.Instance.CommonData.Value(cap) : double.MaxValue;
 
         public bool CanPay => kind.Ticket is not { } ticket || ticket.Count >= kind.RunCost;
 
         /// <summary>The floors that a clear stands for: ten in the tower's fast climb.</summary>
         public int FloorsPerRun =>
-            kind == DungeonKinds.Tower && DungeonKinds.IsFastClimb ? ContentKinds.FastTowerSkip + 1 : 1;
+            kind.ClimbsFast && DungeonKinds.IsFastClimb ? ContentKinds.FastTowerSkip + 1 : 1;
 
         /// <summary>A rising price is charged once for a whole sweep.</summary>
         public double SweepCost(int runs) => kind.HasRisingCost ? kind.Record.today + 1 : runs;
@@ -54,13 +58,7 @@ public static class DungeonRules
         public string? NextRunRefusal(int level, int maxLevel) =>
             kind.RunRefusal() ?? (kind.Ticket is null && level >= maxLevel ? "dungeon_clearall" : null);
 
-        /// <summary>The player's record score, for the two kinds that are played for one.</summary>
-        public BigDouble? BestScore =>
-            kind == DungeonKinds.Boss ? Data.Account.worldboss
-            : kind == DungeonKinds.GuildCompete ? Data.Account.guildcompete
-            : (BigDouble?)null;
-
-        bool HasCleared => kind.BestScore is { } score ? score > 0 : kind.Record.stage > 1;
+        bool HasCleared => kind.BestScore is { } score ? score() > 0 : kind.Record.stage > 1;
     }
 
     static bool HasEndlessGear(int level)

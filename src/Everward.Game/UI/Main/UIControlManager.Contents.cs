@@ -1,4 +1,5 @@
 using Everward.Game.Battle;
+using Everward.Game.Battle.Contents;
 using Everward.Game.Battle.Fighters;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Pools;
@@ -17,19 +18,12 @@ public sealed partial class UIControlManager
         var scene = GameManager.Instance.SceneType;
         Ui.Confirm("dungeon_giveup", () =>
         {
-            if (GameManager.Instance.SceneType == scene) OnClickDungeonExit(GameManager.GetDungeonName(scene));
+            if (GameManager.Instance.SceneType == scene) LeaveFor(ExitOf(scene));
         });
     }
 
     /// <summary>Returns to the stage, with the panel open from which this kind of content is entered.</summary>
-    public void OnClickDungeonExit(string dungeonType) => LeaveFor(dungeonType switch
-    {
-        "DungeonGuildCompete" or "DungeonGuildRaid" => MainPanel.UIGuild,
-        "DungeonPvp" => MainPanel.UIPvp,
-        "DungeonSorvTower" => MainPanel.UIStats,
-        "DungeonEvent" => MainPanel.UIEventView,
-        _ => MainPanel.UIContentsView,
-    });
+    public void OnClickDungeonExit(ContentKind kind) => LeaveFor(kind.Exit);
 
     /// <summary>
     /// Follows the advice given after a lost boss or run: to the stats, the skills or the collection. It clicks as it goes;
@@ -42,6 +36,9 @@ public sealed partial class UIControlManager
         LeaveFor(advice);
         AudioManager.Instance.Play(Sfx.Click);
     }
+
+    /// <summary>The stage itself leaves for the contents' lobby, as a content would.</summary>
+    static MainPanel ExitOf(SceneType scene) => ContentKinds.Find(scene)?.Exit ?? MainPanel.UIContentsView;
 
     void LeaveFor(MainPanel panel)
     {
@@ -67,6 +64,6 @@ public sealed partial class UIControlManager
         if (!isClosed) return;
 
         Ui.Notify("content_lock");
-        OnClickDungeonExit(GameManager.GetDungeonName(scene));
+        LeaveFor(ExitOf(scene));
     }
 }

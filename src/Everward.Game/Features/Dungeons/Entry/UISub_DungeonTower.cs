@@ -24,7 +24,7 @@ sealed class UISub_DungeonTower : UISub_Dungeon
             .Sized(ActionWidth, ActionHeight).Padded((Theme.Gap, 0)).Skinned(BoxSkin.Well).When(() => Notice is not null);
         var switches = Ui.Lines(
             DungeonEntry.AutoCheck(kind),
-            kind == DungeonKinds.Tower
+            kind.ClimbsFast
                 ? Ui.Check("dungeon_fastClimb", () => DungeonKinds.IsFastClimb, isOn => DungeonKinds.IsFastClimb = isOn)
                     .When(() => MayClimbFast)
                 : null,
@@ -61,7 +61,7 @@ sealed class UISub_DungeonTower : UISub_Dungeon
     void Pick(int floor)
     {
         DungeonLevel = floor;
-        if (Kind == DungeonKinds.Tower && !MayClimbFast) DungeonKinds.IsFastClimb = false;
+        if (Kind.ClimbsFast && !MayClimbFast) DungeonKinds.IsFastClimb = false;
     }
 
     string DescribeEntries() => Ui.Tr("text_dungeon_todayEnter", Kind.Record.today, Kind.Info.limit);

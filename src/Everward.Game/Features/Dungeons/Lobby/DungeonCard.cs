@@ -32,11 +32,11 @@ static class DungeonCard
     static ChallengeRow? NextRow(DungeonKind kind) => kind.RowOf((int)kind.Record.stage) ?? kind.RowOf(1);
 
     static Column Padlock(DungeonKind kind) =>
-        Ui.Lock(Ui.Raw(Ui.Tr(kind == DungeonKinds.GearTower ? "text_dungeon_gearOpen" : "stat_StageOpen", kind.Info.openStage)))
+        Ui.Lock(Ui.Raw(Ui.Tr(kind.Opens == Opening.EndlessGear ? "text_dungeon_gearOpen" : "stat_StageOpen", kind.Info.openStage)))
             .When(() => !kind.IsOpen);
 
     /// <summary>The floor reached, or the tickets held.</summary>
-    static Row Standing(DungeonKind kind) => (kind.IsTower || kind == DungeonKinds.Event
+    static Row Standing(DungeonKind kind) => (kind.Standing == Dungeons.Standing.Floor
         ? Ui.Row(Ui.Icon("icon-tower", 40), Ui.Strong(Ui.Live(() => Ui.Tr("text_towerinfo", kind.Record.stage))))
         : Ui.Row(
             Ui.Icon(kind.Info.ticket, 44),

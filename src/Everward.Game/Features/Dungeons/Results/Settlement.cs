@@ -40,61 +40,27 @@ sealed class Settlement
     {
         if (Rewards.Count == 0 || !kind.CanPay) return false;
 
-        var (api, record, ticket) = (NetworkManager.API, kind.Record, kind.Ticket);
-        ticket?.Count -= kind.RunCost;
-        CountRun(record);
-        var isFirstClear = record.stage + floors - 1 == result.Level && result.Level <= result.MaxLevel;
-        if (isFirstClear) Advance(record);
-
-        var granted = api.AddItems(new(), Rewards);
-        var save = new DungeonSave(kind.Name, granted)
+        var record = kind.Record;
+        new RunBooks(kind, floors, kind.RunCost, Rewards)
         {
-            missionResult = ReportMissions(record),
-            isTicket = ticket is not null,
-            ticketCount = (int)(ticket?.Count ?? 0),
-            refresh = isFirstClear,
-            dungeonLv = $"{result.Level} {string.Concat(drawn.Select((line, i) => $"{i}:{line.code}/{line.count} "))}",
-            score = result.Score,
-            upgradeCount = result.PowerUps,
-        };
-        api.SaveDungeonNetWork(_ =>
+            Distance = result.Distance,
+            IsFirstClear = record.stage + floors - 1 == result.Level && result.Level <= result.MaxLevel,
+            LogLevel = $"{result.Level} {string.Concat(drawn.Select((line, i) => $"{i}:{line.code}/{line.count} "))}",
+            Score = result.Score,
+            PowerUps = result.PowerUps,
+        }.Settle(granted =>
         {
             UIControlManager.Instance.ViewGetToast(granted.item, isSound: false);
             AudioManager.Instance.Play(Sfx.Gain);
-        }, save);
+        });
         return true;
     }
 
-    static void RaiseSorvanceLevel()
+    /// <summary>Sorvance's rank rises with each floor of its tower.</summary>
+    internal static void RaiseSorvanceLevel()
     {
         var rank = DataManager.Instance.SorvanceList.First(owned => owned.Type == "level");
         Quests.AddQuestProgressPoint(DungeonKinds.SorvTower.Name, rank.Level++, isTutorialMission: true);
         RedDotManager.Instance.Recount(BadgeRule.RedDotSorvand);
-    }
-
-    void CountRun(DBData.Dungeon record)
-    {
-        record.today += floors;
-        record.total += floors;
-        if (kind != DungeonKinds.Event) return;
-
-        record.value1 += result.Distance;
-        record.value2 = Math.Max(record.value2, result.Distance);
-    }
-
-    void Advance(DBData.Dungeon record)
-    {
-        if (kind != DungeonKinds.GuildCompete) record.stage += floors;
-        if (kind == DungeonKinds.GuildRaid) record.value2 = record.stage;
-        if (kind == DungeonKinds.SorvTower) RaiseSorvanceLevel();
-    }
-
-    MissionResult ReportMissions(DBData.Dungeon record)
-    {
-        var missions = Quests.AddQuestProgressPoint(kind.Name, kind == DungeonKinds.Tower ? (int)record.stage - 1 : 1);
-        if (result.Distance <= 0) return missions;
-
-        foreach (var (key, list) in Quests.AddQuestProgressPoint("eventTotalQuest", (int)record.value1)) missions[key] = list;
-        return missions;
     }
 }

@@ -85,12 +85,15 @@ public sealed partial class UIPopup_DungeonClear
         var name = Ui.Tr(kind.Name);
         var level = Ui.Tr("text_dungeoninfo", name, result.Level);
         var damage = GameUtil.GetCommaFormat(result.Score);
-        return IsArena ? ("", "")
-            : kind == DungeonKinds.Rune ? ($"{GameUtil.GetYoilText(result.Weekday)} {level}", "")
-            : kind == DungeonKinds.GuildCompete ? (level, damage)
-            : kind == DungeonKinds.Boss ? (name, damage)
-            : kind == DungeonKinds.Event ? (name, $"{result.Distance}M")
-            : (level, "");
+        return kind.Heading switch
+        {
+            ResultHeading.None => ("", ""),
+            ResultHeading.WeekdayLevel => ($"{GameUtil.GetYoilText(result.Weekday)} {level}", ""),
+            ResultHeading.LevelAndScore => (level, damage),
+            ResultHeading.NameAndScore => (name, damage),
+            ResultHeading.NameAndDistance => (name, $"{result.Distance}M"),
+            _ => (level, ""),
+        };
     }
 
     void ShowRewards(IReadOnlyList<DBData.GoodsItem> lines)

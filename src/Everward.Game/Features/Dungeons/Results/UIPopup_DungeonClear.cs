@@ -35,15 +35,15 @@ public sealed partial class UIPopup_DungeonClear : UIBase, IDungeonResultPopup
     bool IsBusy => Data.isNetworkConnect || isWaitingToSettle;
 
     /// <summary>Whether there is a next run to repeat. In the arena there is one after a loss too.</summary>
-    bool CanRepeat => (result.IsCleared || IsArena) && kind != DungeonKinds.SorvTower;
+    bool CanRepeat => (result.IsCleared || IsArena) && kind.Repeats;
 
-    int NextLevel => kind == DungeonKinds.GuildCompete ? result.Level : Math.Min(result.Level + 1, result.MaxLevel);
+    int NextLevel => kind.Advances == Advance.Stays ? result.Level : Math.Min(result.Level + 1, result.MaxLevel);
 
     string? NextRunRefusal => kind.NextRunRefusal(result.Level, result.MaxLevel);
 
     public void SetData(ContentResult ended)
     {
-        kind = DungeonKinds.Of(ended.Kind.Scene);
+        kind = DungeonKinds.Of(ended.Kind);
         result = ended with { Level = Math.Min(ended.Level, ended.MaxLevel) };
         (remaining, shownFor) = (CountdownSeconds, 0);
         isRoadStart = isCountdownFinished = false;
@@ -190,5 +190,5 @@ public sealed partial class UIPopup_DungeonClear : UIBase, IDungeonResultPopup
         return true;
     }
 
-    void Leave() => UIControlManager.Instance.OnClickDungeonExit(kind.Name);
+    void Leave() => UIControlManager.Instance.OnClickDungeonExit(kind.Content);
 }

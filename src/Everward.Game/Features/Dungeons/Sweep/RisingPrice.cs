@@ -19,7 +19,7 @@ public sealed class RisingPrice(DungeonKind kind, string drawsConstant, Func<Cha
     public DungeonKind Kind => kind;
 
     /// <summary>The highest price of one run.</summary>
-    public int TicketMax => (int)Constants.Value(kind.CostCap);
+    public int TicketMax => (int)Math.Min(kind.PriceCap, int.MaxValue);
 
     /// <summary>The draws that one swept run makes.</summary>
     public double DrawsPerRun => Constants.Value(drawsConstant);
@@ -90,16 +90,4 @@ public sealed class RisingPrice(DungeonKind kind, string drawsConstant, Func<Cha
 
     /// <summary>Whether the tickets held pay for a sweep of this many runs.</summary>
     public bool CanPaySweep(int runs) => kind.Ticket is { } ticket && kind.HasRisingCost && ticket.Count - SweepCost(runs) >= 0;
-
-    /// <summary>Takes the price of a sweep and counts its runs; false, changing nothing, if it cannot be paid.</summary>
-    public bool PaySweep(int runs)
-    {
-        if (runs < 1 || !CanPaySweep(runs)) return false;
-
-        var record = kind.Record;
-        kind.Ticket!.Count -= SweepCost(runs);
-        record.today += runs;
-        record.total += runs;
-        return true;
-    }
 }

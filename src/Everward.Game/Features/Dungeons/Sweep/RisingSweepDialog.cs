@@ -74,24 +74,15 @@ public sealed class RisingSweepDialog : Widget
 
         var (runs, level) = (Runs, rewardLevel());
         var drawn = price.SweepDraws(level, runs);
-        price.PaySweep(runs);
-
-        var api = NetworkManager.API;
-        var granted = api.AddItems(new DBData.IsRecevieCheck(), drawn);
-        var save = new DungeonSave(Kind.Name, granted)
+        new RunBooks(Kind, runs, price.SweepCost(runs), drawn)
         {
-            missionResult = QuestManager.Instance.AddQuestProgressPoint(Kind.Name, runs),
-            isTicket = true,
-            ticketCount = price.OwnedTickets,
-            rewardCount = runs,
-            isSweep = true,
-            dungeonLv = $"{level} {string.Concat(drawn.Select(line => line.code + ","))}",
-        };
-        api.SaveDungeonNetWork(_ =>
+            IsSweep = true,
+            LogLevel = $"{level} {string.Concat(drawn.Select(line => line.code + ","))}",
+        }.Settle(granted =>
         {
             if (granted.item.Count > 0) UIControlManager.Instance.ShowItemsWithDelay(granted.item);
             Close();
             AudioManager.Instance.Play(Sfx.Click);
-        }, save);
+        });
     }
 }

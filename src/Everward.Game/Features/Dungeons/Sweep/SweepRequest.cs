@@ -35,34 +35,18 @@ public sealed record SweepRequest(DungeonKind Kind, IReadOnlyList<DBData.GoodsIt
     {
         if (!CanPay(runs)) return;
 
-        var (api, record, ticket) = (NetworkManager.API, Kind.Record, Kind.Ticket);
-        ticket?.Count -= Kind.SweepCost(runs);
-        record.today += runs;
-        record.total += runs;
-        var missions = QuestManager.Instance.AddQuestProgressPoint(Kind.Name, runs);
-        if (Kind == DungeonKinds.Event)
+        var record = Kind.Record;
+        new RunBooks(Kind, runs, Kind.SweepCost(runs), RewardsOf(runs))
         {
-            // Each swept run scores the best run again; the mini pass follows the total.
-            record.value1 += record.value2 * runs;
-            foreach (var (key, list) in QuestManager.Instance.AddQuestProgressPoint(GoalTypes.EventTotal, (int)record.value1))
-                missions[key] = list;
-        }
-
-        var granted = api.AddItems(new(), RewardsOf(runs));
-        var save = new DungeonSave(Kind.Name, granted)
-        {
-            missionResult = missions,
-            isTicket = ticket is not null,
-            ticketCount = (int)(ticket?.Count ?? 0),
-            rewardCount = runs,
-            isSweep = true,
-            dungeonLv = LogLevel ?? (Kind == DungeonKinds.Event ? "1" : $"{record.stage - 1}"),
-            score = Kind.BestScore ?? 0,
-        };
-        api.SaveDungeonNetWork(_ =>
+            Distance = record.value2,
+            IsSweep = true,
+            // A dash has no levels to name.
+            LogLevel = LogLevel ?? (Kind.Content.ScoresDistance ? "1" : $"{record.stage - 1}"),
+            Score = Kind.BestScore?.Invoke() ?? 0,
+        }.Settle(granted =>
         {
             if (granted.item.Count > 0) UIControlManager.Instance.ViewGetToast(granted.item);
             saved();
-        }, save);
+        });
     }
 }
