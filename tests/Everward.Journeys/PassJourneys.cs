@@ -55,6 +55,23 @@ public class PassJourneys
             Data.StagePassList.Select(step => (step.IsFreeReceive, step.IsPayReceive, step.IsPassBuy)));
     }
 
+    /// <summary>A goal not yet reached covers both its rewards; a reached one uncovers the paid reward only once bought.</summary>
+    [Theory]
+    [InlineData(true, "free,paid")]
+    [InlineData(false, "free")]
+    public void AStepIsCoveredUntilReachedAndItsPaidHalfUntilBought(bool isBought, string uncoveredOfReached)
+    {
+        using var game = GameDriver.SignedIn(Career.New, data => data.Account.maxstage = 15, Passes);
+        foreach (var step in Data.StagePassList) step.IsPassBuy = isBought;
+        Data.StagePassList[0].IsFreeReceive = true;
+        game.Open(MainPanel.UIPass);
+
+        var shown = new[] { "step0", "step1" }.Select(step => string.Join(",",
+            new[] { "free", "paid" }.Where(side => !game.Find<ItemCell>($"{step}/{side}").IsLocked)));
+        Assert.Equal([uncoveredOfReached, ""], shown);
+        Assert.True(game.Find<ItemCell>("step0/free").IsChecked);
+    }
+
     [Fact]
     public void ClaimingAllPaysEachStepsPaidRewardBeforeItsFreeOneAndNothingTwice()
     {

@@ -1,9 +1,11 @@
 using System.Web;
+using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Engine.Platform.Services;
 using Everward.Game.Core.App;
 using Everward.Game.Core.Preferences;
 using Everward.Game.UI.Kit;
+using Everward.Game.UI.Main;
 using Everward.Model.Wire;
 
 namespace Everward.Journeys;
@@ -47,6 +49,23 @@ public class ProviderSignInJourneys
 
         game.WaitForText(Ui.Tr("default_loginfail"));
         Assert.Null(PrefsUtil.GetString(PrefKeys.LoginId));
+    }
+
+    [Fact]
+    public void AProviderThatFailsToSignOutStillLetsThePlayerLogOut()
+    {
+        provider.SignOutFails = true;
+        using var game = GameDriver.SignedIn(Career.Mid, options: new DriverOptions { Platform = platform => platform with { Accounts = provider } });
+        game.Open(MainPanel.UISetting);
+        game.Click("setting_tabAccount");
+        game.Wheel("ScrollView", -20);
+        game.Click("setting_logoutButton");
+        game.Click("PopupSystem/OK");
+
+        game.WaitUntil(() => game.Http.Count("LogOut") == 1);
+        game.Step(5);
+        game.Find("LoginPanel");
+        Assert.Equal(1, provider.SignOuts);
     }
 
     [Theory]
@@ -93,7 +112,15 @@ public class ProviderSignInJourneys
 
         public Task<string> SignInWithCredential(string identityToken) => Task.FromResult("federated-" + identityToken);
 
-        public void SignOut() { }
+        public bool SignOutFails { get; set; }
+
+        public int SignOuts { get; private set; }
+
+        public void SignOut()
+        {
+            SignOuts++;
+            if (SignOutFails) throw new InvalidOperationException("The provider is unreachable.");
+        }
 
         public void SetPushEnabled(bool enabled) { }
 

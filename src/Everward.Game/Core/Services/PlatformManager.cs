@@ -41,7 +41,18 @@ public sealed class PlatformManager : Singletons<PlatformManager>
 
     public void SendToAnalytics(string eventName) => accounts?.LogEvent(eventName);
 
-    public void SignOut() => accounts?.SignOut();
+    /// <summary>Signs out of the provider; a provider that fails to do so must not stop the logout around it.</summary>
+    public void SignOut()
+    {
+        try
+        {
+            accounts?.SignOut();
+        }
+        catch (Exception error)
+        {
+            Runtime.Log.LogInformation("Sign-out ended with {Error}", error.GetType().Name);
+        }
+    }
 
     /// <summary>The federated user id; null, after publishing <see cref="Receive.LoginFailCheck"/>, when there is none.</summary>
     public async Task<string?> SignInWithGoogle()

@@ -35,8 +35,10 @@ public sealed class PassItem : Column
         // claims nothing is silent.
         paid.Named("paid").Sounding(null).Does(() => Claim(isPaid: true));
         free.Named("free").Sounding(null).Does(() => Claim(isPaid: false));
-        paid.Live(cell => cell.IsLocked = !PassRules.IsBought(step.passcode)).Live(cell => cell.IsChecked = IsClaimed(true));
-        free.Live(cell => cell.IsChecked = IsClaimed(false));
+        // A goal not yet reached covers both rewards; a reached one still covers the paid reward until the pass is bought.
+        paid.Live(cell => cell.IsLocked = !PassRules.IsReached(step) || !PassRules.IsBought(step.passcode))
+            .Live(cell => cell.IsChecked = IsClaimed(true));
+        free.Live(cell => cell.IsLocked = !PassRules.IsReached(step)).Live(cell => cell.IsChecked = IsClaimed(false));
 
         this.Wide(StepWidth).AddRange(
             Glowing(paid, () => PassRules.CanClaimPaid(step)),
