@@ -1,5 +1,6 @@
 using Everward.Engine;
 using Everward.Game.Core.Managers;
+using Everward.Game.Core.Scenes;
 using Everward.Game.Data;
 using Everward.Model.Records;
 using Everward.Model.Tables;
@@ -73,7 +74,7 @@ public static class SeededAccount
     /// <summary>Rebuilds the stat sheet of a game that nobody else steps.</summary>
     public static void RebuildStats(GameRuntime runtime)
     {
-        GameManager.Instance.SceneType = SceneType.BattleScene;
+        SceneMoveManager.Instance.currentSceneType = SceneType.BattleScene;
         DataManager.Attr.Refresh();
         while (!DataManager.Attr.IsLoadedComplete)
         {
