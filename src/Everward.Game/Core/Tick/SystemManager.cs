@@ -91,7 +91,6 @@ public sealed partial class SystemManager : Singletons<SystemManager>
             (Data.AdBuffLevel, Data.AdBuffTime) = (buff.level, (int)buff.value);
         }
 
-        EventBus.Publish(NotifyInfo.AdBuff);
         EventBus.Publish(NotifyInfo.Bag, false);
     }
 

@@ -57,7 +57,6 @@ public sealed partial class UIControlManager
         AudioManager.Instance.Play(LevelUpSound);
         QuestManager.Instance.AddQuestProgressPoint("levelUp", level);
         RedDotManager.Instance.Recount(BadgeRule.RedDotLevelStatUpgrade);
-        EventBus.Publish(NotifyInfo.Stats);
         EventBus.Publish(NotifyInfo.Pass);
         EventBus.Publish(NotifyInfo.NameTag);
     }

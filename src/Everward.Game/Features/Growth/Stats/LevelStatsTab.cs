@@ -36,11 +36,7 @@ sealed class LevelStatsTab : StatsTab
 
     protected override bool TryPay(StatOffer offer) => !Refuse.If(!CanPay(offer), "empty_statpoint");
 
-    protected override void OnBought(StatOffer offer)
-    {
-        CountMissions(offer);
-        EventBus.Publish(NotifyInfo.Stats);
-    }
+    protected override void OnBought(StatOffer offer) => CountMissions(offer);
 
     protected override void Save(MissionResult missions) => NetworkManager.API.SaveStatus(_ =>
     {

@@ -66,7 +66,7 @@ public sealed class UIPopup_SpiritPatch : UIBase
 
         DispatchRules.Record!.goodsType = DispatchRules.EndOf(Data.sTime);
         RedDotManager.Instance.Recount(BadgeRule.RedDotSpiritPatch);
-        NetworkManager.API.SaveSpiritPatch(_ => EventBus.Publish(NotifyInfo.SpiritPatch), new());
+        NetworkManager.API.SaveSpiritPatch(null, new());
     }
 
     public static void OnclickReward()
@@ -79,6 +79,6 @@ public sealed class UIPopup_SpiritPatch : UIBase
         var changes = NetworkManager.API.AddItems(new(), rewards);
         UIControlManager.Instance.ViewGetToast(changes.item, true);
         RedDotManager.Instance.Recount(BadgeRule.RedDotSpiritPatch);
-        NetworkManager.API.SaveSpiritPatch(_ => EventBus.Publish(NotifyInfo.SpiritPatch), changes);
+        NetworkManager.API.SaveSpiritPatch(null, changes);
     }
 }
