@@ -50,7 +50,6 @@ public static class SeededAccount
     // A played game reports every stage and floor cleared, so the day missions that measure a best already read it.
     static void MeasureDayMissions(DataManager data, GameTables tables)
     {
-        data.ExpLevel = tables.ExpInfoData.LevelOf(data.Goods.Exp);
         var once = tables.AchieveQuestInfoData.Where(row => row.goaltype == "once").Select(row => row.missionType).ToHashSet();
         foreach (var record in new[] { data.NewbieMissionData, data.RoutineMissionData })
         {

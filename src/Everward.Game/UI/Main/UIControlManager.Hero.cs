@@ -13,14 +13,15 @@ public sealed partial class UIControlManager
     /// <summary>The game has run for so long that the player should restart it.</summary>
     public bool HasSystemWarning { get; private set; }
 
-    public void SetExpInfo(double experience)
+    /// <summary>The level that the last report of the goods found; 0 before the first.</summary>
+    int announcedLevel;
+
+    /// <summary>Celebrates a level gained since the last report of the goods.</summary>
+    void AnnounceLevel()
     {
-        var before = Data.ExpLevel;
-        var level = Tables.ExpInfoData.LevelOf(experience);
-        Data.ExpLevel = level;
-        Data.ExpLevelPoint = level * Data.ExpLevelValue;
-        Data.ExpLevelPercent = Tables.ExpInfoData.ProgressOf(experience);
-        if (before != 0 && before < level) CelebrateLevel(level);
+        var level = Data.ExpLevel;
+        if (announcedLevel != 0 && announcedLevel < level) CelebrateLevel(level);
+        announcedLevel = level;
         EventBus.Publish(NotifyInfo.MyInfo);
     }
 
