@@ -92,7 +92,9 @@ public sealed partial class DataManager
     /// <summary>The content whose save must carry the tutorial list.</summary>
     public string TutorialNetWorkCode { get; set; } = "";
 
-    public string NameTag { get; set; } = "";
+    /// <summary>The text code of the name tag that the hero wears; with none worn, that of the first.</summary>
+    public string NameTag =>
+        TableManager.Instance.TextInfoData.GetTextTypeCodeInfo("nametag", Math.Max(0, NameTagList.Find(tag => tag.Own)?.Index ?? 0)).code;
     public bool isNameTagChange { get; set; }
     public int AblilityPage { get; set; }
 

@@ -46,12 +46,6 @@ public sealed partial class UIControlManager
 
     static void SetRankInfo() => Data.MyRank?.tierCode = Tables.TierInfoData.TierOf(Data.Account.pvp_point);
 
-    static void SetNameTag()
-    {
-        var index = Math.Max(0, Data.NameTagList.Find(tag => tag.Own)?.Index ?? 0);
-        Data.NameTag = Tables.TextInfoData.GetTextTypeCodeInfo("nametag", index).code;
-    }
-
     static void CelebrateLevel(int level)
     {
         if (IsOnStage) EventBus.Publish(MainNotice.LevelUp);

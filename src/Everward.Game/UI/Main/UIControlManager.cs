@@ -97,7 +97,6 @@ public sealed partial class UIControlManager : Singletons<UIControlManager>
         SetRankInfo();
         AnnounceLevel();
         SetTutorial();
-        SetNameTag();
         RedDotManager.Instance.setAllRedDot();
     }
 
@@ -106,7 +105,6 @@ public sealed partial class UIControlManager : Singletons<UIControlManager>
         this.On(NotifyInfo.Goods, (bool _) => AnnounceLevel());
         this.On(NotifyInfo.OpenContent, ViewContentsOpenPopup);
         this.On(NotifyInfo.Rank, SetRankInfo);
-        this.On(NotifyInfo.NameTag, SetNameTag);
         this.On(NotifyInfo.DungeonReset, LeaveSettlingContent);
         this.On(Receive.LoginCheck, (string step) =>
         {
