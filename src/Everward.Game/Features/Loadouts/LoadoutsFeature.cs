@@ -1,4 +1,3 @@
-using Everward.Game.Core.Messages;
 using Everward.Game.Features.Growth.Stats;
 using Everward.Game.Features.Loadouts.Dispatch;
 using Everward.Game.Features.Loadouts.Presets;

@@ -1,5 +1,4 @@
 using Everward.Engine.Widgets;
-using Everward.Game.Core.Messages;
 using Everward.Game.Data;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Everward.Engine.Widgets;
-using Everward.Game.Core.Messages;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Store.Ads;
