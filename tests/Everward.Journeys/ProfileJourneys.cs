@@ -116,9 +116,15 @@ public class ProfileJourneys
         BattleManager.Instance.Fight!.Destroy();
         MonsterSpawnManager.Instance.Clear();
         game.Open(MainPanel.UIInfo);
-        foreach (var (share, shown) in new[] { (0.5, "50.00%"), (0.123449999, "12.34%"), (0.9999499999, "99.99%"), (0.99999, "100.00%"), (1.3, "100.00%") })
+        var levels = TableManager.Instance.ExpInfoData;
+        var row = levels.RowOf(Data.Goods.Exp)!;
+        double At(double share) => row.prevExp + share * (row.sumExp - row.prevExp);
+
+        // Past the last level the share goes on growing, and the bar stays full.
+        foreach (var (experience, shown) in new[]
+            { (At(0.5), "50.00%"), (At(0.1234499), "12.34%"), (At(0.999949), "99.99%"), (At(0.99999), "100.00%"), (levels[^1].sumExp * 1.3, "100.00%") })
         {
-            Data.ExpLevelPercent = share;
+            Data.Goods.Exp = experience;
             game.Step(2);
             Assert.Equal(2, game.Texts.Count(text => text == shown));
         }

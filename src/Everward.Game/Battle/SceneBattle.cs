@@ -20,7 +20,6 @@ public sealed class SceneBattle() : ContentScene(SceneType.BattleScene)
     /// </summary>
     protected override void LoadingProcess()
     {
-        GameManager.Instance.SceneType = SceneType.BattleScene;
         DataManager.Instance.InitializeAttr();
         var loader = LoadManager.Instance;
         loader.CheckAssetReset();

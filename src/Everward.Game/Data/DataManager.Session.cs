@@ -3,7 +3,7 @@ using Everward.Model.Records;
 
 namespace Everward.Game.Data;
 
-// Run-time flags and hand-over values. None of them is saved.
+// Run-time flags and hand-over values, and a few values that the records decide. None of them is saved.
 public sealed partial class DataManager
 {
     /// <summary>"Korean", "English", "Japanese" or "Chinese".</summary>
@@ -22,21 +22,14 @@ public sealed partial class DataManager
     /// <summary>A mail claim is in flight.</summary>
     public bool isNetworkPost { get; set; }
 
-    /// <summary>A sweep is in flight.</summary>
-
     /// <summary>A failure has been shown to the player; nothing more is sent until the game restarts.</summary>
     public bool isNetworkError { get; set; }
-
-    public string NetworkTag { get; set; } = "";
 
     /// <summary>Periodic syncs since the badges were last refreshed in full.</summary>
     public int isSystemNetworkCount { get; set; }
 
     /// <summary>An upgrade screen has changes that its delayed save has yet to send.</summary>
     public bool isValueChanged { get; set; }
-
-    /// <summary>The same for the spirit screen.</summary>
-    public bool isValueChanged2 { get; set; }
 
     /// <summary>A purchase changed the goods; the next store or gacha save must carry them.</summary>
     public bool isGoodsRefresh { get; set; }
@@ -67,13 +60,15 @@ public sealed partial class DataManager
     public int TimeStoreIndex { get; set; } = -1;
 
     /// <summary>Stat points granted per hero level.</summary>
-    public int ExpLevelValue { get; set; }
+    public int ExpLevelValue => HeroLevelRules.PointsPerLevelOf(TableManager.Instance);
 
-    public int ExpLevel { get; set; }
-    public int ExpLevelPoint { get; set; }
+    public int ExpLevel => HeroLevelRules.LevelOf(TableManager.Instance, Goods.Exp);
 
-    /// <summary>Progress within the level as a fraction; above 1 past the last level.</summary>
-    public double ExpLevelPercent { get; set; }
+    /// <inheritdoc cref="HeroLevelRules.PointsOf"/>
+    public int ExpLevelPoint => HeroLevelRules.PointsOf(TableManager.Instance, Goods.Exp);
+
+    /// <inheritdoc cref="HeroLevelRules.ProgressOf"/>
+    public double ExpLevelPercent => HeroLevelRules.ProgressOf(TableManager.Instance, Goods.Exp);
 
     public int GuildExpLevel { get; set; }
 
@@ -97,7 +92,9 @@ public sealed partial class DataManager
     /// <summary>The content whose save must carry the tutorial list.</summary>
     public string TutorialNetWorkCode { get; set; } = "";
 
-    public string NameTag { get; set; } = "";
+    /// <summary>The text code of the name tag that the hero wears; with none worn, that of the first.</summary>
+    public string NameTag =>
+        TableManager.Instance.TextInfoData.GetTextTypeCodeInfo("nametag", Math.Max(0, NameTagList.Find(tag => tag.Own)?.Index ?? 0)).code;
     public bool isNameTagChange { get; set; }
     public int AblilityPage { get; set; }
 

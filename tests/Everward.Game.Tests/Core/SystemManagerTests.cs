@@ -59,7 +59,7 @@ public sealed class SystemManagerTests : IDisposable
         var stalls = 0;
         Tick.On(TickEvent.StageStalled, () => stalls++);
         // Set from inside the tick, just before the check, so that the running fight cannot interfere.
-        Tick.On(NotifyInfo.AdBuff, () =>
+        Tick.On(NotifyInfo.Bag, (bool _) =>
             (Tick.CheckMonsterKillInfo, Data.MonsterKillCount, Data.isBoss) = (7, 7 + kills, isBoss));
         Tick.CumulativeSeconds = 29;
         game.Seconds(2);

@@ -1,5 +1,6 @@
 using Everward.Engine;
 using Everward.Game.Core.Managers;
+using Everward.Game.Core.Scenes;
 using Everward.Game.Data;
 using Everward.Model.Records;
 using Everward.Model.Tables;
@@ -49,7 +50,6 @@ public static class SeededAccount
     // A played game reports every stage and floor cleared, so the day missions that measure a best already read it.
     static void MeasureDayMissions(DataManager data, GameTables tables)
     {
-        data.ExpLevel = tables.ExpInfoData.LevelOf(data.Goods.Exp);
         var once = tables.AchieveQuestInfoData.Where(row => row.goaltype == "once").Select(row => row.missionType).ToHashSet();
         foreach (var record in new[] { data.NewbieMissionData, data.RoutineMissionData })
         {
@@ -73,7 +73,7 @@ public static class SeededAccount
     /// <summary>Rebuilds the stat sheet of a game that nobody else steps.</summary>
     public static void RebuildStats(GameRuntime runtime)
     {
-        GameManager.Instance.SceneType = SceneType.BattleScene;
+        SceneMoveManager.Instance.currentSceneType = SceneType.BattleScene;
         DataManager.Attr.Refresh();
         while (!DataManager.Attr.IsLoadedComplete)
         {

@@ -2,6 +2,7 @@ using Everward.Dev.Accounts;
 using Everward.Engine;
 using Everward.Game.Battle.Stats;
 using Everward.Game.Core.Managers;
+using Everward.Game.Core.Scenes;
 using Everward.Game.Data;
 using Everward.Model.Records;
 
@@ -20,7 +21,7 @@ public sealed class CompleteHero : IDisposable
     public CompleteHero()
     {
         scope = runtime.Enter();
-        GameManager.Instance.SceneType = SceneType.BattleScene;
+        SceneMoveManager.Instance.currentSceneType = SceneType.BattleScene;
         SeededAccount.NewPlayer();
         ObtainItems(DataManager.Instance);
         Grow(DataManager.Instance);

@@ -35,7 +35,6 @@ public sealed class Watchdog
         ("isStoreBuyPopup", data => data.isStoreBuyPopup, TimeSpan.FromMinutes(10)),
         ("isInappBuyStatus", data => data.isInappBuyStatus, TimeSpan.FromMinutes(5)),
         ("isValueChanged", data => data.isValueChanged, TimeSpan.FromMinutes(10)),
-        ("isValueChanged2", data => data.isValueChanged2, TimeSpan.FromMinutes(10)),
     ];
 
     readonly GameDriver game;

@@ -1,4 +1,5 @@
 using Everward.Game.Core.Managers;
+using Everward.Game.Core.Scenes;
 using Everward.Game.Data;
 using Everward.Model.Records;
 
@@ -14,7 +15,9 @@ public static class Loadouts
     public static DBData.PresetSetting? Current =>
         DataManager.Instance.PresetData.LoadoutOf(GameManager.GetDungeonName(CurrentScene));
 
-    internal static SceneType CurrentScene => GameManager.Instance.SceneType;
+    // Read on every hit, so straight from the scene manager; before the first move it names no scene, which here is the
+    // same as the title.
+    internal static SceneType CurrentScene => SceneMoveManager.Instance.currentSceneType;
 
     /// <summary>
     /// The content whose loadout gives the ability page and the skill power; empty for none. Passives follow

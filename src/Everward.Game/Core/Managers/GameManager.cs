@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using Everward.Game.Core.Scenes;
 
 namespace Everward.Game.Core.Managers;
 
@@ -7,11 +8,18 @@ public sealed partial class GameManager : Singletons<GameManager>
 {
     const string SceneSuffix = "Scene";
 
+    const SceneType NoScene = 0;
+
     // Every hit looks up its loadout by this name, so it is spelled out only once.
     static readonly FrozenDictionary<SceneType, string> DungeonNames =
         Enum.GetValues<SceneType>().ToFrozenDictionary(scene => scene, SpellDungeonName);
 
-    public SceneType SceneType { get; set; } = SceneType.TitleScene;
+    /// <summary>
+    /// The content being played: the scene manager's, which a move sets before the next scene starts to load. Before the
+    /// first move, while the intro plays, it is the title, which is where the intro leads.
+    /// </summary>
+    public SceneType SceneType =>
+        SceneMoveManager.Instance.currentSceneType is var scene && scene == NoScene ? SceneType.TitleScene : scene;
 
     public GameType GameType { get; set; } = GameType.Default;
 

@@ -22,7 +22,6 @@ public class ContentScene(SceneType type) : SceneBase
 
     protected virtual void LoadingProcess()
     {
-        GameManager.Instance.SceneType = type;
         DataManager.Instance.InitializeAttr();
         var loader = LoadManager.Instance;
         loader.AddLoadAsset(AssetType.UI, nameof(UIType.CanvasMainUI));

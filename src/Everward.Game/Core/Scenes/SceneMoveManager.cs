@@ -16,8 +16,11 @@ public sealed class SceneMoveManager : Singletons<SceneMoveManager>
     /// <summary>Raised between leaving one scene and entering the next.</summary>
     public event Action? SceneChanging;
 
-    /// <summary>0 before the first move.</summary>
-    public SceneType currentSceneType { get; private set; }
+    /// <summary>
+    /// The one record of what is being played; 0 before the first move. Only a game that runs no scene, and works out a
+    /// content's stats as if it were played, writes it other than by a move.
+    /// </summary>
+    public SceneType currentSceneType { get; set; }
 
     public SceneBase? currentScene { get; private set; }
 

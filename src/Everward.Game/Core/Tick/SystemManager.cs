@@ -37,8 +37,6 @@ public sealed partial class SystemManager : Singletons<SystemManager>
 
     static DataManager Data => DataManager.Instance;
 
-    static bool IsOnStage => SceneMoveManager.Instance.currentSceneType == SceneType.BattleScene;
-
     static bool IsSuspended => Data.isNetworkError || !SceneMoveManager.Instance.IsInGame;
 
     public void StartDataSync()
@@ -74,7 +72,7 @@ public sealed partial class SystemManager : Singletons<SystemManager>
 
     void Tick()
     {
-        if (IsOnStage) CountBattleSecond();
+        if (UIControlManager.IsOnStage) CountBattleSecond();
         else CheckMonsterKillInfo = 0;
         if (IsSuspended) return;
 
@@ -93,7 +91,6 @@ public sealed partial class SystemManager : Singletons<SystemManager>
             (Data.AdBuffLevel, Data.AdBuffTime) = (buff.level, (int)buff.value);
         }
 
-        EventBus.Publish(NotifyInfo.AdBuff);
         EventBus.Publish(NotifyInfo.Bag, false);
     }
 
@@ -114,7 +111,8 @@ public sealed partial class SystemManager : Singletons<SystemManager>
 
     void CheckForStall()
     {
-        var isStalled = CheckMonsterKillInfo != 0 && IsOnStage && CheckMonsterKillInfo == Data.MonsterKillCount && !Data.isBoss;
+        var isStalled = CheckMonsterKillInfo != 0 && UIControlManager.IsOnStage && CheckMonsterKillInfo == Data.MonsterKillCount
+            && !Data.isBoss;
         CheckMonsterKillInfo = isStalled ? 0 : Data.MonsterKillCount;
         if (isStalled) EventBus.Publish(TickEvent.StageStalled);
     }
@@ -122,7 +120,7 @@ public sealed partial class SystemManager : Singletons<SystemManager>
     static void CountIdleSecond()
     {
         if (Data.sleepMode) return;
-        if (IsOnStage) Data.TouchCount++;
+        if (UIControlManager.IsOnStage) Data.TouchCount++;
 
         var limit = PrefsUtil.GetInt(PrefKeys.SleepSeconds, DefaultSleepSeconds);
         if (limit < 1 || Data.TouchCount < limit) return;

@@ -1,4 +1,3 @@
-using Everward.Game.Core.Messages;
 using Everward.Game.Features.Growth.Stats;
 using Everward.Game.Features.Loadouts.Dispatch;
 using Everward.Game.Features.Loadouts.Presets;
@@ -35,10 +34,7 @@ sealed class LoadoutsFeature : IFeature
         });
         main.Badge(BadgeRule.RedDotVoid, dots => dots.UpdateRedDotVisibility(RedDots.Void, VoidRules.CanLevelAny));
         main.Badge(BadgeRule.RedDotSpiritPatch, dots =>
-        {
-            dots.UpdateRedDotVisibility(RedDots.SpiritPatch, DispatchRules.State != DispatchState.Running);
-            EventBus.Publish(NotifyInfo.SpiritPatch);
-        });
+            dots.UpdateRedDotVisibility(RedDots.SpiritPatch, DispatchRules.State != DispatchState.Running));
         main.Badge(BadgeRule.RedDotSorvand, dots => dots.UpdateRedDotVisibility(RedDots.Sorv, SorvanceRules.CanUpgradeAny));
         main.Badge(BadgeRule.RedDotSorvandTower, dots =>
             dots.UpdateRedDotVisibility(StatsFeature.SorvanceBadge, !Gates.IsTutorialLocked("StatSorvMenu") && SorvanceRules.CanClimb));

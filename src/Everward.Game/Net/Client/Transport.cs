@@ -50,7 +50,6 @@ sealed class Transport(NetworkBehaviour api, HttpLink link)
 
     async Task Exchange<T>(Request request, Func<byte[], T> read, Action<T> onReply) where T : DBData.BaseData
     {
-        Data.NetworkTag = request.Tag ?? "";
         api.Indicator.Expect(request);
         if (!TryEncode(request, out var fields)) return;
 

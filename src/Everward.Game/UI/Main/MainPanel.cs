@@ -1,6 +1,6 @@
 namespace Everward.Game.UI.Main;
 
-/// <summary>The panels of the main screen, in the order in which the back key closes them.</summary>
+/// <summary>The panels of the main screen. <see cref="BackKeyOrder"/> says which closes first.</summary>
 public enum MainPanel
 {
     UIGachaItemToolTip,
@@ -56,8 +56,6 @@ public enum MainPanel
     NickNamePannel,
     UIOffLine,
     UIStageView,
-
-    // These two close only by themselves: neither another panel nor the back key hides them.
     UISleepMode,
     UIdungeonClear,
 }

@@ -7,10 +7,10 @@ namespace Everward.Game.UI.Main;
 /// <summary>Builds the main screen's panels on first use, and shows and hides them.</summary>
 public sealed class PanelHost(FeatureRegistry features) : Widget
 {
-    readonly SortedDictionary<MainPanel, UIBase> built = [];
+    readonly Dictionary<MainPanel, UIBase> built = [];
 
     /// <summary>The panels that are showing and that give way to another, in the back key's order.</summary>
-    public IReadOnlyList<MainPanel> Open => [.. built.Keys.Where(id => id < MainPanel.UISleepMode && IsShown(id))];
+    public IReadOnlyList<MainPanel> Open => [.. BackKeyOrder.Panels.Where(IsShown)];
 
     /// <summary>Whether a panel stands beside the battle.</summary>
     public bool HasSidePanel => built.Values.Any(panel => panel.ActiveSelf && panel.Children.OfType<SidePanel>().Any());

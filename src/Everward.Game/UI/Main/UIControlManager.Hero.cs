@@ -13,14 +13,15 @@ public sealed partial class UIControlManager
     /// <summary>The game has run for so long that the player should restart it.</summary>
     public bool HasSystemWarning { get; private set; }
 
-    public void SetExpInfo(double experience)
+    /// <summary>The level that the last report of the goods found; 0 before the first.</summary>
+    int announcedLevel;
+
+    /// <summary>Celebrates a level gained since the last report of the goods.</summary>
+    void AnnounceLevel()
     {
-        var before = Data.ExpLevel;
-        var level = Tables.ExpInfoData.LevelOf(experience);
-        Data.ExpLevel = level;
-        Data.ExpLevelPoint = level * Data.ExpLevelValue;
-        Data.ExpLevelPercent = Tables.ExpInfoData.ProgressOf(experience);
-        if (before != 0 && before < level) CelebrateLevel(level);
+        var level = Data.ExpLevel;
+        if (announcedLevel != 0 && announcedLevel < level) CelebrateLevel(level);
+        announcedLevel = level;
         EventBus.Publish(NotifyInfo.MyInfo);
     }
 
@@ -45,19 +46,12 @@ public sealed partial class UIControlManager
 
     static void SetRankInfo() => Data.MyRank?.tierCode = Tables.TierInfoData.TierOf(Data.Account.pvp_point);
 
-    static void SetNameTag()
-    {
-        var index = Math.Max(0, Data.NameTagList.Find(tag => tag.Own)?.Index ?? 0);
-        Data.NameTag = Tables.TextInfoData.GetTextTypeCodeInfo("nametag", index).code;
-    }
-
     static void CelebrateLevel(int level)
     {
         if (IsOnStage) EventBus.Publish(MainNotice.LevelUp);
         AudioManager.Instance.Play(LevelUpSound);
         QuestManager.Instance.AddQuestProgressPoint("levelUp", level);
         RedDotManager.Instance.Recount(BadgeRule.RedDotLevelStatUpgrade);
-        EventBus.Publish(NotifyInfo.Stats);
         EventBus.Publish(NotifyInfo.Pass);
         EventBus.Publish(NotifyInfo.NameTag);
     }

@@ -88,7 +88,6 @@ public sealed partial class UIControlManager : Singletons<UIControlManager>
         // The state load leaves the flag set, so that nothing is sent before the main screen stands.
         Data.isNetworkConnect = false;
         Data.MonsterKillItem = [];
-        Data.ExpLevelValue = (int)Tables.CommonData.Value("levelStatsPoint");
 
         var wasAdvancing = PrefsUtil.GetBool(BattleManager.GoNextStageKey, false);
         BattleManager.Instance.SetGoNextStage(wasAdvancing && StageControls.IsOnBestStage);
@@ -96,18 +95,16 @@ public sealed partial class UIControlManager : Singletons<UIControlManager>
 
         Subscribe();
         SetRankInfo();
-        SetExpInfo(Data.Goods.Exp);
+        AnnounceLevel();
         SetTutorial();
-        SetNameTag();
         RedDotManager.Instance.setAllRedDot();
     }
 
     void Subscribe()
     {
-        this.On(NotifyInfo.Goods, (bool _) => SetExpInfo(Data.Goods.Exp));
+        this.On(NotifyInfo.Goods, (bool _) => AnnounceLevel());
         this.On(NotifyInfo.OpenContent, ViewContentsOpenPopup);
         this.On(NotifyInfo.Rank, SetRankInfo);
-        this.On(NotifyInfo.NameTag, SetNameTag);
         this.On(NotifyInfo.DungeonReset, LeaveSettlingContent);
         this.On(Receive.LoginCheck, (string step) =>
         {

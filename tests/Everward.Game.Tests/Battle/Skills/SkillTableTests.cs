@@ -7,6 +7,7 @@ using Everward.Game.Battle.Skills;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Pools;
 using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Scenes;
 using Everward.Game.Data;
 using Everward.Model.Tables;
 
@@ -179,7 +180,7 @@ public sealed class SkillTableTests : IDisposable
         string code, bool isArena, bool isDead, string? sound)
     {
         var caster = NewCaster();
-        if (isArena) GameManager.Instance.SceneType = SceneType.PvpScene;
+        if (isArena) SceneMoveManager.Instance.currentSceneType = SceneType.PvpScene;
         var victim = caster.AddDummy(1.5f, hitsToKill: isDead ? 0 : int.MaxValue);
         game.Step(2);
         game.Sounds.Clear();
@@ -205,7 +206,7 @@ public sealed class SkillTableTests : IDisposable
     public void A_zone_sounds_over_each_victim_it_hits_but_in_the_arena(string code, bool isArena, string? sound)
     {
         var caster = NewCaster();
-        if (isArena) GameManager.Instance.SceneType = SceneType.PvpScene;
+        if (isArena) SceneMoveManager.Instance.currentSceneType = SceneType.PvpScene;
         var victim = caster.AddDummy(2);
         game.Step(2);
         game.Sounds.Clear();
@@ -245,7 +246,7 @@ public sealed class SkillTableTests : IDisposable
         string code, bool isArena, bool isDead, string? sound)
     {
         var caster = NewCaster();
-        if (isArena) GameManager.Instance.SceneType = SceneType.PvpScene;
+        if (isArena) SceneMoveManager.Instance.currentSceneType = SceneType.PvpScene;
         game.Step(2);
         // A shot is laid first and met where it forms; a fireball needs its victim to home in on.
         var shot = code == "fireball" ? null : Lay(caster, code, caster.WorldPosition, null);
@@ -265,7 +266,7 @@ public sealed class SkillTableTests : IDisposable
     public void A_lightning_field_sounds_its_bolts_but_in_the_arena(bool isArena, string? sound)
     {
         var caster = NewCaster();
-        if (isArena) GameManager.Instance.SceneType = SceneType.PvpScene;
+        if (isArena) SceneMoveManager.Instance.currentSceneType = SceneType.PvpScene;
         var victim = caster.AddDummy(3);
         game.Step(2);
         game.Sounds.Clear();

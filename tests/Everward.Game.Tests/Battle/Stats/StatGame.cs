@@ -1,6 +1,7 @@
 using Everward.Engine;
 using Everward.Game.Battle.Stats;
 using Everward.Game.Core.Managers;
+using Everward.Game.Core.Scenes;
 using Everward.Game.Data;
 using Everward.Model.Numbers;
 using Everward.Model.Records;
@@ -40,7 +41,7 @@ sealed class StatGame : IDisposable
 
     public SceneType Scene
     {
-        set => GameManager.Instance.SceneType = value;
+        set => SceneMoveManager.Instance.currentSceneType = value;
     }
 
     static string StartingValues => "key,type,value\nequipMaterial,,10\nPvpInfo,PvP_hp,3\nPvpInfo,PvP_Def,2\n" +

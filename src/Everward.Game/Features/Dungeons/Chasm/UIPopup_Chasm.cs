@@ -97,7 +97,6 @@ public sealed class UIPopup_Chasm : UIBase
         ChasmRules.Record(code).Level++;
         AudioManager.Instance.Play(UpgradeSound);
         EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.ChasmCoin, false);
-        EventBus.Publish(NotifyInfo.Chasm);
         Count(price);
         return true;
     }
@@ -113,7 +112,6 @@ public sealed class UIPopup_Chasm : UIBase
         Data.Goods.ChasmCoin -= price;
         AudioManager.Instance.Play(UpgradeSound);
         TouchBurst.PlayOn(seal);
-        EventBus.Publish(NotifyInfo.Chasm);
         Count(price);
         Save(() => DataManager.Attr.Refresh(true));
     }

@@ -1,5 +1,4 @@
 using Everward.Engine.Widgets;
-using Everward.Game.Core.Messages;
 using Everward.Game.Data;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
@@ -36,11 +35,7 @@ sealed class LevelStatsTab : StatsTab
 
     protected override bool TryPay(StatOffer offer) => !Refuse.If(!CanPay(offer), "empty_statpoint");
 
-    protected override void OnBought(StatOffer offer)
-    {
-        CountMissions(offer);
-        EventBus.Publish(NotifyInfo.Stats);
-    }
+    protected override void OnBought(StatOffer offer) => CountMissions(offer);
 
     protected override void Save(MissionResult missions) => NetworkManager.API.SaveStatus(_ =>
     {

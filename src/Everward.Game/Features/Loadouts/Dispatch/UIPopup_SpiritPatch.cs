@@ -1,6 +1,5 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
-using Everward.Game.Core.Messages;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Loadouts.Spirits;
@@ -66,7 +65,7 @@ public sealed class UIPopup_SpiritPatch : UIBase
 
         DispatchRules.Record!.goodsType = DispatchRules.EndOf(Data.sTime);
         RedDotManager.Instance.Recount(BadgeRule.RedDotSpiritPatch);
-        NetworkManager.API.SaveSpiritPatch(_ => EventBus.Publish(NotifyInfo.SpiritPatch), new());
+        NetworkManager.API.SaveSpiritPatch(null, new());
     }
 
     public static void OnclickReward()
@@ -79,6 +78,6 @@ public sealed class UIPopup_SpiritPatch : UIBase
         var changes = NetworkManager.API.AddItems(new(), rewards);
         UIControlManager.Instance.ViewGetToast(changes.item, true);
         RedDotManager.Instance.Recount(BadgeRule.RedDotSpiritPatch);
-        NetworkManager.API.SaveSpiritPatch(_ => EventBus.Publish(NotifyInfo.SpiritPatch), changes);
+        NetworkManager.API.SaveSpiritPatch(null, changes);
     }
 }

@@ -78,7 +78,6 @@ public sealed class SorvanceActions
             missions.Stored(sent);
             saved?.Invoke();
             RedDotManager.Instance.Recount(BadgeRule.RedDotSorvand);
-            EventBus.Publish(NotifyInfo.Sorvance);
         }, sent);
     }
 

@@ -125,7 +125,6 @@ public sealed class UIPopup_Void : FullScreenPanel
         if (GameUtil.IsMenuLock(MenuLock.VOID_LOCK, true) || Data.isNetworkConnect || !VoidRules.CanClaim(row)) return;
 
         SpiritRules.Of(row.spirit)!.use = true;
-        EventBus.Publish(NotifyInfo.SpiritPatch);
         RedDotManager.Instance.Recount(BadgeRule.RedDotSpiritPatch);
         NetworkManager.API.SaveSpirit(null);
     }

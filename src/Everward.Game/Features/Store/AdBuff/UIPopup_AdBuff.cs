@@ -1,6 +1,5 @@
 using System.Globalization;
 using Everward.Engine.Widgets;
-using Everward.Game.Core.Messages;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Store.Ads;
@@ -66,7 +65,6 @@ public sealed class UIPopup_AdBuff : UIBase
         // Looking at the buff is the tutorial's step, whether or not it was started.
         if (Data.TutorialCode == TutorialGoal) QuestManager.Instance.AddQuestProgressPoint(TutorialGoal, 1, true);
         Data.isInappBuyStatus = false;
-        EventBus.Publish(NotifyInfo.AdBuff);
     }
 
     static Widget Bonus(string caption, string type) => Ui.Column(
@@ -91,10 +89,6 @@ public sealed class UIPopup_AdBuff : UIBase
             QuestManager.Instance.AddQuestProgressPoint(TutorialGoal, 1, true);
         }
 
-        NetworkManager.API.SaveAdBuff(_ =>
-        {
-            (Data.AdBuffLevel, Data.AdBuffTime) = (buff.level, (int)buff.value);
-            EventBus.Publish(NotifyInfo.AdBuff);
-        }, isTutorail, tag);
+        NetworkManager.API.SaveAdBuff(_ => (Data.AdBuffLevel, Data.AdBuffTime) = (buff.level, (int)buff.value), isTutorail, tag);
     }
 }
