@@ -13,8 +13,8 @@ namespace Everward.Engine.Animation;
 /// picture.
 /// </summary>
 /// <remarks>
-/// The layers are its children, at its own place, and are not drawn by themselves: they run as always (the clouds drift)
-/// and are drawn, back to front, only by it, the first one without blending since nothing lies behind it. A layer that
+/// The layers are its children, at its own place, and are not drawn by themselves: they are drawn, back to front, only
+/// by it, the first one without blending since nothing lies behind it. A layer that
 /// has moved by less than a pixel shows where it was last drawn, so that a slow layer is drawn again once for each pixel
 /// that it moves rather than on every frame. While the camera runs, the nearer layers move by a pixel or more on nearly
 /// every frame: the picture then holds only the layers behind the first one that moves so fast, and that one and those
@@ -53,6 +53,9 @@ public sealed class CachedBackdrop : Node2D
 
     /// <summary>How many layers, from the back, the picture holds now.</summary>
     public int Depth => image is null ? 0 : depth;
+
+    /// <summary>Its layers, back to front.</summary>
+    public IReadOnlyList<ScrollingLayer> Layers => layers;
 
     /// <summary>Adds a layer in front of those added before.</summary>
     public ScrollingLayer AddLayer(ScrollingLayer layer)

@@ -21,6 +21,9 @@ public sealed class CachedBackdropTests : RuntimeFixture
 
     const float HillsParallax = 0.5f;
 
+    /// <summary>The hills' width in their own pixels, which are four of the test canvas's.</summary>
+    const float HillsWidth = 500;
+
     readonly ScratchContent content = new(Art);
     readonly WorldRenderer renderer = new();
 
@@ -46,7 +49,7 @@ public sealed class CachedBackdropTests : RuntimeFixture
             foreach (var step in pixels)
             {
                 if (byCamera) MoveCamera(step);
-                else hills.Offset += step / PixelsPerUnit;
+                else hills.TextureOffset -= new Vector2(step * (Node2D.PixelsPerUnit / PixelsPerUnit) / HillsWidth, 0);
                 Draw(surface);
             }
 
@@ -83,7 +86,7 @@ public sealed class CachedBackdropTests : RuntimeFixture
         {
             backdrop.Visible = false;
             var (_, hills) = Backdrop(cached: false);
-            hills.Offset = 0;
+            hills.TextureOffset = Vector2.Zero;
             using var plain = Surface();
             Draw(plain);
             hills.Parent!.Destroy();
@@ -110,16 +113,16 @@ public sealed class CachedBackdropTests : RuntimeFixture
     [Fact]
     public void Looks_as_its_layers_drawn_each_in_turn()
     {
-        // At a camera and drift that fall between pixels, with the hills repeated and cut by the view's edges.
+        // At a camera and an offset that fall between pixels, with the hills repeated and cut by the view's edges.
         Game.Camera.Position = new Vector2(0.37f, 0.11f);
         var (cachedBackdrop, cachedHills) = Backdrop(cached: true);
-        cachedHills.Offset = 0.213f;
+        cachedHills.TextureOffset = new Vector2(0.0613f, 0);
         var cached = Pixels();
         cachedBackdrop!.Destroy();
         Step();
 
         var (_, hills) = Backdrop(cached: false);
-        hills.Offset = 0.213f;
+        hills.TextureOffset = new Vector2(0.0613f, 0);
         var alone = Pixels();
 
         Assert.Equal(alone, cached);
