@@ -92,7 +92,7 @@ public sealed class ParallaxBackGroundTests : IDisposable
         (game.Runtime.Camera.Depth, game.Runtime.Camera.Position) = (camera, new(startX, 0));
         var ground = new ScrollingLayer("map-ground");
         var background = game.Runtime.World.Add(new ParallaxBackGround(parallaxSpeed, ground));
-        foreach (var depth in depths) background.AddLayer(new ScrollingLayer("map-far") { Depth = depth });
+        foreach (var depth in depths) background.Add(new ScrollingLayer("map-far") { Depth = depth });
         game.Runtime.World.Add(ground);
         game.Step();
         return background;

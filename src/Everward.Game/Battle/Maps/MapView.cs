@@ -38,12 +38,15 @@ public sealed class MapView : Node2D
     {
         (Name, Position, Layer) = (name, new(0, horizon), Backdrop);
         var palette = PaletteOf(name);
+        // Drawn together into one picture, and again only once one of them has moved on screen by a pixel: while the
+        // camera rests, the whole scenery behind the fighters costs one opaque picture a frame.
+        var scenery = Add(new CachedBackdrop());
         var ground = new ScrollingLayer(GroundPicture) { Palette = palette };
-        Background = Add(new ParallaxBackGround(ParallaxSpeed, ground));
+        Background = scenery.Add(new ParallaxBackGround(ParallaxSpeed, ground));
         foreach (var (picture, depth) in Layers)
-            Background.AddLayer(new ScrollingLayer(picture) { Palette = palette, Depth = depth });
-        Add(ground);
-        Add(new ScrollingLayer(NearPicture) { Palette = palette });
+            scenery.AddLayer(new ScrollingLayer(picture) { Palette = palette, Depth = depth }, under: Background);
+        scenery.AddLayer(ground);
+        scenery.AddLayer(new ScrollingLayer(NearPicture) { Palette = palette });
 
         Add(new Air($"{name}Air") { AutoPlay = true });
         Add(new Fringe { Palette = palette, Parallax = FrontParallax, Layer = Foreground });

@@ -10,17 +10,16 @@ namespace Everward.Game.Battle.Maps;
 /// started, at a speed set by how far behind the others the layer lies: the farthest one stays fixed on screen. While the
 /// battle walks to the next stage, every layer and the ground scroll by themselves instead.
 /// </summary>
-/// <remarks>Its layers are drawn together, once for as long as none of them moves by a pixel.</remarks>
+/// <remarks>Its layers are its children.</remarks>
 public sealed class ParallaxBackGround : Node2D
 {
-    readonly CachedBackdrop backdrop;
+    List<ScrollingLayer>? layers;
 
     /// <param name="parallaxSpeed">The overall factor: picture widths slid per unit of the camera's travel at 1.</param>
     /// <param name="ground">The ground's layer, which stands in the world and scrolls only during the walk.</param>
     public ParallaxBackGround(float parallaxSpeed, ScrollingLayer ground)
     {
         (this.parallaxSpeed, objGoundBg) = (parallaxSpeed, ground);
-        backdrop = Add(new CachedBackdrop());
     }
 
     /// <summary>The camera that it follows, once it has started.</summary>
@@ -33,7 +32,7 @@ public sealed class ParallaxBackGround : Node2D
     public float distance { get; private set; }
 
     /// <summary>The layers, back to front; each slides its own picture.</summary>
-    public IReadOnlyList<ScrollingLayer> materials => backdrop.Layers;
+    public IReadOnlyList<ScrollingLayer> materials => layers ??= [.. Children.OfType<ScrollingLayer>()];
 
     /// <summary>The speed of each layer, in the order of <see cref="materials"/>.</summary>
     public float[] layerMoveSpeed { get; private set; } = [];
@@ -43,9 +42,6 @@ public sealed class ParallaxBackGround : Node2D
     public ScrollingLayer materialGround => objGoundBg;
 
     public float parallaxSpeed { get; }
-
-    /// <summary>Adds a layer in front of those added before.</summary>
-    public ScrollingLayer AddLayer(ScrollingLayer layer) => backdrop.AddLayer(layer);
 
     /// <summary>Puts every layer and the ground back at the start of their pictures, as a map put in place does.</summary>
     public void InitMapTextureOffset()
@@ -69,6 +65,8 @@ public sealed class ParallaxBackGround : Node2D
         foreach (var depth in behind) farthest = MathF.Max(farthest, depth);
         return farthest > 0 ? [.. behind.Select(depth => 1 - depth / farthest)] : new float[behind.Count];
     }
+
+    protected override void OnChildrenChanged() => layers = null;
 
     protected override void OnFirstFrame()
     {
