@@ -32,6 +32,9 @@ public sealed class WorldRenderer
     /// <summary>How many pictures the last frame left out as hidden, and how many it drew.</summary>
     public (int Hidden, int Drawn) PictureCounts => queue.Counts;
 
+    /// <summary>How many pictures the last frame drew only around what hides them, in pieces.</summary>
+    public int PicturesInPieces => queue.InPieces;
+
     /// <param name="canvas">A canvas on which the screen measures 1920×1080.</param>
     public void Draw(SKCanvas canvas, GameRuntime runtime)
     {
