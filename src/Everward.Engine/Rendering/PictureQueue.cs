@@ -48,6 +48,13 @@ sealed class PictureQueue
     const int HandedOverParts = 3;
 
     /// <summary>
+    /// How many pictures a world must have to be handed over in parts, and at its end apart from the interface. Each part
+    /// costs a software driver a pass over every patch of the screen that it touches; a small world is recorded before the
+    /// driver could gain from starting early, and goes to it once, with the interface.
+    /// </summary>
+    const int PartsWorthPictures = 300;
+
+    /// <summary>
     /// How many pixels of a row may still show behind the pictures in front for the row to count as hidden but for narrow
     /// gaps, such as the seam where two copies of a repeated picture meet, each with a soft edge.
     /// </summary>
@@ -88,6 +95,12 @@ sealed class PictureQueue
     /// a little differently from a stretched image.
     /// </summary>
     public bool BatchesOnAnyCanvas { get; set; }
+
+    /// <summary>How many pictures a world must have to be handed over in parts.</summary>
+    public int PartsFrom { get; set; } = PartsWorthPictures;
+
+    /// <summary>Whether the last frame's world was handed over in parts as it was drawn.</summary>
+    public bool InParts { get; private set; }
 
     /// <summary>How many pictures the last frame left out, and how many it drew.</summary>
     public (int Hidden, int Drawn) Counts { get; private set; }
@@ -201,7 +214,8 @@ sealed class PictureQueue
         lastPaint = null;
         batches = canvas.Context is not null || BatchesOnAnyCanvas;
         var all = CollectionsMarshal.AsSpan(items);
-        var part = all.Length / HandedOverParts;
+        InParts = all.Length >= PartsFrom;
+        var part = InParts ? all.Length / HandedOverParts : 0;
         var first = -1;
         for (var i = 0; i < all.Length; i++)
         {

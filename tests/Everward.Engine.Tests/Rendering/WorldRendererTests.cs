@@ -113,14 +113,17 @@ public sealed class WorldRendererTests : RuntimeFixture
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    [Fact]
-    public void The_world_is_handed_over_in_parts_as_its_pictures_are_drawn()
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(10, false)]
+    public void A_large_world_is_handed_over_in_parts_as_its_pictures_are_drawn(int partsFrom, bool inParts)
     {
         // Nine blocks side by side: the window is handed what is drawn after each third of them and at the world's end,
-        // never before pictures held back until then are drawn, and only while it asks for parts.
+        // never before pictures held back until then are drawn, and only while it asks for parts. A smaller world is left
+        // for the window to hand over with the rest of the frame.
         var units = 1 / Node2D.PixelsPerUnit;
         for (var i = 0; i < 9; i++) Game.Root.Add(new SpriteNode("block") { Position = new Vector2(-900 + i * 200, 0) * units });
-        var renderer = new WorldRenderer();
+        var renderer = new WorldRenderer { HandsOverInPartsFrom = partsFrom };
         using var bitmap = new SKBitmap(480, 270);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
@@ -131,7 +134,7 @@ public sealed class WorldRendererTests : RuntimeFixture
 
         renderer.Draw(canvas, Game);
         var all = bitmap.Pixels.Count(pixel => pixel.Alpha > 0);
-        Assert.Equal([all / 3, all * 2 / 3, all], drawn);
+        Assert.Equal(inParts ? [all / 3, all * 2 / 3, all] : [], drawn);
     }
 
     [Fact]
