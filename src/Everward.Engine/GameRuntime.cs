@@ -107,6 +107,7 @@ public sealed class GameRuntime : IDisposable
         Hooks.Run(FramePhase.Animate, held);
         Hooks.Run(FramePhase.LateUpdate, held);
         Camera.Step();
+        Hooks.Run(FramePhase.ViewMoved, held);
         Keyboard.EndFrame();
     }
 

@@ -6,19 +6,19 @@ using SkiaSharp;
 namespace Everward.Engine.Animation;
 
 /// <summary>
-/// Scenery layers far behind everything, drawn together into an opaque picture of the screen's size and drawn again only
-/// when one of them has moved on screen by a whole pixel: the sky, the clouds and the far and middle ground cover the
-/// screen two or three times over, and barely move while the hero stands and fights. Each frame then shows that one
-/// picture, which hides what is behind it and is cut away where the ground in front covers it, like any other opaque
-/// picture.
+/// Scenery layers behind everything else, drawn together into an opaque picture of the screen's size and drawn again only
+/// when one of them has moved on screen by a whole pixel: a sky, the far scenery and the ground cover the screen three
+/// or four times over, and do not move, or barely, while the hero stands and fights. Each frame then shows that one
+/// picture, which hides what is behind it and is cut away where something opaque in front covers it, like any other
+/// opaque picture.
 /// </summary>
 /// <remarks>
-/// The layers are its children, at its own place, and are not drawn by themselves: they run as always (the clouds drift)
-/// and are drawn, back to front, only by it, the first one without blending since nothing lies behind it. A layer that
-/// has moved by less than a pixel shows where it was last drawn, so that a slow layer is drawn again once for each pixel
-/// that it moves rather than on every frame. While the camera runs, the nearer layers move by a pixel or more on nearly
-/// every frame: the picture then holds only the layers behind the first one that moves so fast, and that one and those
-/// in front of it are drawn as they are, each frame, until they have slowed down again.
+/// The layers are its descendants and are not drawn by themselves: they are drawn, back to front, only by it, each at its
+/// own place, the first one without blending since nothing lies behind it. A layer that has moved by less than a pixel
+/// shows where it was last drawn, so that a slow layer is drawn again once for each pixel that it moves rather than on
+/// every frame. While the camera runs, the nearer layers move by a pixel or more on nearly every frame: the picture then
+/// holds only the layers behind the first one that moves so fast, and that one and those in front of it are drawn as
+/// they are, each frame, until they have slowed down again.
 /// </remarks>
 public sealed class CachedBackdrop : Node2D
 {
@@ -54,11 +54,15 @@ public sealed class CachedBackdrop : Node2D
     /// <summary>How many layers, from the back, the picture holds now.</summary>
     public int Depth => image is null ? 0 : depth;
 
-    /// <summary>Adds a layer in front of those added before.</summary>
-    public ScrollingLayer AddLayer(ScrollingLayer layer)
+    /// <summary>Adds a layer in front of those added before, as its child or under one of its descendants.</summary>
+    /// <param name="under">
+    /// Where the layer goes, if not under the backdrop itself: a node that may move, as one that keeps to the view does,
+    /// but neither turns nor scales.
+    /// </param>
+    public ScrollingLayer AddLayer(ScrollingLayer layer, Node2D? under = null)
     {
         layer.Visible = false;
-        layers.Add(Add(layer));
+        layers.Add((under ?? this).Add(layer));
         tracks.Add(new Track());
         return layer;
     }
@@ -86,7 +90,7 @@ public sealed class CachedBackdrop : Node2D
             canvas.Restore();
         }
 
-        for (var i = behind; i < layers.Count; i++) layers[i].DrawAcross(canvas, null);
+        for (var i = behind; i < layers.Count; i++) DrawLayer(canvas, i, null);
     }
 
     protected override void OnDestroy() => Release();
@@ -101,7 +105,8 @@ public sealed class CachedBackdrop : Node2D
         for (var i = 0; i < layers.Count; i++)
         {
             var track = tracks[i];
-            var now = matrix.MapPoint(layers[i].Shift, 0);
+            var place = PlaceOf(layers[i]);
+            var now = matrix.MapPoint(place.X + layers[i].Shift, place.Y);
             if (track.Seen && !jumped)
             {
                 var moved = MathF.Max(MathF.Abs(now.X - track.Last.X), MathF.Abs(now.Y - track.Last.Y));
@@ -167,13 +172,35 @@ public sealed class CachedBackdrop : Node2D
                 var (layer, track) = (layers[i], tracks[i]);
                 isComplete &= layer.IsReady(scale);
                 (track.Drawn, track.Picture) = (track.Last, layer.Shown);
-                layer.DrawAcross(target, i == 0 ? back : null);
+                DrawLayer(target, i, i == 0 ? back : null);
             }
         }
 
         (drawnClip, drawnScale, depth) = (clip, matrix, slow);
         image = surface.Snapshot();
         Redraws++;
+    }
+
+    /// <summary>Where a layer stands, in art pixels from the backdrop.</summary>
+    SKPoint PlaceOf(ScrollingLayer layer)
+    {
+        var (from, to) = (WorldPosition, layer.WorldPosition);
+        return new SKPoint((to.X - from.X) * PixelsPerUnit, (from.Y - to.Y) * PixelsPerUnit);
+    }
+
+    void DrawLayer(SKCanvas canvas, int index, SKPaint? replaced)
+    {
+        var (layer, place) = (layers[index], PlaceOf(layers[index]));
+        if (place == SKPoint.Empty)
+        {
+            layer.DrawAcross(canvas, replaced);
+            return;
+        }
+
+        canvas.Save();
+        canvas.Translate(place);
+        layer.DrawAcross(canvas, replaced);
+        canvas.Restore();
     }
 
     static IntPtr DeviceOf(SKCanvas canvas) => canvas.Context?.Handle ?? IntPtr.Zero;

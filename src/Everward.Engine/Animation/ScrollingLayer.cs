@@ -1,5 +1,5 @@
+using System.Numerics;
 using Everward.Engine.Assets;
-using Everward.Engine.Timing;
 using SkiaSharp;
 
 namespace Everward.Engine.Animation;
@@ -7,17 +7,21 @@ namespace Everward.Engine.Animation;
 /// <summary>A picture repeated sideways across the whole view, for scenery that passes at its own pace.</summary>
 public class ScrollingLayer(string pictureName) : SpriteNode(pictureName)
 {
-    /// <summary>How fast it passes as the camera moves: 0 for the sky, 1 for the ground, more for what is in front.</summary>
+    /// <summary>How fast it passes as the camera moves: 1 as the world does, more if nearer to the eye.</summary>
     public float Parallax { get; init; } = 1;
 
-    /// <summary>Units per second that it moves by itself, as clouds do.</summary>
-    public float Drift { get; set; }
+    /// <summary>How far behind the world's plane it lies, for scenery that passes the slower the farther it is.</summary>
+    public float Depth { get; init; }
 
-    /// <summary>Units by which it has been slid to the right.</summary>
-    public float Offset { get; set; }
+    /// <summary>
+    /// How far its picture is slid to the left within the repeats, in widths and heights of the picture: a whole width
+    /// shows the same. Only the sideways part moves it, since it repeats only sideways.
+    /// </summary>
+    public Vector2 TextureOffset { get; set; }
 
     /// <summary>Where one of its copies starts, in art pixels from the node.</summary>
-    internal float Shift => (Offset + (Runtime.Camera.Position.X - WorldPosition.X) * (1 - Parallax)) * PixelsPerUnit;
+    internal float Shift => (Runtime.Camera.Position.X - WorldPosition.X) * (1 - Parallax) * PixelsPerUnit
+        - TextureOffset.X * (Picture?.Size.Width ?? 0);
 
     public override void Draw(SKCanvas canvas) => DrawAcross(canvas, null);
 
@@ -44,6 +48,4 @@ public class ScrollingLayer(string pictureName) : SpriteNode(pictureName)
 
     /// <summary>Which picture it draws now, to tell when its palette or art has changed.</summary>
     internal Picture? Shown => Picture;
-
-    protected override void OnAnimate() => Offset += Drift * FrameClock.DeltaTime;
 }

@@ -7,7 +7,8 @@ namespace Everward.Engine.Rendering;
 /// <remarks>
 /// The window shows the last frame when the first part is handed over, and the driver shades nothing of the new one until
 /// it has that first part; so the first part is kept small, but large enough to keep the driver busy while the next is
-/// recorded. The world is handed over in thirds of its pictures and at its end, and the interface at the frame's end.
+/// recorded. A large world is handed over in thirds of its pictures and at its end, and the interface, or a small world
+/// with it, at the frame's end.
 /// </remarks>
 static class FrameHandOver
 {

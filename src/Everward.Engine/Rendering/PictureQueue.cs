@@ -47,11 +47,32 @@ sealed class PictureQueue
     /// </summary>
     const int HandedOverParts = 3;
 
+    /// <summary>
+    /// How many pictures a world must have to be handed over in parts, and at its end apart from the interface. Each part
+    /// costs a software driver a pass over every patch of the screen that it touches; a small world is recorded before the
+    /// driver could gain from starting early, and goes to it once, with the interface.
+    /// </summary>
+    const int PartsWorthPictures = 300;
+
+    /// <summary>
+    /// How many pixels of a row may still show behind the pictures in front for the row to count as hidden but for narrow
+    /// gaps, such as the seam where two copies of a repeated picture meet, each with a soft edge.
+    /// </summary>
+    const int NarrowGaps = 8;
+
+    /// <summary>The least size, in pixels, of a picture that is worth drawing in pieces around what hides it.</summary>
+    const int PiecesWorthPixels = 64 * 1024;
+
+    /// <summary>The share of a picture's shown rectangle that its pieces must save to be drawn in pieces.</summary>
+    const float PiecesSaving = 0.25f;
+
     [ThreadStatic] static PictureQueue? current;
 
     readonly List<Item> items = [];
     readonly Dictionary<Likeness, int> copies = [];
     readonly PictureBatch batch = new();
+    readonly List<SKRectI> pieces = [];
+    ulong[] gaps = [];
     SKPaint? lastPaint;
     bool batches;
     bool lastBatches;
@@ -75,14 +96,24 @@ sealed class PictureQueue
     /// </summary>
     public bool BatchesOnAnyCanvas { get; set; }
 
+    /// <summary>How many pictures a world must have to be handed over in parts.</summary>
+    public int PartsFrom { get; set; } = PartsWorthPictures;
+
+    /// <summary>Whether the last frame's world was handed over in parts as it was drawn.</summary>
+    public bool InParts { get; private set; }
+
     /// <summary>How many pictures the last frame left out, and how many it drew.</summary>
     public (int Hidden, int Drawn) Counts { get; private set; }
+
+    /// <summary>How many of the pictures that the last frame drew it drew in pieces.</summary>
+    public int InPieces { get; private set; }
 
     /// <summary>Starts a frame whose clip is <paramref name="clip"/>, in device pixels.</summary>
     public void Begin(SKRectI clip)
     {
         (area, entry) = (clip, -1);
         items.Clear();
+        pieces.Clear();
         words = (clip.Width + 63) / 64;
         var length = words * Math.Max(clip.Height, 0);
         if (covered.Length < length) covered = new ulong[length];
@@ -183,7 +214,8 @@ sealed class PictureQueue
         lastPaint = null;
         batches = canvas.Context is not null || BatchesOnAnyCanvas;
         var all = CollectionsMarshal.AsSpan(items);
-        var part = all.Length / HandedOverParts;
+        InParts = all.Length >= PartsFrom;
+        var part = InParts ? all.Length / HandedOverParts : 0;
         var first = -1;
         for (var i = 0; i < all.Length; i++)
         {
@@ -207,6 +239,13 @@ sealed class PictureQueue
             }
 
             if (IsNone(item.Shown) || item.Image.Handle == IntPtr.Zero) continue;
+            if (item.Pieces > 0)
+            {
+                DrawBatch(canvas, first);
+                DrawPieces(canvas, item);
+                continue;
+            }
+
             if (item.Shown != item.Bounds) Trim(ref item);
             if (!Batches(item, out var filter))
             {
@@ -247,6 +286,19 @@ sealed class PictureQueue
         }
 
         batch.Draw(canvas, items[first].Image);
+    }
+
+    /// <summary>Draws a picture whole but only within its pieces, which leaves every pixel that it draws as it was.</summary>
+    void DrawPieces(SKCanvas canvas, in Item item)
+    {
+        for (var i = item.FirstPiece; i < item.FirstPiece + item.Pieces; i++)
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(pieces[i]);
+            DrawAlone(canvas, item);
+            canvas.Restore();
+        }
     }
 
     static void DrawAlone(SKCanvas canvas, in Item item)
@@ -295,6 +347,7 @@ sealed class PictureQueue
         }
 
         var (hidden, drawn) = (0, 0);
+        InPieces = 0;
         copies.Clear();
         for (var i = all.Length - 1; i >= 0; i--)
         {
@@ -309,6 +362,7 @@ sealed class PictureQueue
             }
 
             drawn++;
+            if ((long)item.Shown.Width * item.Shown.Height >= PiecesWorthPixels) Split(ref item);
             if (item.Covers) Cover(item.Opaque);
             if (item.Blend == SKBlendMode.SrcOver && (item.Paint is null || item.Color.Alpha >= HidingAlpha)) Deepen(item.Whole);
         }
@@ -328,6 +382,68 @@ sealed class PictureQueue
             (bounds.Left + bounds.Right) / (2 * Spot), (bounds.Top + bounds.Bottom) / (2 * Spot), bounds.Width / Spot, bounds.Height / Spot);
         ref var count = ref CollectionsMarshal.GetValueRefOrAddDefault(copies, likeness, out _);
         return ++count > CopiesPerSpot;
+    }
+
+    /// <summary>
+    /// Cuts a large picture into pieces where what lies in front hides all of its lower rows but for narrow gaps: a band
+    /// over all the rows that show more, and a strip down each gap. Behind a ground repeated across the screen, a sky
+    /// would otherwise be drawn to the bottom of the screen for the sake of the seams between the ground's copies.
+    /// </summary>
+    void Split(ref Item item)
+    {
+        var shown = item.Shown;
+        var (from, to) = (shown.Left - area.Left, shown.Right - area.Left);
+        if (gaps.Length < words) gaps = new ulong[words];
+        Array.Clear(gaps, 0, words);
+        var band = shown.Bottom;
+        while (band > shown.Top && ClearCount(RowOf(band - 1), from, to) <= NarrowGaps)
+        {
+            var row = RowOf(band - 1);
+            for (var word = from >> 6; word <= (to - 1) >> 6; word++) gaps[word] |= ~covered[row + word] & Mask(word, from, to);
+            band--;
+        }
+
+        if (band == shown.Bottom) return;
+        var start = pieces.Count;
+        var kept = 0L;
+        if (band > shown.Top)
+        {
+            pieces.Add(new SKRectI(shown.Left, shown.Top, shown.Right, band));
+            kept += (long)shown.Width * (band - shown.Top);
+        }
+
+        // Each run of columns that shows in some lower row, as one strip down the rows below the band.
+        for (var x = from; x < to;)
+        {
+            if ((gaps[x >> 6] & (1UL << (x & 63))) == 0)
+            {
+                x++;
+                continue;
+            }
+
+            var end = x;
+            while (end < to && (gaps[end >> 6] & (1UL << (end & 63))) != 0) end++;
+            pieces.Add(new SKRectI(x + area.Left, band, end + area.Left, shown.Bottom));
+            kept += (long)(end - x) * (shown.Bottom - band);
+            x = end;
+        }
+
+        if (kept > (1 - PiecesSaving) * shown.Width * shown.Height)
+        {
+            pieces.RemoveRange(start, pieces.Count - start);
+            return;
+        }
+
+        (item.FirstPiece, item.Pieces) = (start, pieces.Count - start);
+        InPieces++;
+    }
+
+    int ClearCount(int row, int from, int to)
+    {
+        var count = 0;
+        for (var word = from >> 6; word <= (to - 1) >> 6; word++)
+            count += BitOperations.PopCount(~covered[row + word] & Mask(word, from, to));
+        return count;
     }
 
     /// <summary>Narrows an upright picture to what still shows, with a pixel of the source to spare.</summary>
@@ -486,6 +602,8 @@ sealed class PictureQueue
         public bool IsUpright;
         public bool IsClipped;
         public bool Covers;
+        public int FirstPiece;
+        public int Pieces;
         public Quad Opaque;
         public Quad Whole;
     }

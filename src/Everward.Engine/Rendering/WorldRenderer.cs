@@ -29,8 +29,18 @@ public sealed class WorldRenderer
         set => queue.BatchesOnAnyCanvas = value;
     }
 
+    /// <summary>How many pictures a world must have to be handed over in parts; for tests.</summary>
+    internal int HandsOverInPartsFrom
+    {
+        get => queue.PartsFrom;
+        set => queue.PartsFrom = value;
+    }
+
     /// <summary>How many pictures the last frame left out as hidden, and how many it drew.</summary>
     public (int Hidden, int Drawn) PictureCounts => queue.Counts;
+
+    /// <summary>How many pictures the last frame drew only around what hides them, in pieces.</summary>
+    public int PicturesInPieces => queue.InPieces;
 
     /// <param name="canvas">A canvas on which the screen measures 1920×1080.</param>
     public void Draw(SKCanvas canvas, GameRuntime runtime)
@@ -41,6 +51,7 @@ public sealed class WorldRenderer
         Collect(runtime.Root, Matrix3x2.Identity, 0, float.PositiveInfinity);
         entries.Sort();
         drawing = runtime;
+        var inParts = false;
         try
         {
             var clip = canvas.DeviceClipBounds;
@@ -65,12 +76,13 @@ public sealed class WorldRenderer
             }
 
             queue.Draw(canvas, drawEntry);
+            inParts = queue.InParts;
         }
         finally
         {
             drawing = null;
             entries.Clear();
-            FrameHandOver.Now();
+            if (inParts) FrameHandOver.Now();
         }
     }
 

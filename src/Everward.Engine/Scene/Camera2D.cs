@@ -9,6 +9,7 @@ public sealed class Camera2D
     public const float ScreenWidth = 1920;
     public const float ScreenHeight = 1080;
     public const float DefaultSize = ScreenHeight / 2 / Node2D.PixelsPerUnit;
+    public const float DefaultDepth = -10;
 
     // Two rates without a common period make a shake that does not read as a wobble.
     static readonly Vector2 ShakeRadiansPerFrame = new(1.9f, 2.7f);
@@ -18,6 +19,12 @@ public sealed class Camera2D
     int shakeFramesLeft;
 
     public Vector2 Position { get; set; }
+
+    /// <summary>
+    /// Where the eye stands before the world's plane, toward the viewer being negative: the depth from which scenery's
+    /// own depths are measured.
+    /// </summary>
+    public float Depth { get; set; } = DefaultDepth;
 
     /// <summary>Half the height of the view, in units.</summary>
     public float Size { get; set; } = DefaultSize;

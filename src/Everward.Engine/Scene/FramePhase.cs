@@ -7,4 +7,5 @@ internal enum FramePhase
     Update,
     Animate,
     LateUpdate,
+    ViewMoved,
 }

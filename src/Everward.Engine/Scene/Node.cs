@@ -85,6 +85,7 @@ public partial class Node
             case FramePhase.Update: OnUpdate(); break;
             case FramePhase.Animate: OnAnimate(); break;
             case FramePhase.LateUpdate: OnLateUpdate(); break;
+            case FramePhase.ViewMoved: OnViewMoved(); break;
         }
     }
 
@@ -107,6 +108,9 @@ public partial class Node
     protected virtual void OnAnimate() { }
 
     protected virtual void OnLateUpdate() { }
+
+    /// <summary>Runs last, once the camera has taken its place for the frame: for what keeps to the view.</summary>
+    protected virtual void OnViewMoved() { }
 
     /// <summary>Runs when a child is added, removed, reordered or switched on or off.</summary>
     protected virtual void OnChildrenChanged() { }

@@ -19,6 +19,12 @@ public sealed partial class BattleManager
     /// <summary>The player's wish to fight for a hundred stages at a time. It counts from the next boss on.</summary>
     public bool IsFastStageUp { get; set; }
 
+    /// <summary>
+    /// Asks the map's background to scroll by itself, as on a walk to the next stage. The battle itself never sets it: it
+    /// stays false unless something else does.
+    /// </summary>
+    public bool GoNextStageMoveMap { get; set; }
+
     /// <summary>The round's kills are complete, and its boss or its repeat is on the way.</summary>
     public bool IsStageClearFlag => Stage?.IsRoundCleared ?? false;
 

@@ -21,6 +21,9 @@ public sealed class CachedBackdropTests : RuntimeFixture
 
     const float HillsParallax = 0.5f;
 
+    /// <summary>The hills' width in their own pixels, which are four of the test canvas's.</summary>
+    const float HillsWidth = 500;
+
     readonly ScratchContent content = new(Art);
     readonly WorldRenderer renderer = new();
 
@@ -46,7 +49,7 @@ public sealed class CachedBackdropTests : RuntimeFixture
             foreach (var step in pixels)
             {
                 if (byCamera) MoveCamera(step);
-                else hills.Offset += step / PixelsPerUnit;
+                else hills.TextureOffset -= new Vector2(step * (Node2D.PixelsPerUnit / PixelsPerUnit) / HillsWidth, 0);
                 Draw(surface);
             }
 
@@ -83,7 +86,7 @@ public sealed class CachedBackdropTests : RuntimeFixture
         {
             backdrop.Visible = false;
             var (_, hills) = Backdrop(cached: false);
-            hills.Offset = 0;
+            hills.TextureOffset = Vector2.Zero;
             using var plain = Surface();
             Draw(plain);
             hills.Parent!.Destroy();
@@ -107,19 +110,21 @@ public sealed class CachedBackdropTests : RuntimeFixture
         Assert.Equal(3, backdrop!.Redraws);
     }
 
-    [Fact]
-    public void Looks_as_its_layers_drawn_each_in_turn()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Looks_as_its_layers_drawn_each_in_turn(bool hillsElsewhere)
     {
-        // At a camera and drift that fall between pixels, with the hills repeated and cut by the view's edges.
+        // At a camera and an offset that fall between pixels, with the hills repeated and cut by the view's edges.
         Game.Camera.Position = new Vector2(0.37f, 0.11f);
-        var (cachedBackdrop, cachedHills) = Backdrop(cached: true);
-        cachedHills.Offset = 0.213f;
+        var (cachedBackdrop, cachedHills) = Backdrop(cached: true, hillsElsewhere);
+        cachedHills.TextureOffset = new Vector2(0.0613f, 0);
         var cached = Pixels();
         cachedBackdrop!.Destroy();
         Step();
 
-        var (_, hills) = Backdrop(cached: false);
-        hills.Offset = 0.213f;
+        var (_, hills) = Backdrop(cached: false, hillsElsewhere);
+        hills.TextureOffset = new Vector2(0.0613f, 0);
         var alone = Pixels();
 
         Assert.Equal(alone, cached);
@@ -140,21 +145,23 @@ public sealed class CachedBackdropTests : RuntimeFixture
     }
 
     /// <summary>A sky and hills that pass at half the ground's pace, drawn once into a picture or each by itself.</summary>
-    (CachedBackdrop? Backdrop, ScrollingLayer Hills) Backdrop(bool cached)
+    /// <param name="hillsElsewhere">Whether the hills stand under a node of their own, away from the sky.</param>
+    (CachedBackdrop? Backdrop, ScrollingLayer Hills) Backdrop(bool cached, bool hillsElsewhere = false)
     {
         var sky = new ScrollingLayer("sky") { Parallax = 0 };
         var hills = new ScrollingLayer("hills") { Parallax = HillsParallax };
+        var hillsPlace = new Vector2(0.71f, -0.23f);
         if (!cached)
         {
             var plain = Game.Root.Add(new Node2D());
             plain.Add(sky);
-            plain.Add(hills);
+            (hillsElsewhere ? plain.Add(new Node2D { Position = hillsPlace }) : plain).Add(hills);
             return (null, hills);
         }
 
         var backdrop = Game.Root.Add(new CachedBackdrop());
         backdrop.AddLayer(sky);
-        backdrop.AddLayer(hills);
+        backdrop.AddLayer(hills, under: hillsElsewhere ? backdrop.Add(new Node2D { Position = hillsPlace }) : null);
         return (backdrop, hills);
     }
 

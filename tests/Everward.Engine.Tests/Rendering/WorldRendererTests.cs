@@ -12,6 +12,10 @@ public sealed class WorldRendererTests : RuntimeFixture
     const string Art = """
         <symbol id="block" viewBox="0 0 100 100" palette="hue:#FF0000"><rect width="100" height="100" fill="$hue"/></symbol>
         <symbol id="ring" viewBox="0 0 100 100"><circle cx="50" cy="50" r="40" fill="none" stroke="#00FF00" stroke-width="12"/></symbol>
+        <symbol id="sky" viewBox="-960 -540 1920 1080">
+          <rect x="-960" y="-540" width="1920" height="1080" fill="#3060C0"/><circle r="400" fill="#FFE080" opacity=".7"/>
+        </symbol>
+        <symbol id="ground" viewBox="0 0 1000 600"><rect width="1000" height="600" fill="#60A040"/></symbol>
         <symbol id="notched" viewBox="0 0 100 100">
           <rect width="100" height="50" fill="#0000FF"/><rect y="50" width="30" height="50" fill="#0000FF"/>
         </symbol>
@@ -109,14 +113,17 @@ public sealed class WorldRendererTests : RuntimeFixture
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    [Fact]
-    public void The_world_is_handed_over_in_parts_as_its_pictures_are_drawn()
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(10, false)]
+    public void A_large_world_is_handed_over_in_parts_as_its_pictures_are_drawn(int partsFrom, bool inParts)
     {
         // Nine blocks side by side: the window is handed what is drawn after each third of them and at the world's end,
-        // never before pictures held back until then are drawn, and only while it asks for parts.
+        // never before pictures held back until then are drawn, and only while it asks for parts. A smaller world is left
+        // for the window to hand over with the rest of the frame.
         var units = 1 / Node2D.PixelsPerUnit;
         for (var i = 0; i < 9; i++) Game.Root.Add(new SpriteNode("block") { Position = new Vector2(-900 + i * 200, 0) * units });
-        var renderer = new WorldRenderer();
+        var renderer = new WorldRenderer { HandsOverInPartsFrom = partsFrom };
         using var bitmap = new SKBitmap(480, 270);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
@@ -127,7 +134,7 @@ public sealed class WorldRendererTests : RuntimeFixture
 
         renderer.Draw(canvas, Game);
         var all = bitmap.Pixels.Count(pixel => pixel.Alpha > 0);
-        Assert.Equal([all / 3, all * 2 / 3, all], drawn);
+        Assert.Equal(inParts ? [all / 3, all * 2 / 3, all] : [], drawn);
     }
 
     [Fact]
@@ -162,6 +169,19 @@ public sealed class WorldRendererTests : RuntimeFixture
     }
 
     [Fact]
+    public void A_sky_behind_a_repeated_ground_is_drawn_above_it_and_down_the_seams_alone()
+    {
+        // Copies of the ground meet at fractions of a pixel, where each one's edge is soft and the sky shows through.
+        Game.Root.Add(new ScrollingLayer("sky"));
+        Game.Root.Add(new ScrollingLayer("ground") { Position = new Vector2(0, -0.8f), TextureOffset = new Vector2(0.3713f, 0) });
+
+        var (all, leftOut) = (Drawn(leavesOutHidden: false, out _), Drawn(leavesOutHidden: true, out _, renderer: out var renderer));
+
+        Assert.Equal(1, renderer.PicturesInPieces);
+        Assert.All(all.Zip(leftOut), pair => Assert.InRange(pair.First - pair.Second, -1, 1));
+    }
+
+    [Fact]
     public void A_raster_knows_its_largest_opaque_rectangle()
     {
         var notched = content.Art.Find("notched")!;
@@ -173,9 +193,12 @@ public sealed class WorldRendererTests : RuntimeFixture
         Assert.Equal(new SKRect(0, 0, 1, 0.5f), notched.Raster(1)!.Value.Opaque);
     }
 
-    byte[] Drawn(bool leavesOutHidden, out (int Hidden, int Drawn) counts, bool batches = false)
+    byte[] Drawn(bool leavesOutHidden, out (int Hidden, int Drawn) counts, bool batches = false) =>
+        Drawn(leavesOutHidden, out counts, out _, batches);
+
+    byte[] Drawn(bool leavesOutHidden, out (int Hidden, int Drawn) counts, out WorldRenderer renderer, bool batches = false)
     {
-        var renderer = new WorldRenderer { LeavesOutHidden = leavesOutHidden, BatchesOnAnyCanvas = batches };
+        renderer = new WorldRenderer { LeavesOutHidden = leavesOutHidden, BatchesOnAnyCanvas = batches };
         using var bitmap = new SKBitmap(480, 270);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();

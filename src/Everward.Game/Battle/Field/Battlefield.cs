@@ -70,6 +70,7 @@ public sealed class Battlefield : Node
         if (Map?.Name == mapName) return;
 
         var next = Runtime.World.Add(new MapView(mapName, Layout.Walls.Max.Y + HorizonAboveWall));
+        next.Background.InitMapTextureOffset();
         if (Map is { IsDestroyed: false } shown && !MapPreparer.Instance.IsReady(mapName))
         {
             // The battlefield shows the old scenery a few frames longer rather than none.
