@@ -26,6 +26,9 @@ sealed unsafe class CornerWindow(SDL_Window* window, IHostedGame game)
     bool isSettling;
     int pumpsSettling;
 
+    // How long the window has been out of sight without being reported minimised, in event pumps.
+    int pumpsCovered;
+
     public bool IsShrunk => restored is not null;
 
     /// <summary>The window's place in the corner of a display's usable area, sixteen by nine like the game.</summary>
@@ -71,10 +74,28 @@ sealed unsafe class CornerWindow(SDL_Window* window, IHostedGame game)
     {
         SDL_RestoreWindow(window);
         SDL_ShowWindow(window);
+        // Where the system missed the minimise, only the window manager can be asked for the window back.
+        IconicState.Lift(window);
+    }
+
+    // The window manager may have iconified the window without the system saying so; it is asked now and then while
+    // the window is out of sight, since each question is a round trip to the display.
+    void NoticeUnreportedMinimise()
+    {
+        var isCovered = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_OCCLUDED) != 0;
+        if (!isCovered || IsShrunk || !game.AllowsPictureInPicture)
+        {
+            pumpsCovered = 0;
+            return;
+        }
+        if (++pumpsCovered % RetryEvery != 0 || !IconicState.Holds(window)) return;
+
+        OnMinimised();
     }
 
     bool IsOutOfSight =>
-        (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
+        (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
 
     /// <summary>Back to the window's own place and size, as when picture-in-picture is no longer allowed.</summary>
     public void Restore()
@@ -93,6 +114,7 @@ sealed unsafe class CornerWindow(SDL_Window* window, IHostedGame game)
     public void Follow()
     {
         if (IsShrunk && !game.AllowsPictureInPicture) Restore();
+        NoticeUnreportedMinimise();
         if (!isSettling) return;
 
         if (!IsOutOfSight)
