@@ -1,3 +1,4 @@
+using Everward.Game.Net.Chat;
 using Everward.Game.UI.Kit;
 using Everward.Model.Records;
 

@@ -5,6 +5,7 @@ using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Settings;
 using Everward.Game.Net;
+using Everward.Game.Net.Chat;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
 using Everward.Model.Chat;
