@@ -6,9 +6,9 @@ namespace Everward.Game.Features.Social.Chat;
 
 /// <summary>
 /// The chat's hold on the service: connecting with the player's account, entering the world channel and the guild's,
-/// loading their newest lines, trying again by itself after a failure, and the overlay's two connection buttons.
+/// loading their newest lines, trying again by itself after a failure, and what the overlay's two connection buttons do.
 /// </summary>
-public sealed partial class ChattingControlManager
+public sealed partial class ChatSession
 {
     const int MostConnectRetries = 9;
     const int MostGuildRetries = 4;
@@ -22,6 +22,9 @@ public sealed partial class ChattingControlManager
     int ReFreshConnectCount;
     bool ReConnectting;
     bool isGuildConnectError;
+
+    /// <summary>Whether the screen should say that the chat is cut off.</summary>
+    public bool IsDisconnectShown { get; private set; }
 
     void Connect(string accountID) => chat.Connect(accountID, error =>
     {
@@ -39,7 +42,7 @@ public sealed partial class ChattingControlManager
     });
 
     /// <summary>Connects again after a pause, with the account of that moment.</summary>
-    void Retry(double seconds = ReconnectDelay) => Invoke("reconnect", seconds, () => Connect(MemberId));
+    void Retry(double seconds = ReconnectDelay) => owner.Invoke("reconnect", seconds, () => Connect(MemberId));
 
     void DisConnect() => chat.Disconnect();
 
@@ -47,11 +50,11 @@ public sealed partial class ChattingControlManager
     {
         ReConnectting = false;
         (ReConnectCount, ReFreshConnectCount) = (0, 0);
-        isOverlayShown = false;
+        IsDisconnectShown = false;
         reTryConnect = 0;
         EnterWorldChat(WorldChannel);
         if (!isGuildConnectError) EnterGuildChat(GUILD_CHANNEL_ID);
-        if (previewText == DisconnectText) previewText = "";
+        if (PreviewText == DisconnectText) PreviewText = "";
     }
 
     void onDisconnected()
@@ -73,14 +76,27 @@ public sealed partial class ChattingControlManager
         if (GUILD_CHANNEL_ID.Length > 0 && text.Contains(GUILD_CHANNEL_ID, StringComparison.Ordinal))
         {
             isGuildConnectError = true;
-            TapButton(0);
+            GuildFailed?.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// As the panel opens: a chat that stands clears the overlay, and one that does not says so and is dropped, to connect afresh.
+    /// </summary>
+    public void CheckConnection()
+    {
+        if (chat.IsConnected) IsDisconnectShown = false;
+        else
+        {
+            ShowDisconnected();
+            DisConnect();
         }
     }
 
     void ShowDisconnected()
     {
-        isOverlayShown = true;
-        previewText = DisconnectText;
+        IsDisconnectShown = true;
+        PreviewText = DisconnectText;
     }
 
     void EnterWorldChat(string channelId)
@@ -137,7 +153,7 @@ public sealed partial class ChattingControlManager
             else if (reTryGuildConnect <= MostGuildRetries && chat.IsConnected)
             {
                 reTryGuildConnect++;
-                Invoke("guild", GuildRetryDelay, () => EnterGuildChat(GUILD_CHANNEL_ID));
+                owner.Invoke("guild", GuildRetryDelay, () => EnterGuildChat(GUILD_CHANNEL_ID));
             }
         });
     }
@@ -159,7 +175,7 @@ public sealed partial class ChattingControlManager
 
     // ---- the connection buttons ----
 
-    void OnClickReConnect()
+    public void OnClickReConnect()
     {
         if (ReConnectCount == 0)
         {
@@ -170,7 +186,7 @@ public sealed partial class ChattingControlManager
         ReConnectCount = (ReConnectCount + 1) % 3;
     }
 
-    void OnClickReFreshConnect()
+    public void OnClickReFreshConnect()
     {
         if (chat.IsConnected) DisConnect();
         else if (ReFreshConnectCount != 0)
