@@ -81,7 +81,8 @@ public sealed partial class ChatSession
     }
 
     /// <summary>
-    /// As the panel opens: a chat that stands clears the overlay, and one that does not says so and is dropped, to connect afresh.
+    /// As the panel opens: a chat that stands clears the overlay, and one that does not says so and is dropped, to connect
+    /// afresh.
     /// </summary>
     public void CheckConnection()
     {

@@ -94,7 +94,7 @@ public sealed partial class ChatSession
 
     public bool GetBlockFilter(string message) => ChatLines.IsBlocked(message, ChatBlockInfoData.blocks);
 
-    /// <summary>Sends a line to the world channel (tab 0) or the guild's (tab 1), refusing what the player may not send.</summary>
+    /// <summary>Sends a line to the world channel (tab 0) or the guild's (tab 1), refusing what the player may not.</summary>
     public void SendChatText(int tab, string text)
     {
         if (tab == 0 && GameUtil.ChatBlockCheck(Data.sTime, Data.Account.chat_block_date))
