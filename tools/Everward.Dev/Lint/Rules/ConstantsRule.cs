@@ -11,7 +11,7 @@ sealed class ConstantsRule : LintRule
     const string Singles = "AbsoluteHit equipAbilityLimit equipDismissLimit equipEndlessLimit equipMaterial equipSynthesisCount "
         + "levelStatsPoint CubeOfflineReward epicBoxOfflineReward EventPassOfflineReward gachaTicketOfflineReward GreedPayBack "
         + "GreedReward GreedTicketMax guildCreatePrice GuildRaidReward GuildRaidTicketMax isFastStage isFastTower maxChapter maxStage "
-        + "OfflineGoldValue OfflineManaValue tutorialStageLimit FishingRateInfo skillPickUpIndex";
+        + "OfflineGoldValue OfflineManaValue tutorialStageLimit FishingRateInfo FishingFastCost FishingFastCatches skillPickUpIndex";
 
     static readonly (string Key, string Types)[] Families =
     [
