@@ -119,6 +119,7 @@ public class FishingJourneys
         game.Click("RecevieBtn");
         game.Seconds(0.5);
         Assert.Equal((0, 0, 19d), (Landed, game.Http.Count("SaveFishing"), Data.Goods.FishingCoin));
+        Assert.Equal("19/20", game.TextOf("RecevieBtn"));
 
         Data.Goods.FishingCoin = 20;
         game.Seconds(2);

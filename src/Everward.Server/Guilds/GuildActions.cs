@@ -1,4 +1,5 @@
 using Everward.Model.Records;
+using Everward.Model.Tables;
 using Everward.Model.Wire;
 using Everward.Server.Accounts;
 using Everward.Server.Population;
@@ -10,9 +11,9 @@ using Everward.Server.World;
 namespace Everward.Server.Guilds;
 
 /// <summary>What players do to guilds and to each other's membership. The outcome reaches the client in the header.</summary>
-sealed class GuildActions(Database database, GuildStore guilds, ComputerGuilds computerGuilds, Wallet wallet, ServerClock clock)
+sealed class GuildActions(
+    Database database, GuildStore guilds, ComputerGuilds computerGuilds, Wallet wallet, ServerClock clock, GameTables tables)
 {
-    const double FoundingPrice = 1_500_000;
     const int LongestText = 80;
 
     public DBData.BaseData Perform(Call call)
@@ -40,7 +41,7 @@ sealed class GuildActions(Database database, GuildStore guilds, ComputerGuilds c
     {
         var player = Unattached(call);
         var guild = ReadSettings(call, new Guild { Founded = clock.Now });
-        var money = wallet.Charge(call, MoneyType.Dia, FoundingPrice, Refusal.Guild);
+        var money = wallet.Charge(call, MoneyType.Dia, tables.CommonData.GuildFoundingPrice, Refusal.Guild);
         player.EnterGuild(database.Add(guild), Standing.Master, clock.Now);
         computerGuilds.Attract(guild);
         return new DBData.GuildResult { dia = money[MoneyType.Dia] };

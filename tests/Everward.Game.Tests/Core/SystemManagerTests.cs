@@ -50,6 +50,17 @@ public sealed class SystemManagerTests : IDisposable
         Assert.Equal(1, game.Http.Count(Sync));
     }
 
+    [Fact]
+    public void EachMinuteOfPlayPaysTheIdleGoodsOfTheConstants()
+    {
+        string[] codes = ["epicBox_coin", "cube", "stone"];
+        Tick.CumulativeSeconds = 59;
+        var before = codes.Select(code => Data.Goods[code]).ToArray();
+        game.Seconds(1);
+
+        Assert.Equal([1, 5, 300], codes.Select((code, i) => Data.Goods[code] - before[i]));
+    }
+
     [Theory]
     [InlineData(0, false, 1)]
     [InlineData(1, false, 0)]

@@ -20,7 +20,7 @@ public abstract class NetFixture : IDisposable
     [
         Sheet("CommonData", "index,key,type,condition1,value / 1,gameInfo,eventPass,1,0 / 2,gameInfo,pvpSeason,1,0 / " +
                             "3,gameInfo,eventTower,1,0 / 4,gachaCost,weapon10,,1000000 / 5,spiritInit,,sp_item1,0 / " +
-                            "6,PresetType,stage,,1"),
+                            "6,PresetType,stage,,1 / 7,guildCreatePrice,guildCreatePrice,,1500000"),
         Sheet("EquipInfoData", "index,equipType,equipCode / 1,weapon,w_1 / 2,weapon,w_2"),
         Sheet("CostumeInfoData", "code,type,skincode / w_2,weapon,blade / w_2b,weapon,blade / w_3,weapon,axe"),
         Sheet("ItemInfoData", "code,limitCount / PvPTicket,5 / StoneTicket,5 / Box,0"),

@@ -5,6 +5,7 @@ using Everward.Game.Data;
 using Everward.Game.Net;
 using Everward.Game.Net.Operations;
 using Everward.Model.Records;
+using Everward.Model.Tables;
 
 namespace Everward.Game.Tests.Net;
 
@@ -12,7 +13,7 @@ namespace Everward.Game.Tests.Net;
 public sealed class ServerAgreementTests : IDisposable
 {
     readonly GameDriver game = GameDriver.SignedIn(account =>
-        (account.Player.MaxStage, account.Money[MoneyType.Dia]) = (300, GuildOperations.FoundingPrice));
+        (account.Player.MaxStage, account.Money[MoneyType.Dia]) = (300, GameTables.Shipped.CommonData.GuildFoundingPrice));
 
     static NetworkBehaviour API => NetworkManager.API;
 

@@ -63,6 +63,7 @@ public class LintTests
     [InlineData("ConstantsRule", "CommonData", "key,type,value,value2\nequipDismissLimit,equipDismissLimit,30,32", "must be 29")]
     [InlineData("ConstantsRule", "CommonData", "key,type,value\nisFastStage,isFastStage,199950\nmaxStage,maxStage,200000",
         "beyond maxStage")]
+    [InlineData("ConstantsRule", "CommonData", "key,type,value\nIdleGoodsPerMinute,w_item1,5", "an amount of a currency")]
     public void ABrokenRowIsReportedWithItsLine(string rule, string table, string csv, string problem)
     {
         var broken = GameTables.Parse((table, csv)).All.Single(parsed => parsed.Rows.Count > 0);

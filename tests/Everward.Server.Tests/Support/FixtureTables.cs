@@ -28,6 +28,7 @@ static class FixtureTables
          gachaCost,weapon10,505
          initStatus,atk,10
          initStatus,atkSpeed,100
+         guildCreatePrice,guildCreatePrice,1500000
          """),
         ("ConfigInfoData", "type,code\nstat,atk\nstat,atkSpeed\nstat,combineAtk\nstat,combinePower"),
         ("GachaInfoData", "gachaType,gachaLv,prevgachaCount,gachaCount\nweapon,1,0,30\nweapon,2,30,1000"),

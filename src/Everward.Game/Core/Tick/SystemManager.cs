@@ -23,7 +23,8 @@ public sealed partial class SystemManager : Singletons<SystemManager>
     const int VoiceInterval = 10;
     const int LongPlaySeconds = 90 * 60 * 60;
 
-    static readonly (string Code, double Amount)[] IdleGoodsPerMinute = [("epicBox_coin", 1), ("cube", 5), ("stone", 300)];
+    /// <summary>The constants that pay goods for each minute of play, one row a currency.</summary>
+    public const string IdleGoodsKey = "IdleGoodsPerMinute";
 
     Routine? ticking;
 
@@ -98,10 +99,10 @@ public sealed partial class SystemManager : Singletons<SystemManager>
     {
         CumulativeSeconds = 0;
         if (Data.GameInfo("playTime") is { } playTime) playTime.value++;
-        foreach (var (code, amount) in IdleGoodsPerMinute)
+        foreach (var income in TableManager.Instance.CommonData.GetCommonData(IdleGoodsKey))
         {
-            Data.Goods[code] += amount;
-            LootLog.Add(code, code, amount);
+            Data.Goods[income.type] += income.value;
+            LootLog.Add(income.type, income.type, income.value);
         }
 
         EventBus.Publish(NotifyInfo.Goods, false);

@@ -12,7 +12,7 @@ namespace Everward.Game.Features.Guild;
 public static partial class GuildRules
 {
     /// <summary>A guild is founded for this many dia; a balance of exactly this much suffices.</summary>
-    public const double FoundingPrice = Net.Operations.GuildOperations.FoundingPrice;
+    public static double FoundingPrice => Net.Operations.GuildOperations.FoundingPrice;
 
     /// <summary>The raid opens at this best stage.</summary>
     public const int RaidStage = 30000;

@@ -11,7 +11,7 @@ namespace Everward.Game.Net.Operations;
 public static class GuildOperations
 {
     /// <summary>In dia. The screen checks it, the server books it, and the reply takes it from the local goods.</summary>
-    public const double FoundingPrice = 1_500_000;
+    public static double FoundingPrice => TableManager.Instance.CommonData.GuildFoundingPrice;
 
     const int MaxTextLength = 80;
 

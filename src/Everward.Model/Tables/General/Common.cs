@@ -29,6 +29,9 @@ public sealed class CommonData(IReadOnlyList<Common> rows) : Table<Common>(rows)
 
     public IReadOnlyList<Common> GetCommonKeyTypeList(string key, string type) => byKeyAndType.All((key, type));
 
+    /// <summary>Dia that founding a guild costs, as the screen checks it and the server books it.</summary>
+    public double GuildFoundingPrice => Value("guildCreatePrice");
+
     /// <summary>The value of a constant that the game cannot do without.</summary>
     public double Value(string key) => (byKey.First(key) ?? throw Missing(key)).value;
 

@@ -1,3 +1,6 @@
+using Everward.Game.Core.Tick;
+using Everward.Model.Records;
+
 namespace Everward.Dev.Lint.Rules;
 
 /// <summary>The constants that the code reads without asking whether they are there.</summary>
@@ -7,8 +10,8 @@ sealed class ConstantsRule : LintRule
 
     const string Singles = "AbsoluteHit equipAbilityLimit equipDismissLimit equipEndlessLimit equipMaterial equipSynthesisCount "
         + "levelStatsPoint CubeOfflineReward epicBoxOfflineReward EventPassOfflineReward gachaTicketOfflineReward GreedPayBack "
-        + "GreedReward GreedTicketMax GuildRaidReward GuildRaidTicketMax isFastStage isFastTower maxChapter maxStage "
-        + "OfflineGoldValue OfflineManaValue tutorialStageLimit FishingRateInfo skillPickUpIndex";
+        + "GreedReward GreedTicketMax guildCreatePrice GuildRaidReward GuildRaidTicketMax isFastStage isFastTower maxChapter maxStage "
+        + "OfflineGoldValue OfflineManaValue tutorialStageLimit FishingRateInfo FishingFastCost FishingFastCatches skillPickUpIndex";
 
     static readonly (string Key, string Types)[] Families =
     [
@@ -50,6 +53,10 @@ sealed class ConstantsRule : LintRule
             if (second is not null)
                 RequireAll(constants.GetCommonData(key), row => row.value2 == second, $"its second value must be {second}");
         }
+
+        var idleGoods = constants.GetCommonData(SystemManager.IdleGoodsKey);
+        RequireUnique(idleGoods, row => row.type);
+        RequireAll(idleGoods, row => Currencies.TryParse(row.type, out _) && row.value > 0, "must pay an amount of a currency");
 
         RequireUnique(constants.GetCommonData("gameInfo"), row => row.index);
         RequireAll(constants.GetCommonData("gameInfo"), row => int.TryParse(row.condition1, out _),

@@ -1,6 +1,7 @@
 using Everward.Engine.Widgets;
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons.Entry;
+using Everward.Game.Net.State;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Kit.Skins;
 using Everward.Game.UI.Main;
@@ -11,7 +12,6 @@ namespace Everward.Game.Features.Dungeons.Lobby;
 /// <summary>A kind's entry in the lobby: large in the gallery, and a strip beside an open panel.</summary>
 static class DungeonCard
 {
-    const int DailyTickets = 5;
     const int RewardSlots = 6;
 
     public static Widget Large(DungeonKind kind) => new DungeonBanner(kind,
@@ -35,13 +35,16 @@ static class DungeonCard
         Ui.Lock(Ui.Raw(Ui.Tr(kind.Opens == Opening.EndlessGear ? "text_dungeon_gearOpen" : "stat_StageOpen", kind.Info.openStage)))
             .When(() => !kind.IsOpen);
 
-    /// <summary>The floor reached, or the tickets held.</summary>
+    /// <summary>The floor reached, or the tickets held out of the day's top-up or the next run's price.</summary>
     static Row Standing(DungeonKind kind) => (kind.Standing == Dungeons.Standing.Floor
         ? Ui.Row(Ui.Icon("icon-tower", 40), Ui.Strong(Ui.Live(() => Ui.Tr("text_towerinfo", kind.Record.stage))))
         : Ui.Row(
             Ui.Icon(kind.Info.ticket, 44),
-            Ui.Strong(Ui.Live(() => kind.TicketText(kind.HasRisingCost ? kind.RunCost : DailyTickets)))))
+            Ui.Strong(Ui.Live(() => kind.TicketText(kind.HasRisingCost ? kind.RunCost : TopUp(kind))))))
         .Spaced(4).Named("standing");
+
+    /// <summary>The tickets that the day tops the kind's ticket up to.</summary>
+    static double TopUp(DungeonKind kind) => DailyRules.Allowance(kind.Info.ticket) ?? 0;
 
     /// <summary>What is left of an event, or today's runs where they raise the price.</summary>
     static TagLabel? Notice(DungeonKind kind) =>

@@ -17,8 +17,12 @@ public static class FishingRules
     public const string CatchGoal = "getFishing";
     public const string CollectionGoal = "collectionFishing";
     public const string RankGoal = "rankInfo";
-    public const int FastCatches = 20;
-    public const double FastCost = 20;
+
+    /// <summary>The fish that one fast run lands.</summary>
+    public static int FastCatches => (int)TableManager.Instance.CommonData.Value("FishingFastCatches");
+
+    /// <summary>The fishing coins that one fast run costs.</summary>
+    public static double FastCost => TableManager.Instance.CommonData.Value("FishingFastCost");
 
     static DataManager Data => DataManager.Instance;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Everward.Engine.Animation;
 using Everward.Engine.Widgets;
 using Everward.Game.Battle;
@@ -41,9 +42,13 @@ public sealed class UIPopup_Fishing : UIBase
     readonly UIBase ToolTipPannel = new();
     readonly RecyclingList<DBData.EpicBoxItemInfo> mEpicBoxTooltipAdapter = EpicBoxTooltipAdapter.Create();
 
+    /// <summary>The coins held, out of what a fast run costs.</summary>
+    static string FastText => GameUtil.GetCommaFormat(Data.Goods.FishingCoin, "fishing_coin", true)
+        + "/" + FishingRules.FastCost.ToString(CultureInfo.InvariantCulture);
+
     public UIPopup_Fishing()
     {
-        RecevieBtn = Ui.Primary(Ui.Live(() => $"{GameUtil.GetCommaFormat(Data.Goods.FishingCoin, "fishing_coin", true)}/20"))
+        RecevieBtn = Ui.Primary(Ui.Live(() => FastText))
             .WithIcon(ItemPictures.NameOf("fishing_coin", "fishing_coin")).Named("RecevieBtn").Sized(340, 80);
         // Silent: each answer has its own sound, the error or the rod, and too few coins make none at all.
         RecevieBtn.Does(OnClickFast).Sounding(null).Live(button => button.IsDimmed = Data.Goods.FishingCoin < FishingRules.FastCost);

@@ -23,7 +23,7 @@ public sealed partial class ChattingControlManager
     void BuildLayout()
     {
         showChatBtn = Ui.Tap("ChatButton", OnClickShowChatPanel,
-                Ui.Row(Ui.Icon("icon-chat", 30), Ui.Text(Ui.Live(() => previewText)).Grows())
+                Ui.Row(Ui.Icon("icon-chat", 30), Ui.Text(Ui.Live(() => session.PreviewText)).Grows())
                     .Spaced(Theme.SmallGap).Padded((Theme.Gap, 0)))
             .Sounding(null).Skinned(BoxSkin.Toast).Dotted(RedDots.GuildChat, inset: 4);
 
@@ -43,11 +43,11 @@ public sealed partial class ChattingControlManager
         var overlay = Ui.Shade(
                 Ui.Strong("chatting_disconnectMsg").Centered().Wrapped(),
                 Ui.Row(
-                    Ui.Secondary("chat_reconnect", OnClickReConnect).Named("ReConnectBtn").CoolingFor(ButtonCommandSeconds).Sounding(null),
-                    Ui.Secondary("chat_refresh", OnClickReFreshConnect).Named("ReFreshConnectBtn").CoolingFor(ButtonCommandSeconds)
+                    Ui.Secondary("chat_reconnect", session.OnClickReConnect).Named("ReConnectBtn").CoolingFor(ButtonCommandSeconds).Sounding(null),
+                    Ui.Secondary("chat_refresh", session.OnClickReFreshConnect).Named("ReFreshConnectBtn").CoolingFor(ButtonCommandSeconds)
                         .Sounding(null)).Spaced(Theme.Gap).Justified(Align.Center))
             .Spaced(Theme.WideGap).Justified(Align.Center).Named("ChattingDisConnectPanel").With(shade => shade.TakesInput = true)
-            .When(() => isOverlayShown && tapPosition != 2);
+            .When(() => session.IsDisconnectShown && tapPosition != 2);
 
         panelRectTr = new Panel("chat_title", OnClickCloseChatPanel,
                 tabs,
@@ -63,6 +63,17 @@ public sealed partial class ChattingControlManager
     {
         TapButton(what);
         return true;
+    }
+
+    void setWorldChattingAdapter(bool isPoz) => Show(worldView, WorldChattingList, isPoz);
+
+    void setGuildChattingAdapter(bool isPoz) => Show(guildView, GuildChattingList, isPoz);
+
+    /// <summary>A full list stays where the player reads unless the line is his own.</summary>
+    static void Show(RecyclingList<DBData.ChattingData> view, List<DBData.ChattingData> lines, bool isPoz)
+    {
+        view.SetItems(lines);
+        if (lines.Count > 0 && (isPoz || lines.Count < ChatSession.Kept)) view.ScrollToEnd();
     }
 
     static RecyclingList<DBData.ChattingData> ChatList() =>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Net;
@@ -16,7 +15,7 @@ public sealed partial class ChattingControlManager
 {
     void OnClickShowChatPanel()
     {
-        if (RefusesByStage()) return;
+        if (ChatSession.RefusesByStage()) return;
 
         if (string.IsNullOrEmpty(Data.Account.nick) || Data.Account.nick.Contains('#'))
         {
@@ -43,25 +42,13 @@ public sealed partial class ChattingControlManager
     void ShowChatPanel()
     {
         showChatBtn.SetActive(false);
-        if (chat.IsConnected) isOverlayShown = false;
-        else
-        {
-            ShowDisconnected();
-            DisConnect();
-        }
-
+        session.CheckConnection();
         panelRectTr.SetActive(true);
-        myRank = int.TryParse(Data.MyRank?.stage, NumberStyles.Integer, CultureInfo.InvariantCulture, out var place) ? place : 0;
-        if (GuildChannelNow.Length == 0)
-        {
-            // Out of the guild: its lines go with it.
-            if (GUILD_CHANNEL_ID.Length > 0) GuildChattingList = [];
-            GUILD_CHANNEL_ID = "";
-            TapButton(0, sound: false);
-        }
+        session.ReadRank();
+        if (session.DropGuildIfLeft()) TapButton(0, sound: false);
 
         setWorldChattingAdapter(true);
-        FollowGuild();
+        session.FollowGuild();
         setGuildChattingAdapter(true);
         if (tapPosition == 1) RedDotManager.Instance.UpdateRedDotVisibility(RedDots.GuildChat, false);
     }
@@ -78,10 +65,10 @@ public sealed partial class ChattingControlManager
                 tabs.Select(0, notify: false);
                 worldView.ScrollToEnd();
                 break;
-            case 1 when isGuildConnectError:
+            case 1 when session.IsGuildFailed:
                 Refuse.With("guild_chatting_error");
                 return;
-            case 1 when GuildChannelNow.Length == 0:
+            case 1 when ChatSession.GuildChannelNow.Length == 0:
                 Refuse.With("guild_notjoin");
                 return;
             case 1:
@@ -101,16 +88,6 @@ public sealed partial class ChattingControlManager
         SetIsShowPopupChatBlock(tapPosition == 2);
         if (sound) AudioManager.Instance.Play(Sfx.Click);
     }
-
-    static bool RefusesByStage()
-    {
-        var limit = Gates.StageOf("ChattingMenu");
-        return Data.Account.maxstage <= limit
-            && Refuse.With(Ui.Raw(Ui.Tr("stage_notclear", limit.ToString(CultureInfo.InvariantCulture))));
-    }
-
-    static string WornCostume() =>
-        Data.UseSkinList.FirstOrDefault(skin => skin.part == "armor" && skin.is_costume)?.skin_name ?? ChatLines.DefaultCostume;
 
     /// <summary>Reports the sender of a line to the developers and blocks his nickname, after the player confirms.</summary>
     public void OnclickChatBlockUser(DBData.ChattingData record)

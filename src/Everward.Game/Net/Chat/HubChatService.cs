@@ -6,7 +6,7 @@ using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
 
-namespace Everward.Game.Features.Social.Chat;
+namespace Everward.Game.Net.Chat;
 
 /// <summary>The chat of the game's own server, over SignalR.</summary>
 /// <param name="tasks">Carries the calls, so that a stepped game waits for them.</param>

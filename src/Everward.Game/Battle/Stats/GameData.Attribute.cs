@@ -4,6 +4,7 @@ using Everward.Game.Battle.Stats.Snapshots;
 using Everward.Game.Core.Managers;
 using Everward.Model.Numbers;
 
+// The sheet is a part of the records' holder by its name, so it keeps that namespace; its files lie with the stats it sums.
 namespace Everward.Game.Data;
 
 public static partial class GameData

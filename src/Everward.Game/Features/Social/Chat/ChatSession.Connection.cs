@@ -1,3 +1,4 @@
+using Everward.Game.Net.Chat;
 using Everward.Game.UI.Kit;
 using Everward.Model.Records;
 
@@ -5,9 +6,9 @@ namespace Everward.Game.Features.Social.Chat;
 
 /// <summary>
 /// The chat's hold on the service: connecting with the player's account, entering the world channel and the guild's,
-/// loading their newest lines, trying again by itself after a failure, and the overlay's two connection buttons.
+/// loading their newest lines, trying again by itself after a failure, and what the overlay's two connection buttons do.
 /// </summary>
-public sealed partial class ChattingControlManager
+public sealed partial class ChatSession
 {
     const int MostConnectRetries = 9;
     const int MostGuildRetries = 4;
@@ -21,6 +22,9 @@ public sealed partial class ChattingControlManager
     int ReFreshConnectCount;
     bool ReConnectting;
     bool isGuildConnectError;
+
+    /// <summary>Whether the screen should say that the chat is cut off.</summary>
+    public bool IsDisconnectShown { get; private set; }
 
     void Connect(string accountID) => chat.Connect(accountID, error =>
     {
@@ -38,7 +42,7 @@ public sealed partial class ChattingControlManager
     });
 
     /// <summary>Connects again after a pause, with the account of that moment.</summary>
-    void Retry(double seconds = ReconnectDelay) => Invoke("reconnect", seconds, () => Connect(MemberId));
+    void Retry(double seconds = ReconnectDelay) => owner.Invoke("reconnect", seconds, () => Connect(MemberId));
 
     void DisConnect() => chat.Disconnect();
 
@@ -46,11 +50,11 @@ public sealed partial class ChattingControlManager
     {
         ReConnectting = false;
         (ReConnectCount, ReFreshConnectCount) = (0, 0);
-        isOverlayShown = false;
+        IsDisconnectShown = false;
         reTryConnect = 0;
         EnterWorldChat(WorldChannel);
         if (!isGuildConnectError) EnterGuildChat(GUILD_CHANNEL_ID);
-        if (previewText == DisconnectText) previewText = "";
+        if (PreviewText == DisconnectText) PreviewText = "";
     }
 
     void onDisconnected()
@@ -72,14 +76,28 @@ public sealed partial class ChattingControlManager
         if (GUILD_CHANNEL_ID.Length > 0 && text.Contains(GUILD_CHANNEL_ID, StringComparison.Ordinal))
         {
             isGuildConnectError = true;
-            TapButton(0);
+            GuildFailed?.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// As the panel opens: a chat that stands clears the overlay, and one that does not says so and is dropped, to connect
+    /// afresh.
+    /// </summary>
+    public void CheckConnection()
+    {
+        if (chat.IsConnected) IsDisconnectShown = false;
+        else
+        {
+            ShowDisconnected();
+            DisConnect();
         }
     }
 
     void ShowDisconnected()
     {
-        isOverlayShown = true;
-        previewText = DisconnectText;
+        IsDisconnectShown = true;
+        PreviewText = DisconnectText;
     }
 
     void EnterWorldChat(string channelId)
@@ -136,7 +154,7 @@ public sealed partial class ChattingControlManager
             else if (reTryGuildConnect <= MostGuildRetries && chat.IsConnected)
             {
                 reTryGuildConnect++;
-                Invoke("guild", GuildRetryDelay, () => EnterGuildChat(GUILD_CHANNEL_ID));
+                owner.Invoke("guild", GuildRetryDelay, () => EnterGuildChat(GUILD_CHANNEL_ID));
             }
         });
     }
@@ -158,7 +176,7 @@ public sealed partial class ChattingControlManager
 
     // ---- the connection buttons ----
 
-    void OnClickReConnect()
+    public void OnClickReConnect()
     {
         if (ReConnectCount == 0)
         {
@@ -169,7 +187,7 @@ public sealed partial class ChattingControlManager
         ReConnectCount = (ReConnectCount + 1) % 3;
     }
 
-    void OnClickReFreshConnect()
+    public void OnClickReFreshConnect()
     {
         if (chat.IsConnected) DisConnect();
         else if (ReFreshConnectCount != 0)

@@ -1,6 +1,6 @@
 using Everward.Model.Chat;
 
-namespace Everward.Game.Features.Social.Chat;
+namespace Everward.Game.Net.Chat;
 
 public sealed record ChatError(string Message);
 

@@ -1,5 +1,5 @@
 using Everward.Engine;
-using Everward.Game.Features.Social.Chat;
+using Everward.Game.Net.Chat;
 using Everward.Model.Chat;
 using Everward.Model.Records;
 using Everward.Model.Tables;
@@ -7,7 +7,7 @@ using Everward.Model.Wire;
 using Everward.Server;
 using Microsoft.Extensions.Time.Testing;
 
-namespace Everward.Game.Tests.Features.Social;
+namespace Everward.Game.Tests.Net.Chat;
 
 public sealed class HubChatServiceTests : IDisposable
 {
