@@ -1,7 +1,9 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.UI.Main;
+using Everward.Model.Records;
 using Everward.Model.Tables;
 
 namespace Everward.Journeys;
@@ -96,4 +98,39 @@ public class QuestJourneys
         game.Click("getAll-repeat");
         Assert.Equal(0, Data.RepeatMissionList[0].Clear);
     }
+
+    [Fact]
+    public void A_claim_makes_no_click_of_its_own_so_a_refusal_sounds_only_its_error_and_a_lock_only_its_notice()
+    {
+        using var game = WithQuests(data => data.DayMissionList.Find(mission => mission.Type == "stage")!.Progress = 3);
+        game.Open(MainPanel.UIQuest);
+
+        // Rows in order: the stage mission, which pays, then "allClear", which does not yet.
+        (string Case, Action Before, string Press, string[] Heard)[] presses =
+        [
+            ("a row short of its goal", () => { }, "item1/receive", []),
+            ("a row while a save is in flight", () => Data.isNetworkConnect = true, "item0/receive", [Sfx.Error]),
+            ("a locked row", () => Data.Lock = new() { menu = DBData.Menu.Locking(MenuLock.DAY_MISSION_LOCK), msg = "Closed" },
+                "item0/receive", [Sfx.Click]),
+        ];
+        foreach (var (label, before, press, heard) in presses)
+        {
+            before();
+            game.Sounds.Clear();
+            game.Click(press);
+            game.Seconds(0.3);
+            Assert.True(heard.SequenceEqual(game.Sounds.Where(IsUiSound)), label);
+            (Data.isNetworkConnect, Data.Lock) = (false, null);
+            if (game.IsShown("OK")) game.Click("OK");
+        }
+        Assert.Equal(0, Data.DayMissionList.Find(mission => mission.Type == "stage")!.Clear);
+
+        game.Click("quest_tabWeekly");
+        game.Sounds.Clear();
+        game.Click("getAll-weekly");
+        game.WaitForText("There is nothing to claim.");
+        Assert.Equal([Sfx.Error], game.Sounds.Where(IsUiSound));
+    }
+
+    static bool IsUiSound(string sound) => sound is Sfx.Click or Sfx.Error;
 }

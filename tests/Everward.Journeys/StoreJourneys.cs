@@ -117,6 +117,20 @@ public class StoreJourneys
     }
 
     [Fact]
+    public void WithAdvertisementsRemovedAnAdvertisementsProductIsSoldUpToItsLimitAtTheAdvertisementsCoin()
+    {
+        using var game = AtTheShelves();
+        Data.Account.ad_block = "Y";
+        game.Click("advert/buy");
+        var price = game.Find("BuyDefaultPannel/store_buy").ShownTree().OfType<PriceLabel>().Single();
+        Assert.Equal(("ad_coin", "0"), (price.Icon.Picture, price.Amount.Text));
+
+        game.Drag("BuyDefaultPannel/quantity", 600, 0);
+        Buy(game);
+        Assert.Equal(21, Data.Goods.RelicsCoin);
+    }
+
+    [Fact]
     public void AnAdvertisementThatCannotBeHadCountsItsFailuresAndOnlyAPressSpeaksOfThem()
     {
         var game = GameDriver.SignedIn(Career.New, data => data.Goods.Dia = 1000, Shop);

@@ -110,6 +110,34 @@ public class EventJourneys
     }
 
     [Fact]
+    public void Mission_and_milestone_claims_make_no_click_of_their_own()
+    {
+        using var game = AtTheHub(_ => { });
+        (string Case, string Press, string[] Heard)[] presses =
+        [
+            ("a mission short of its goal", "item1/receive", []),
+            ("a milestone short of its points", "NewbiePannel/milestone2", [Sfx.Error]),
+        ];
+        foreach (var (label, press, heard) in presses)
+        {
+            game.Sounds.Clear();
+            game.Click(press);
+            game.Seconds(0.3);
+            Assert.True(heard.SequenceEqual(game.Sounds.Where(IsUiSound)), label);
+        }
+
+        // The day-1 login pays with its chime alone; claiming again has nothing and sounds only the error.
+        game.Sounds.Clear();
+        game.Click("getAll-Newbie");
+        game.WaitUntil(() => !Data.isNetworkConnect);
+        game.Click("getAll-Newbie");
+        game.WaitForText(Ui.Tr("post_empty"));
+        Assert.Equal([Sfx.Error], game.Sounds.Where(IsUiSound));
+    }
+
+    static bool IsUiSound(string sound) => sound is Sfx.Click or Sfx.Error;
+
+    [Fact]
     public void The_late_players_newcomer_missions_read_her_best_stage_floor_and_level()
     {
         using var game = GameDriver.SignedIn(Career.Late);

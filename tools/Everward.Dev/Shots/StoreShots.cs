@@ -32,6 +32,14 @@ sealed class StoreShots : IShots
         Store("store-payback", Career.Mid, "store_menu_cash", "PayBackTap"),
         Store("store-payback-ahead", Career.Late, "store_menu_cash", "PayBackTap", "NextBtn"),
         Store("store-buy", Career.Late, "store_menu_game", "ticket_StoneTicket/buy", "BuyDefaultPannel/plus"),
+        new("store-buy-ad", game =>
+        {
+            // With advertisements removed, an advertisement's product is sold in the quantity dialog.
+            game.SignIn(Career.Mid);
+            DataManager.Instance.Account.ad_block = "Y";
+            game.Open(MainPanel.UIShop, "store_menu_game", "store_tab_dia", "dia_dia_ad/buy", "BuyDefaultPannel/plus");
+            game.Seconds(0.2);
+        }),
         Store("store-buy-package", Career.Mid, "store_menu_package", "packageFestival/buy"),
         new("store-offers", Offers),
         new("store-guild", game =>

@@ -25,7 +25,8 @@ public sealed class MilestoneTrack : Widget
         var row = Ui.Row().Spaced(0);
         foreach (var node in nodes)
         {
-            var cell = new ItemCell(cellSize).Does(() => claim(node.Index)).Named($"milestone{node.Index}");
+            // A claim has no click: a refusal sounds its error and a claim the chime of what it brought.
+            var cell = new ItemCell(cellSize).Sounding(null).Does(() => claim(node.Index)).Named($"milestone{node.Index}");
             cell.Set(node.Kind, node.Code);
             row.Add(HalfBar(() => bars(node).LowerShare).Grows());
             row.Add(Ui.Column(

@@ -10,7 +10,9 @@ public abstract class MissionLine : Row
 {
     protected MissionLine()
     {
-        ReceiveButton = Ui.Primary("text_getItem", OnPress).Wide(190).Named("receive");
+        // A claim has no click: a refusal sounds its error, a claim the chime of what it brought, and a press on a
+        // mission that does not pay is silent.
+        ReceiveButton = Ui.Primary("text_getItem", OnPress).Wide(190).Named("receive").Sounding(null);
         this.AsListRow().High(120).AddRange(
             Reward,
             Ui.Lines(Title, Progress).Spaced(Theme.SmallGap).Grows(),

@@ -42,7 +42,8 @@ public sealed class UISub_DayMissions : UIBase
         dayTabs.Select(SelectedDay - 1, notify: false);
 
         list = Ui.List(() => new MissionRow(OnRowPress), (MissionRow row, AchieveQuestInfo quest) => row.Set(ViewOf(quest)));
-        receiveAll = Ui.Primary("quest_getAll", OnClickReceiveAll).Named($"getAll-{kind.Log}")
+        // A claim has no click: a refusal sounds its error and a claim the chime of what it brought.
+        receiveAll = Ui.Primary("quest_getAll", OnClickReceiveAll).Named($"getAll-{kind.Log}").Sounding(null)
             .DimmedUnless(() => DayMissionRules.isRecevieQuestCleck(kind.RowsOf(SelectedDay), kind.Held));
 
         var milestones = kind.Milestones;

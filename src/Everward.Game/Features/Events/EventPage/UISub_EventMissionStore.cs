@@ -43,7 +43,8 @@ public sealed class UISub_EventMissionStore : UIBase
                 mEventQuestAdapter.Grows(),
                 DungeonArea().Wide(440)).Grows(),
             Ui.Well(MiniPass()).Named("MiniPass"),
-            Ui.Footer(Ui.Primary("quest_getAll", OnClickReceiveAll).Named("RecevieBtn")
+            // A claim has no click: a refusal sounds its error and a claim the chime of what it brought.
+            Ui.Footer(Ui.Primary("quest_getAll", OnClickReceiveAll).Named("RecevieBtn").Sounding(null)
                 .DimmedUnless(() => !EventMissionRules.AreClosed && EventMissionRules.isRecevieQuestCleck(EventMissionRules.EventQuestList))))
             .Spaced(Theme.Gap).Named("MissionPannel");
         var store = new StorePanel(new("event"), StoreItem.List(4), new StoreShelf("event")).Named("StorePannel");

@@ -70,7 +70,8 @@ public sealed class UIElement_Quest : UIBase
     Widget Page(QuestList list) => Ui.Column(
         AdapterOf(list).Grows(),
         Ui.Row(
-            Ui.Primary("quest_getAll", () => RecevieQuestItem(list.Rows, list)).Named($"getAll-{list.QuestsType}")
+            // A claim has no click: a refusal sounds its error and a claim the chime of what it brought.
+            Ui.Primary("quest_getAll", () => RecevieQuestItem(list.Rows, list)).Named($"getAll-{list.QuestsType}").Sounding(null)
                 .UnlessLocked(list.Lock).UnlessBusy().DimmedUnless(() => list.HasClaimable).Grows(),
             Ui.Help("Quest")));
 

@@ -19,6 +19,8 @@ public sealed partial class StoreBuyDialog
     /// <summary>Keeps a double press from sending two purchases before the first marks itself in flight.</summary>
     const float BuyCooldown = 0.2f;
 
+    const string AdCoin = "ad_coin";
+
     Dialog BuildQuantityPanel() => Ui.Popup("", CloseBuyPopup, 720,
         productPicture.High(260),
         description.When(() => description.Text.Length > 0),
@@ -42,7 +44,12 @@ public sealed partial class StoreBuyDialog
     KitButton BuyButton(Func<bool> isReady) => Ui.Primary("store_buy", Buy).Priced().Sounding(null).CoolingFor(BuyCooldown)
         .DimmedUnless(isReady)
         .Wide(380).At(Anchor.Center)
-        .With(button => button.Price.When(() => !product.IsPaidByAd).Live(price => price.Set(product.Row.goods, Order.Price)));
+        .With(button => button.Price.Live(price =>
+        {
+            price.Set(product.Row.goods, Order.Price);
+            // A product paid by an advertisement costs no coins: its price reads beside the advertisement's coin.
+            if (product.IsPaidByAd) price.Icon.Picture = ItemPictures.NameOf(product.Row.goods, AdCoin);
+        }));
 
     void ShowQuantityPanel(int most)
     {
