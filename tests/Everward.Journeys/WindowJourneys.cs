@@ -46,8 +46,7 @@ public sealed class WindowJourneys : IDisposable
         window.ManageWindows();
         var opened = window.Geometry();
 
-        window.Iconify();
-        window.WaitUntil(() => window.Geometry().Width < opened.Width);
+        window.IconifyUntil(() => window.Geometry().Width < opened.Width);
         Assert.Equal(SKRectI.Create(1416, 786, 480, 270), window.Geometry());
         window.ClickAt(1416 + 240, 786 + 135);
         window.WaitUntil(() => window.Geometry() == opened);

@@ -17,6 +17,7 @@ public sealed class WindowedGame : IDisposable
     // minutes, so the bound is generous.
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
     static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(20);
+    static readonly TimeSpan AskAgainAfter = TimeSpan.FromSeconds(15);
 
     readonly string dataFolder;
     readonly string display;
@@ -158,6 +159,38 @@ public sealed class WindowedGame : IDisposable
 
     /// <summary>Asks the window manager to minimise the window, as its button does.</summary>
     public void Iconify() => Xdotool("windowminimize", WindowId());
+
+    /// <summary>
+    /// Minimises the window and waits until the game has taken it. A window manager that has only just taken the window
+    /// over may drop the request, leaving the window neither minimised nor shown; so long as it still calls the window
+    /// normal, the request is made again, after long enough that the game cannot still be answering the first.
+    /// </summary>
+    public void IconifyUntil(Func<bool> taken)
+    {
+        var asked = Stopwatch.StartNew();
+        Iconify();
+        try
+        {
+            WaitUntil(taken, () =>
+            {
+                if (asked.Elapsed < AskAgainAfter || !State().Contains("Normal", StringComparison.Ordinal)) return;
+                Iconify();
+                asked.Restart();
+            });
+        }
+        catch (DriverException failure)
+        {
+            throw new DriverException($"{failure.Message}\nThe window: {State()}", failure);
+        }
+    }
+
+    /// <summary>What the window manager and the display say of the window.</summary>
+    string State()
+    {
+        var lines = Query("xwininfo", "-id", WindowId()).Split('\n')
+            .Where(line => line.Contains("Map State", StringComparison.Ordinal) || line.Contains("Width", StringComparison.Ordinal));
+        return string.Join("; ", [Query("xprop", "-id", WindowId(), "WM_STATE").Trim(), .. lines.Select(line => line.Trim())]);
+    }
 
     /// <summary>Where the window lies on the display now, in its pixels.</summary>
     public SKRectI Geometry()
