@@ -8,7 +8,7 @@ namespace Everward.Game.Battle.Contents;
 
 /// <summary>
 /// What tells one content from another in the fight. Its layout, music and loadout go by its <see cref="Name"/>; everything
-/// else that sets it apart is a property here, which each declaration in <see cref="ContentKinds"/> must state.
+/// else that sets it apart is a property here, which every declaration in <see cref="ContentKinds"/> must give a value.
 /// </summary>
 /// <param name="Lock">The server's switch for it.</param>
 /// <param name="MaxLevel">Its highest level.</param>
@@ -16,13 +16,6 @@ namespace Everward.Game.Battle.Contents;
 public sealed record ContentKind(
     SceneType Scene, MenuLock Lock, Func<GameTables, int> MaxLevel, Func<ContentKind, ContentRun> Run)
 {
-    /// <summary>A content of floors, each a row of <paramref name="floors"/>.</summary>
-    public ContentKind(SceneType scene, MenuLock @lock, Func<GameTables, IFloorTable<FloorRow>> floors)
-        : this(scene, @lock, tables => floors(tables).Count,
-            kind => new FloorRun(kind, floors(TableManager.Instance).GetRoundToInfo))
-    {
-    }
-
     public string Name { get; } = GameManager.GetDungeonName(Scene);
 
     public string Music => Scene == SceneType.PvpScene ? "Bgm_Pvp" : $"Bgm_{Name}";

@@ -27,310 +27,76 @@ public static class ContentKinds
     static readonly List<ContentKind> all = [];
 
     public static readonly ContentKind Stone = Declare(
-        new(DungeonStoneScene, DUNGEONSTONE_LOCK, tables => tables.DungeonStoneInfoData)
-        {
-            Exit = MainPanel.UIContentsView,
-            Zoom = null,
-            SkillShare = 1,
-            ScoresDistance = false,
-            CountsKills = true,
-            Title = ContentTitle.Numbered,
-            Walks = false,
-            EndlessFever = false,
-            StrikesBossMark = false,
-            CallsAllies = false,
-            HurtSound = null,
-            FightsBeforeControls = false,
-        });
+        Usual(DungeonStoneScene, DUNGEONSTONE_LOCK, tables => tables.DungeonStoneInfoData));
 
     public static readonly ContentKind Skill = Declare(
-        new(DungeonSkillScene, DUNGEONSKILL_LOCK, tables => tables.DungeonSkillInfoData)
-        {
-            Exit = MainPanel.UIContentsView,
-            Zoom = null,
-            SkillShare = 1,
-            ScoresDistance = false,
-            CountsKills = true,
-            Title = ContentTitle.Numbered,
-            Walks = false,
-            EndlessFever = false,
-            StrikesBossMark = false,
-            CallsAllies = false,
-            HurtSound = null,
-            FightsBeforeControls = false,
-        });
+        Usual(DungeonSkillScene, DUNGEONSKILL_LOCK, tables => tables.DungeonSkillInfoData));
 
     public static readonly ContentKind Sorvan = Declare(
-        new(DungeonSorvanScene, DUNGEONSORVAN_LOCK, tables => tables.DungeonSorvanInfoData)
-        {
-            Exit = MainPanel.UIContentsView,
-            Zoom = null,
-            SkillShare = 1,
-            ScoresDistance = false,
-            CountsKills = true,
-            Title = ContentTitle.Numbered,
-            Walks = false,
-            EndlessFever = true,
-            StrikesBossMark = false,
-            CallsAllies = false,
-            HurtSound = null,
-            FightsBeforeControls = false,
-        });
+        Usual(DungeonSorvanScene, DUNGEONSORVAN_LOCK, tables => tables.DungeonSorvanInfoData)
+            with { EndlessFever = true });
 
     public static readonly ContentKind Void = Declare(
-        new(DungeonVoidScene, DUNGEONVOID_LOCK, tables => tables.DungeonVoidInfoData)
-        {
-            Exit = MainPanel.UIContentsView,
-            Zoom = null,
-            SkillShare = 1,
-            ScoresDistance = false,
-            CountsKills = true,
-            Title = ContentTitle.Numbered,
-            Walks = false,
-            EndlessFever = false,
-            StrikesBossMark = false,
-            CallsAllies = false,
-            HurtSound = null,
-            FightsBeforeControls = true,
-        });
+        Usual(DungeonVoidScene, DUNGEONVOID_LOCK, tables => tables.DungeonVoidInfoData)
+            with { FightsBeforeControls = true });
 
     public static readonly ContentKind Treasure = Declare(
-        new(DungeonTreasureScene, DUNGEONTREASURE_LOCK, tables => tables.DungeonTreasureInfoData)
-        {
-            Exit = MainPanel.UIContentsView,
-            Zoom = null,
-            SkillShare = TreasureSkillShare,
-            ScoresDistance = false,
-            CountsKills = true,
-            Title = ContentTitle.Numbered,
-            Walks = false,
-            EndlessFever = true,
-            StrikesBossMark = false,
-            CallsAllies = false,
-            HurtSound = null,
-            FightsBeforeControls = false,
-        });
+        Usual(DungeonTreasureScene, DUNGEONTREASURE_LOCK, tables => tables.DungeonTreasureInfoData)
+            with { SkillShare = TreasureSkillShare, EndlessFever = true });
 
     public static readonly ContentKind Greed = Declare(
-        new(DungeonGreedScene, DUNGEONGREED_LOCK, tables => tables.DungeonGreedInfoData)
-        {
-            Exit = MainPanel.UIContentsView,
-            Zoom = null,
-            SkillShare = 1,
-            ScoresDistance = false,
-            CountsKills = true,
-            Title = ContentTitle.Numbered,
-            Walks = false,
-            EndlessFever = false,
-            StrikesBossMark = false,
-            CallsAllies = false,
-            HurtSound = null,
-            FightsBeforeControls = false,
-        });
+        Usual(DungeonGreedScene, DUNGEONGREED_LOCK, tables => tables.DungeonGreedInfoData));
 
     public static readonly ContentKind EventTower = Declare(
-        new(DungeonEventTowerScene, DUNGEONEVENTTOWER_LOCK, tables => tables.DungeonEventTowerInfoData)
-        {
-            Exit = MainPanel.UIContentsView,
-            Zoom = null,
-            SkillShare = 1,
-            ScoresDistance = false,
-            CountsKills = true,
-            Title = ContentTitle.Numbered,
-            Walks = false,
-            EndlessFever = false,
-            StrikesBossMark = false,
-            CallsAllies = false,
-            HurtSound = null,
-            FightsBeforeControls = false,
-        });
+        Usual(DungeonEventTowerScene, DUNGEONEVENTTOWER_LOCK, tables => tables.DungeonEventTowerInfoData));
 
     public static readonly ContentKind GearTower = Declare(
-        new(DungeonGearTowerScene, DUNGEONGEARTOWER_LOCK, tables => tables.DungeonGearTowerInfoData)
-        {
-            Exit = MainPanel.UIContentsView,
-            Zoom = null,
-            SkillShare = 1,
-            ScoresDistance = false,
-            CountsKills = true,
-            Title = ContentTitle.Numbered,
-            Walks = false,
-            EndlessFever = false,
-            StrikesBossMark = false,
-            CallsAllies = false,
-            HurtSound = null,
-            FightsBeforeControls = false,
-        });
+        Usual(DungeonGearTowerScene, DUNGEONGEARTOWER_LOCK, tables => tables.DungeonGearTowerInfoData));
 
     public static readonly ContentKind DiaTower = Declare(
-        new(DungeonDiaTowerScene, DUNGEONDIATOWER_LOCK, tables => tables.DungeonDiaTowerInfoData)
-        {
-            Exit = MainPanel.UIContentsView,
-            Zoom = null,
-            SkillShare = 1,
-            ScoresDistance = false,
-            CountsKills = true,
-            Title = ContentTitle.Numbered,
-            Walks = false,
-            EndlessFever = false,
-            StrikesBossMark = false,
-            CallsAllies = false,
-            HurtSound = null,
-            FightsBeforeControls = false,
-        });
+        Usual(DungeonDiaTowerScene, DUNGEONDIATOWER_LOCK, tables => tables.DungeonDiaTowerInfoData));
 
     public static readonly ContentKind SorvTower = Declare(
-        new(DungeonSorvTowerScene, DUNGEONSORVTOWER_LOCK, tables => tables.DungeonSorvTowerInfoData.Count, kind => new FloorRun(kind, Tables.DungeonSorvTowerInfoData.GetRoundToInfo, new() { IsTrial = true }))
-        {
-            Exit = MainPanel.UIStats,
-            Zoom = null,
-            SkillShare = 1,
-            ScoresDistance = false,
-            CountsKills = true,
-            Title = ContentTitle.Numbered,
-            Walks = false,
-            EndlessFever = false,
-            StrikesBossMark = false,
-            CallsAllies = false,
-            HurtSound = null,
-            FightsBeforeControls = false,
-        });
+        Usual(DungeonSorvTowerScene, DUNGEONSORVTOWER_LOCK, tables => tables.DungeonSorvTowerInfoData.Count, kind => new FloorRun(kind, Tables.DungeonSorvTowerInfoData.GetRoundToInfo, new() { IsTrial = true }))
+            with { Exit = MainPanel.UIStats });
 
     public static readonly ContentKind Tower = Declare(
-        new(DungeonTowerScene, DUNGEONTOWER_LOCK, tables => tables.DungeonTowerInfoData.Count, kind => new FloorRun(kind, TowerFloor))
-        {
-            Exit = MainPanel.UIContentsView,
-            Zoom = null,
-            SkillShare = 1,
-            ScoresDistance = false,
-            CountsKills = true,
-            Title = ContentTitle.Numbered,
-            Walks = false,
-            EndlessFever = false,
-            StrikesBossMark = false,
-            CallsAllies = false,
-            HurtSound = null,
-            FightsBeforeControls = false,
-        });
+        Usual(DungeonTowerScene, DUNGEONTOWER_LOCK, tables => tables.DungeonTowerInfoData.Count, kind => new FloorRun(kind, TowerFloor)));
 
     public static readonly ContentKind Rune = Declare(
-        new(DungeonRuneScene, DUNGEONRUNE_LOCK, tables => tables.DungeonRuneInfoData.LevelCount(Battle.CurYoil), kind => new FloorRun(kind, RuneLevel))
-        {
-            Exit = MainPanel.UIContentsView,
-            Zoom = null,
-            SkillShare = 1,
-            ScoresDistance = false,
-            CountsKills = false,
-            Title = ContentTitle.Weekday,
-            Walks = false,
-            EndlessFever = false,
-            StrikesBossMark = false,
-            CallsAllies = false,
-            HurtSound = null,
-            FightsBeforeControls = false,
-        });
+        Usual(DungeonRuneScene, DUNGEONRUNE_LOCK, tables => tables.DungeonRuneInfoData.LevelCount(Battle.CurYoil), kind => new FloorRun(kind, RuneLevel))
+            with { CountsKills = false, Title = ContentTitle.Weekday });
 
     public static readonly ContentKind Event = Declare(
-        new(DungeonEventScene, DUNGEONEVENT_LOCK, tables => tables.DungeonEventInfoData.Count, kind => new DashRun(kind))
-        {
-            Exit = MainPanel.UIEventView,
-            Zoom = null,
-            SkillShare = 1,
-            ScoresDistance = true,
-            CountsKills = false,
-            Title = ContentTitle.Name,
-            Walks = true,
-            EndlessFever = false,
-            StrikesBossMark = false,
-            CallsAllies = false,
-            HurtSound = null,
-            FightsBeforeControls = false,
-        });
+        Usual(DungeonEventScene, DUNGEONEVENT_LOCK, tables => tables.DungeonEventInfoData.Count, kind => new DashRun(kind))
+            with
+            {
+                Exit = MainPanel.UIEventView,
+                ScoresDistance = true,
+                CountsKills = false,
+                Title = ContentTitle.Name,
+                Walks = true,
+            });
 
     public static readonly ContentKind Chasm = Declare(
-        new(DungeonChasmScene, DUNGEONCHASM_LOCK, tables => tables.DungeonChasmInfoData.Count, kind => new ChasmRun(kind))
-        {
-            Exit = MainPanel.UIContentsView,
-            Zoom = null,
-            SkillShare = 1,
-            ScoresDistance = false,
-            CountsKills = true,
-            Title = ContentTitle.Numbered,
-            Walks = true,
-            EndlessFever = false,
-            StrikesBossMark = false,
-            CallsAllies = false,
-            HurtSound = null,
-            FightsBeforeControls = false,
-        });
+        Usual(DungeonChasmScene, DUNGEONCHASM_LOCK, tables => tables.DungeonChasmInfoData.Count, kind => new ChasmRun(kind))
+            with { Walks = true });
 
     public static readonly ContentKind Boss = Declare(
-        new(DungeonBossScene, DUNGEONBOSS_LOCK, _ => Unlimited, kind => new WorldBossRun(kind))
-        {
-            Exit = MainPanel.UIContentsView,
-            Zoom = 1,
-            SkillShare = 1,
-            ScoresDistance = false,
-            CountsKills = false,
-            Title = ContentTitle.Numbered,
-            Walks = false,
-            EndlessFever = false,
-            StrikesBossMark = false,
-            CallsAllies = false,
-            HurtSound = "월드보스공격",
-            FightsBeforeControls = false,
-        });
+        Usual(DungeonBossScene, DUNGEONBOSS_LOCK, _ => Unlimited, kind => new WorldBossRun(kind))
+            with { Zoom = 1, CountsKills = false, HurtSound = "월드보스공격" });
 
     public static readonly ContentKind GuildCompete = Declare(
-        new(DungeonGuildCompeteScene, GUILDCOMPETE_LOCK, _ => Unlimited, kind => new GuildBossRun(kind))
-        {
-            Exit = MainPanel.UIGuild,
-            Zoom = null,
-            SkillShare = 1,
-            ScoresDistance = false,
-            CountsKills = false,
-            Title = ContentTitle.Name,
-            Walks = false,
-            EndlessFever = false,
-            StrikesBossMark = true,
-            CallsAllies = false,
-            HurtSound = null,
-            FightsBeforeControls = false,
-        });
+        Usual(DungeonGuildCompeteScene, GUILDCOMPETE_LOCK, _ => Unlimited, kind => new GuildBossRun(kind))
+            with { Exit = MainPanel.UIGuild, CountsKills = false, Title = ContentTitle.Name, StrikesBossMark = true });
 
     public static readonly ContentKind GuildRaid = Declare(
-        new(DungeonGuildRaidScene, GUILDRAID_LOCK, tables => tables.GuildRaidInfoData.Count, kind => new RaidRun(kind))
-        {
-            Exit = MainPanel.UIGuild,
-            Zoom = 1.2f,
-            SkillShare = 1,
-            ScoresDistance = false,
-            CountsKills = true,
-            Title = ContentTitle.Numbered,
-            Walks = false,
-            EndlessFever = false,
-            StrikesBossMark = true,
-            CallsAllies = true,
-            HurtSound = null,
-            FightsBeforeControls = false,
-        });
+        Usual(DungeonGuildRaidScene, GUILDRAID_LOCK, tables => tables.GuildRaidInfoData.Count, kind => new RaidRun(kind))
+            with { Exit = MainPanel.UIGuild, Zoom = 1.2f, StrikesBossMark = true, CallsAllies = true });
 
     public static readonly ContentKind Pvp = Declare(
-        new(PvpScene, PVP_LOCK, _ => Unlimited, kind => new ArenaBout(kind))
-        {
-            Exit = MainPanel.UIPvp,
-            Zoom = null,
-            SkillShare = 1,
-            ScoresDistance = false,
-            CountsKills = false,
-            Title = ContentTitle.Numbered,
-            Walks = false,
-            EndlessFever = false,
-            StrikesBossMark = false,
-            CallsAllies = false,
-            HurtSound = null,
-            FightsBeforeControls = false,
-        });
+        Usual(PvpScene, PVP_LOCK, _ => Unlimited, kind => new ArenaBout(kind))
+            with { Exit = MainPanel.UIPvp, CountsKills = false });
 
     public static IReadOnlyList<ContentKind> All => all;
 
@@ -351,6 +117,31 @@ public static class ContentKinds
 
     /// <summary>The content being played; null on the stage.</summary>
     public static ContentKind? Current => Find(GameManager.Instance.SceneType);
+
+    /// <summary>
+    /// What most contents are: entered from the dungeons' panel, fought with the zoom of the settings and every skill
+    /// counting whole, by floors whose kills the banner counts. A declaration states only where its content differs.
+    /// </summary>
+    static ContentKind Usual(SceneType scene, MenuLock @lock, Func<GameTables, int> maxLevel, Func<ContentKind, ContentRun> run) =>
+        new(scene, @lock, maxLevel, run)
+        {
+            Exit = MainPanel.UIContentsView,
+            Zoom = null,
+            SkillShare = 1,
+            ScoresDistance = false,
+            CountsKills = true,
+            Title = ContentTitle.Numbered,
+            Walks = false,
+            EndlessFever = false,
+            StrikesBossMark = false,
+            CallsAllies = false,
+            HurtSound = null,
+            FightsBeforeControls = false,
+        };
+
+    /// <summary>A usual content of floors, each a row of <paramref name="floors"/>.</summary>
+    static ContentKind Usual(SceneType scene, MenuLock @lock, Func<GameTables, IFloorTable<FloorRow>> floors) =>
+        Usual(scene, @lock, tables => floors(tables).Count, kind => new FloorRun(kind, floors(Tables).GetRoundToInfo));
 
     static ContentKind Declare(ContentKind kind)
     {
