@@ -17,365 +17,161 @@ public static class DungeonKinds
     /// <summary>Filled as the kinds below are made, so it comes first.</summary>
     static readonly List<DungeonKind> all = [];
 
-    public static readonly DungeonKind Stone = Declare(new(ContentKinds.Stone, Levels(() => Tables.DungeonStoneInfoData))
-    {
-        IsTower = false,
-        IsSettling = Never,
-        EventEnd = null,
-        CostCap = null,
-        Guide = "TutorialGuideDungeonStoneJoin",
-        Shelf = LobbyShelf.Normal,
-        Panel = kind => new UISub_DungeonLevels(kind),
-        Opens = Opening.Stage,
-        Standing = Standing.Tickets,
-        Heading = ResultHeading.Level,
-        Advances = Advance.Floors,
-        Pays = FixedPay.Always,
-        CountsFloorReached = false,
-        ClimbsFast = false,
-        Repeats = true,
-        BestScore = null,
-    });
+    public static readonly DungeonKind Stone = Declare(
+        Usual(ContentKinds.Stone, Levels(() => Tables.DungeonStoneInfoData))
+            with { Guide = "TutorialGuideDungeonStoneJoin" });
 
-    public static readonly DungeonKind Skill = Declare(new(ContentKinds.Skill, Levels(() => Tables.DungeonSkillInfoData))
-    {
-        IsTower = false,
-        IsSettling = Never,
-        EventEnd = null,
-        CostCap = null,
-        Guide = "TutorialGuideDungeonSkillJoin",
-        Shelf = LobbyShelf.Normal,
-        Panel = kind => new UISub_DungeonLevels(kind),
-        Opens = Opening.Stage,
-        Standing = Standing.Tickets,
-        Heading = ResultHeading.Level,
-        Advances = Advance.Floors,
-        Pays = FixedPay.Always,
-        CountsFloorReached = false,
-        ClimbsFast = false,
-        Repeats = true,
-        BestScore = null,
-    });
+    public static readonly DungeonKind Skill = Declare(
+        Usual(ContentKinds.Skill, Levels(() => Tables.DungeonSkillInfoData))
+            with { Guide = "TutorialGuideDungeonSkillJoin" });
 
-    public static readonly DungeonKind Sorvan = Declare(new(ContentKinds.Sorvan, Levels(() => Tables.DungeonSorvanInfoData))
-    {
-        IsTower = false,
-        IsSettling = Never,
-        EventEnd = null,
-        CostCap = null,
-        Guide = "TutorialGuideDungeonSorvJoin",
-        Shelf = LobbyShelf.Normal,
-        Panel = kind => new UISub_DungeonLevels(kind),
-        Opens = Opening.Stage,
-        Standing = Standing.Tickets,
-        Heading = ResultHeading.Level,
-        Advances = Advance.Floors,
-        Pays = FixedPay.Always,
-        CountsFloorReached = false,
-        ClimbsFast = false,
-        Repeats = true,
-        BestScore = null,
-    });
+    public static readonly DungeonKind Sorvan = Declare(
+        Usual(ContentKinds.Sorvan, Levels(() => Tables.DungeonSorvanInfoData))
+            with { Guide = "TutorialGuideDungeonSorvJoin" });
 
-    public static readonly DungeonKind Rune = Declare(new(ContentKinds.Rune, (level, weekday) => Tables.DungeonRuneInfoData.GetLevelToInfo(level, weekday))
-    {
-        IsTower = false,
-        IsSettling = Never,
-        EventEnd = null,
-        CostCap = null,
-        Guide = "TutorialGuideDungeonRuneJoin",
-        Shelf = LobbyShelf.Normal,
-        Panel = _ => new UISub_DungeonRune(),
-        Opens = Opening.Stage,
-        Standing = Standing.Tickets,
-        Heading = ResultHeading.WeekdayLevel,
-        Advances = Advance.Floors,
-        Pays = FixedPay.Always,
-        CountsFloorReached = false,
-        ClimbsFast = false,
-        Repeats = true,
-        BestScore = null,
-    });
+    public static readonly DungeonKind Rune = Declare(
+        Usual(ContentKinds.Rune, (level, weekday) => Tables.DungeonRuneInfoData.GetLevelToInfo(level, weekday))
+            with
+            {
+                Guide = "TutorialGuideDungeonRuneJoin",
+                Panel = _ => new UISub_DungeonRune(),
+                Heading = ResultHeading.WeekdayLevel,
+            });
 
-    public static readonly DungeonKind Void = Declare(new(ContentKinds.Void, Levels(() => Tables.DungeonVoidInfoData))
-    {
-        IsTower = false,
-        IsSettling = Never,
-        EventEnd = null,
-        CostCap = null,
-        Guide = "TutorialGuideDungeonVoidJoin",
-        Shelf = LobbyShelf.Normal,
-        Panel = kind => new UISub_DungeonLevels(kind),
-        Opens = Opening.Stage,
-        Standing = Standing.Tickets,
-        Heading = ResultHeading.Level,
-        Advances = Advance.Floors,
-        Pays = FixedPay.Always,
-        CountsFloorReached = false,
-        ClimbsFast = false,
-        Repeats = true,
-        BestScore = null,
-    });
+    public static readonly DungeonKind Void = Declare(
+        Usual(ContentKinds.Void, Levels(() => Tables.DungeonVoidInfoData))
+            with { Guide = "TutorialGuideDungeonVoidJoin" });
 
-    public static readonly DungeonKind Treasure = Declare(new(ContentKinds.Treasure, Levels(() => Tables.DungeonTreasureInfoData))
-    {
-        IsTower = false,
-        IsSettling = Never,
-        EventEnd = null,
-        CostCap = null,
-        Guide = null,
-        Shelf = LobbyShelf.Normal,
-        Panel = kind => new UISub_DungeonLevels(kind),
-        Opens = Opening.Stage,
-        Standing = Standing.Tickets,
-        Heading = ResultHeading.Level,
-        Advances = Advance.Floors,
-        Pays = FixedPay.Always,
-        CountsFloorReached = false,
-        ClimbsFast = false,
-        Repeats = true,
-        BestScore = null,
-    });
+    public static readonly DungeonKind Treasure = Declare(
+        Usual(ContentKinds.Treasure, Levels(() => Tables.DungeonTreasureInfoData)));
 
-    public static readonly DungeonKind Tower = Declare(new(ContentKinds.Tower, Levels(() => Tables.DungeonTowerInfoData))
-    {
-        IsTower = true,
-        IsSettling = Never,
-        EventEnd = null,
-        CostCap = null,
-        Guide = "TutorialGuideDungeonTowerJoin",
-        Shelf = LobbyShelf.Special,
-        Panel = kind => new UISub_DungeonTower(kind),
-        Opens = Opening.Stage,
-        Standing = Standing.Floor,
-        Heading = ResultHeading.Level,
-        Advances = Advance.Floors,
-        Pays = FixedPay.Always,
-        CountsFloorReached = true,
-        ClimbsFast = true,
-        Repeats = true,
-        BestScore = null,
-    });
+    public static readonly DungeonKind Tower = Declare(
+        Usual(ContentKinds.Tower, Levels(() => Tables.DungeonTowerInfoData))
+            with
+            {
+                IsTower = true,
+                Guide = "TutorialGuideDungeonTowerJoin",
+                Shelf = LobbyShelf.Special,
+                Panel = kind => new UISub_DungeonTower(kind),
+                Standing = Standing.Floor,
+                CountsFloorReached = true,
+                ClimbsFast = true,
+            });
 
-    public static readonly DungeonKind Boss = Declare(new(ContentKinds.Boss, (_, _) => Tables.DungeonBossInfoData.GetIndexToInfo(Data.WorldBossType))
-    {
-        IsTower = false,
-        IsSettling = Never,
-        EventEnd = null,
-        CostCap = null,
-        Guide = "TutorialGuideDungeonBossJoin",
-        Shelf = LobbyShelf.Special,
-        Panel = _ => new UISub_DungeonBoss(),
-        Opens = Opening.Stage,
-        Standing = Standing.Tickets,
-        Heading = ResultHeading.NameAndScore,
-        Advances = Advance.Floors,
-        Pays = FixedPay.Always,
-        CountsFloorReached = false,
-        ClimbsFast = false,
-        Repeats = true,
-        BestScore = () => Data.Account.worldboss,
-    });
+    public static readonly DungeonKind Boss = Declare(
+        Usual(ContentKinds.Boss, (_, _) => Tables.DungeonBossInfoData.GetIndexToInfo(Data.WorldBossType))
+            with
+            {
+                Guide = "TutorialGuideDungeonBossJoin",
+                Shelf = LobbyShelf.Special,
+                Panel = _ => new UISub_DungeonBoss(),
+                Heading = ResultHeading.NameAndScore,
+                BestScore = () => Data.Account.worldboss,
+            });
 
-    public static readonly DungeonKind DiaTower = Declare(new(ContentKinds.DiaTower, Levels(() => Tables.DungeonDiaTowerInfoData))
-    {
-        IsTower = true,
-        IsSettling = IsSettling,
-        EventEnd = null,
-        CostCap = null,
-        Guide = null,
-        Shelf = LobbyShelf.Special,
-        Panel = kind => new UISub_DungeonTower(kind),
-        Opens = Opening.Stage,
-        Standing = Standing.Floor,
-        Heading = ResultHeading.Level,
-        Advances = Advance.Floors,
-        Pays = FixedPay.Always,
-        CountsFloorReached = false,
-        ClimbsFast = false,
-        Repeats = true,
-        BestScore = null,
-    });
+    public static readonly DungeonKind DiaTower = Declare(
+        Usual(ContentKinds.DiaTower, Levels(() => Tables.DungeonDiaTowerInfoData))
+            with
+            {
+                IsTower = true,
+                IsSettling = IsSettling,
+                Shelf = LobbyShelf.Special,
+                Panel = kind => new UISub_DungeonTower(kind),
+                Standing = Standing.Floor,
+            });
 
-    public static readonly DungeonKind Greed = Declare(new(ContentKinds.Greed, Levels(() => Tables.DungeonGreedInfoData))
-    {
-        IsTower = false,
-        IsSettling = IsSettling,
-        EventEnd = null,
-        CostCap = "GreedTicketMax",
-        Guide = null,
-        Shelf = LobbyShelf.Special,
-        Panel = _ => new SlotView(MainSlot.GreedDungeon),
-        Opens = Opening.Stage,
-        Standing = Standing.Tickets,
-        Heading = ResultHeading.Level,
-        Advances = Advance.Floors,
-        Pays = FixedPay.Never,
-        CountsFloorReached = false,
-        ClimbsFast = false,
-        Repeats = true,
-        BestScore = null,
-    });
+    public static readonly DungeonKind Greed = Declare(
+        Usual(ContentKinds.Greed, Levels(() => Tables.DungeonGreedInfoData))
+            with
+            {
+                IsSettling = IsSettling,
+                CostCap = "GreedTicketMax",
+                Shelf = LobbyShelf.Special,
+                Panel = _ => new SlotView(MainSlot.GreedDungeon),
+                Pays = FixedPay.Never,
+            });
 
-    public static readonly DungeonKind Chasm = Declare(new(ContentKinds.Chasm, Levels(() => Tables.DungeonChasmInfoData))
-    {
-        IsTower = false,
-        IsSettling = Never,
-        EventEnd = null,
-        CostCap = null,
-        Guide = null,
-        Shelf = LobbyShelf.Special,
-        Panel = kind => new UISub_DungeonLevels(kind),
-        Opens = Opening.Stage,
-        Standing = Standing.Tickets,
-        Heading = ResultHeading.Level,
-        Advances = Advance.Floors,
-        Pays = FixedPay.Always,
-        CountsFloorReached = false,
-        ClimbsFast = false,
-        Repeats = true,
-        BestScore = null,
-    });
+    public static readonly DungeonKind Chasm = Declare(
+        Usual(ContentKinds.Chasm, Levels(() => Tables.DungeonChasmInfoData))
+            with { Shelf = LobbyShelf.Special });
 
-    public static readonly DungeonKind GearTower = Declare(new(ContentKinds.GearTower, Levels(() => Tables.DungeonGearTowerInfoData))
-    {
-        IsTower = true,
-        IsSettling = Never,
-        EventEnd = null,
-        CostCap = null,
-        Guide = null,
-        Shelf = LobbyShelf.Special,
-        Panel = kind => new UISub_DungeonTower(kind),
-        Opens = Opening.EndlessGear,
-        Standing = Standing.Floor,
-        Heading = ResultHeading.Level,
-        Advances = Advance.Floors,
-        Pays = FixedPay.Always,
-        CountsFloorReached = false,
-        ClimbsFast = false,
-        Repeats = true,
-        BestScore = null,
-    });
+    public static readonly DungeonKind GearTower = Declare(
+        Usual(ContentKinds.GearTower, Levels(() => Tables.DungeonGearTowerInfoData))
+            with
+            {
+                IsTower = true,
+                Shelf = LobbyShelf.Special,
+                Panel = kind => new UISub_DungeonTower(kind),
+                Opens = Opening.EndlessGear,
+                Standing = Standing.Floor,
+            });
 
-    public static readonly DungeonKind EventTower = Declare(new(ContentKinds.EventTower, Levels(() => Tables.DungeonEventTowerInfoData))
-    {
-        IsTower = true,
-        IsSettling = Never,
-        EventEnd = () => Data.EventTowerDungeon,
-        CostCap = null,
-        Guide = null,
-        Shelf = LobbyShelf.Event,
-        Panel = kind => new UISub_DungeonTower(kind),
-        Opens = Opening.Stage,
-        Standing = Standing.Floor,
-        Heading = ResultHeading.Level,
-        Advances = Advance.Floors,
-        Pays = FixedPay.Always,
-        CountsFloorReached = false,
-        ClimbsFast = false,
-        Repeats = true,
-        BestScore = null,
-    });
+    public static readonly DungeonKind EventTower = Declare(
+        Usual(ContentKinds.EventTower, Levels(() => Tables.DungeonEventTowerInfoData))
+            with
+            {
+                IsTower = true,
+                EventEnd = () => Data.EventTowerDungeon,
+                Shelf = LobbyShelf.Event,
+                Panel = kind => new UISub_DungeonTower(kind),
+                Standing = Standing.Floor,
+            });
 
-    public static readonly DungeonKind Event = Declare(new(ContentKinds.Event, Levels(() => Tables.DungeonEventInfoData))
-    {
-        IsTower = false,
-        IsSettling = Never,
-        EventEnd = () => Data.EventDungeon,
-        CostCap = null,
-        Guide = null,
-        Shelf = LobbyShelf.Event,
-        Panel = kind => new UISub_DungeonLevels(kind),
-        Opens = Opening.Stage,
-        Standing = Standing.Floor,
-        Heading = ResultHeading.NameAndDistance,
-        Advances = Advance.Floors,
-        Pays = FixedPay.Always,
-        CountsFloorReached = false,
-        ClimbsFast = false,
-        Repeats = true,
-        BestScore = null,
-    });
+    public static readonly DungeonKind Event = Declare(
+        Usual(ContentKinds.Event, Levels(() => Tables.DungeonEventInfoData))
+            with
+            {
+                EventEnd = () => Data.EventDungeon,
+                Shelf = LobbyShelf.Event,
+                Standing = Standing.Floor,
+                Heading = ResultHeading.NameAndDistance,
+            });
 
-    public static readonly DungeonKind SorvTower = Declare(new(ContentKinds.SorvTower, Levels(() => Tables.DungeonSorvTowerInfoData))
-    {
-        IsTower = true,
-        IsSettling = Never,
-        EventEnd = null,
-        CostCap = null,
-        Guide = null,
-        Shelf = LobbyShelf.None,
-        Panel = null,
-        Opens = Opening.Stage,
-        Standing = Standing.Floor,
-        Heading = ResultHeading.Level,
-        Advances = Advance.FloorsAndSorvance,
-        Pays = FixedPay.Always,
-        CountsFloorReached = false,
-        ClimbsFast = false,
-        Repeats = false,
-        BestScore = null,
-    });
+    public static readonly DungeonKind SorvTower = Declare(
+        Usual(ContentKinds.SorvTower, Levels(() => Tables.DungeonSorvTowerInfoData))
+            with
+            {
+                IsTower = true,
+                Shelf = LobbyShelf.None,
+                Panel = null,
+                Standing = Standing.Floor,
+                Advances = Advance.FloorsAndSorvance,
+                Repeats = false,
+            });
 
-    public static readonly DungeonKind GuildRaid = Declare(new(ContentKinds.GuildRaid, (level, _) => Tables.GuildRaidInfoData.GetIndexToInfo(level))
-    {
-        IsTower = false,
-        IsSettling = IsSettling,
-        EventEnd = null,
-        CostCap = "GuildRaidTicketMax",
-        Guide = null,
-        Shelf = LobbyShelf.None,
-        Panel = null,
-        Opens = Opening.Stage,
-        Standing = Standing.Tickets,
-        Heading = ResultHeading.Level,
-        Advances = Advance.FloorsAndFirstClear,
-        Pays = FixedPay.FirstClear,
-        CountsFloorReached = false,
-        ClimbsFast = false,
-        Repeats = true,
-        BestScore = null,
-    });
+    public static readonly DungeonKind GuildRaid = Declare(
+        Usual(ContentKinds.GuildRaid, (level, _) => Tables.GuildRaidInfoData.GetIndexToInfo(level))
+            with
+            {
+                IsSettling = IsSettling,
+                CostCap = "GuildRaidTicketMax",
+                Shelf = LobbyShelf.None,
+                Panel = null,
+                Advances = Advance.FloorsAndFirstClear,
+                Pays = FixedPay.FirstClear,
+            });
 
-    public static readonly DungeonKind GuildCompete = Declare(new(ContentKinds.GuildCompete, (_, _) => Tables.GuildCompeteInfoData.GetRoundToInfo(1))
-    {
-        IsTower = false,
-        IsSettling = IsSettling,
-        EventEnd = null,
-        CostCap = null,
-        Guide = null,
-        Shelf = LobbyShelf.None,
-        Panel = null,
-        Opens = Opening.Stage,
-        Standing = Standing.Tickets,
-        Heading = ResultHeading.LevelAndScore,
-        Advances = Advance.Stays,
-        Pays = FixedPay.Always,
-        CountsFloorReached = false,
-        ClimbsFast = false,
-        Repeats = true,
-        BestScore = () => Data.Account.guildcompete,
-    });
+    public static readonly DungeonKind GuildCompete = Declare(
+        Usual(ContentKinds.GuildCompete, (_, _) => Tables.GuildCompeteInfoData.GetRoundToInfo(1))
+            with
+            {
+                IsSettling = IsSettling,
+                Shelf = LobbyShelf.None,
+                Panel = null,
+                Heading = ResultHeading.LevelAndScore,
+                Advances = Advance.Stays,
+                BestScore = () => Data.Account.guildcompete,
+            });
 
-    public static readonly DungeonKind Pvp = Declare(new(ContentKinds.Pvp, (_, _) => null)
-    {
-        IsTower = false,
-        IsSettling = () => MenuEntries.IsArenaSettling,
-        EventEnd = null,
-        CostCap = null,
-        Guide = null,
-        Shelf = LobbyShelf.None,
-        Panel = null,
-        Opens = Opening.Stage,
-        Standing = Standing.Tickets,
-        Heading = ResultHeading.None,
-        Advances = Advance.Floors,
-        Pays = FixedPay.Always,
-        CountsFloorReached = false,
-        ClimbsFast = false,
-        Repeats = true,
-        BestScore = null,
-    });
+    public static readonly DungeonKind Pvp = Declare(
+        Usual(ContentKinds.Pvp, (_, _) => null)
+            with
+            {
+                IsSettling = () => MenuEntries.IsArenaSettling,
+                Shelf = LobbyShelf.None,
+                Panel = null,
+                Heading = ResultHeading.None,
+            });
 
     public static IReadOnlyList<DungeonKind> All => all;
 
@@ -391,6 +187,32 @@ public static class DungeonKinds
     static DataManager Data => DataManager.Instance;
 
     public static DungeonKind Of(ContentKind content) => all.First(kind => kind.Content == content);
+
+    /// <summary>
+    /// What most dungeons are: not a tower and never closed for a ranking, entered by ticket from a row of levels on the
+    /// lobby's first tab once a stage opens them, paying their fixed goods as they climb floor by floor. A declaration
+    /// states only where its dungeon differs.
+    /// </summary>
+    static DungeonKind Usual(ContentKind content, Func<int, int, ChallengeRow?> findRow) =>
+        new(content, findRow)
+        {
+            IsTower = false,
+            IsSettling = Never,
+            EventEnd = null,
+            CostCap = null,
+            Guide = null,
+            Shelf = LobbyShelf.Normal,
+            Panel = kind => new UISub_DungeonLevels(kind),
+            Opens = Opening.Stage,
+            Standing = Standing.Tickets,
+            Heading = ResultHeading.Level,
+            Advances = Advance.Floors,
+            Pays = FixedPay.Always,
+            CountsFloorReached = false,
+            ClimbsFast = false,
+            Repeats = true,
+            BestScore = null,
+        };
 
     static DungeonKind Declare(DungeonKind kind)
     {
