@@ -1,3 +1,4 @@
+using System.Reflection;
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
 using Everward.Game.Data;
@@ -60,5 +61,45 @@ public sealed class MenuBadgeTests : IDisposable
         Dots.UpdateRedDotVisibility("XRedDotMenuY", false);
         Dots.UpdateRedDotVisibility("reddotmenuorbsub", true); // names are told apart by case
         Assert.False(Dots.AreRedDotsActive(RedDots.Menu));
+    }
+
+    /// <summary>Notes the rules that run, in their order, from now on.</summary>
+    static List<BadgeRule> Observed()
+    {
+        var rules = (Dictionary<BadgeRule, Action<RedDotManager>>)typeof(RedDotManager)
+            .GetField("rules", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(Dots)!;
+        var calls = new List<BadgeRule>();
+        foreach (var (id, rule) in rules.ToList()) rules[id] = dots => { calls.Add(id); rule(dots); };
+        return calls;
+    }
+
+    public static TheoryData<string, BadgeRule[]> Recounts => new()
+    {
+        {
+            nameof(RedDotManager.setSystemNetworkRedDot),
+            [
+                BadgeRule.RedDotStatUpgrade, BadgeRule.RedDotLevelStatUpgrade, BadgeRule.RedDotDayQuest, BadgeRule.RedDotWeekQeust,
+                BadgeRule.RedDotRepeatQuest, BadgeRule.RedDotNewbieQuest, BadgeRule.RedDotAchieveQuest, BadgeRule.RedDotEventQuest,
+                BadgeRule.RedDotGuildQuest, BadgeRule.RedDotTimeStore, BadgeRule.RedDotSpiritPatch,
+            ]
+        },
+        {
+            nameof(RedDotManager.setDayResetRedDot),
+            [
+                BadgeRule.RedDotDayQuest, BadgeRule.RedDotWeekQeust, BadgeRule.RedDotAttend, BadgeRule.RedDotEventAttend,
+                BadgeRule.RedDotNewbieQuest, BadgeRule.RedDotAchieveQuest, BadgeRule.RedDotEventQuest, BadgeRule.RedDotGuildQuest,
+            ]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Recounts))]
+    public void ASyncAndANewDayRecountTheirRulesInTheirOrderAndLeaveTheSyncCountAlone(string entry, BadgeRule[] order)
+    {
+        var calls = Observed();
+        Data.isSystemNetworkCount = 5;
+        typeof(RedDotManager).GetMethod(entry)!.Invoke(Dots, null);
+        Assert.Equal(order, calls);
+        Assert.Equal(5, Data.isSystemNetworkCount);
     }
 }

@@ -13,12 +13,6 @@ namespace Everward.Game.UI.Badges;
 /// </summary>
 public sealed class RedDotManager : Singletons<RedDotManager>
 {
-    static readonly BadgeRule[] Missions =
-    [
-        BadgeRule.RedDotDayQuest, BadgeRule.RedDotWeekQeust, BadgeRule.RedDotNewbieQuest, BadgeRule.RedDotAchieveQuest,
-        BadgeRule.RedDotEventQuest, BadgeRule.RedDotGuildQuest,
-    ];
-
     readonly Dictionary<BadgeRule, Action<RedDotManager>> rules = [];
     readonly HashSet<string> leaves = [];
     HashSet<string> parents = [];
@@ -55,11 +49,17 @@ public sealed class RedDotManager : Singletons<RedDotManager>
     /// <summary>Recounts what a minute of fighting can change.</summary>
     public void setSystemNetworkRedDot() => Recount(
     [
-        BadgeRule.RedDotStatUpgrade, BadgeRule.RedDotLevelStatUpgrade, BadgeRule.RedDotRepeatQuest, .. Missions,
-        BadgeRule.RedDotTimeStore, BadgeRule.RedDotSpiritPatch,
+        BadgeRule.RedDotStatUpgrade, BadgeRule.RedDotLevelStatUpgrade, BadgeRule.RedDotDayQuest, BadgeRule.RedDotWeekQeust,
+        BadgeRule.RedDotRepeatQuest, BadgeRule.RedDotNewbieQuest, BadgeRule.RedDotAchieveQuest, BadgeRule.RedDotEventQuest,
+        BadgeRule.RedDotGuildQuest, BadgeRule.RedDotTimeStore, BadgeRule.RedDotSpiritPatch,
     ]);
 
-    public void setDayResetRedDot() => Recount([.. Missions, BadgeRule.RedDotAttend, BadgeRule.RedDotEventAttend]);
+    /// <summary>Recounts what a new day can change: the missions and the attendance books.</summary>
+    public void setDayResetRedDot() => Recount(
+    [
+        BadgeRule.RedDotDayQuest, BadgeRule.RedDotWeekQeust, BadgeRule.RedDotAttend, BadgeRule.RedDotEventAttend,
+        BadgeRule.RedDotNewbieQuest, BadgeRule.RedDotAchieveQuest, BadgeRule.RedDotEventQuest, BadgeRule.RedDotGuildQuest,
+    ]);
 
     /// <summary>Only the server's replies know whether mail is waiting, so this badge has no rule.</summary>
     public void RedDotPost(bool isMailWaiting) => UpdateRedDotVisibility(RedDots.Post, isMailWaiting);
