@@ -265,6 +265,34 @@ public class EventJourneys
     }
 
     [Fact]
+    public void The_dash_sweep_clicks_after_a_request_in_flight_turns_it_down_but_not_after_its_own_refusals()
+    {
+        using var game = AtTheHub(data =>
+        {
+            var record = data.DungeonList.Find(record => record.type == Dash.Name)!;
+            (record.stage, record.value2) = (2, 250);
+        });
+        Dash.Ticket!.Count = 3;
+        game.Click("DefaultEventMenu");
+        (string Case, Action Set, string Toast, string[] Heard)[] presses =
+        [
+            ("a request in flight", () => Data.isNetworkConnect = true, "network_syncWait", [Sfx.Error, Sfx.Click]),
+            ("round 1 never cleared", () => (Data.isNetworkConnect, Dash.Record.stage) = (false, 1), "dungeon_1tryclear", [Sfx.Error]),
+            ("no ticket", () => (Dash.Record.stage, Dash.Ticket.Count) = (2, 0), "dungeon_ticketempty", [Sfx.Error]),
+        ];
+        foreach (var (label, set, toast, heard) in presses)
+        {
+            game.Seconds(3);
+            set();
+            game.Sounds.Clear();
+            game.Click("sweepBtn");
+            game.WaitForText(Ui.Tr(toast));
+            Assert.True(heard.SequenceEqual(game.Sounds.Where(IsUiSound)), label);
+            Assert.False(game.IsShown("SweepPannel"), label);
+        }
+    }
+
+    [Fact]
     public void The_missions_tab_closed_while_it_shows_says_so_and_the_next_showing_of_the_hub_leaves_it_with_a_click()
     {
         using var game = AtTheHub(_ => { });

@@ -2,6 +2,7 @@ using System.Globalization;
 using Everward.Engine.Widgets;
 using Everward.Game.Core;
 using Everward.Game.Core.Messages;
+using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons;
@@ -93,7 +94,7 @@ public sealed class UISub_EventMissionStore : UIBase
             // The sweep names why the dungeon refuses before a request in flight; the challenge names the request first.
             Ui.Secondary("dungeon_sweep", () => new SweepRequest(kind, EventMissionRules.RoundOneRewards(), Ui.Tr(kind.Name)).Publish())
                 .Ticketed(() => kind, () => 1, withDecimals: true).WhileOpen(kind)
-                .RefusedBy(() => EventMissionRules.isDungeonTry(true)).UnlessBusy()
+                .RefusedBy(() => EventMissionRules.isDungeonTry(true)).Unless(SweepWaitsForTheRequest)
                 .DimmedUnless(() => kind.Record.value2 > 0 && EventMissionRules.isDungeonTry(true) is null)
                 .Named("sweepBtn"),
             Ui.Primary("dungeon_join", () => kind.Start(1)).Ticketed(() => kind, () => 1, withDecimals: true).UnlessBusy().WhileOpen(kind)
@@ -109,6 +110,17 @@ public sealed class UISub_EventMissionStore : UIBase
             node => EventMissionRules.Score >= node.Goal,
             node => QuestRules.RecordOf(Data.EventMissionList, rows.First(row => row.index == node.Index)) is { Achieve: >= 1 },
             OnclickMiniPassReward, cellSize: 84);
+    }
+
+    /// <summary>
+    /// A sweep that passed the dungeon's own tests answers with its click even when a request in flight turns it down.
+    /// </summary>
+    static bool SweepWaitsForTheRequest()
+    {
+        if (!Refuse.IfBusy()) return false;
+
+        AudioManager.Instance.Play(Sfx.Click);
+        return true;
     }
 
     MissionView ViewOf(QuestInfo row)
