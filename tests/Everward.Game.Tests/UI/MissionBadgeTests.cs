@@ -3,6 +3,7 @@ using Everward.Dev.Driver;
 using Everward.Game.Core.Messages;
 using Everward.Game.Data;
 using Everward.Game.Data.Missions;
+using Everward.Game.Features.Guild.Missions;
 using Everward.Game.Features.Quests.Missions;
 using Everward.Game.Features.Store.Attendance;
 using Everward.Game.UI.Badges;
@@ -66,6 +67,25 @@ public sealed class MissionBadgeTests : IDisposable
         Data.EventMissionList.First(record => record.Index == mission.index).Progress = mission.goal;
         Dots.Recount(BadgeRule.RedDotEventQuest);
         Assert.True(Dots.AreRedDotsActive(RedDots.Event + "DailySub"));
+    }
+
+    [Theory]
+    [InlineData("Y", false, true)] // the settling of the rankings holds back the claim, not the badge
+    [InlineData("", true, false)]
+    [InlineData("", false, true)]
+    public void AGuildMissionEarnedLightsItsBadgeWhileTheRankingsSettle(string contentLock, bool isMissionLocked, bool isLit)
+    {
+        Data.Account.maxstage = (int)TableManager.Instance.CommonData.Value("contentLimit", "GuildMenu") + 1;
+        Data.sTime = "2024-05-10 12:00:00";
+        Data.GuildUser = new DBData.GuildInfo { gidx = "15", gstatus = "G", gregdate = "2024-05-09 12:00:00" };
+        var row = UISub_GuildMission.GuildQuestList[0];
+        Data.GuildMissionList = [new GameData.Quest { Index = row.index, Type = row.type, Progress = row.goal }];
+        Data.ContentLock = contentLock;
+        Data.Lock = isMissionLocked ? new() { menu = DBData.Menu.Locking(MenuLock.GUILD_MISSION_LOCK) } : new();
+
+        Dots.Recount(BadgeRule.RedDotGuildQuest);
+        Assert.Equal(isLit, Dots.AreRedDotsActive(RedDots.Guild + "DailySub"));
+        Assert.Equal(isLit, Dots.AreRedDotsActive(RedDots.Guild));
     }
 
     /// <summary>A claimable mission on day 1 of each day event, with the player logged in on that day.</summary>

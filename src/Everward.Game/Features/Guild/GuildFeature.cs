@@ -15,11 +15,14 @@ sealed class GuildFeature : IFeature
         main.Badge(BadgeRule.RedDotGuildQuest, dots => dots.UpdateRedDotVisibility(RedDots.Guild + "DailySub", HasClaimableMission()));
     }
 
-    /// <summary>A mission waits for a member whose missions are open.</summary>
+    /// <summary>
+    /// A mission waits for a member whose missions are open. The settling of the rankings holds back the claim, not the
+    /// badge: what has been earned is still there to be taken once it is over.
+    /// </summary>
     static bool HasClaimableMission()
     {
         var data = DataManager.Instance;
-        return !Gates.IsStageLocked("GuildMenu") && GuildRules.IsMember() && !data.IsMenuLock(MenuLock.GUILD_MISSION_LOCK) && data.ContentLock != "Y"
+        return !Gates.IsStageLocked("GuildMenu") && GuildRules.IsMember() && !data.IsMenuLock(MenuLock.GUILD_MISSION_LOCK)
             && GuildRules.IsPastGate(data.GuildUser, data.sTime)
             && UISub_GuildMission.isRecevieQuestCleck(UISub_GuildMission.GuildQuestList, data.GuildMissionList, Core.Messages.Receive.GuildQuest);
     }
