@@ -1,7 +1,9 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Engine.Scene;
 using Everward.Engine.Widgets;
 using Everward.Game.Core.Managers;
+using Everward.Game.Core.Messages;
 using Everward.Game.Data;
 using Everward.Game.Features.Equipment.Details;
 using Everward.Game.Features.Equipment.Workshop;
@@ -173,6 +175,50 @@ public class EquipmentJourneys
             game.Step();
             return game.Find<ItemCell>($"UIInventory/{code}");
         }
+    }
+
+    [Fact]
+    public void TapsAndSavedLevelsAreToldByTheirKind()
+    {
+        using var game = AtTheInventory(data =>
+        {
+            (data.WeaponList[25].Use, data.WeaponList[28].Use) = (true, true);
+            (data.WeaponList[32].Use, data.Goods.EndlessCoin) = (true, 100);
+        });
+        var heard = Listen(game);
+        (string Tap, bool Shown, string? Selected)[] taps =
+        [
+            ("w_item26", true, "w_item26"),
+            ("w_item29", true, "w_item29"),
+            ("w_item29", false, null),
+        ];
+        foreach (var (tap, shown, selected) in taps)
+        {
+            game.Click($"UIInventory/{tap}");
+            game.Step(3);
+            Assert.Equal((shown, selected), (game.IsShown("UIEquipInfo"), Data.WeaponList.SingleOrDefault(weapon => weapon.Selected)?.Code));
+            Assert.Equal("weapon", heard[^1]);
+        }
+
+        game.Click("UIInventory/w_item33");
+        game.Click("equip_tabEndless");
+        heard.Clear();
+        // The click itself takes 0.2 s; the save goes a second after the release, and its answer is told.
+        game.Click("equip_endlessUpgrade");
+        game.Seconds(0.7);
+        Assert.Equal((0, 0), (heard.Count, game.Http.Count("UpgradeEquip")));
+        game.Seconds(0.2);
+        Assert.Equal(1, game.Http.Count("UpgradeEquip"));
+        Assert.Equal(["weapon"], heard);
+    }
+
+    static List<string> Listen(GameDriver game)
+    {
+        var heard = new List<string>();
+        var ear = new Node();
+        game.Screen.Add(ear);
+        ear.On(NotifyInfo.Equip, (string text) => heard.Add(text));
+        return heard;
     }
 
     static GameDriver AtTheInventory(Action<DataManager> adjust, params string[] clicks)

@@ -1,5 +1,6 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Engine.Scene;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
 using Everward.Game.Data;
@@ -182,6 +183,22 @@ public class OrbJourneys
 
     static string[] SentKeys(GameDriver game, string log) => [.. RequestData.Decode(
         game.Http.Requests.Last(request => request.LogMessage == log).Form[Api.Param.Data]!, NetworkManager.API.Cipher).Keys];
+
+    [Fact]
+    public void TappingTheOrbOnShowTellsNothing()
+    {
+        using var game = AtTheOrbs(data => (data.OrbList[2].Use, data.OrbList[7].Use) = (true, true), "o_item3");
+        var heard = new List<string>();
+        var ear = new Node();
+        game.Screen.Add(ear);
+        ear.On(NotifyInfo.Equip, (string text) => heard.Add(text));
+
+        game.Click("o_item3");
+        Assert.Empty(heard);
+        game.Click("o_item8");
+        Assert.Equal(["o_item8"], heard);
+        Assert.Equal("o_item8", Assert.Single(Data.OrbList, orb => orb.Selected).Code);
+    }
 
     static GameDriver AtTheOrbs(Action<DataManager> adjust, params string[] clicks) => AtTheOrbs(Tables, adjust, clicks);
 

@@ -107,6 +107,21 @@ public class RuneJourneys
             (game.TextOf("UIRune/tab0/levelText"), game.TextOf("UIRune/tab0/countText")));
     }
 
+    [Fact]
+    public void TheLastLevelStillShowsItsPriceAndTheStatsWaitHalfASecond()
+    {
+        using var game = AtTheRunes(data => (data.Goods.Rune1, data.RuneList[0].Level) = (13, 4));
+        game.Click("RecevieBtn");
+        Assert.Equal("3/10", game.TextOf("UIRune/CostText"));
+        Assert.False(game.IsShown("RecevieBtn"));
+
+        // The click came 0.2 s after the release; the rebuild follows 0.5 s after that.
+        game.Seconds(0.25);
+        Assert.True(Data.isToastChanged);
+        game.Seconds(0.1);
+        Assert.False(Data.isToastChanged);
+    }
+
     static GameDriver AtTheRunes(Action<DataManager> adjust, params string[] clicks)
     {
         var game = GameDriver.SignedIn(Career.New, data =>

@@ -20,6 +20,9 @@ public sealed class DelayedSave(Action save) : Node
     /// <summary>False for changes that leave the hero's stats alone.</summary>
     public bool RebuildsStats { get; init; } = true;
 
+    /// <summary>Seconds from the last change to the stat rebuild and its power toast.</summary>
+    public float RebuildAfter { get; init; } = RebuildDelay;
+
     public bool IsPending { get; private set; }
 
     /// <summary>
@@ -49,7 +52,7 @@ public sealed class DelayedSave(Action save) : Node
         isSuspended = false;
         StopRoutines();
         if (!IsPending || !IsActive) return;
-        After(RebuildDelay, Rebuild);
+        After(RebuildAfter, Rebuild);
         After(SaveDelay, Flush);
     }
 

@@ -1,4 +1,5 @@
 using Everward.Engine.Widgets;
+using Everward.Game.Core.Messages;
 using Everward.Game.Data;
 using Everward.Game.Features.Equipment.Details;
 using Everward.Game.Features.Equipment.Workshop;
@@ -39,10 +40,12 @@ sealed class EquipmentTab : Column
 
     protected override void OnShow() => InventoryItem.Fill(grid, kind);
 
+    // The grids draw live, but the tap is still told to those who listen for the kind.
     static void ItemSelect(Gear item)
     {
         if (item.Owned.Selected) UIControlManager.Instance.CloseEquipInfo();
         else UIControlManager.Instance.ShowEquipInfo(item.Kind.Key, item.Code);
+        EventBus.Publish(NotifyInfo.Equip, item.Kind.Key);
     }
 
     Gear Worn() => kind.Worn ?? kind.Items.First();

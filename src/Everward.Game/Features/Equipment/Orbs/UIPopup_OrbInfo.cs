@@ -28,7 +28,11 @@ public sealed class UIPopup_OrbInfo : UIBase
     {
         Gear Shown() => item ?? GearKind.Orb.Items.First();
         workshop = Add(new GearWorkshop());
-        grid = InventoryItem.Grid(orb => EventBus.Publish(NotifyInfo.Equip, orb.Code));
+        // The orb on show is tapped in vain: nothing is told, nothing changes.
+        grid = InventoryItem.Grid(orb =>
+        {
+            if (!orb.Owned.Selected || item?.Code != orb.Code) EventBus.Publish(NotifyInfo.Equip, orb.Code);
+        });
         rules =
         [
             new("equip_tabInfo", InfoTabPage(Shown), () => true),

@@ -44,17 +44,10 @@ public sealed partial class UIPopup_Rune
                 Ui.Note("ownCountText"),
                 Ui.Strong().Named("CostText").Live(label =>
                 {
-                    var held = GameUtil.GetCommaFormat(RuneRules.Held(Rune), "gachaItem");
-                    // A rune at its last level has nothing left to pay for, so it shows what is held and no shortfall.
-                    if (RuneRules.IsMaxed(Rune))
-                    {
-                        (label.Text, label.Color) = (held, Theme.White);
-                        return;
-                    }
-
-                    var price = RuneRules.Current(Rune)?.upgradeCost ?? 0;
-                    label.Text = $"{held}/{GameUtil.GetCommaFormat(price, "gachaItem", true)}";
-                    label.Color = RuneRules.CanAfford(Rune) ? Theme.White : Theme.Coral;
+                    // A rune at its last level still shows its row's price, but no shortfall in red, since nothing is for sale.
+                    var (held, price) = (RuneRules.Held(Rune), RuneRules.Current(Rune)?.upgradeCost ?? 0);
+                    label.Text = $"{GameUtil.GetCommaFormat(held, "gachaItem")}/{GameUtil.GetCommaFormat(price, "gachaItem", true)}";
+                    label.Color = RuneRules.IsMaxed(Rune) || RuneRules.CanAfford(Rune) ? Theme.White : Theme.Coral;
                 })).Spaced(2).Grows(),
             levelUp.When(() => !RuneRules.IsMaxed(Rune) || levelUp.Hold!.IsRunning),
             Ui.Ribbon("equip_maxLevel", Theme.Violet).Margined(new Insets(0, 0, 30, 0)).When(() => RuneRules.IsMaxed(Rune) && !levelUp.Hold!.IsRunning))

@@ -20,8 +20,8 @@ using Everward.Model.Records;
 namespace Everward.Game.Features.Equipment.Runes;
 
 /// <summary>
-/// The six runes, one to a tab, each levelled with its own goods. Levels are saved a second after the button is let go, and
-/// at once when the tab changes or the screen closes. The tab chosen last is kept on the device.
+/// The six runes, one to a tab, each levelled with its own goods. Levels are saved a second after the button is let go, also
+/// when the tab changes meanwhile, and at once when the screen closes. The tab chosen last is kept on the device.
 /// </summary>
 public sealed partial class UIPopup_Rune : FullScreenPanel
 {
@@ -31,6 +31,9 @@ public sealed partial class UIPopup_Rune : FullScreenPanel
 
     // The first level comes a second after the press, then one every 0.05 s.
     static readonly HoldRhythm Rhythm = new(60, 3);
+
+    // The runes wait a little longer than the equipment before the stats are rebuilt with their toast.
+    const float RebuildAfter = 0.5f;
 
     readonly DelayedSave pendingSave;
     readonly PendingMissions missions = new();
@@ -43,7 +46,7 @@ public sealed partial class UIPopup_Rune : FullScreenPanel
 
     public UIPopup_Rune()
     {
-        pendingSave = Add(new DelayedSave(Save));
+        pendingSave = Add(new DelayedSave(Save) { RebuildAfter = RebuildAfter });
         tabs = Ui.SideTabs(Chosen, RuneRules.All.Select(rune => (Ui.Live(() => TabCaption(rune)), (string?)RuneRules.TypeOf(rune))));
         foreach (var rune in RuneRules.All)
         {

@@ -1,4 +1,5 @@
 using Everward.Engine.Scene;
+using Everward.Game.Core.Messages;
 using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.Data.Missions;
@@ -67,6 +68,7 @@ public sealed partial class GearWorkshop : Node
 
         // The materials may all be of other kinds.
         item.Kind.FlagIn(changes);
+        TellOf(item);
         var quests = QuestManager.Instance;
         quests.AddQuestProgressPoint(item.Kind.Key + "sorvUpgrade", 1, isTutorialMission: true);
         quests.AddQuestProgressPoint("equipAwaken" + item.Code, 1);
@@ -88,9 +90,19 @@ public sealed partial class GearWorkshop : Node
         AudioManager.Instance.Play(LevelSound);
     }
 
+    /// <summary>
+    /// The screens draw live, yet those who listen still hear of a change: an orb by its code, equipment by its kind.
+    /// </summary>
+    static void TellOf(Gear item) => EventBus.Publish(NotifyInfo.Equip, item.Kind.IsOrb ? item.Code : item.Kind.Key);
+
     void SaveLevels()
     {
-        foreach (var kind in levelled) Save(kind, kind.IsOrb ? "UpgradeOrb" : "UpgradeEquip", isGoods: true);
+        foreach (var kind in levelled)
+        {
+            if (kind.IsOrb) Save(kind, "UpgradeOrb", isGoods: true);
+            else Save(kind, "UpgradeEquip", isGoods: true, stored: () => EventBus.Publish(NotifyInfo.Equip, kind.Key));
+        }
+
         levelled.Clear();
     }
 
