@@ -38,14 +38,16 @@ public sealed class MissionBadgeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(-1, true)] // the book's last day
-    [InlineData(1, false)] // an entry past the book's days has nothing to pay
-    public void OnlyTheDaysOfTheBookLightTheAttendanceBadge(int pastTheBook, bool isLit)
+    [InlineData(0, false, true)]
+    [InlineData(0, true, true)] // the server's lock holds back the claim, not the day that waits
+    [InlineData(-1, false, true)] // the book's last day
+    [InlineData(1, false, false)] // an entry past the book's days has nothing to pay
+    public void OnlyTheDaysOfTheBookLightTheAttendanceBadge(int pastTheBook, bool isLocked, bool isLit)
     {
         var record = Data.AttendData;
         var days = TableManager.Instance.AttendanceInfoData.GetAttendanceInfoData(record.type).Count;
         record.data = [.. Enumerable.Range(0, days + 1).Select(day => new DBData.Attend { isEnabled = true, isReceive = day != days - 1 + pastTheBook })];
+        if (isLocked) Data.Lock = new() { menu = DBData.Menu.Locking(MenuLock.ATTEND_LOCK) };
 
         Dots.Recount(BadgeRule.RedDotAttend);
         Assert.Equal(isLit, Dots.AreRedDotsActive(AttendanceFeature.StandardBadge));

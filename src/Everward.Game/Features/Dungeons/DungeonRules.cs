@@ -21,6 +21,9 @@ public static class DungeonRules
             ? HasEndlessGear(kind.Info.openStage)
             : Data.Account.maxstage > kind.Info.openStage;
 
+        /// <summary>Open, its event still on, and its first level not yet cleared.</summary>
+        public bool AwaitsFirstRun => kind.Record.stage == 1 && kind.IsOpen && !kind.HasEnded;
+
         public bool HasRisingCost => kind.Info.costType != "default";
 
         /// <summary>The tickets that the next played run takes.</summary>

@@ -17,7 +17,8 @@ sealed class GuildFeature : IFeature
 
     /// <summary>
     /// A mission waits for a member whose missions are open. The settling of the rankings holds back the claim, not the
-    /// badge: what has been earned is still there to be taken once it is over.
+    /// badge: what has been earned is still there to be taken once it is over. The badge asks the claim's own test, which
+    /// reads a row's record by its goal type as mission progress counts it, so that the dot lights exactly while the claim pays.
     /// </summary>
     static bool HasClaimableMission()
     {

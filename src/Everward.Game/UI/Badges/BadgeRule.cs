@@ -1,6 +1,9 @@
 namespace Everward.Game.UI.Badges;
 
-/// <summary>The rules that light red dots, in the order of a full recount. Each is supplied by its feature.</summary>
+/// <summary>
+/// The rules that light red dots, in the order of a full recount. Each is supplied by its feature. The last few are run only
+/// by a caller that names them: no recount sees them.
+/// </summary>
 public enum BadgeRule
 {
     RedDotStatUpgrade,
@@ -34,4 +37,7 @@ public enum BadgeRule
     RedDotNameTag,
     RedDotTimeStore,
     RedDotInventory,
+
+    RedDotEventTower,
+    RedDotEventDungeon,
 }

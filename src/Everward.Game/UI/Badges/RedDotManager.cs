@@ -13,6 +13,9 @@ namespace Everward.Game.UI.Badges;
 /// </summary>
 public sealed class RedDotManager : Singletons<RedDotManager>
 {
+    /// <summary>Rules that only their callers run: the event contents' tabs keep what they showed through a recount.</summary>
+    static readonly BadgeRule[] OnCallOnly = [BadgeRule.RedDotEventTower, BadgeRule.RedDotEventDungeon];
+
     readonly Dictionary<BadgeRule, Action<RedDotManager>> rules = [];
     readonly HashSet<string> leaves = [];
     HashSet<string> parents = [];
@@ -42,7 +45,7 @@ public sealed class RedDotManager : Singletons<RedDotManager>
 
     public void setAllRedDot()
     {
-        Recount(Enum.GetValues<BadgeRule>());
+        Recount(Enum.GetValues<BadgeRule>().Except(OnCallOnly));
         DataManager.Instance.isSystemNetworkCount = 0;
     }
 

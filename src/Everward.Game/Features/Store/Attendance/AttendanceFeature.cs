@@ -16,8 +16,8 @@ sealed class AttendanceFeature : IFeature
     public void Plug(FeatureRegistry main)
     {
         main.Panel(MainPanel.UIDay, () => new UIPopup_Attendance());
-        main.Badge(BadgeRule.RedDotAttend, dots => dots.UpdateRedDotVisibility(StandardBadge,
-            !Data.IsMenuLock(MenuLock.ATTEND_LOCK) && AttendanceRules.HasDayToClaim(Data.AttendData)));
+        // A server lock on the standard book holds back the claim, not the day that waits, as its cells show too.
+        main.Badge(BadgeRule.RedDotAttend, dots => dots.UpdateRedDotVisibility(StandardBadge, AttendanceRules.HasDayToClaim(Data.AttendData)));
         main.Badge(BadgeRule.RedDotEventAttend, dots => dots.UpdateRedDotVisibility(EventBadge,
             !Data.IsMenuLock(MenuLock.EVENT_ATTEND_LOCK) && !AttendanceRules.IsEventOver
             && AttendanceRules.HasDayToClaim(Data.EventAttendData)));
