@@ -221,6 +221,27 @@ public class EquipmentJourneys
         return heard;
     }
 
+    /// <summary>A tab switch also drops every mark, as its popup closes; the actions on a kind keep them.</summary>
+    [Theory]
+    [InlineData("equip_boxes", true, "gachaItem")]
+    [InlineData("equip_shoes", true, "shoes")]
+    [InlineData("equip_synthesizeAll", false, "weapon")]
+    [InlineData("equip_wearBest", false, "weapon", "change")]
+    public void TheInventoryTellsWhichListChanged(string button, bool dropsMarks, params string[] heard)
+    {
+        using var game = AtTheInventory(data => (data.WeaponList[0].Count, data.WeaponList[2].Use) = (9, true));
+        Data.ArmorList[0].Selected = Data.GachaItemList[0].Selected = true;
+        var said = new List<string>();
+        var ear = game.Screen.Add(new Node());
+        ear.On(NotifyInfo.Equip, (string list) => said.Add(list));
+        ear.On(NotifyInfo.EquipChange, () => said.Add("change"));
+
+        if (button == "equip_synthesizeAll") game.Confirm(button);
+        else game.Click(button);
+        Assert.Equal(heard, said);
+        Assert.Equal(!dropsMarks, Data.ArmorList[0].Selected && Data.GachaItemList[0].Selected);
+    }
+
     static GameDriver AtTheInventory(Action<DataManager> adjust, params string[] clicks)
     {
         var game = GameDriver.SignedIn(Career.New, adjust, new() { Tables = Tables });

@@ -128,6 +128,20 @@ public class ItemBoxJourneys
         Assert.DoesNotContain(Data.GachaItemList, box => box.Selected);
     }
 
+    [Fact]
+    public void EachTapOnABoxTellsTheInventory()
+    {
+        using var game = AtTheBox("RuneBox", 10);
+        var heard = new List<string>();
+        game.Screen.Add(new Node()).On(NotifyInfo.Equip, (string text) => heard.Add(text));
+
+        game.Click("UIInventory/item0");
+        Assert.False(game.IsShown("UIGachaItemInfo"));
+        game.Click("UIInventory/item0");
+        Assert.True(game.IsShown("UIGachaItemInfo"));
+        Assert.Equal(["gachaItem", "gachaItem"], heard);
+    }
+
     static double Stock(string code) => Data.GachaItemList.First(box => box.Code == code).Count;
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Everward.Engine.Widgets;
+using Everward.Game.Core.Messages;
 using Everward.Game.Data;
 using Everward.Game.UI.Guides;
 using Everward.Game.UI.Kit;
@@ -50,6 +51,7 @@ sealed class BoxesTab : Column
             var type = TableManager.Instance.ItemInfoData.GetByCode(box.Code)?.itemType ?? box.Type;
             if (box.Selected) control.CloseEquipInfo();
             else control.ShowGachaItemInfo(type, box.Code);
+            EventBus.Publish(NotifyInfo.Equip, BoxRules.Kind);
         }
     }
 }

@@ -58,7 +58,11 @@ sealed class EquipmentTab : Column
 
     void SetAutoOwn()
     {
-        if (kind.HasBetter) Showcase.Celebrate(wornCell);
+        var isChange = kind.HasBetter;
+        if (isChange) Showcase.Celebrate(wornCell);
         if (kind.Best is { } best) Wardrobe.Wear(best);
+
+        // An equipment popup left open over the inventory redraws for the item now worn.
+        if (isChange) EventBus.Publish(NotifyInfo.EquipChange);
     }
 }

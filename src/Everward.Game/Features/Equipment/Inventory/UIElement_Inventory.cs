@@ -14,7 +14,7 @@ namespace Everward.Game.Features.Equipment.Inventory;
 /// <summary>The inventory: a tab for each kind of equipment, and one for item boxes.</summary>
 public sealed class UIElement_Inventory : UIBase
 {
-    readonly TabBar tabs = Ui.Tabs(_ => UIControlManager.Instance.CloseEquipInfo());
+    readonly TabBar tabs = Ui.Tabs(OnClickInvantoryTapButton);
 
     public UIElement_Inventory()
     {
@@ -29,11 +29,7 @@ public sealed class UIElement_Inventory : UIBase
         // leaves nothing chosen and no detail popup open.
         this.OnWhileShown(NotifyInfo.Equip, (string text) =>
         {
-            if (text == BoxRules.Kind || GearKind.Equipment.Any(kind => kind.Key == text)) return;
-
-            foreach (var kind in GearKind.Equipment) kind.Select(null);
-            foreach (var box in Data.GachaItemList) box.Selected = false;
-            UIControlManager.Instance.CloseEquipInfo();
+            if (text != BoxRules.Kind && !GearKind.Equipment.Any(kind => kind.Key == text)) Deselect();
         });
     }
 
@@ -54,6 +50,20 @@ public sealed class UIElement_Inventory : UIBase
         UIControlManager.ShowGoods(MoneyType.Gold, MoneyType.Dia);
         if (Data.TimeStoreCode.Contains("Upgrade", StringComparison.Ordinal)) control.ShowTimePackage(Data.TimeStoreIndex);
         else control.ShowTimePackageOf("GoodsStone", "GoodsEndlessCoin");
+    }
+
+    // The lists of the new tab hear which kind is shown; the marks and the popup of the old one go.
+    static void OnClickInvantoryTapButton(int tab)
+    {
+        EventBus.Publish(NotifyInfo.Equip, tab < GearKind.Equipment.Count ? GearKind.Equipment[tab].Key : BoxRules.Kind);
+        Deselect();
+    }
+
+    static void Deselect()
+    {
+        foreach (var kind in GearKind.Equipment) kind.Select(null);
+        foreach (var box in Data.GachaItemList) box.Selected = false;
+        UIControlManager.Instance.CloseEquipInfo();
     }
 
     void AddTab(string caption, string badge, params string[] tutorialGoals)

@@ -1,3 +1,4 @@
+using Everward.Game.Core.Messages;
 using Everward.Game.Core.Sound;
 using Everward.Game.Data;
 using Everward.Game.UI.Badges;
@@ -51,6 +52,7 @@ public sealed partial class GearWorkshop
         Data.Goods[kind.DismantleGoods] += gain;
         ReportCopies(kind, "Dismantle", copies);
         if (gain > 0) UIControlManager.Instance.ViewGetToast([DBData.GoodsItem.Of(kind.DismantleGoods, gain)], isSound: false);
+        AnnounceCopies(kind);
         Save(kind, kind.IsOrb ? "DisMissOrb" : "DisMissEquip", isGoods: true, stored: RebuildStats);
         return true;
     }
@@ -78,7 +80,14 @@ public sealed partial class GearWorkshop
         ReportCopies(kind, "Synthetic", copies);
         announce?.Invoke();
         RedDotManager.Instance.Recount(BadgeRule.RedDotInventory);
+        AnnounceCopies(kind);
         Save(kind, "SynthEquip", isGoods, isCostume, RebuildStats);
+    }
+
+    // The inventory's list of the kind hears that its copies changed. Orb panels show their orb by code and need no word.
+    static void AnnounceCopies(GearKind kind)
+    {
+        if (!kind.IsOrb) EventBus.Publish(NotifyInfo.Equip, kind.Key);
     }
 
     void ReportCopies(GearKind kind, string deed, int copies)

@@ -23,6 +23,7 @@ static class Wardrobe
         if (kind == GearKind.Weapon) ShowInHand(item.Code);
         AudioManager.Instance.Play(WearSound);
         RedDotManager.Instance.Recount(BadgeRule.RedDotInventory);
+        EventBus.Publish(NotifyInfo.Equip, kind.Key);
         NetworkManager.API.SaveEquip(null, kind.Key);
     }
 
