@@ -1,6 +1,9 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
+using Everward.Game.Core.App;
 using Everward.Game.Core.Messages;
+using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Title;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.UI.Badges;
@@ -204,6 +207,45 @@ public class MainScreenJourneys
         game.Step();
         Assert.True(Control.Panels.IsShown(MainPanel.UITimeStore));
         Assert.Contains("버튼클릭음", game.Sounds);
+    }
+
+    [Fact]
+    public void TheCommunityButtonOpensTheReviewedBuildsInvitationSilentlyAndElseTheRegionsPageWithAClick()
+    {
+        using var game = new GameDriver(new DriverOptions
+        {
+            Settings = settings => settings with
+            {
+                Links = settings.Links with
+                {
+                    KoreanCommunity = "https://ko.everward.test/",
+                    GlobalCommunity = "https://global.everward.test/",
+                    ReviewCommunity = "https://review.everward.test/",
+                },
+            },
+        });
+        game.SignIn(Career.Mid);
+        string appVersion;
+        using (game.Runtime.Enter()) appVersion = GameEnvironment.Current.Settings.AppVersion;
+
+        (string Version, string Region, string Page, int Clicks)[] presses =
+        [
+            (appVersion, ServerRegion.Korean, "https://review.everward.test/", 0),
+            ("0.0.1", ServerRegion.Korean, "https://ko.everward.test/", 1),
+            ("0.0.1", "Global", "https://global.everward.test/", 1),
+            ("0.0.1", "", "https://global.everward.test/", 1),
+        ];
+        foreach (var (version, region, page, clicks) in presses)
+        {
+            Data.test_Version = version;
+            using (game.Runtime.Enter()) PrefsUtil.SetString(PrefKeys.Region, region);
+            game.OpenedPages.Clear();
+            game.Click("AddButton");
+            game.Sounds.Clear();
+            game.Click("menu_community");
+            Assert.Equal(page, Assert.Single(game.OpenedPages).OriginalString);
+            Assert.Equal(clicks, game.Sounds.Count(sound => sound == "버튼클릭음"));
+        }
     }
 
     static GameData.TimePackageQuest Quest(TimeStoreInfo row) => Data.TimeStoreList.First(quest => quest.Index == row.index);

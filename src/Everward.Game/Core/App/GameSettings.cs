@@ -106,6 +106,9 @@ public sealed record LinkSettings
 
     public string GlobalCommunity { get; init; } = "";
 
+    /// <summary>The community invitation that the main screen opens in the build the stores are reviewing.</summary>
+    public string ReviewCommunity { get; init; } = "";
+
     public string StorePage { get; init; } = "";
 }
 

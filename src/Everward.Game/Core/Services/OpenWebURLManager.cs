@@ -1,7 +1,9 @@
 using Everward.Game.Core.App;
 using Everward.Game.Core.Scenes;
 using Everward.Game.Core.Title;
+using Everward.Game.Core.Sound;
 using Everward.Game.Core.UI;
+using Everward.Game.Data;
 
 namespace Everward.Game.Core.Services;
 
@@ -31,5 +33,22 @@ public static class OpenWebURLManager
     {
         var links = GameEnvironment.Current.Settings.Links;
         OpenAppURL(ServerRegion.Stored == ServerRegion.Korean ? links.KoreanCommunity : links.GlobalCommunity);
+    }
+
+    /// <summary>
+    /// The main screen's community button. The build that the server names as under review opens an invitation of its
+    /// own, silently; any other build opens its region's page with a click.
+    /// </summary>
+    public static void ShowCafeWebView()
+    {
+        var settings = GameEnvironment.Current.Settings;
+        if (DataManager.Instance.test_Version == settings.AppVersion)
+        {
+            OpenAppURL(settings.Links.ReviewCommunity);
+            return;
+        }
+
+        OpenCommunity();
+        AudioManager.Instance.Play(Sfx.Click);
     }
 }

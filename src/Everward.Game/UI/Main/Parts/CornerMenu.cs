@@ -18,7 +18,7 @@ sealed class CornerMenu : Column
             Choice("menu_settings", "icon-settings", () => Control.OnClickMenu(MainPanel.UISetting))
                 .Named(MenuButtons.NameOf(MainPanel.UISetting)).Sounding(null),
             Choice("menu_sleep", "icon-sleep", () => Control.OnClickSleepMode()),
-            Choice("menu_community", "icon-chat", OpenWebURLManager.OpenCommunity))
+            Choice("menu_community", "icon-chat", OpenWebURLManager.ShowCafeWebView).Sounding(null))
             .Wide(300).Padded(Theme.WideGap).Skinned(BoxSkin.Glass).With(menu => menu.TakesInput = true);
 
         AddRange(
