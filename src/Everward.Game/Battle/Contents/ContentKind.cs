@@ -7,8 +7,8 @@ using Everward.Model.Tables;
 namespace Everward.Game.Battle.Contents;
 
 /// <summary>
-/// What tells one content from another in the fight. Its layout, music and loadout go by its <see cref="Name"/>; everything
-/// else that sets it apart is a property here, which every declaration in <see cref="ContentKinds"/> must give a value.
+/// What tells one content from another in the fight. Its layout and loadout go by its <see cref="Name"/>; everything else
+/// that sets it apart is a property here, which every declaration in <see cref="ContentKinds"/> must give a value.
 /// </summary>
 /// <param name="Lock">The server's switch for it.</param>
 /// <param name="MaxLevel">Its highest level.</param>
@@ -16,9 +16,11 @@ namespace Everward.Game.Battle.Contents;
 public sealed record ContentKind(
     SceneType Scene, MenuLock Lock, Func<GameTables, int> MaxLevel, Func<ContentKind, ContentRun> Run)
 {
-    public string Name { get; } = GameManager.GetDungeonName(Scene);
+    /// <summary>The code by which tables, texts, missions and loadouts know it.</summary>
+    public required string Name { get; init; }
 
-    public string Music => Scene == SceneType.PvpScene ? "Bgm_Pvp" : $"Bgm_{Name}";
+    /// <summary>The tune of its fight.</summary>
+    public required string Music { get; init; }
 
     /// <summary>The panel that leaving it opens on the stage: the one from which it is entered.</summary>
     public required MainPanel Exit { get; init; }
@@ -55,6 +57,15 @@ public sealed record ContentKind(
 
     /// <summary>The battle starts before the fight's controls are set up, not after.</summary>
     public required bool FightsBeforeControls { get; init; }
+
+    /// <summary>
+    /// While this answers true a new day ends a run under way, because the rankings that it plays for are being settled;
+    /// null for a content that plays on.
+    /// </summary>
+    public required Func<bool>? ClosesMidRun { get; init; }
+
+    /// <summary>Of the loadout chosen for it only the passives count: not its ability page, nor its skill power.</summary>
+    public required bool PassivesOnly { get; init; }
 
     public ContentRun CreateRun() => Run(this);
 }
