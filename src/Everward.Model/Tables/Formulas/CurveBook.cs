@@ -34,6 +34,19 @@ sealed class CurveBook
         };
     }
 
+    /// <summary>The named curve worked out for numbers given by code.</summary>
+    /// <exception cref="KeyNotFoundException">There is no such curve.</exception>
+    /// <exception cref="ArgumentException">The curve takes another number of arguments.</exception>
+    public double Evaluate(string name, ReadOnlySpan<double> arguments)
+    {
+        if (!curves.TryGetValue(name, out var curve)) throw new KeyNotFoundException($"There is no curve '{name}'.");
+        if (arguments.Length != curve.Parameters.Length)
+            throw new ArgumentException($"'{name}' takes {curve.Parameters.Length} arguments, not {arguments.Length}");
+        var values = new Value[arguments.Length];
+        for (var i = 0; i < values.Length; i++) values[i] = arguments[i];
+        return Compile(curve)(values).Number;
+    }
+
     void Declare(SheetLine line)
     {
         var words = line.Cells[0].Split(['(', ',', ')', ' '], StringSplitOptions.RemoveEmptyEntries);
