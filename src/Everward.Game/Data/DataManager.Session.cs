@@ -59,9 +59,6 @@ public sealed partial class DataManager
     /// <summary>The index of that package, or -1.</summary>
     public int TimeStoreIndex { get; set; } = -1;
 
-    /// <summary>Stat points granted per hero level.</summary>
-    public int ExpLevelValue => HeroLevelRules.PointsPerLevelOf(TableManager.Instance);
-
     public int ExpLevel => HeroLevelRules.LevelOf(TableManager.Instance, Goods.Exp);
 
     /// <inheritdoc cref="HeroLevelRules.PointsOf"/>
@@ -84,6 +81,7 @@ public sealed partial class DataManager
     /// <summary>An upgrade is waiting for its stat toast.</summary>
     public bool isToastChanged { get; set; }
 
+    /// <summary>Every step of the player's chain has been claimed, as the main screen last worked it out; false before that.</summary>
     public bool isTutorialClear { get; set; }
 
     /// <summary>The current tutorial quest; screens highlight the control that it names.</summary>
