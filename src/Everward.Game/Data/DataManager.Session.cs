@@ -93,7 +93,6 @@ public sealed partial class DataManager
     /// <summary>The text code of the name tag that the hero wears; with none worn, that of the first.</summary>
     public string NameTag =>
         TableManager.Instance.TextInfoData.GetTextTypeCodeInfo("nametag", Math.Max(0, NameTagList.Find(tag => tag.Own)?.Index ?? 0)).code;
-    public bool isNameTagChange { get; set; }
     public int AblilityPage { get; set; }
 
     /// <summary>The kind of the equipment whose detail screen is open.</summary>
@@ -102,7 +101,6 @@ public sealed partial class DataManager
     /// <summary>The index of that equipment, or -1.</summary>
     public int SelectEquipIndex { get; set; } = -1;
 
-    public int PopupSelectStage { get; set; }
     public int WorldBossType { get; set; } = 1;
     public int PvPUserMaxStage { get; set; }
 
