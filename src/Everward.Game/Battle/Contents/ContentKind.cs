@@ -67,6 +67,17 @@ public sealed record ContentKind(
     /// <summary>Of the loadout chosen for it only the passives count: not its ability page, nor its skill power.</summary>
     public required bool PassivesOnly { get; init; }
 
+    /// <summary>
+    /// A bout of the hero against another player's stored build, with bars and skill bars of its own in place of the stage's:
+    /// its camera does not shake, skills mostly strike without a sound over their victim, the cooldown rune does not count,
+    /// health and defence are the arena's, its loadout takes no spirits, and a rebuild of the stats stores the snapshot that
+    /// others fight.
+    /// </summary>
+    public required bool IsBout { get; init; }
+
+    /// <summary>A change of combat power is toasted as on the stage, where elsewhere a content's loadout would set it off.</summary>
+    public required bool ToastsPower { get; init; }
+
     public ContentRun CreateRun() => Run(this);
 }
 

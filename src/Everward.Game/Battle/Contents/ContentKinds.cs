@@ -60,7 +60,7 @@ public static class ContentKinds
 
     public static readonly ContentKind SorvTower = Declare(
         Usual(DungeonSorvTowerScene, DUNGEONSORVTOWER_LOCK, tables => tables.DungeonSorvTowerInfoData.Count, kind => new FloorRun(kind, Tables.DungeonSorvTowerInfoData.GetRoundToInfo, new() { IsTrial = true }))
-            with { Exit = MainPanel.UIStats });
+            with { Exit = MainPanel.UIStats, ToastsPower = true });
 
     public static readonly ContentKind Tower = Declare(
         Usual(DungeonTowerScene, DUNGEONTOWER_LOCK, tables => tables.DungeonTowerInfoData.Count, kind => new FloorRun(kind, TowerFloor)));
@@ -112,6 +112,7 @@ public static class ContentKinds
                 Exit = MainPanel.UIPvp,
                 CountsKills = false,
                 ClosesMidRun = () => MenuEntries.IsArenaSettling,
+                IsBout = true,
             });
 
     public static IReadOnlyList<ContentKind> All => all;
@@ -130,6 +131,9 @@ public static class ContentKinds
             if (kind.Scene == scene) return kind;
         return null;
     }
+
+    /// <summary>The content that tables and loadouts know by this name; null for the stage or a name of none.</summary>
+    public static ContentKind? Named(string name) => all.Find(kind => kind.Name == name);
 
     /// <summary>The content being played; null on the stage.</summary>
     public static ContentKind? Current => Find(GameManager.Instance.SceneType);
@@ -158,6 +162,8 @@ public static class ContentKinds
             FightsBeforeControls = false,
             ClosesMidRun = null,
             PassivesOnly = false,
+            IsBout = false,
+            ToastsPower = false,
         };
 
     /// <summary>The scene's name without "Scene".</summary>
