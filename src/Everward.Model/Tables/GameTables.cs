@@ -62,7 +62,7 @@ public partial class GameTables
 
     /// <summary>A curve of the <c>Curves</c> sheets, such as a price that code works out level by level.</summary>
     /// <exception cref="KeyNotFoundException">There is no such curve.</exception>
-    public double Curve(string name, params ReadOnlySpan<double> arguments) => curves.Evaluate(name, arguments);
+    public CurveCall Curve(string name) => curves.Prepare(name);
 
     TTable Get<TTable>() where TTable : ITable => (TTable)tables[typeof(TTable)];
 }

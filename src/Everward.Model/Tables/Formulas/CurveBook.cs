@@ -34,18 +34,11 @@ sealed class CurveBook
         };
     }
 
-    /// <summary>The named curve worked out for numbers given by code.</summary>
+    /// <summary>The named curve, for code to work out for numbers of its own.</summary>
     /// <exception cref="KeyNotFoundException">There is no such curve.</exception>
-    /// <exception cref="ArgumentException">The curve takes another number of arguments.</exception>
-    public double Evaluate(string name, ReadOnlySpan<double> arguments)
-    {
-        if (!curves.TryGetValue(name, out var curve)) throw new KeyNotFoundException($"There is no curve '{name}'.");
-        if (arguments.Length != curve.Parameters.Length)
-            throw new ArgumentException($"'{name}' takes {curve.Parameters.Length} arguments, not {arguments.Length}");
-        var values = new Value[arguments.Length];
-        for (var i = 0; i < values.Length; i++) values[i] = arguments[i];
-        return Compile(curve)(values).Number;
-    }
+    public CurveCall Prepare(string name) => curves.TryGetValue(name, out var curve)
+        ? new(name, Compile(curve), curve.Parameters.Length)
+        : throw new KeyNotFoundException($"There is no curve '{name}'.");
 
     void Declare(SheetLine line)
     {

@@ -84,8 +84,13 @@ public static class GoldStatRules
     /// The levels above <paramref name="level"/>, one after another along the curve <see cref="PriceCurve"/>, which rounds up
     /// after every level, so that ten at once cost what ten single presses do.
     /// </summary>
-    public static double Price(GameTables tables, double baseCost, float growth, int level, int levels) =>
-        Enumerable.Range(level + 1, levels).Aggregate(0.0, (sum, next) => tables.Curve(PriceCurve, sum, baseCost, growth, next));
+    public static double Price(GameTables tables, double baseCost, float growth, int level, int levels)
+    {
+        var curve = tables.Curve(PriceCurve);
+        var sum = 0.0;
+        for (var next = level + 1; next <= level + levels; next++) sum = curve.At(sum, baseCost, growth, next);
+        return sum;
+    }
 
     /// <summary>The first of the goods that the player has too little of.</summary>
     public static MoneyType? ShortOf(IEnumerable<(MoneyType Goods, double Amount)> price) =>
