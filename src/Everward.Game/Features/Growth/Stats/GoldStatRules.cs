@@ -17,7 +17,7 @@ public static class GoldStatRules
     const string TierStat = "chaosCriDmg";
 
     /// <summary>What the levels up to one cost, from what those below it cost and the stat's base cost and growth.</summary>
-    const string PriceCurve = "statPrice";
+    public const string PriceCurve = "statPrice";
 
     public static int Multiple
     {
