@@ -152,12 +152,18 @@ public class StatsJourneys
         }
     }
 
+    /// <summary>The last five are shipped stats' own base and growth, at prices that the curve must keep.</summary>
     [Theory]
     [InlineData(100, 1.5f, 0, 3, 310)]
     [InlineData(100, 0.1f, 9, 1, 102)]
     [InlineData(100, 1.5f, 7, 0, 0)]
+    [InlineData(8, 1.5f, 10, 10, 315)]
+    [InlineData(4000, 400f, 999, 100, 42_380_000)]
+    [InlineData(5e10, 5e9f, 50, 1, 305_000_000_000)]
+    [InlineData(5e7, 5e6f, 50, 3, 930_000_000)]
+    [InlineData(5, 1f, 99_999, 1, 100_005)]
     public void APriceIsRoundedUpAtEveryLevel(double baseCost, float growth, int level, int levels, double price) =>
-        Assert.Equal(price, GoldStatRules.Price(baseCost, growth, level, levels));
+        Assert.Equal(price, GoldStatRules.Price(GameTables.Shipped, baseCost, growth, level, levels));
 
     [Fact]
     public void CapsAndLocksLimitWhatIsOnSale()

@@ -59,9 +59,6 @@ public sealed partial class DataManager
     /// <summary>The index of that package, or -1.</summary>
     public int TimeStoreIndex { get; set; } = -1;
 
-    /// <summary>Stat points granted per hero level.</summary>
-    public int ExpLevelValue => HeroLevelRules.PointsPerLevelOf(TableManager.Instance);
-
     public int ExpLevel => HeroLevelRules.LevelOf(TableManager.Instance, Goods.Exp);
 
     /// <inheritdoc cref="HeroLevelRules.PointsOf"/>
@@ -84,6 +81,7 @@ public sealed partial class DataManager
     /// <summary>An upgrade is waiting for its stat toast.</summary>
     public bool isToastChanged { get; set; }
 
+    /// <summary>Every step of the player's chain has been claimed, as the main screen last worked it out; false before that.</summary>
     public bool isTutorialClear { get; set; }
 
     /// <summary>The current tutorial quest; screens highlight the control that it names.</summary>
@@ -95,7 +93,6 @@ public sealed partial class DataManager
     /// <summary>The text code of the name tag that the hero wears; with none worn, that of the first.</summary>
     public string NameTag =>
         TableManager.Instance.TextInfoData.GetTextTypeCodeInfo("nametag", Math.Max(0, NameTagList.Find(tag => tag.Own)?.Index ?? 0)).code;
-    public bool isNameTagChange { get; set; }
     public int AblilityPage { get; set; }
 
     /// <summary>The kind of the equipment whose detail screen is open.</summary>
@@ -104,7 +101,6 @@ public sealed partial class DataManager
     /// <summary>The index of that equipment, or -1.</summary>
     public int SelectEquipIndex { get; set; } = -1;
 
-    public int PopupSelectStage { get; set; }
     public int WorldBossType { get; set; } = 1;
     public int PvPUserMaxStage { get; set; }
 

@@ -1,3 +1,4 @@
+using Everward.Model.Tables.Formulas;
 using Everward.Model.Tables.Loading;
 
 namespace Everward.Model.Tables;
@@ -11,12 +12,15 @@ public partial class GameTables
     static readonly Lazy<GameTables> LazyShipped = new(() => Load(Path.Combine(ContentFolder.Find(), "tables")));
 
     readonly Dictionary<Type, ITable> tables;
+    readonly CurveBook curves;
 
-    protected GameTables(GameTables shared) => tables = shared.tables;
+    protected GameTables(GameTables shared) => (tables, curves) = (shared.tables, shared.curves);
 
-    GameTables(Dictionary<Type, ITable> tables)
+    GameTables((Dictionary<Type, ITable> Tables, CurveBook Curves) loaded) : this(loaded.Tables, loaded.Curves) { }
+
+    GameTables(Dictionary<Type, ITable> tables, CurveBook curves)
     {
-        this.tables = tables;
+        (this.tables, this.curves) = (tables, curves);
         tables[typeof(OfflineInfoData)] = new OfflineInfoData(OfflineInfoData.Rows) { Stages = StageInfoData };
     }
 
@@ -46,14 +50,19 @@ public partial class GameTables
     {
         var copy = new Dictionary<Type, ITable>(tables);
         foreach (var table in replacements) copy[table.GetType()] = table;
-        return new(copy);
+        return new(copy, curves);
     }
 
     /// <summary>
     /// A copy that holds every row of every table, worked out once: a long table keeps only the rows asked for last, and
     /// tools that go through whole tables again and again would otherwise work them all out each time.
     /// </summary>
-    public GameTables Materialized() => new(tables.ToDictionary(pair => pair.Key, pair => TableLoader.Materialize(pair.Value)));
+    public GameTables Materialized() =>
+        new(tables.ToDictionary(pair => pair.Key, pair => TableLoader.Materialize(pair.Value)), curves);
+
+    /// <summary>A curve of the <c>Curves</c> sheets, such as a price that code works out level by level.</summary>
+    /// <exception cref="KeyNotFoundException">There is no such curve.</exception>
+    public CurveCall Curve(string name) => curves.Prepare(name);
 
     TTable Get<TTable>() where TTable : ITable => (TTable)tables[typeof(TTable)];
 }

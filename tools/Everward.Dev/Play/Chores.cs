@@ -171,7 +171,7 @@ public static class Chores
             var (levels, spent) = (0, 0.0);
             while (levels < MostLevelsCounted && offer.Level + levels < offer.Cap)
             {
-                var price = GoldStatRules.Price(stat.n_materialCount, stat.f_growthRate, offer.Level + levels, 1);
+                var price = GoldStatRules.Price(TableManager.Instance, stat.n_materialCount, stat.f_growthRate, offer.Level + levels, 1);
                 if (spent + price > purse) break;
                 (spent, levels) = (spent + price, levels + 1);
             }

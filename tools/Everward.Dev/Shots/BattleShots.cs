@@ -24,7 +24,7 @@ sealed class BattleShots : IShots
             game.WaitUntil(() => BattleManager.Instance.Fight?.Boss is not null);
             game.Seconds(3);
         }),
-        .. ContentKinds.All.Where(kind => kind.Scene != SceneType.PvpScene).Select(kind =>
+        .. ContentKinds.All.Where(kind => !kind.IsBout).Select(kind =>
             AtABlow($"battle-{kind.Name}", game =>
             {
                 game.SignIn(Career.Mid);

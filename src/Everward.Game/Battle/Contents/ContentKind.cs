@@ -7,8 +7,8 @@ using Everward.Model.Tables;
 namespace Everward.Game.Battle.Contents;
 
 /// <summary>
-/// What tells one content from another in the fight. Its layout, music and loadout go by its <see cref="Name"/>; everything
-/// else that sets it apart is a property here, which every declaration in <see cref="ContentKinds"/> must give a value.
+/// What tells one content from another in the fight. Its layout and loadout go by its <see cref="Name"/>; everything else
+/// that sets it apart is a property here, which every declaration in <see cref="ContentKinds"/> must give a value.
 /// </summary>
 /// <param name="Lock">The server's switch for it.</param>
 /// <param name="MaxLevel">Its highest level.</param>
@@ -16,9 +16,11 @@ namespace Everward.Game.Battle.Contents;
 public sealed record ContentKind(
     SceneType Scene, MenuLock Lock, Func<GameTables, int> MaxLevel, Func<ContentKind, ContentRun> Run)
 {
-    public string Name { get; } = GameManager.GetDungeonName(Scene);
+    /// <summary>The code by which tables, texts, missions and loadouts know it.</summary>
+    public required string Name { get; init; }
 
-    public string Music => Scene == SceneType.PvpScene ? "Bgm_Pvp" : $"Bgm_{Name}";
+    /// <summary>The tune of its fight.</summary>
+    public required string Music { get; init; }
 
     /// <summary>The panel that leaving it opens on the stage: the one from which it is entered.</summary>
     public required MainPanel Exit { get; init; }
@@ -55,6 +57,26 @@ public sealed record ContentKind(
 
     /// <summary>The battle starts before the fight's controls are set up, not after.</summary>
     public required bool FightsBeforeControls { get; init; }
+
+    /// <summary>
+    /// While this answers true a new day ends a run under way, because the rankings that it plays for are being settled;
+    /// null for a content that plays on.
+    /// </summary>
+    public required Func<bool>? ClosesMidRun { get; init; }
+
+    /// <summary>Of the loadout chosen for it only the passives count: not its ability page, nor its skill power.</summary>
+    public required bool PassivesOnly { get; init; }
+
+    /// <summary>
+    /// A bout of the hero against another player's stored build, with bars and skill bars of its own in place of the stage's:
+    /// its camera does not shake, skills mostly strike without a sound over their victim, the cooldown rune does not count,
+    /// health and defence are the arena's, its loadout takes no spirits, and a rebuild of the stats stores the snapshot that
+    /// others fight.
+    /// </summary>
+    public required bool IsBout { get; init; }
+
+    /// <summary>A change of combat power is toasted as on the stage, where elsewhere a content's loadout would set it off.</summary>
+    public required bool ToastsPower { get; init; }
 
     public ContentRun CreateRun() => Run(this);
 }

@@ -20,6 +20,8 @@ public static class ContentKinds
 
     const int Unlimited = 9_999_999;
 
+    const string SceneSuffix = "Scene";
+
     /// <summary>The treasure dungeon is a dungeon of basic attacks: a skill deals a fifth of its damage there.</summary>
     const float TreasureSkillShare = 0.2f;
 
@@ -58,7 +60,7 @@ public static class ContentKinds
 
     public static readonly ContentKind SorvTower = Declare(
         Usual(DungeonSorvTowerScene, DUNGEONSORVTOWER_LOCK, tables => tables.DungeonSorvTowerInfoData.Count, kind => new FloorRun(kind, Tables.DungeonSorvTowerInfoData.GetRoundToInfo, new() { IsTrial = true }))
-            with { Exit = MainPanel.UIStats });
+            with { Exit = MainPanel.UIStats, ToastsPower = true });
 
     public static readonly ContentKind Tower = Declare(
         Usual(DungeonTowerScene, DUNGEONTOWER_LOCK, tables => tables.DungeonTowerInfoData.Count, kind => new FloorRun(kind, TowerFloor)));
@@ -88,15 +90,30 @@ public static class ContentKinds
 
     public static readonly ContentKind GuildCompete = Declare(
         Usual(DungeonGuildCompeteScene, GUILDCOMPETE_LOCK, _ => Unlimited, kind => new GuildBossRun(kind))
-            with { Exit = MainPanel.UIGuild, CountsKills = false, Title = ContentTitle.Name, StrikesBossMark = true });
+            with
+            {
+                Exit = MainPanel.UIGuild,
+                CountsKills = false,
+                Title = ContentTitle.Name,
+                StrikesBossMark = true,
+                ClosesMidRun = () => MenuEntries.IsGuildSettling,
+            });
 
     public static readonly ContentKind GuildRaid = Declare(
         Usual(DungeonGuildRaidScene, GUILDRAID_LOCK, tables => tables.GuildRaidInfoData.Count, kind => new RaidRun(kind))
-            with { Exit = MainPanel.UIGuild, Zoom = 1.2f, StrikesBossMark = true, CallsAllies = true });
+            with { Exit = MainPanel.UIGuild, Zoom = 1.2f, StrikesBossMark = true, CallsAllies = true, PassivesOnly = true });
 
     public static readonly ContentKind Pvp = Declare(
         Usual(PvpScene, PVP_LOCK, _ => Unlimited, kind => new ArenaBout(kind))
-            with { Exit = MainPanel.UIPvp, CountsKills = false });
+            with
+            {
+                Name = "DungeonPvp",
+                Music = "Bgm_Pvp",
+                Exit = MainPanel.UIPvp,
+                CountsKills = false,
+                ClosesMidRun = () => MenuEntries.IsArenaSettling,
+                IsBout = true,
+            });
 
     public static IReadOnlyList<ContentKind> All => all;
 
@@ -115,16 +132,22 @@ public static class ContentKinds
         return null;
     }
 
+    /// <summary>The content that tables and loadouts know by this name; null for the stage or a name of none.</summary>
+    public static ContentKind? Named(string name) => all.Find(kind => kind.Name == name);
+
     /// <summary>The content being played; null on the stage.</summary>
     public static ContentKind? Current => Find(GameManager.Instance.SceneType);
 
     /// <summary>
-    /// What most contents are: entered from the dungeons' panel, fought with the zoom of the settings and every skill
-    /// counting whole, by floors whose kills the banner counts. A declaration states only where its content differs.
+    /// What most contents are: named after their scene and fought to a tune of that name, entered from the dungeons' panel,
+    /// fought with the zoom of the settings and every skill counting whole, by floors whose kills the banner counts, and
+    /// played on while the rankings are settled. A declaration states only where its content differs.
     /// </summary>
     static ContentKind Usual(SceneType scene, MenuLock @lock, Func<GameTables, int> maxLevel, Func<ContentKind, ContentRun> run) =>
         new(scene, @lock, maxLevel, run)
         {
+            Name = NameOf(scene),
+            Music = $"Bgm_{NameOf(scene)}",
             Exit = MainPanel.UIContentsView,
             Zoom = null,
             SkillShare = 1,
@@ -137,7 +160,14 @@ public static class ContentKinds
             CallsAllies = false,
             HurtSound = null,
             FightsBeforeControls = false,
+            ClosesMidRun = null,
+            PassivesOnly = false,
+            IsBout = false,
+            ToastsPower = false,
         };
+
+    /// <summary>The scene's name without "Scene".</summary>
+    static string NameOf(SceneType scene) => Enum.GetName(scene)![..^SceneSuffix.Length];
 
     /// <summary>A usual content of floors, each a row of <paramref name="floors"/>.</summary>
     static ContentKind Usual(SceneType scene, MenuLock @lock, Func<GameTables, IFloorTable<FloorRow>> floors) =>

@@ -1,6 +1,6 @@
 using Everward.Engine.Scene;
 using Everward.Engine.Timing;
-using Everward.Game.Core.Managers;
+using Everward.Game.Battle.Contents;
 using SkiaSharp;
 
 namespace Everward.Game.Battle.Effects;
@@ -24,10 +24,10 @@ public sealed class CameraShake : Node2D
     /// <summary>The field stays dark until the last reason for it has ended.</summary>
     public bool BlackState => reasons.Count > 0;
 
-    /// <summary>Replaces a running shake, even a stronger one. The arena's camera never shakes.</summary>
+    /// <summary>Replaces a running shake, even a stronger one. A bout's camera never shakes.</summary>
     public void GoShake(float seconds, float amplitude)
     {
-        if (GameManager.Instance.SceneType != SceneType.PvpScene) Runtime.Camera.Shake(amplitude * UnitsPerAmplitude, seconds);
+        if (ContentKinds.Current is not { IsBout: true }) Runtime.Camera.Shake(amplitude * UnitsPerAmplitude, seconds);
     }
 
     public void BlackFieldStart(Darkness reason) => reasons.Add(reason);

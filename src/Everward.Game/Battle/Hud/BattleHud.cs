@@ -27,7 +27,7 @@ sealed class BattleHud : Widget
     protected override void OnCreate()
     {
         _ = TransformMode.Instance;
-        this.On(MainNotice.SceneReady, () => arena.SetActive(GameManager.Instance.SceneType == SceneType.PvpScene));
+        this.On(MainNotice.SceneReady, () => arena.SetActive(ContentKinds.Current is { IsBout: true }));
     }
 
     protected override void OnShow() => StartRoutine(KeepHeroInView());

@@ -1,5 +1,6 @@
 using Everward.Engine.Scene;
 using Everward.Engine.Timing;
+using Everward.Game.Battle.Contents;
 using Everward.Game.Battle.Fighters;
 using Everward.Game.Battle.Stats;
 using Everward.Game.Core.Managers;
@@ -82,7 +83,7 @@ public sealed class SkillBar : Node
     }
 
     static float RuneFactor(SkillAwakenInfo? skill) =>
-        skill?.runeType == CooldownRune && GameManager.Instance.SceneType != SceneType.PvpScene
+        skill?.runeType == CooldownRune && ContentKinds.Current is not { IsBout: true }
             ? 1 - (float)(Runes.BuffOf(CooldownRune) ?? 0) * (float)Percent.Single
             : 1;
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Everward.Game.Battle.Contents;
 using Everward.Game.Battle.Effects;
 using Everward.Game.Battle.Fighters;
-using Everward.Game.Core.Managers;
 using Everward.Game.Core.Sound;
 
 namespace Everward.Game.Battle.Skills;
@@ -46,8 +46,8 @@ public abstract class SkillBase : Effect
 
     protected virtual void OnClipCompleted(string clip) { }
 
-    /// <summary>In the arena, most skills strike without a sound over their victim.</summary>
-    protected static bool IsArena => GameManager.Instance.SceneType == SceneType.PvpScene;
+    /// <summary>In a bout, most skills strike without a sound over their victim.</summary>
+    protected static bool IsArena => ContentKinds.Current is { IsBout: true };
 
     protected static void Play(SkillSound sound) => sound.Play();
 

@@ -1,7 +1,7 @@
 using Everward.Engine;
+using Everward.Game.Battle.Contents;
 using Everward.Game.Battle.Stats;
 using Everward.Game.Battle.Stats.Snapshots;
-using Everward.Game.Core.Managers;
 using Everward.Model.Numbers;
 
 // The sheet is a part of the records' holder by its name, so it keeps that namespace; its files lie with the stats it sums.
@@ -32,7 +32,7 @@ public static partial class GameData
         public override BigDouble CombineDef =>
             IsInArena && ArenaRule.Defence is { } defence ? TimesSlottedPassive(defence, Passives.DefenseUp) : Stats.CombineDef;
 
-        static bool IsInArena => Loadouts.CurrentScene == SceneType.PvpScene;
+        static bool IsInArena => ContentKinds.Find(Loadouts.CurrentScene) is { IsBout: true };
 
         /// <summary>A stat or a total by its code, with the two speeds as rates; zero for an unknown code.</summary>
         public BigDouble ValueOf(string? code) => code switch

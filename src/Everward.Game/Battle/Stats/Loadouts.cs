@@ -1,3 +1,4 @@
+using Everward.Game.Battle.Contents;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Scenes;
 using Everward.Game.Data;
@@ -21,11 +22,12 @@ public static class Loadouts
 
     /// <summary>
     /// The content whose loadout gives the ability page and the skill power; empty for none. Passives follow
-    /// <see cref="GameManager.GetDungeonName"/> instead, so in the guild raid only they count.
+    /// <see cref="GameManager.GetDungeonName"/> instead, so where only they count (<see cref="ContentKind.PassivesOnly"/>),
+    /// this is empty.
     /// </summary>
     internal static string BonusContent(SceneType scene) => scene switch
     {
-        SceneType.DungeonGuildRaidScene => "",
+        _ when ContentKinds.Find(scene) is { PassivesOnly: true } => "",
         SceneType.DungeonGoldScene => "DungeonGold",
         SceneType.DungeonExpScene => "DungeonExp",
         _ => GameManager.GetDungeonName(scene),

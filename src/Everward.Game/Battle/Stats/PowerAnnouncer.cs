@@ -1,3 +1,4 @@
+using Everward.Game.Battle.Contents;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
 using Everward.Game.Data;
@@ -11,11 +12,12 @@ static class PowerAnnouncer
     {
         var data = DataManager.Instance;
         var scene = Loadouts.CurrentScene;
-        if (scene is not (SceneType.BattleScene or SceneType.DungeonSorvTowerScene))
+        var content = ContentKinds.Find(scene);
+        if (scene != SceneType.BattleScene && content is not { ToastsPower: true })
         {
             // Dropping the baseline keeps the next toast from reporting the change of loadout.
             data.ToastStatValue = 0;
-            if (scene == SceneType.PvpScene) sheet.SetNetWorkAttrInfo(GameManager.GetDungeonName(scene));
+            if (content is { IsBout: true }) sheet.SetNetWorkAttrInfo(content.Name);
         }
         else if (data.ToastStatValue.IsZero)
         {

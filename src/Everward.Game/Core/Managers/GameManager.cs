@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using Everward.Game.Battle.Contents;
 using Everward.Game.Core.Scenes;
 
 namespace Everward.Game.Core.Managers;
@@ -6,8 +7,6 @@ namespace Everward.Game.Core.Managers;
 /// <summary>The state that scenes, battle and screens share: what is being played, and how far along it is.</summary>
 public sealed partial class GameManager : Singletons<GameManager>
 {
-    const string SceneSuffix = "Scene";
-
     const SceneType NoScene = 0;
 
     // Every hit looks up its loadout by this name, so it is spelled out only once.
@@ -34,11 +33,6 @@ public sealed partial class GameManager : Singletons<GameManager>
     /// <summary>The code by which tables, texts and presets know a content; empty where nothing is fought.</summary>
     public static string GetDungeonName(SceneType scene) => DungeonNames.GetValueOrDefault(scene, "");
 
-    static string SpellDungeonName(SceneType scene) => scene switch
-    {
-        SceneType.BattleScene => "Stage",
-        SceneType.PvpScene => "DungeonPvp",
-        SceneType.TitleScene or SceneType.DungeonGoldScene or SceneType.DungeonExpScene => "",
-        _ => Enum.GetName(scene)?[..^SceneSuffix.Length] ?? "",
-    };
+    static string SpellDungeonName(SceneType scene) =>
+        scene == SceneType.BattleScene ? "Stage" : ContentKinds.Find(scene)?.Name ?? "";
 }

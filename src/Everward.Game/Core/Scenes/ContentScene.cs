@@ -1,7 +1,5 @@
 using Everward.Game.Battle;
 using Everward.Game.Battle.Contents;
-using Everward.Game.Battle.Maps;
-using Everward.Game.Battle.Stage;
 using Everward.Game.Core.Loading;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.UI;
@@ -26,8 +24,6 @@ public class ContentScene(SceneType type) : SceneBase
         var loader = LoadManager.Instance;
         loader.AddLoadAsset(AssetType.UI, nameof(UIType.CanvasMainUI));
         loader.AddLoadAsset(AssetType.Scene, type.ToString());
-        // The stage's scenery is made behind the loading panel, so that it is there on the first frame after it.
-        if (type == SceneType.BattleScene) MapPreparer.Instance.Request(StageLoop.MapOf(DataManager.Instance.Account.stage));
         loader.AssetLoadStart(LoadComplete, isShowLoadingBar: true, LoadingDelay);
     }
 

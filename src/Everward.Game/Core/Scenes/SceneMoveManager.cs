@@ -4,6 +4,7 @@ using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
 using Everward.Game.Core.Title;
 using Everward.Game.Core.UI;
+using Everward.Game.Features.Dungeons;
 using Microsoft.Extensions.Logging;
 
 namespace Everward.Game.Core.Scenes;
@@ -45,11 +46,8 @@ public sealed class SceneMoveManager : Singletons<SceneMoveManager>
     {
         SceneType.TitleScene => new SceneTitle(),
         SceneType.BattleScene => new SceneBattle(),
-        SceneType.PvpScene => new ScenePvp(),
-        SceneType.DungeonGuildCompeteScene => new Features.Guild.Competition.SceneDungeonGuildCompete(),
-        SceneType.DungeonGuildRaidScene => new Features.Guild.Raid.SceneDungeonGuildRaid(),
-        _ when GameManager.GetDungeonName(type).Length > 0 => new ContentScene(type),
-        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Nothing is played in this scene."),
+        _ => DungeonKinds.Find(type)?.MakeScene()
+            ?? throw new ArgumentOutOfRangeException(nameof(type), type, "Nothing is played in this scene."),
     };
 
     void ChangeScene(SceneType type, IReadOnlyList<object> args)

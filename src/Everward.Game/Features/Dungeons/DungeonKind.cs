@@ -3,6 +3,7 @@ using Everward.Game.Battle.Contents;
 using Everward.Game.Core;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Scenes;
 using Everward.Game.Data;
 using Everward.Model.Numbers;
 using Everward.Model.Records;
@@ -70,6 +71,18 @@ public sealed record DungeonKind(ContentKind Content, Func<int, int, ChallengeRo
 
     /// <summary>The player's record score, for a kind that is played for one.</summary>
     public required Func<BigDouble>? BestScore { get; init; }
+
+    /// <summary>When its server lock and its event's end both refuse a run, the refusal names the lock rather than the end.</summary>
+    public required bool NamesLockFirst { get; init; }
+
+    /// <summary>
+    /// Its record of today's runs may come from an old save that counted one run as the ten floors of a fast climb, and is
+    /// mended when its panel opens.
+    /// </summary>
+    public required bool MendsFastClimbCount { get; init; }
+
+    /// <summary>Makes the scene in which it is played: the plain one of a content, or one with more of its own.</summary>
+    public required Func<ContentScene> MakeScene { get; init; }
 
     public DungeonInfo Info => TableManager.Instance.DungeonInfoData.GetByType(Name)!;
 

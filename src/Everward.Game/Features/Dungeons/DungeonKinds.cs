@@ -1,8 +1,13 @@
+using Everward.Game.Battle;
 using Everward.Game.Battle.Contents;
 using Everward.Game.Core;
+using Everward.Game.Core.Managers;
 using Everward.Game.Core.Preferences;
+using Everward.Game.Core.Scenes;
 using Everward.Game.Data;
 using Everward.Game.Features.Dungeons.Entry;
+using Everward.Game.Features.Guild.Competition;
+using Everward.Game.Features.Guild.Raid;
 using Everward.Game.UI.Main;
 using Everward.Model.Tables;
 
@@ -78,6 +83,7 @@ public static class DungeonKinds
                 Shelf = LobbyShelf.Special,
                 Panel = kind => new UISub_DungeonTower(kind),
                 Standing = Standing.Floor,
+                MendsFastClimbCount = true,
             });
 
     public static readonly DungeonKind Greed = Declare(
@@ -115,6 +121,7 @@ public static class DungeonKinds
                 Shelf = LobbyShelf.Event,
                 Panel = kind => new UISub_DungeonTower(kind),
                 Standing = Standing.Floor,
+                NamesLockFirst = true,
             });
 
     public static readonly DungeonKind Event = Declare(
@@ -149,6 +156,7 @@ public static class DungeonKinds
                 Panel = null,
                 Advances = Advance.FloorsAndFirstClear,
                 Pays = FixedPay.FirstClear,
+                MakeScene = () => new SceneDungeonGuildRaid(),
             });
 
     public static readonly DungeonKind GuildCompete = Declare(
@@ -161,6 +169,7 @@ public static class DungeonKinds
                 Heading = ResultHeading.LevelAndScore,
                 Advances = Advance.Stays,
                 BestScore = () => Data.Account.guildcompete,
+                MakeScene = () => new SceneDungeonGuildCompete(),
             });
 
     public static readonly DungeonKind Pvp = Declare(
@@ -171,6 +180,7 @@ public static class DungeonKinds
                 Shelf = LobbyShelf.None,
                 Panel = null,
                 Heading = ResultHeading.None,
+                MakeScene = () => new ScenePvp(),
             });
 
     public static IReadOnlyList<DungeonKind> All => all;
@@ -188,10 +198,13 @@ public static class DungeonKinds
 
     public static DungeonKind Of(ContentKind content) => all.First(kind => kind.Content == content);
 
+    /// <summary>The kind played in a scene; null for the stage and the title.</summary>
+    public static DungeonKind? Find(SceneType scene) => all.Find(kind => kind.Scene == scene);
+
     /// <summary>
     /// What most dungeons are: not a tower and never closed for a ranking, entered by ticket from a row of levels on the
-    /// lobby's first tab once a stage opens them, paying their fixed goods as they climb floor by floor. A declaration
-    /// states only where its dungeon differs.
+    /// lobby's first tab once a stage opens them, paying their fixed goods as they climb floor by floor, and played in the
+    /// plain scene of a content. A declaration states only where its dungeon differs.
     /// </summary>
     static DungeonKind Usual(ContentKind content, Func<int, int, ChallengeRow?> findRow) =>
         new(content, findRow)
@@ -212,6 +225,9 @@ public static class DungeonKinds
             ClimbsFast = false,
             Repeats = true,
             BestScore = null,
+            NamesLockFirst = false,
+            MendsFastClimbCount = false,
+            MakeScene = () => new ContentScene(content.Scene),
         };
 
     static DungeonKind Declare(DungeonKind kind)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Everward.Game.Core;
 using Everward.Game.Data;
+using Everward.Game.Features.Dungeons;
 using Everward.Game.UI.Kit;
 using Everward.Model.Records;
 using Everward.Model.Tables;
@@ -14,8 +15,8 @@ public static partial class GuildRules
     /// <summary>A guild is founded for this many dia; a balance of exactly this much suffices.</summary>
     public static double FoundingPrice => Net.Operations.GuildOperations.FoundingPrice;
 
-    /// <summary>The raid opens at this best stage.</summary>
-    public const int RaidStage = 30000;
+    /// <summary>The raid opens at this best stage: its catalogue row's <c>openStage</c>, reached and not only passed.</summary>
+    public static int RaidStage => DungeonKinds.GuildRaid.Info.openStage;
 
     public const int EmblemCount = 45;
     public const int StageStep = 100;

@@ -12,9 +12,15 @@ public sealed class StageListItem : CommandButton
     readonly Label title = Ui.Strong().Centered();
     readonly Image lockMark = Ui.Icon("icon-lock", 24);
     readonly Image hereMark = Ui.Icon("icon-map", 28);
+    readonly Func<int> selected;
 
-    public StageListItem() => this.High(64).Padded((Theme.SmallGap, 0)).Holding(
-        title.Grows(), lockMark.Pinned(Anchor.TopLeft, -4, -4), hereMark.Pinned(Anchor.TopRight, -6, -6));
+    /// <param name="selected">The stage that the browser has selected.</param>
+    public StageListItem(Func<int> selected)
+    {
+        this.selected = selected;
+        this.High(64).Padded((Theme.SmallGap, 0)).Holding(
+            title.Grows(), lockMark.Pinned(Anchor.TopLeft, -4, -4), hereMark.Pinned(Anchor.TopRight, -6, -6));
+    }
 
     public void SetItemData(StageBigDoubleInfo row)
     {
@@ -23,7 +29,7 @@ public sealed class StageListItem : CommandButton
         title.Text = Ui.Tr("text_stageInfo", row.stage);
         lockMark.SetActive(account.maxstage < row.stage);
         hereMark.SetActive(account.stage == row.stage);
-        Skin = row.stage == DataManager.Instance.PopupSelectStage ? BoxSkin.Highlight
+        Skin = row.stage == selected() ? BoxSkin.Highlight
             : account.maxstage < row.stage ? BoxSkin.Well
             : BoxSkin.Section;
     }

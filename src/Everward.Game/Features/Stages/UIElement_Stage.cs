@@ -35,7 +35,8 @@ public sealed class UIElement_Stage : UIBase
 
     public UIElement_Stage()
     {
-        stageList = Ui.List(() => new StageListItem(), (StageListItem cell, StageBigDoubleInfo stage) => cell.SetItemData(stage),
+        stageList = Ui.List(
+            () => new StageListItem(() => SelectStage), (StageListItem cell, StageBigDoubleInfo stage) => cell.SetItemData(stage),
             columns: 5).OnItemClick(stage => Select(stage.stage));
         Add(Ui.SidePanel("stage_title", Hide,
             DungeonSections.Browser(() => Ui.Tr("stagechapter", SelectChapter), TurnChapter),
@@ -62,11 +63,7 @@ public sealed class UIElement_Stage : UIBase
     }
 
     /// <summary>The selected stage, which the list marks.</summary>
-    public int SelectStage
-    {
-        get => Data.PopupSelectStage;
-        private set => Data.PopupSelectStage = value;
-    }
+    public int SelectStage { get; private set; }
 
     public int SelectChapter { get; private set; } = 1;
 

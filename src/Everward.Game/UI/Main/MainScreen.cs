@@ -1,5 +1,5 @@
 using Everward.Engine.Widgets;
-using Everward.Game.Core.Managers;
+using Everward.Game.Battle.Contents;
 using Everward.Game.Core.UI;
 using Everward.Game.UI.Badges;
 using Everward.Game.UI.Guides;
@@ -30,7 +30,7 @@ sealed class MainScreen : UIBase
         static bool OnStage() => UIControlManager.IsOnStage;
 
         // The arena has its own bars along the top and its skill bars along the bottom; the chat belongs to the stage.
-        static bool OutsideTheArena() => GameManager.Instance.SceneType != SceneType.PvpScene;
+        static bool OutsideTheArena() => ContentKinds.Current is not { IsBout: true };
 
         var topLeft = Ui.Column(
             new ProfileCard(),

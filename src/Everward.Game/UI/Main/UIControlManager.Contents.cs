@@ -55,13 +55,7 @@ public sealed partial class UIControlManager
     void LeaveSettlingContent()
     {
         var scene = GameManager.Instance.SceneType;
-        var isClosed = scene switch
-        {
-            SceneType.DungeonGuildCompeteScene => MenuEntries.IsGuildSettling,
-            SceneType.PvpScene => MenuEntries.IsArenaSettling,
-            _ => false,
-        };
-        if (!isClosed) return;
+        if (ContentKinds.Find(scene)?.ClosesMidRun?.Invoke() != true) return;
 
         Ui.Notify("content_lock");
         LeaveFor(ExitOf(scene));

@@ -34,6 +34,12 @@ sealed class CurveBook
         };
     }
 
+    /// <summary>The named curve, for code to work out for numbers of its own.</summary>
+    /// <exception cref="KeyNotFoundException">There is no such curve.</exception>
+    public CurveCall Prepare(string name) => curves.TryGetValue(name, out var curve)
+        ? new(name, Compile(curve), curve.Parameters.Length)
+        : throw new KeyNotFoundException($"There is no curve '{name}'.");
+
     void Declare(SheetLine line)
     {
         var words = line.Cells[0].Split(['(', ',', ')', ' '], StringSplitOptions.RemoveEmptyEntries);

@@ -9,10 +9,10 @@ static class TableLoader
     public static IReadOnlyList<Type> TableTypes { get; } =
         [.. typeof(GameTables).GetProperties().Select(property => property.PropertyType).Where(typeof(ITable).IsAssignableFrom)];
 
-    public static Dictionary<Type, ITable> Load(Func<string, IReadOnlyList<Sheet>> sheetsOf)
+    public static (Dictionary<Type, ITable> Tables, CurveBook Curves) Load(Func<string, IReadOnlyList<Sheet>> sheetsOf)
     {
         var curves = new CurveBook(sheetsOf(GameTables.CurvesName));
-        return TableTypes.ToDictionary(type => type, type => Create(type, sheetsOf(type.Name), curves));
+        return (TableTypes.ToDictionary(type => type, type => Create(type, sheetsOf(type.Name), curves)), curves);
     }
 
     /// <summary>The same table over a plain list of all its rows, each worked out once.</summary>

@@ -1,4 +1,5 @@
 using Everward.Game.Battle.Stats;
+using Everward.Game.Features.Growth.Stats;
 using Everward.Model.Tables;
 
 namespace Everward.Dev.Lint.Rules;
@@ -22,6 +23,21 @@ sealed class StatRule : LintRule
         RequireAll(Tables.StatsGoldTapList.Where(row => row.subCat == 2),
             row => row.f_powValue > 1 && Tables.CommonData.GetCommonKeyTypeList("infinityUnlock", row.s_statType).Count > 0,
             "an unlimited stat needs an f_powValue above 1 and infinityUnlock tiers");
+        Require(HasPriceCurve(), Tables.StatInfoData,
+            $"the stats bought with goods are priced by a curve {GoldStatRules.PriceCurve}(before, cost, growth, level)");
+    }
+
+    bool HasPriceCurve()
+    {
+        try
+        {
+            Tables.Curve(GoldStatRules.PriceCurve).At(0, 0, 0, 1);
+            return true;
+        }
+        catch (Exception fault) when (fault is KeyNotFoundException or ArgumentException)
+        {
+            return false;
+        }
     }
 
     void CheckSources()

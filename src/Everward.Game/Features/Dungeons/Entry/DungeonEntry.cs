@@ -56,10 +56,10 @@ public static class DungeonEntry
     }
 
     /// <summary>
-    /// Refuses once the kind's event is over, and while the server has locked it. The festival tower names the server's lock
-    /// first; the festival dash its end.
+    /// Refuses once the kind's event is over, and while the server has locked it; where both refuse, the end is named,
+    /// unless the kind <see cref="DungeonKind.NamesLockFirst"/>.
     /// </summary>
-    public static KitButton WhileOpen(this KitButton button, DungeonKind kind) => kind == DungeonKinds.EventTower
+    public static KitButton WhileOpen(this KitButton button, DungeonKind kind) => kind.NamesLockFirst
         ? button.UnlessLocked(kind.Content.Lock).Requires(() => !kind.HasEnded, "event_finish")
         : button.Requires(() => !kind.HasEnded, "event_finish").UnlessLocked(kind.Content.Lock);
 

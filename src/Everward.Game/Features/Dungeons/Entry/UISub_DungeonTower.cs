@@ -50,8 +50,7 @@ sealed class UISub_DungeonTower : UISub_Dungeon
 
     protected override void LoadInfo(bool refresh)
     {
-        // Some saves hold a dia tower run counted as the ten floors of a fast climb.
-        if (Kind == DungeonKinds.DiaTower && Kind.Record is { today: >= FloorsOfFastClimb } record)
+        if (Kind.MendsFastClimbCount && Kind.Record is { today: >= FloorsOfFastClimb } record)
             record.today = record.today == FloorsOfFastClimb ? 1 : 2;
 
         Pick((int)Math.Min(Kind.Record.stage, floors.Items.Count));

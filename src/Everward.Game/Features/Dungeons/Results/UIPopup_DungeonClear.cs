@@ -30,7 +30,7 @@ public sealed partial class UIPopup_DungeonClear : UIBase, IDungeonResultPopup
 
     static DataManager Data => DataManager.Instance;
 
-    bool IsArena => kind == DungeonKinds.Pvp;
+    bool IsArena => kind.Content.IsBout;
 
     bool IsBusy => Data.isNetworkConnect || isWaitingToSettle;
 

@@ -37,6 +37,9 @@ public sealed class UIElement_MyInfo : UIBase
     readonly RigView preview = new("Player");
     List<NameTagInfo> shownTags = [];
 
+    /// <summary>A name tag has been put on since the screen opened, and is saved when it closes.</summary>
+    bool isNameTagChange;
+
     public UIElement_MyInfo()
     {
         pages = Ui.Tabs(_ => LoadPage(), "info_tabStats", "info_tabNameTags");
@@ -70,7 +73,7 @@ public sealed class UIElement_MyInfo : UIBase
 
     protected override void OnShow()
     {
-        Data.isNameTagChange = false;
+        isNameTagChange = false;
         DressPreview();
         LoadPage();
         QuestManager.Instance.AddQuestProgressPoint(VisitGoal, 1, isTutorialMission: true);
@@ -79,9 +82,9 @@ public sealed class UIElement_MyInfo : UIBase
 
     protected override void OnHide()
     {
-        if (Runtime.IsDisposed || !Data.isNameTagChange) return;
+        if (Runtime.IsDisposed || !isNameTagChange) return;
 
-        Data.isNameTagChange = false;
+        isNameTagChange = false;
         NetworkManager.API.SaveNameTag(null);
     }
 
@@ -151,6 +154,6 @@ public sealed class UIElement_MyInfo : UIBase
         NameTagRules.Wear(row);
         EventBus.Publish(NotifyInfo.NameTag);
         AudioManager.Instance.Play(WearSound);
-        Data.isNameTagChange = true;
+        isNameTagChange = true;
     }
 }

@@ -16,6 +16,9 @@ public static class GoldStatRules
     const string ShowCappedPreference = "saved_stat_maxview_type";
     const string TierStat = "chaosCriDmg";
 
+    /// <summary>What the levels up to one cost, from what those below it cost and the stat's base cost and growth.</summary>
+    public const string PriceCurve = "statPrice";
+
     public static int Multiple
     {
         get => Math.Max(1, PrefsUtil.GetInt(MultiplePreference, 1));
@@ -70,16 +73,24 @@ public static class GoldStatRules
     public static IReadOnlyList<(MoneyType Goods, double Amount)> PriceOf(StatOffer offer)
     {
         var stat = offer.Stat;
-        var first = Price(stat.n_materialCount, stat.f_growthRate, offer.Level, offer.Levels);
+        var first = Price(Tables, stat.n_materialCount, stat.f_growthRate, offer.Level, offer.Levels);
         return ShelfOf(stat) == StatShelf.Unlimited
             ? [(MoneyType.Gold, first),
-                (MoneyType.ManaStone, Price(stat.n_materialCount2, stat.f_growthRate2, offer.Level, offer.Levels))]
+                (MoneyType.ManaStone, Price(Tables, stat.n_materialCount2, stat.f_growthRate2, offer.Level, offer.Levels))]
             : [(stat.s_material == "gold" ? MoneyType.Gold : MoneyType.ManaStone, first)];
     }
 
-    /// <summary>Rounds up after every level, so that ten at once cost what ten single presses do.</summary>
-    public static double Price(double baseCost, float growth, int level, int levels) =>
-        Enumerable.Range(level + 1, levels).Aggregate(0.0, (sum, next) => Math.Ceiling(sum + baseCost + (double)growth * next));
+    /// <summary>
+    /// The levels above <paramref name="level"/>, one after another along the curve <see cref="PriceCurve"/>, which rounds up
+    /// after every level, so that ten at once cost what ten single presses do.
+    /// </summary>
+    public static double Price(GameTables tables, double baseCost, float growth, int level, int levels)
+    {
+        var curve = tables.Curve(PriceCurve);
+        var sum = 0.0;
+        for (var next = level + 1; next <= level + levels; next++) sum = curve.At(sum, baseCost, growth, next);
+        return sum;
+    }
 
     /// <summary>The first of the goods that the player has too little of.</summary>
     public static MoneyType? ShortOf(IEnumerable<(MoneyType Goods, double Amount)> price) =>

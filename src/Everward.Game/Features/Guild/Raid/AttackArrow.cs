@@ -2,7 +2,7 @@ using System.Numerics;
 using Everward.Engine.Timing;
 using Everward.Game.Battle.Effects;
 using Everward.Game.Battle.Monsters;
-using Everward.Game.Core.Managers;
+using Everward.Game.Battle.Contents;
 using Everward.Model.Numbers;
 
 namespace Everward.Game.Features.Guild.Raid;
@@ -51,10 +51,10 @@ public sealed class AttackArrow(string rigName) : Effect(rigName)
         if (Vector2.Distance(Aim, WorldPosition) <= TouchRadius) Touch();
     }
 
-    /// <summary>Only the raid's boss takes an arrow; a touch anywhere else passes.</summary>
+    /// <summary>Only a content that calls the members' copies in lets their arrows strike; a touch anywhere else passes.</summary>
     void Touch()
     {
-        if (GameManager.Instance.SceneType != SceneType.DungeonGuildRaidScene || target is null) return;
+        if (ContentKinds.Current is not { CallsAllies: true } || target is null) return;
 
         var hit = target;
         target = null;

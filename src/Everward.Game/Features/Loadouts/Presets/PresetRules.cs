@@ -1,3 +1,4 @@
+using Everward.Game.Battle.Contents;
 using Everward.Game.Battle.Stats;
 using Everward.Game.Battle.Stats.Sources;
 using Everward.Game.Data;
@@ -31,8 +32,9 @@ public static class PresetRules
 
     public static bool IsPageLocked(int page) => StageOfPage(page) >= Data.Account.maxstage;
 
-    /// <summary>No spirit comes into the arena, and a player who has none is not shown the choice.</summary>
-    public static bool OffersSpirits(string content) => content != "DungeonPvp" && Data.SpiritList.Exists(spirit => spirit.use);
+    /// <summary>No spirit comes into a bout, and a player who has none is not shown the choice.</summary>
+    public static bool OffersSpirits(string content) =>
+        ContentKinds.Named(content) is not { IsBout: true } && Data.SpiritList.Exists(spirit => spirit.use);
 
     /// <summary>The lines of an ability page, summed by stat in the order in which the stats first appear.</summary>
     public static IEnumerable<DBData.CollectoinStatItem> AbilityTotals(IEnumerable<GameData.Ability> lines, int page) => lines
