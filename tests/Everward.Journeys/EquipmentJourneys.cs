@@ -41,6 +41,40 @@ public class EquipmentJourneys
     }
 
     [Fact]
+    public void LevelsAndBreakthroughsTellTheScreensAndAWallWithNoStepLeftIsTheTop()
+    {
+        using var game = AtTheInventory(data => (data.Goods.Stone, data.ArmorList[0].Count) = (1000, 2), "w_item1");
+        var heard = GearFixture.Listen(game);
+        game.Click("text_levelup");
+        Assert.Equal(["GoodsDetail Stone False"], heard);
+        game.Seconds(1.5);
+        Assert.Equal(["GoodsDetail Stone False", "Equip weapon"], heard);
+
+        // A save in flight is told after the question, when it is answered.
+        (Data.WeaponList[0].Level, Data.isNetworkConnect) = (10, true);
+        heard.Clear();
+        game.Confirm("equip_breakthroughButton");
+        Assert.True(game.Shows(Ui.Tr("network_syncWait")));
+        Data.isNetworkConnect = false;
+        game.Confirm("equip_breakthroughButton");
+        Assert.Equal(11, Data.WeaponList[0].Level);
+        Assert.Equal(["Equip weapon"], heard);
+
+        // The table has no second breakthrough of this sword.
+        Data.WeaponList[0].Level = 20;
+        game.Click("equip_breakthroughButton");
+        Assert.True(game.Shows(Ui.Tr("default_maxlevel")));
+        Assert.False(game.IsShown("PopupSystem/OK"));
+
+        // An orb's code is for the orb screen, and leaves the popup open.
+        EventBus.Publish(NotifyInfo.Equip, "o_item1");
+        game.Step();
+        Assert.True(game.IsShown("UIEquipInfo"));
+        game.Restart();
+        Assert.Equal((11, 0), (Data.WeaponList[0].Level, Data.ArmorList[0].Count));
+    }
+
+    [Fact]
     public void LevelsAreSavedBeforeTheTabChanges()
     {
         using var game = AtTheInventory(data => (data.Goods.Stone, data.WeaponList[28].Use) = (10, true), "w_item29");

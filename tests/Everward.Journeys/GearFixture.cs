@@ -1,3 +1,7 @@
+using Everward.Dev.Driver;
+using Everward.Engine.Scene;
+using Everward.Game.Core.Messages;
+using Everward.Model.Records;
 using Everward.Model.Tables;
 
 namespace Everward.Journeys;
@@ -11,4 +15,16 @@ static class GearFixture
         "equipSynthesisCount" => row with { value = 4 },
         _ => row,
     })]);
+
+    /// <summary>What the gear screens tell each other from now on: the items saved and the goods lines chosen.</summary>
+    public static List<string> Listen(GameDriver game)
+    {
+        var ear = new Node();
+        game.Screen.Add(ear);
+        var heard = new List<string>();
+        ear.On(NotifyInfo.Equip, (string text) => heard.Add($"Equip {text}"));
+        ear.On(NotifyInfo.GoodsStore, (MoneyType goods, bool _) => heard.Add($"GoodsStore {goods}"));
+        ear.On(NotifyInfo.GoodsDetail, (MoneyType goods, bool flag) => heard.Add($"GoodsDetail {goods} {flag}"));
+        return heard;
+    }
 }

@@ -125,6 +125,53 @@ public class OrbJourneys
     }
 
     [Fact]
+    public void EverySaveShowsTheOrbAgainAndTheStonesLineFollowsWhatTheyPay()
+    {
+        using var game = AtTheOrbs(data =>
+        {
+            (data.OrbList[28].Use, data.OrbList[28].Count, data.OrbList[28].Level) = (true, 10, 9);
+            (data.OrbList[29].Use, data.Goods.OrbStone) = (true, 1000);
+        }, "o_item29");
+        var heard = GearFixture.Listen(game);
+        (string Step, Action Act, string[] Heard)[] steps =
+        [
+            ("level", () => game.Click("text_levelup"), ["GoodsStore OrbStone"]),
+            ("level saved", () => game.Seconds(1.5), ["Equip o_item29"]),
+            ("breakthrough", () => game.Confirm("equip_breakthroughButton"), ["Equip o_item29"]),
+            ("synthesis", () => { game.Click("equip_tabSynthesis"); game.Click("equip_synthesize"); }, ["Equip o_item29"]),
+            ("dismantling", () => { game.Click("equip_tabDismantle"); game.Click("UIPopup_OrbInfo/plus"); game.Confirm("equip_dismantle"); },
+                ["GoodsStore OrbStone", "Equip o_item29"]),
+            ("wearing", () => { game.Click("equip_tabInfo"); game.Click("equip_wear"); }, ["Equip o_item29"]),
+        ];
+        foreach (var (step, act, expected) in steps)
+        {
+            heard.Clear();
+            act();
+            Assert.True(expected.SequenceEqual(heard), $"{step}: {string.Join(", ", heard)}");
+        }
+
+        Assert.Equal(1, game.Http.Count("UpgradeOrb"));
+        Assert.Equal(11, Data.OrbList[28].Level);
+    }
+
+    [Theory]
+    [InlineData("equip_breakthroughButton")]
+    [InlineData("equip_synthesizeUpTo", "equip_tabSynthesis")]
+    [InlineData("equip_dismantle", "equip_tabDismantle", "UIPopup_OrbInfo/max")]
+    public void DuringASaveTheButtonsThatAskFirstAskAndThenSayToWait(string button, params string[] clicks)
+    {
+        using var game = AtTheOrbs(data => (data.OrbList[28].Use, data.OrbList[28].Count, data.OrbList[28].Level) = (true, 8, 10),
+            ["o_item29", .. clicks]);
+        Data.isNetworkConnect = true;
+        game.Click(button);
+        Assert.True(game.IsShown("PopupSystem/OK"));
+        Assert.False(game.Shows(Ui.Tr("network_syncWait")));
+        game.Click("PopupSystem/OK");
+        Assert.True(game.Shows(Ui.Tr("network_syncWait")));
+        Assert.Equal((8, 10), (Data.OrbList[28].Count, Data.OrbList[28].Level));
+    }
+
+    [Fact]
     public void PluggedTabsOpenBehindTheirStagesAndTheHubReopensOnTheLastOne()
     {
         using var game = AtTheOrbs(_ => { });

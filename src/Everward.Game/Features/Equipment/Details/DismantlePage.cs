@@ -9,8 +9,9 @@ namespace Everward.Game.Features.Equipment.Details;
 public sealed class DismantlePage : ExchangePage
 {
     public DismantlePage(GearWorkshop workshop, Func<Gear> item) : base(item, "equip_dismantleHint") => Add(
-        Exchanging(Ui.Danger("equip_dismantle"), () => workshop.Dismantle(Item, Chosen)).DimmedUnless(() => Chosen > 0)
-            .Unless(() => Chosen < 1).UnlessBusy().Confirmed(Ui.Live(() => Ui.Tr("equip_dismis", Ui.Tr(Item.Code)))));
+        Exchanging(Ui.Danger("equip_dismantle"), () => !Refuse.IfBusy() && workshop.Dismantle(Item, Chosen))
+            .DimmedUnless(() => Chosen > 0).Unless(() => Chosen < 1)
+            .Confirmed(Ui.Live(() => Ui.Tr("equip_dismis", Ui.Tr(Item.Code)))));
 
     protected override int Most => Item.Owned.Count;
 

@@ -32,9 +32,12 @@ public sealed class LevelBar : Row
             GearLooks.CostLine(() => Item.Kind.LevelGoods, () => Item.LevelPrice).Grows().When(() => SellsLevels),
             Ui.Spacer().When(() => !SellsLevels),
             levelUp.When(() => SellsLevels),
-            Ui.Free("equip_breakthroughButton", () => Raise(workshop.BreakThrough)).Wide(ButtonWidth)
-                .DimmedUnless(() => Item.HasMaterials).Unless(IsLocked).Requires(() => Item.HasMaterials, "equip_emptygoods")
-                .UnlessBusy().Confirmed(Ui.Live(() => Ui.Tr(Item.Kind.IsOrb ? "text_upgradeMagic" : "equip_breakthrough")))
+            // A save in flight is told after the question, as the answer is given.
+            Ui.Free("equip_breakthroughButton", () => _ = !Refuse.IfBusy() && Raise(workshop.BreakThrough)).Wide(ButtonWidth)
+                .DimmedUnless(() => Item.HasMaterials).Unless(IsLocked)
+                .Requires(() => Item.Materials is not null, GearWorkshop.NoBreakthroughLeft)
+                .Requires(() => Item.HasMaterials, "equip_emptygoods")
+                .Confirmed(Ui.Live(() => Ui.Tr(Item.Kind.IsOrb ? "text_upgradeMagic" : "equip_breakthrough")))
                 .When(() => AsksForMaterials),
             Ui.Ribbon("equip_maxLevel", Theme.Violet).Pinned(Anchor.Center).When(() => Item.IsMaxed && !SellsLevels));
 

@@ -8,8 +8,9 @@ public sealed class SynthesisPage : ExchangePage
 {
     public SynthesisPage(GearWorkshop workshop, Func<Gear> item)
         : base(item, Ui.Live(() => Ui.Tr("equip_synthesisHint", Gear.SynthesisCount))) => Add(Ui.Footer(
-            Exchanging(Ui.Secondary("equip_synthesizeUpTo"), () => workshop.SynthesizeAll(Item.Kind, Item.Index))
-                .UnlessBusy().Confirmed("equip_emptysynAll"),
+            // A save in flight is told after the question, as the answer is given.
+            Exchanging(Ui.Secondary("equip_synthesizeUpTo"), () => !Refuse.IfBusy() && workshop.SynthesizeAll(Item.Kind, Item.Index))
+                .Confirmed("equip_emptysynAll"),
             Exchanging(Ui.Primary("equip_synthesize"), () => workshop.Synthesize(Item, Chosen))
                 .UnlessBusy().Sounding(null).DimmedUnless(() => Chosen > 0)));
 

@@ -2,6 +2,7 @@ using Everward.Game.Core.Messages;
 using Everward.Game.Core.UI;
 using Everward.Game.Data;
 using Everward.Game.Features.Equipment.Boxes;
+using Everward.Game.Features.Equipment.Orbs;
 using Everward.Game.Features.Equipment.Workshop;
 using Everward.Game.UI.Badges;
 using Everward.Game.UI.Guides;
@@ -25,11 +26,12 @@ public sealed class UIElement_Inventory : UIBase
         Add(Ui.SidePanel("menu_inventory", Hide, tabs,
             tabs.Pages([.. GearKind.Equipment.Select(kind => new EquipmentTab(kind, workshop)), new BoxesTab()])));
 
-        // The grids draw live, so a kind or "gachaItem" needs nothing more; any other word ("close", "refresh")
-        // leaves nothing chosen and no detail popup open.
+        // The grids draw live, so a kind or "gachaItem" needs nothing more, and an orb's code is for the orb screen; any
+        // other word ("close", "refresh") leaves nothing chosen and no detail popup open.
         this.OnWhileShown(NotifyInfo.Equip, (string text) =>
         {
-            if (text != BoxRules.Kind && !GearKind.Equipment.Any(kind => kind.Key == text)) Deselect();
+            if (text != BoxRules.Kind && !GearKind.Equipment.Any(kind => kind.Key == text) && !OrbRules.IsOrbCode(text))
+                Deselect();
         });
     }
 

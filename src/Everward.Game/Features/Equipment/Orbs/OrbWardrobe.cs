@@ -16,6 +16,7 @@ static class OrbWardrobe
         GearKind.Orb.Records.ForEach(owned => owned.Own = owned.Code == orb.Code);
         if (SkinOf(EffectPart) is { } effect) (effect.is_costume, effect.skin_name) = (true, orb.Code);
         EventBus.Publish(NotifyInfo.Skin, SkinOf("weapon")?.skin_name ?? "", SkinOf("armor")?.skin_name ?? "");
+        EventBus.Publish(NotifyInfo.Equip, orb.Code);
 
         // The save rebuilds the stats before it goes.
         NetworkManager.API.SaveOrb(null);

@@ -20,7 +20,7 @@ public sealed partial class GearWorkshop
         if (Refuse.If(copies < 1 || copies > item.Synthesizable, "equip_emptysyn")) return false;
 
         var hasNewCostumes = Combine(item, copies);
-        FinishSynthesis(item.Kind, copies, hasNewCostumes, isGoods: false);
+        FinishSynthesis(item, copies, hasNewCostumes, isGoods: false);
         return true;
     }
 
@@ -38,7 +38,8 @@ public sealed partial class GearWorkshop
 
         if (lastMade is null) return !Refuse.With("equip_emptysyn");
 
-        FinishSynthesis(kind, total, isCostume: true, isGoods: kind.IsOrb, () => UIControlManager.Instance.ViewGetToast([lastMade]));
+        FinishSynthesis(kind.Items.ElementAt(lastIndex - 1), total, isCostume: true, isGoods: kind.IsOrb,
+            () => UIControlManager.Instance.ViewGetToast([lastMade]));
         return true;
     }
 
@@ -51,9 +52,14 @@ public sealed partial class GearWorkshop
         item.Owned.Count -= copies;
         Data.Goods[kind.DismantleGoods] += gain;
         ReportCopies(kind, "Dismantle", copies);
-        if (gain > 0) UIControlManager.Instance.ViewGetToast([DBData.GoodsItem.Of(kind.DismantleGoods, gain)], isSound: false);
-        AnnounceCopies(kind);
-        Save(kind, kind.IsOrb ? "DisMissOrb" : "DisMissEquip", isGoods: true, stored: RebuildStats);
+        if (gain > 0)
+        {
+            UIControlManager.Instance.ViewGetToast([DBData.GoodsItem.Of(kind.DismantleGoods, gain)], isSound: false);
+            if (kind.IsOrb) EventBus.Publish(NotifyInfo.GoodsStore, MoneyType.OrbStone, true);
+        }
+
+        // Saved even when the copies gave nothing, so that they are not back after a restart.
+        Save(item, kind.IsOrb ? "DisMissOrb" : "DisMissEquip", isGoods: true, stored: RebuildStats);
         return true;
     }
 
@@ -74,20 +80,14 @@ public sealed partial class GearWorkshop
         return costumes.Count > 0;
     }
 
-    void FinishSynthesis(GearKind kind, int copies, bool isCostume, bool isGoods, Action? announce = null)
+    void FinishSynthesis(Gear shown, int copies, bool isCostume, bool isGoods, Action? announce = null)
     {
+        var kind = shown.Kind;
         AudioManager.Instance.Play(SynthesisSound);
         ReportCopies(kind, "Synthetic", copies);
         announce?.Invoke();
         RedDotManager.Instance.Recount(BadgeRule.RedDotInventory);
-        AnnounceCopies(kind);
-        Save(kind, "SynthEquip", isGoods, isCostume, RebuildStats);
-    }
-
-    // The inventory's list of the kind hears that its copies changed. Orb panels show their orb by code and need no word.
-    static void AnnounceCopies(GearKind kind)
-    {
-        if (!kind.IsOrb) EventBus.Publish(NotifyInfo.Equip, kind.Key);
+        Save(shown, "SynthEquip", isGoods, isCostume, RebuildStats);
     }
 
     void ReportCopies(GearKind kind, string deed, int copies)

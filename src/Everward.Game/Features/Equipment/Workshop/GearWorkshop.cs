@@ -18,11 +18,16 @@ namespace Everward.Game.Features.Equipment.Workshop;
 /// </summary>
 public sealed partial class GearWorkshop : Node
 {
+    /// <summary>What a wall says when the table has no breakthrough for it: the item can go no higher.</summary>
+    public const string NoBreakthroughLeft = "default_maxlevel";
+
     const string LevelSound = "강화사운드";
     const string BreakthroughSound = "돌파음";
 
     readonly PendingMissions missions = new();
-    readonly HashSet<GearKind> levelled = [];
+
+    // The item levelled last of each kind, which the orb screen shows again once the levels are saved.
+    readonly Dictionary<GearKind, Gear> levelled = [];
 
     public GearWorkshop() => PendingSave = Add(new DelayedSave(SaveLevels));
 
@@ -37,11 +42,14 @@ public sealed partial class GearWorkshop : Node
         if (RefuseIfShort(kind.LevelGoods, price) || Refuse.If(item.IsMaxed, "default_maxlevel")
             || Refuse.If(item.IsAtWall, "equip_breakthrough2")) return false;
 
-        Pay(kind, kind.LevelGoods, price);
+        Pay(item, kind.LevelGoods, price);
         item.Owned.Level++;
         missions.Report(kind.Key + "Upgrade", isTutorial: true);
         missions.Report("equipUpgrade");
         missions.Report("equipUpgrade" + item.Code);
+        // The goods line that shows what the levels cost: the top bar's first slot, or the alchemy hub's.
+        if (kind.IsOrb) EventBus.Publish(NotifyInfo.GoodsStore, MoneyType.OrbStone, true);
+        else EventBus.Publish(NotifyInfo.GoodsDetail, MoneyType.Stone, false);
         return true;
     }
 
@@ -52,14 +60,14 @@ public sealed partial class GearWorkshop : Node
             || Refuse.If(item.Owned.Sublevel >= row.endlessLv, "default_maxlevel")) return false;
 
         item.Owned.Sublevel++;
-        Pay(item.Kind, MoneyType.EndlessCoin, row.endlessCost);
+        Pay(item, MoneyType.EndlessCoin, row.endlessCost);
         missions.Report("EndlessUpgrade", isTutorial: true);
         return true;
     }
 
     public bool BreakThrough(Gear item)
     {
-        if (!item.IsAtWall || item.Materials is not { } materials) return !Refuse.With("default_maxlevel");
+        if (!item.IsAtWall || item.Materials is not { } materials) return !Refuse.With(NoBreakthroughLeft);
         if (Refuse.If(!item.HasMaterials, "equip_emptysyn")) return false;
 
         AudioManager.Instance.Play(BreakthroughSound);
@@ -82,10 +90,10 @@ public sealed partial class GearWorkshop : Node
 
     static DBData.GoodsItem LineOf(Gear item, int count) => DBData.GoodsItem.Of("equip", item.Code, count);
 
-    void Pay(GearKind kind, MoneyType goods, double price)
+    void Pay(Gear item, MoneyType goods, double price)
     {
         Data.Goods[goods] -= price;
-        levelled.Add(kind);
+        levelled[item.Kind] = item;
         missions.Report($"Goods{goods}", (int)price);
         AudioManager.Instance.Play(LevelSound);
     }
@@ -97,24 +105,24 @@ public sealed partial class GearWorkshop : Node
 
     void SaveLevels()
     {
-        foreach (var kind in levelled)
-        {
-            if (kind.IsOrb) Save(kind, "UpgradeOrb", isGoods: true);
-            else Save(kind, "UpgradeEquip", isGoods: true, stored: () => EventBus.Publish(NotifyInfo.Equip, kind.Key));
-        }
-
+        // Equipment tells its kind once its levels are stored; an orb is shown afresh as its save goes.
+        foreach (var (kind, item) in levelled)
+            Save(item, kind.IsOrb ? "UpgradeOrb" : "UpgradeEquip", isGoods: true, tellsLater: !kind.IsOrb);
         levelled.Clear();
     }
 
-    void Save(GearKind kind, string log, bool isGoods, bool isCostume = false, Action? stored = null)
+    /// <summary>Saves the item's kind, and tells of it as the save goes or, when it tells later, once it is stored.</summary>
+    void Save(Gear item, string log, bool isGoods, bool isCostume = false, Action? stored = null, bool tellsLater = false)
     {
-        var sent = missions.Snapshot();
+        var (kind, sent) = (item.Kind, missions.Snapshot());
+        if (!tellsLater) TellOf(item);
         if (kind.IsOrb) NetworkManager.API.UpgradeOrb(Complete, log, isGoods, sent);
         else NetworkManager.API.UpgradeEquip(Complete, log, kind.Key, isGoods, isCostume, sent);
 
         void Complete(bool _)
         {
             missions.Stored(sent);
+            if (tellsLater) TellOf(item);
             stored?.Invoke();
         }
     }
