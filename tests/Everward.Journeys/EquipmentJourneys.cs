@@ -219,7 +219,7 @@ public class EquipmentJourneys
             (data.WeaponList[25].Use, data.WeaponList[28].Use) = (true, true);
             (data.WeaponList[32].Use, data.Goods.EndlessCoin) = (true, 100);
         });
-        var heard = Listen(game);
+        var heard = GearFixture.ListenToEquip(game);
         (string Tap, bool Shown, string? Selected)[] taps =
         [
             ("w_item26", true, "w_item26"),
@@ -244,15 +244,6 @@ public class EquipmentJourneys
         game.Seconds(0.2);
         Assert.Equal(1, game.Http.Count("UpgradeEquip"));
         Assert.Equal(["weapon"], heard);
-    }
-
-    static List<string> Listen(GameDriver game)
-    {
-        var heard = new List<string>();
-        var ear = new Node();
-        game.Screen.Add(ear);
-        ear.On(NotifyInfo.Equip, (string text) => heard.Add(text));
-        return heard;
     }
 
     /// <summary>A tab switch also drops every mark, as its popup closes; the actions on a kind keep them.</summary>

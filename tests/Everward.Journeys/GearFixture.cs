@@ -16,6 +16,16 @@ static class GearFixture
         _ => row,
     })]);
 
+    /// <summary>The words that the inventory's lists are told from now on: a kind, an orb's code, "gachaItem" or another.</summary>
+    public static List<string> ListenToEquip(GameDriver game)
+    {
+        var ear = new Node();
+        game.Screen.Add(ear);
+        var heard = new List<string>();
+        ear.On(NotifyInfo.Equip, (string text) => heard.Add(text));
+        return heard;
+    }
+
     /// <summary>What the gear screens tell each other from now on: the items saved and the goods lines chosen.</summary>
     public static List<string> Listen(GameDriver game)
     {

@@ -1,7 +1,5 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
-using Everward.Engine.Scene;
-using Everward.Game.Core.Messages;
 using Everward.Game.Data;
 using Everward.Game.UI.Kit;
 using Everward.Game.UI.Main;
@@ -110,10 +108,7 @@ public class ItemBoxJourneys
     public void EachOpeningTellsTheInventoryWhetherBoxesAreLeft()
     {
         using var game = AtTheBox("RuneBox", 10);
-        var heard = new List<string>();
-        var ear = new Node();
-        game.Screen.Add(ear);
-        ear.On(NotifyInfo.Equip, (string text) => heard.Add(text));
+        var heard = GearFixture.ListenToEquip(game);
 
         game.Click("minus");
         game.Click("box_open");
@@ -132,8 +127,7 @@ public class ItemBoxJourneys
     public void EachTapOnABoxTellsTheInventory()
     {
         using var game = AtTheBox("RuneBox", 10);
-        var heard = new List<string>();
-        game.Screen.Add(new Node()).On(NotifyInfo.Equip, (string text) => heard.Add(text));
+        var heard = GearFixture.ListenToEquip(game);
 
         game.Click("UIInventory/item0");
         Assert.False(game.IsShown("UIGachaItemInfo"));

@@ -1,6 +1,5 @@
 using Everward.Dev.Accounts;
 using Everward.Dev.Driver;
-using Everward.Engine.Scene;
 using Everward.Game.Core.Managers;
 using Everward.Game.Core.Messages;
 using Everward.Game.Data;
@@ -235,10 +234,7 @@ public class OrbJourneys
     public void TappingTheOrbOnShowTellsNothing()
     {
         using var game = AtTheOrbs(data => (data.OrbList[2].Use, data.OrbList[7].Use) = (true, true), "o_item3");
-        var heard = new List<string>();
-        var ear = new Node();
-        game.Screen.Add(ear);
-        ear.On(NotifyInfo.Equip, (string text) => heard.Add(text));
+        var heard = GearFixture.ListenToEquip(game);
 
         game.Click("o_item3");
         Assert.Empty(heard);

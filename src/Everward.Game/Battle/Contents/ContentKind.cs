@@ -69,9 +69,9 @@ public sealed record ContentKind(
 
     /// <summary>
     /// A bout of the hero against another player's stored build, with bars and skill bars of its own in place of the stage's:
-    /// its camera does not shake, skills mostly strike without a sound over their victim, the cooldown rune does not count,
-    /// health and defence are the arena's, its loadout takes no spirits, and a rebuild of the stats stores the snapshot that
-    /// others fight.
+    /// its camera does not shake, its transformation gauge does not fill with time, skills mostly strike without a sound over
+    /// their victim, the cooldown rune does not count, health and defence are the arena's, its loadout takes no spirits, and a
+    /// rebuild of the stats stores the snapshot that others fight.
     /// </summary>
     public required bool IsBout { get; init; }
 

@@ -87,7 +87,7 @@ public sealed class TransformMode : Singletons<TransformMode>
 
     protected override void OnUpdate()
     {
-        if (GameManager.Instance is not { GameType: GameType.Playing, SceneType: not SceneType.PvpScene } || IsLocked) return;
+        if (GameManager.Instance is not { GameType: GameType.Playing } || ContentKinds.Current is { IsBout: true } || IsLocked) return;
         // The gauge moves by whole steps, one a frame at most: a long frame's time beyond a step is dropped.
         if ((sinceStep += FrameClock.DeltaTime) < Step) return;
 
