@@ -141,7 +141,7 @@ public class EquipmentJourneys
     }
 
     [Fact]
-    public void NothingIsWornDuringASaveAndACostumeStaysInHand()
+    public void NothingIsWornDuringASaveAndAWornWeaponIsToldWhileACostumeStaysInHand()
     {
         using var game = AtTheInventory(data =>
         {
@@ -154,10 +154,74 @@ public class EquipmentJourneys
 
         Data.isNetworkConnect = false;
         game.Seconds(0.3);
+        var heard = GearFixture.ListenToEquip(game);
         game.Click("equip_wear");
+        Assert.Equal(["weapon"], heard);
         game.Restart();
         Assert.Equal("w_item2", GearKind.Weapon.Worn!.Code);
         Assert.Equal("w_item1", Data.UseSkinList.First(skin => skin.part == "weapon").skin_name);
+    }
+
+    [Fact]
+    public void ThePopupChoosesAnewWhenItsItemChangesAndItsCloseButtonTellsTheLists()
+    {
+        using var game = AtTheInventory(data =>
+        {
+            foreach (var weapon in data.WeaponList.Skip(28).Take(2)) (weapon.Use, weapon.Count) = (true, 20);
+        }, "w_item29", "equip_tabDismantle");
+
+        // Another item shown during a hold ends it.
+        var frames = 0;
+        game.Stepped += () =>
+        {
+            if (++frames != 50) return;
+            using (game.Runtime.Enter()) UIControlManager.Instance.ShowEquipInfo("weapon", "w_item30");
+        };
+        game.Hold("UIEquipInfo/plus", 1.5);
+        Assert.Equal(0, Chosen(game));
+
+        // Wearing the best from the list is a change of the item on show.
+        game.Click("UIEquipInfo/plus");
+        game.Click("UIEquipInfo/plus");
+        game.Click("equip_wearBest");
+        Assert.Equal(0, Chosen(game));
+
+        var heard = GearFixture.ListenToEquip(game);
+        game.Click("UIEquipInfo/close");
+        Assert.Equal(["close"], heard);
+        Assert.DoesNotContain(Data.WeaponList, weapon => weapon.Selected);
+
+        static long Chosen(GameDriver game)
+        {
+            using var scope = game.Runtime.Enter();
+            return game.Find("UIEquipInfo").ShownTree().OfType<Stepper>().First().Value;
+        }
+    }
+
+    [Theory]
+    [InlineData("equip_tabSynthesis", "equip_synthesize", false)]
+    [InlineData("equip_tabSynthesis", "equip_synthesizeUpTo", true)]
+    [InlineData("equip_tabDismantle", "equip_dismantle", true)]
+    public void ThePopupsCopiesAskFirstDuringASaveAndTellTheirKindOnceWhenSaved(string tab, string button, bool asks)
+    {
+        using var game = AtTheInventory(data =>
+        {
+            foreach (var weapon in data.WeaponList.Skip(27).Take(2)) (weapon.Use, weapon.Count) = (true, 8);
+        }, "w_item29", tab, "UIEquipInfo/plus");
+        Data.isNetworkConnect = true;
+        game.Click(button);
+        Assert.Equal(asks, game.IsShown("PopupSystem/OK"));
+        if (asks) game.Click("PopupSystem/OK");
+        Assert.True(game.Shows(Ui.Tr("network_syncWait")));
+        Assert.Equal(8, Data.WeaponList[28].Count);
+
+        Data.isNetworkConnect = false;
+        game.Seconds(1.2);
+        var heard = GearFixture.ListenToEquip(game);
+        if (asks) game.Confirm(button);
+        else game.Click(button);
+        Assert.True(Data.WeaponList[28].Count < 8);
+        Assert.Equal(["weapon"], heard);
     }
 
     [Theory]

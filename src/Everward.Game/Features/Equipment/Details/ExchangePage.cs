@@ -56,7 +56,10 @@ public abstract class ExchangePage : Column
             chosenFor = null;
         });
 
-    protected override void OnShow() => chosenFor = null;
+    /// <summary>Starts the choice anew at the next drawing, as it does for a new item.</summary>
+    public void ChooseAnew() => chosenFor = null;
+
+    protected override void OnShow() => ChooseAnew();
 
     protected override void OnSync()
     {

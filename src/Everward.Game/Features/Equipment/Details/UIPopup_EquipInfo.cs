@@ -33,7 +33,10 @@ public sealed class UIPopup_EquipInfo : UIBase, IItemPopup
         tabs = GearTab.Bar(workshop, rules, Shown);
 
         var title = Ui.Live(() => Ui.Tr($"equip_{item.Kind.Key}"));
-        Add(new DetailPanel(title, Hide, tabs, tabs.Pages(rules.Select(rule => rule.Page))));
+        Add(new DetailPanel(title, CloseDetailPopup, tabs, tabs.Pages(rules.Select(rule => rule.Page))));
+
+        // Told when something beside the popup, such as wearing the best, changed the item on show.
+        this.OnWhileShown(NotifyInfo.EquipChange, () => SetData(item.Kind.Key, item.Code));
     }
 
     static DataManager Data => DataManager.Instance;
@@ -50,12 +53,26 @@ public sealed class UIPopup_EquipInfo : UIBase, IItemPopup
 
     public void SetData(string type, string code)
     {
+        // A hold goes on only for the item it began on.
+        if (code != item.Code)
+        {
+            foreach (var button in this.Descendants().OfType<CommandButton>()) button.Hold?.Stop();
+        }
+
         item.Kind.Select(null);
         item = Gear.Of(code);
+        foreach (var page in rules.Select(rule => rule.Page).OfType<ExchangePage>()) page.ChooseAnew();
         item.Kind.Select(code);
         if (!item.Owned.Use || !rules[tabs.Selected].Allows()) tabs.Select(InfoTab, notify: false);
         (Data.SelectEquipType, Data.SelectEquipIndex) = (type, HasAbilities ? item.Index : -1);
         if (HasAbilities) EventBus.Publish(Receive.AbilityEquip);
+    }
+
+    // The lists behind the popup drop their selection marks when they hear it close.
+    void CloseDetailPopup()
+    {
+        EventBus.Publish(NotifyInfo.Equip, "close");
+        Hide();
     }
 
     protected override void OnHide()
