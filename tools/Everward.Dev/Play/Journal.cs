@@ -109,8 +109,9 @@ public sealed class Journal(Playthrough play)
         var goods = Data.Goods;
         var worn = string.Join(' ', GearKind.Equipment.Select(kind => kind.Worn is { } item ? $"{item.Code}:{item.Level}" : "-"));
         var skills = string.Join(' ', Data.SkillList.Where(skill => skill.Use).Select(skill => $"{skill.Code}:{skill.Level}"));
+        var stats = string.Join(' ', Data.GoldUpgradeLvList.Where(stat => stat.Level > 0).Select(stat => $"{stat.Code}:{stat.Level}"));
         return $"gold {goods.Gold:G3} stone {goods.Stone:G3} skillStone {goods.SkillStone:G3} dia {goods.Dia:G3} " +
-            $"level {Data.ExpLevel} power {Data.PowerValue} | {worn} | {skills}";
+            $"level {Data.ExpLevel} power {Data.PowerValue} | {worn} | {skills} | {stats}";
     }
 
     /// <summary>The game time at which the best stage first reached this one.</summary>
