@@ -622,6 +622,16 @@ sealed class PictureQueue
         public bool Span(float y, out float from, out float to)
         {
             (from, to) = (float.MaxValue, float.MinValue);
+            if (A.Y == B.Y && C.Y == D.Y && B.X == C.X && D.X == A.X)
+            {
+                // Nearly every picture stands upright: only its two upright sides can cross the line, both over the same
+                // rows, each where it stands, so the crossing is known without working it out edge by edge.
+                if ((y < B.Y) == (y < C.Y)) return false;
+                (from, to) = (MathF.Min(B.X, A.X), MathF.Max(B.X, A.X));
+                return to > from;
+            }
+
+
             Cross(A, B, y, ref from, ref to);
             Cross(B, C, y, ref from, ref to);
             Cross(C, D, y, ref from, ref to);
