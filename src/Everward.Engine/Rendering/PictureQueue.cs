@@ -550,20 +550,32 @@ sealed class PictureQueue
         }
     }
 
+    /// <summary>Marks the pixels [from, to) of a row; the words between its two ends are filled whole.</summary>
     void Set(int row, int from, int to)
     {
-        for (var word = from >> 6; word <= (to - 1) >> 6; word++) covered[row + word] |= Mask(word, from, to);
-    }
-
-    int FirstClear(int row, int from, int to)
-    {
-        for (var word = from >> 6; word <= (to - 1) >> 6; word++)
+        var (first, last) = (from >> 6, (to - 1) >> 6);
+        if (first == last)
         {
-            var clear = ~covered[row + word] & Mask(word, from, to);
-            if (clear != 0) return word * 64 + BitOperations.TrailingZeroCount(clear);
+            covered[row + first] |= Mask(first, from, to);
+            return;
         }
 
-        return -1;
+        covered[row + first] |= Mask(first, from, to);
+        covered.AsSpan(row + first + 1, last - first - 1).Fill(ulong.MaxValue);
+        covered[row + last] |= Mask(last, from, to);
+    }
+
+    /// <summary>The first pixel of [from, to) in a row that nothing covers, or -1; whole words are searched at once.</summary>
+    int FirstClear(int row, int from, int to)
+    {
+        var (first, last) = (from >> 6, (to - 1) >> 6);
+        var clear = ~covered[row + first] & Mask(first, from, to);
+        if (clear != 0) return first * 64 + BitOperations.TrailingZeroCount(clear);
+        if (first == last) return -1;
+        if (last - first > 1 && covered.AsSpan(row + first + 1, last - first - 1).IndexOfAnyExcept(ulong.MaxValue) is >= 0 and var open)
+            return (first + 1 + open) * 64 + BitOperations.TrailingZeroCount(~covered[row + first + 1 + open]);
+        clear = ~covered[row + last] & Mask(last, from, to);
+        return clear != 0 ? last * 64 + BitOperations.TrailingZeroCount(clear) : -1;
     }
 
     int LastClear(int row, int from, int to)
@@ -622,6 +634,16 @@ sealed class PictureQueue
         public bool Span(float y, out float from, out float to)
         {
             (from, to) = (float.MaxValue, float.MinValue);
+            if (A.Y == B.Y && C.Y == D.Y && B.X == C.X && D.X == A.X)
+            {
+                // Nearly every picture stands upright: only its two upright sides can cross the line, both over the same
+                // rows, each where it stands, so the crossing is known without working it out edge by edge.
+                if ((y < B.Y) == (y < C.Y)) return false;
+                (from, to) = (MathF.Min(B.X, A.X), MathF.Max(B.X, A.X));
+                return to > from;
+            }
+
+
             Cross(A, B, y, ref from, ref to);
             Cross(B, C, y, ref from, ref to);
             Cross(C, D, y, ref from, ref to);

@@ -123,6 +123,15 @@ public sealed class WorldRenderer
 
     readonly record struct Entry(Node2D Node, Matrix3x2 Matrix, (int, float, int, int) SortKey) : IComparable<Entry>
     {
-        public int CompareTo(Entry other) => SortKey.CompareTo(other.SortKey);
+        // Compared field by field rather than as a tuple, whose comparison goes through a comparer for each field: a
+        // busy fight sorts about a thousand nodes a frame.
+        public int CompareTo(Entry other)
+        {
+            var (layer, depth, order, index) = SortKey;
+            var (otherLayer, otherDepth, otherOrder, otherIndex) = other.SortKey;
+            if (layer != otherLayer) return layer.CompareTo(otherLayer);
+            if (depth.CompareTo(otherDepth) is not 0 and var byDepth) return byDepth;
+            return order != otherOrder ? order.CompareTo(otherOrder) : index.CompareTo(otherIndex);
+        }
     }
 }
