@@ -51,14 +51,10 @@ public static class DungeonKinds
         Usual(ContentKinds.Treasure, Levels(() => Tables.DungeonTreasureInfoData)));
 
     public static readonly DungeonKind Tower = Declare(
-        Usual(ContentKinds.Tower, Levels(() => Tables.DungeonTowerInfoData))
+        Climb(ContentKinds.Tower, Levels(() => Tables.DungeonTowerInfoData))
             with
             {
-                IsTower = true,
                 Guide = "TutorialGuideDungeonTowerJoin",
-                Shelf = LobbyShelf.Special,
-                Panel = kind => new UISub_DungeonTower(kind),
-                Standing = Standing.Floor,
                 CountsFloorReached = true,
                 ClimbsFast = true,
             });
@@ -75,14 +71,10 @@ public static class DungeonKinds
             });
 
     public static readonly DungeonKind DiaTower = Declare(
-        Usual(ContentKinds.DiaTower, Levels(() => Tables.DungeonDiaTowerInfoData))
+        Climb(ContentKinds.DiaTower, Levels(() => Tables.DungeonDiaTowerInfoData))
             with
             {
-                IsTower = true,
                 IsSettling = IsSettling,
-                Shelf = LobbyShelf.Special,
-                Panel = kind => new UISub_DungeonTower(kind),
-                Standing = Standing.Floor,
                 MendsFastClimbCount = true,
             });
 
@@ -102,25 +94,18 @@ public static class DungeonKinds
             with { Shelf = LobbyShelf.Special });
 
     public static readonly DungeonKind GearTower = Declare(
-        Usual(ContentKinds.GearTower, Levels(() => Tables.DungeonGearTowerInfoData))
+        Climb(ContentKinds.GearTower, Levels(() => Tables.DungeonGearTowerInfoData))
             with
             {
-                IsTower = true,
-                Shelf = LobbyShelf.Special,
-                Panel = kind => new UISub_DungeonTower(kind),
                 Opens = Opening.EndlessGear,
-                Standing = Standing.Floor,
             });
 
     public static readonly DungeonKind EventTower = Declare(
-        Usual(ContentKinds.EventTower, Levels(() => Tables.DungeonEventTowerInfoData))
+        Climb(ContentKinds.EventTower, Levels(() => Tables.DungeonEventTowerInfoData))
             with
             {
-                IsTower = true,
                 EventEnd = () => Data.EventTowerDungeon,
                 Shelf = LobbyShelf.Event,
-                Panel = kind => new UISub_DungeonTower(kind),
-                Standing = Standing.Floor,
                 NamesLockFirst = true,
             });
 
@@ -228,6 +213,16 @@ public static class DungeonKinds
             NamesLockFirst = false,
             MendsFastClimbCount = false,
             MakeScene = () => new ContentScene(content.Scene),
+        };
+
+    /// <summary>What the towers share: climbed floor by floor from a panel of their own on the special shelf.</summary>
+    static DungeonKind Climb(ContentKind content, Func<int, int, ChallengeRow?> findRow) =>
+        Usual(content, findRow) with
+        {
+            IsTower = true,
+            Shelf = LobbyShelf.Special,
+            Panel = kind => new UISub_DungeonTower(kind),
+            Standing = Standing.Floor,
         };
 
     static DungeonKind Declare(DungeonKind kind)
