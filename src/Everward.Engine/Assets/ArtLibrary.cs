@@ -10,18 +10,21 @@ namespace Everward.Engine.Assets;
 /// Lets a picture that is drawn for the first time appear a few frames later: one that declares its box is expanded on a
 /// worker, and every one is rasterised on another.
 /// </param>
+/// <param name="rasterWorkers">How many pictures are rasterised at once in the background; none for one per two cores.</param>
 public sealed class ArtLibrary(
-    string folder, long rasterBudgetBytes = ArtLibrary.DefaultRasterBudget, bool rastersInBackground = false) : IDisposable
+    string folder, long rasterBudgetBytes = ArtLibrary.DefaultRasterBudget, bool rastersInBackground = false,
+    int rasterWorkers = 0) : IDisposable
 {
     const long DefaultRasterBudget = 256L << 20;
 
     readonly Lazy<ArtIndex> index = new(() => new(folder));
-    readonly PictureRasters rasters = new(rasterBudgetBytes, rastersInBackground);
+    readonly PictureRasters rasters = new(rasterBudgetBytes, rastersInBackground, rasterWorkers);
     readonly Dictionary<(string Name, string? Palette), Picture> pictures = [];
     readonly SortedSet<string> missing = new(StringComparer.Ordinal);
 
-    // One at a time, in the order asked, beside the main thread's own expansions: they only read the sources.
-    Task expanding = Task.CompletedTask;
+    // Side by side, and beside the main thread's own expansions: they only read the sources. A panel's large pictures
+    // then wait for the slowest of them to be expanded rather than for all in turn. Those not yet done, on the game's thread.
+    readonly List<Task> expanding = [];
 
     /// <summary>In the order of their files, and within a file as written.</summary>
     public IEnumerable<string> Names => index.Value.Pictures.Keys;
@@ -32,12 +35,21 @@ public sealed class ArtLibrary(
     public long RasterBytes => rasters.Bytes;
 
     /// <summary>Whether pictures that were drawn are still missing from the screen, being rasterised.</summary>
-    public bool IsRasterising => !expanding.IsCompleted || rasters.IsBusy;
+    public bool IsRasterising => IsExpanding || rasters.IsBusy;
+
+    bool IsExpanding
+    {
+        get
+        {
+            expanding.RemoveAll(task => task.IsCompleted);
+            return expanding.Count > 0;
+        }
+    }
 
     /// <summary>Waits until the pictures drawn so far can be rasterised, and those asked for so far are.</summary>
     public void SettleRasters()
     {
-        expanding.Wait();
+        WaitForExpanding();
         rasters.Settle();
     }
 
@@ -102,16 +114,22 @@ public sealed class ArtLibrary(
 
     public void Dispose()
     {
-        expanding.Wait();
+        WaitForExpanding();
         rasters.Dispose();
     }
 
     Task<Drawing> ExpandLater(string name, string? palette)
     {
-        var drawing = expanding.ContinueWith(
-            _ => Expand(name, palette, null)!, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-        expanding = drawing;
+        var drawing = Task.Run(() => Expand(name, palette, null)!);
+        expanding.Add(drawing);
         return drawing;
+    }
+
+    void WaitForExpanding()
+    {
+        var pending = expanding.ToArray();
+        expanding.Clear();
+        Task.WaitAll(pending);
     }
 
     Drawing? Expand(string name, string? palette, List<FigurePiece>? pieces)
