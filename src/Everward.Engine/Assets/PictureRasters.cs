@@ -90,11 +90,13 @@ sealed class PictureRasters(long budgetBytes, bool inBackground, int workers = 0
     // onto a surface of its own, so that they share nothing else.
     readonly PriorityQueue<Job, double> waiting = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
-    readonly int workerCount = workers > 0 ? workers : DefaultWorkers;
     int working;
 
     /// <summary>The graphics device that holds the pixels, or none for main memory.</summary>
     GRRecordingContext? device;
+
+    /// <summary>How many pictures are made at once in the background.</summary>
+    public int Workers { get; } = workers > 0 ? workers : DefaultWorkers;
 
     public long Bytes { get; private set; }
 
@@ -271,7 +273,7 @@ sealed class PictureRasters(long budgetBytes, bool inBackground, int workers = 0
         int starting;
         lock (waiting)
         {
-            starting = Math.Min(workerCount - working, waiting.Count);
+            starting = Math.Min(Workers - working, waiting.Count);
             if (starting <= 0) return;
             working += starting;
         }
