@@ -47,9 +47,10 @@ public readonly record struct Raster(SKImage Image, SKRect Source, SKRect Part, 
 sealed class PictureRasters(long budgetBytes, bool inBackground, int workers = 0) : IDisposable
 {
     /// <summary>
-    /// Reading a large picture's source takes far longer than drawing it (a dungeon card, some 2,000 shapes, about 40 ms
-    /// on a quiet core and a few hundred on a loaded one), so a panel of several waits for them one after another unless
-    /// they are read side by side. Half the cores leave the rest to the game's thread and the graphics driver.
+    /// Reading a large picture's source takes far longer than drawing it (a dungeon card of some 3,000 elements, 40 to 60
+    /// ms once the reader's code is warm and a few hundred beside the game on a loaded machine), so a panel of several
+    /// waits for them one after another unless they are read side by side. Half the cores leave the rest to the game's
+    /// thread and the graphics driver.
     /// </summary>
     public static readonly int DefaultWorkers = Math.Clamp(Environment.ProcessorCount / 2, 1, 6);
 
