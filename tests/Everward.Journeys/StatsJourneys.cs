@@ -165,6 +165,21 @@ public class StatsJourneys
     public void APriceIsRoundedUpAtEveryLevel(double baseCost, float growth, int level, int levels, double price) =>
         Assert.Equal(price, GoldStatRules.Price(GameTables.Shipped, baseCost, growth, level, levels));
 
+    /// <summary>The stat rows ask for their prices every frame they draw, and games on other threads share the curve.</summary>
+    [Fact]
+    public void APriceAllocatesNothingAndIsTheSameOnEveryThread()
+    {
+        static double Ten() => GoldStatRules.Price(GameTables.Shipped, 8, 1.5f, 10, 10);
+        Ten();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) Ten();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.All(
+            Enumerable.Range(0, 64).AsParallel().WithDegreeOfParallelism(8).Select(_ => Enumerable.Range(0, 200).Sum(_ => Ten())),
+            sum => Assert.Equal(200 * 315, sum));
+    }
+
     [Fact]
     public void CapsAndLocksLimitWhatIsOnSale()
     {

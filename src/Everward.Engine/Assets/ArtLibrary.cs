@@ -10,18 +10,26 @@ namespace Everward.Engine.Assets;
 /// Lets a picture that is drawn for the first time appear a few frames later: one that declares its box is expanded on a
 /// worker, and every one is rasterised on another.
 /// </param>
+/// <param name="rasterWorkers">
+/// How many pictures are expanded, and how many rasterised, at once in the background; none for half the cores, up to six.
+/// </param>
 public sealed class ArtLibrary(
-    string folder, long rasterBudgetBytes = ArtLibrary.DefaultRasterBudget, bool rastersInBackground = false) : IDisposable
+    string folder, long rasterBudgetBytes = ArtLibrary.DefaultRasterBudget, bool rastersInBackground = false,
+    int rasterWorkers = 0) : IDisposable
 {
     const long DefaultRasterBudget = 256L << 20;
 
     readonly Lazy<ArtIndex> index = new(() => new(folder));
-    readonly PictureRasters rasters = new(rasterBudgetBytes, rastersInBackground);
+    readonly PictureRasters rasters = new(rasterBudgetBytes, rastersInBackground, rasterWorkers);
     readonly Dictionary<(string Name, string? Palette), Picture> pictures = [];
     readonly SortedSet<string> missing = new(StringComparer.Ordinal);
 
-    // One at a time, in the order asked, beside the main thread's own expansions: they only read the sources.
-    Task expanding = Task.CompletedTask;
+    // Asked for during a frame, and set going as the next is drawn, so that they do not compete with the frame that shows
+    // them. They go side by side on as many workers as rasterise, and beside the main thread's own expansions, since they
+    // only read the sources: a panel's large pictures then wait for the slowest of them rather than for all in turn.
+    readonly List<Expansion> toExpand = [];
+    // Those set going and not yet done. Both lists are the game thread's.
+    readonly List<Task> expanding = [];
 
     /// <summary>In the order of their files, and within a file as written.</summary>
     public IEnumerable<string> Names => index.Value.Pictures.Keys;
@@ -32,12 +40,21 @@ public sealed class ArtLibrary(
     public long RasterBytes => rasters.Bytes;
 
     /// <summary>Whether pictures that were drawn are still missing from the screen, being rasterised.</summary>
-    public bool IsRasterising => !expanding.IsCompleted || rasters.IsBusy;
+    public bool IsRasterising => IsExpanding || rasters.IsBusy;
+
+    bool IsExpanding
+    {
+        get
+        {
+            expanding.RemoveAll(task => task.IsCompleted);
+            return toExpand.Count > 0 || expanding.Count > 0;
+        }
+    }
 
     /// <summary>Waits until the pictures drawn so far can be rasterised, and those asked for so far are.</summary>
     public void SettleRasters()
     {
-        expanding.Wait();
+        WaitForExpanding();
         rasters.Settle();
     }
 
@@ -98,20 +115,64 @@ public sealed class ArtLibrary(
     /// Gathers the pictures rasterised since the last call onto shared images, which draw faster, and onto the graphics
     /// device, if the canvas has one. Best called once before each frame is drawn, with the canvas that draws it.
     /// </summary>
-    public void PackRasters(SKCanvas? canvas = null) => rasters.Pack(canvas?.Context);
+    public void PackRasters(SKCanvas? canvas = null)
+    {
+        StartExpanding();
+        rasters.Pack(canvas?.Context);
+    }
 
     public void Dispose()
     {
-        expanding.Wait();
+        WaitForExpanding();
         rasters.Dispose();
     }
 
     Task<Drawing> ExpandLater(string name, string? palette)
     {
-        var drawing = expanding.ContinueWith(
-            _ => Expand(name, palette, null)!, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-        expanding = drawing;
-        return drawing;
+        var expansion = new Expansion(name, palette, new(TaskCreationOptions.RunContinuationsAsynchronously));
+        toExpand.Add(expansion);
+        return expansion.Done.Task;
+    }
+
+    /// <summary>Deals what was asked for since the last call out to the workers, each taking every so many in turn.</summary>
+    void StartExpanding()
+    {
+        if (toExpand.Count == 0) return;
+        var jobs = toExpand.ToArray();
+        toExpand.Clear();
+        var workers = Math.Min(jobs.Length, rasters.Workers);
+        for (var first = 0; first < workers; first++)
+        {
+            var start = first;
+            expanding.Add(Task.Run(() =>
+            {
+                for (var i = start; i < jobs.Length; i += workers) jobs[i].Run(this);
+            }));
+        }
+    }
+
+    void WaitForExpanding()
+    {
+        StartExpanding();
+        var pending = expanding.ToArray();
+        expanding.Clear();
+        Task.WaitAll(pending);
+    }
+
+    /// <summary>A picture to expand on a worker, and what waits for it.</summary>
+    sealed record Expansion(string Name, string? Palette, TaskCompletionSource<Drawing> Done)
+    {
+        public void Run(ArtLibrary library)
+        {
+            try
+            {
+                Done.SetResult(library.Expand(Name, Palette, null)!);
+            }
+            catch (Exception fault)
+            {
+                Done.SetException(fault);
+            }
+        }
     }
 
     Drawing? Expand(string name, string? palette, List<FigurePiece>? pieces)

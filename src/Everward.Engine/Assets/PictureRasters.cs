@@ -40,11 +40,20 @@ public readonly record struct Raster(SKImage Image, SKRect Source, SKRect Part, 
 /// </para>
 /// </remarks>
 /// <param name="inBackground">
-/// Makes missing pixels on a worker thread, the smallest first, so that a screen full of new pictures shows at once and
+/// Makes missing pixels on worker threads, the smallest first, so that a screen full of new pictures shows at once and
 /// its pictures follow a few frames later, instead of holding up the frame by reading their sources.
 /// </param>
-sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
+/// <param name="workers">How many pictures are made at once in the background; none or less for the default.</param>
+sealed class PictureRasters(long budgetBytes, bool inBackground, int workers = 0) : IDisposable
 {
+    /// <summary>
+    /// Reading a large picture's source takes far longer than drawing it (a dungeon card of some 3,000 elements, 40 to 60
+    /// ms once the reader's code is warm and a few hundred beside the game on a loaded machine), so a panel of several
+    /// waits for them one after another unless they are read side by side. Half the cores leave the rest to the game's
+    /// thread and the graphics driver.
+    /// </summary>
+    public static readonly int DefaultWorkers = Math.Clamp(Environment.ProcessorCount / 2, 1, 6);
+
     const int StepsPerDoubling = 2;
     const float MaxSide = 4096;
     const float MinSide = 24;
@@ -72,19 +81,23 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
     readonly Dictionary<(Drawing Drawing, int Step), Task<Made>> making = [];
 
     /// <summary>
-    /// About how many pixels the worker makes in a millisecond. A request waits as if it had been asked this much later
+    /// About how many pixels a worker makes in a millisecond. A request waits as if it had been asked this much later
     /// for each pixel it has, so small pictures go before large ones, yet a large one is never passed by those asked
     /// more than its own making time after it.
     /// </summary>
     const double PixelsPerMillisecond = 1000;
 
-    // One worker, since the reader of the sources is not made for several threads; guarded by itself.
+    // Several workers take from one queue, guarded by itself. Each reads its source into a document of its own and draws
+    // onto a surface of its own, so that they share nothing else.
     readonly PriorityQueue<Job, double> waiting = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
-    bool isWorking;
+    int working;
 
     /// <summary>The graphics device that holds the pixels, or none for main memory.</summary>
     GRRecordingContext? device;
+
+    /// <summary>How many pictures are made at once in the background.</summary>
+    public int Workers { get; } = workers > 0 ? workers : DefaultWorkers;
 
     public long Bytes { get; private set; }
 
@@ -252,18 +265,21 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
     }
 
     /// <summary>
-    /// Sets the worker on what is waiting. It starts between frames, not at the first request, so that it can choose
-    /// among all that a frame asked for instead of beginning with whichever came first.
+    /// Sets workers on what is waiting, as many as there are jobs, up to their number. They start between frames, not at
+    /// the first request, so that they can choose among all that a frame asked for instead of beginning with whichever
+    /// came first.
     /// </summary>
     void StartWorking()
     {
+        int starting;
         lock (waiting)
         {
-            if (isWorking || waiting.Count == 0) return;
-            isWorking = true;
+            starting = Math.Min(Workers - working, waiting.Count);
+            if (starting <= 0) return;
+            working += starting;
         }
 
-        Task.Run(Work);
+        for (var i = 0; i < starting; i++) Task.Run(Work);
     }
 
     void Work()
@@ -275,7 +291,7 @@ sealed class PictureRasters(long budgetBytes, bool inBackground) : IDisposable
             {
                 if (!waiting.TryDequeue(out job!, out _))
                 {
-                    isWorking = false;
+                    working--;
                     return;
                 }
             }

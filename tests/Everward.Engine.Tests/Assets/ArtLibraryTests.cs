@@ -172,7 +172,7 @@ public class ArtLibraryTests
         using var content = new ScratchContent(
             "<symbol id='card'><rect width='4000' height='4000' fill='#FF0000'/></symbol>"
             + string.Concat(small.Select(name => $"<symbol id='{name}'><rect width='20' height='20' fill='#00FF00'/></symbol>")),
-            inBackground: true);
+            inBackground: true, workers: 1);
         var card = content.Art.Find("card")!;
         var icons = small.Select(name => content.Art.Find(name)!).ToArray();
 
@@ -186,6 +186,37 @@ public class ArtLibraryTests
         content.Art.SettleRasters();
         Assert.NotNull(card.Raster(1));
         Assert.False(content.Art.IsRasterising);
+    }
+
+    [Fact]
+    public void In_the_background_pictures_made_side_by_side_have_the_pixels_made_on_the_game_thread()
+    {
+        // Enough shaded and outlined shapes that the workers read and draw their sources at the same time.
+        var art = string.Concat(Enumerable.Range(0, 24).Select(i => $"<symbol id='s{i}' viewBox='0 0 100 100'>"
+            + string.Concat(Enumerable.Range(0, 30).Select(j =>
+                $"<rect x='{j * 3}' y='{(i + j) % 40}' width='{10 + j}' height='{20 + i}' paint='#{i * 10:X2}{j * 8:X2}80' depth='6'/>"))
+            + "</symbol>"));
+        using var inTurn = new ScratchContent(art);
+        using var sideBySide = new ScratchContent(art, inBackground: true, workers: 4);
+        var names = Enumerable.Range(0, 24).Select(i => $"s{i}").ToArray();
+
+        // Expanded on the first frame, rasterised from the second.
+        foreach (var name in names) Assert.Null(sideBySide.Art.Find(name)!.Raster(1));
+        sideBySide.Art.SettleRasters();
+        foreach (var name in names) sideBySide.Art.Find(name)!.Raster(1);
+        sideBySide.Art.SettleRasters();
+
+        Assert.False(sideBySide.Art.IsRasterising);
+        Assert.All(names, name => Assert.Equal(Pixels(inTurn.Art.Find(name)!), Pixels(sideBySide.Art.Find(name)!)));
+    }
+
+    static byte[] Pixels(Picture picture)
+    {
+        using var bitmap = new SKBitmap(100, 100);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        picture.DrawAtOrigin(canvas, 1);
+        return bitmap.Bytes;
     }
 
     static SKColor ColourAt(int x, int y, Picture picture) =>

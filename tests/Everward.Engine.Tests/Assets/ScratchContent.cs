@@ -11,11 +11,11 @@ sealed class ScratchContent : IDisposable
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
 
-    public ScratchContent(string art = "", string rigs = "", long budget = long.MaxValue, bool inBackground = false)
+    public ScratchContent(string art = "", string rigs = "", long budget = long.MaxValue, bool inBackground = false, int workers = 0)
     {
         File.WriteAllText(Path.Combine(folder.FullName, "test.svg"), $"<svg xmlns='http://www.w3.org/2000/svg'>{art}</svg>");
         File.WriteAllText(Path.Combine(folder.FullName, "test.rig"), rigs);
-        Art = new(folder.FullName, budget, inBackground);
+        Art = new(folder.FullName, budget, inBackground, workers);
         Rigs = new(folder.FullName, Art);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Everward.Model.Tables.Loading;
 
 namespace Everward.Model.Tables.Formulas;
@@ -6,6 +7,7 @@ namespace Everward.Model.Tables.Formulas;
 sealed class CurveBook
 {
     readonly Dictionary<string, Curve> curves = [];
+    readonly ConcurrentDictionary<string, CurveCall> prepared = new(StringComparer.Ordinal);
 
     public CurveBook(IEnumerable<Sheet> sheets)
     {
@@ -34,11 +36,11 @@ sealed class CurveBook
         };
     }
 
-    /// <summary>The named curve, for code to work out for numbers of its own.</summary>
+    /// <summary>The named curve, for code to work out for numbers of its own; made once, as code asks for it every frame.</summary>
     /// <exception cref="KeyNotFoundException">There is no such curve.</exception>
-    public CurveCall Prepare(string name) => curves.TryGetValue(name, out var curve)
-        ? new(name, Compile(curve), curve.Parameters.Length)
-        : throw new KeyNotFoundException($"There is no curve '{name}'.");
+    public CurveCall Prepare(string name) => prepared.GetOrAdd(name, static (name, book) => book.curves.TryGetValue(name, out var curve)
+        ? new(name, book.Compile(curve), curve.Parameters.Length)
+        : throw new KeyNotFoundException($"There is no curve '{name}'."), this);
 
     void Declare(SheetLine line)
     {
