@@ -1,3 +1,4 @@
+using Everward.Engine.Rendering;
 using SkiaSharp;
 
 namespace Everward.Engine.Animation;
@@ -63,7 +64,12 @@ public sealed class RigBrush
         // Tints that change by the frame would otherwise keep one for every step; those in use live on in their paints.
         if (Filters.Count >= MostFilters)
         {
-            foreach (var old in Filters.Values) old.Dispose();
+            foreach (var old in Filters.Values)
+            {
+                Tones.Forget(old);
+                old.Dispose();
+            }
+
             Filters.Clear();
         }
 
@@ -76,6 +82,9 @@ public sealed class RigBrush
             0, 0, tint.Blue * kept, 0, flash.Blue * flash.Alpha,
             0, 0, 0, tint.Alpha, 0,
         ]);
+        Tones.Know(filter, new Tone(
+            tint.Red * kept, tint.Green * kept, tint.Blue * kept, tint.Alpha,
+            flash.Red * flash.Alpha, flash.Green * flash.Alpha, flash.Blue * flash.Alpha));
         Filters[(tintColor, flashColor)] = filter;
         return filter;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Everward.Engine.Assets;
 using SkiaSharp;
 
@@ -23,8 +24,53 @@ sealed unsafe class PictureBatch
 
     static readonly SKSamplingOptions Sampling = Picture.Smooth;
 
+    /// <summary>The floats of a toned corner: place, place in the image, scale and lift.</summary>
+    const int TonedFloats = 12;
+
+    /// <summary>
+    /// Draws toned corners: the image's premultiplied pixel scaled per channel and lifted by its alpha times a colour, the
+    /// opacity and tone of the corner folded into both. A tone that scales and lifts unpremultiplied colour within the
+    /// unit, as a flash and a tint do, is this once premultiplied, without a division or a branch for the driver to shade.
+    /// </summary>
+    static readonly Lazy<SKMeshSpecification?> TonedMesh = new(() => SKMeshSpecification.Create(
+        [
+            new(SKMeshSpecificationAttributeType.Float2, 0, "place"),
+            new(SKMeshSpecificationAttributeType.Float2, 8, "texel"),
+            new(SKMeshSpecificationAttributeType.Float4, 16, "scale"),
+            new(SKMeshSpecificationAttributeType.Float4, 32, "lift"),
+        ],
+        TonedFloats * sizeof(float),
+        [
+            new(SKMeshSpecificationVaryingType.Float2, "position"),
+            new(SKMeshSpecificationVaryingType.Float2, "texel"),
+            new(SKMeshSpecificationVaryingType.Float4, "scale"),
+            new(SKMeshSpecificationVaryingType.Float4, "lift"),
+        ],
+        """
+        Varyings main(const Attributes a) {
+            Varyings v;
+            v.position = a.place;
+            v.texel = a.texel;
+            v.scale = a.scale;
+            v.lift = a.lift;
+            return v;
+        }
+        """,
+        """
+        uniform shader page;
+        float2 main(const Varyings v, out half4 color) {
+            half4 c = page.eval(v.texel);
+            color = c * half4(v.scale) + c.a * half4(v.lift);
+            return v.position;
+        }
+        """,
+        SKColorSpace.CreateSrgb(), SKAlphaType.Premul, out _));
+
     readonly SKPaint paint = new();
     readonly List<(IntPtr Image, IntPtr Shader)> shaders = [];
+    readonly SKPaint tonedPaint = new() { Color = SKColors.White };
+    float[] toned = new float[256 * TonedFloats];
+    bool isToned;
     SKPoint[] positions = new SKPoint[256];
     SKPoint[] corners = new SKPoint[256];
     uint[] colors = new uint[256];
@@ -43,24 +89,60 @@ sealed unsafe class PictureBatch
 
     /// <summary>Starts gathering anew with a picture drawn this way.</summary>
     public void Start(IntPtr from, SKBlendMode mode, IntPtr colorFilter) =>
-        (image, blend, filter, Count, isFaded) = (from, mode, colorFilter, 0, false);
+        (image, blend, filter, Count, isFaded, isToned) = (from, mode, colorFilter, 0, false, false);
+
+    /// <summary>
+    /// Whether pictures through the filters that <see cref="Rendering.Tones"/> knows can be gathered, each with its own tone:
+    /// only where the library can draw the toned mesh at all, and only on a device's canvas, since it draws no mesh elsewhere.
+    /// </summary>
+    public static bool Tones => TonedMesh.Value is not null;
 
     /// <summary>Adds a picture: the part <paramref name="source"/> of the image, stretched over a box that a matrix places.</summary>
     /// <param name="corners">The box's corners in device pixels: top left, top right, bottom right, bottom left.</param>
-    public void Add(SKRect source, ReadOnlySpan<SKPoint> corners, float opacity)
+    /// <param name="tone">What the picture's colour filter does, if it has one; the batch's own filter is then none.</param>
+    public void Add(SKRect source, ReadOnlySpan<SKPoint> corners, float opacity, in Tone? tone = null)
     {
         var first = Count * 4;
         if (first + 4 > positions.Length) Grow();
+        isToned |= tone is not null;
+        // The opacity that a corner's colour would hold, so that a run draws alike whether it is toned or not.
+        var faded = Steps(opacity) / 255f;
+        // Premultiplied: the tone's alpha scales its colour's scale and lift alike.
+        var (scale, lift) = tone is { } t
+            ? (new Vector4(t.Red, t.Green, t.Blue, 1) * (t.AlphaScale * faded), new Vector4(t.LiftRed, t.LiftGreen, t.LiftBlue, 0) * (t.AlphaScale * faded))
+            : (new Vector4(faded), Vector4.Zero);
+        var floats = toned.AsSpan(first * TonedFloats, 4 * TonedFloats);
+        for (var i = 0; i < 4; i++)
+        {
+            var at = floats.Slice(i * TonedFloats, TonedFloats);
+            var texel = i switch
+            {
+                0 => new SKPoint(source.Left, source.Top),
+                1 => new SKPoint(source.Right, source.Top),
+                2 => new SKPoint(source.Right, source.Bottom),
+                _ => new SKPoint(source.Left, source.Bottom),
+            };
+            (at[0], at[1], at[2], at[3]) = (corners[i].X, corners[i].Y, texel.X, texel.Y);
+            scale.CopyTo(at[4..]);
+            lift.CopyTo(at[8..]);
+        }
+
         corners.CopyTo(positions.AsSpan(first, 4));
         this.corners[first] = new SKPoint(source.Left, source.Top);
         this.corners[first + 1] = new SKPoint(source.Right, source.Top);
         this.corners[first + 2] = new SKPoint(source.Right, source.Bottom);
         this.corners[first + 3] = new SKPoint(source.Left, source.Bottom);
-        var alpha = (uint)MathF.Round(Math.Clamp(opacity, 0, 1) * 255);
+        var alpha = Steps(opacity);
         isFaded |= alpha < 255;
         colors.AsSpan(first, 4).Fill(alpha << 24 | 0xFFFFFF);
         Count++;
     }
+
+    /// <summary>Whether a picture of this opacity would be drawn with none at all.</summary>
+    public static bool IsClear(float opacity) => Steps(opacity) == 0;
+
+    /// <summary>The opacity in the steps of a corner's colour.</summary>
+    static uint Steps(float opacity) => (uint)MathF.Round(Math.Clamp(opacity, 0, 1) * 255);
 
     /// <summary>Draws what is gathered, under the device's own coordinates, and starts empty.</summary>
     public void Draw(SKCanvas canvas, SKImage from)
@@ -68,6 +150,13 @@ sealed unsafe class PictureBatch
         if (Count == 0) return;
         var (vertices, triangles) = (Count * 4, Count * 6);
         if (indices.Length < triangles) indices = Indices(positions.Length / 4);
+        if (isToned)
+        {
+            DrawToned(canvas, from, vertices, triangles);
+            Count = 0;
+            return;
+        }
+
         SkiaCalls.sk_paint_set_shader(paint.Handle, ShaderOf(from));
         SkiaCalls.sk_paint_set_colorfilter(paint.Handle, filter);
         paint.BlendMode = blend;
@@ -85,6 +174,37 @@ sealed unsafe class PictureBatch
         }
 
         Count = 0;
+    }
+
+    /// <summary>Draws what is gathered through the toned mesh, which carries each picture's colour filter in its corners.</summary>
+    void DrawToned(SKCanvas canvas, SKImage from, int vertices, int triangles)
+    {
+        var specification = TonedMesh.Value!;
+        var (left, top, right, bottom) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        for (var i = 0; i < vertices; i++)
+        {
+            var (x, y) = (toned[i * TonedFloats], toned[i * TonedFloats + 1]);
+            (left, top, right, bottom) = (MathF.Min(left, x), MathF.Min(top, y), MathF.Max(right, x), MathF.Max(bottom, y));
+        }
+
+        fixed (float* data = toned)
+        fixed (ushort* order = indices)
+        {
+            using var vertexBuffer = SKMeshVertexBuffer.Create((IntPtr)data, vertices * TonedFloats * sizeof(float));
+            using var indexBuffer = SKMeshIndexBuffer.Create((IntPtr)order, triangles * sizeof(ushort));
+            if (vertexBuffer is null || indexBuffer is null) return;
+            using var page = from.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
+            using var children = new SKRuntimeEffectChildren(specification) { ["page"] = page };
+            using var uniforms = new SKRuntimeEffectUniforms(specification);
+            using var mesh = specification.ToMeshIndexed(
+                SKMeshMode.Triangles, vertexBuffer, vertices, 0, indexBuffer, triangles, 0, uniforms, children,
+                new SKRect(left, top, right, bottom), out _);
+            if (mesh is null) return;
+            tonedPaint.BlendMode = blend;
+            canvas.ResetMatrix();
+            // The paint is opaque white, so that the mesh's colour reaches the canvas as it is.
+            canvas.DrawMesh(mesh, tonedPaint);
+        }
     }
 
     /// <summary>Forgets what is gathered, which is to be drawn otherwise.</summary>
@@ -127,6 +247,7 @@ sealed unsafe class PictureBatch
         Array.Resize(ref positions, length);
         Array.Resize(ref corners, length);
         Array.Resize(ref colors, length);
+        Array.Resize(ref toned, length * TonedFloats);
     }
 
     static ushort[] Indices(int pictures)

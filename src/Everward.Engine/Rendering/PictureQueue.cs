@@ -77,6 +77,8 @@ sealed class PictureQueue
     bool batches;
     bool lastBatches;
     IntPtr lastFilter;
+    Tone? lastTone;
+    bool tones;
     ulong[] covered = [];
     byte[] depths = [];
     SKRectI area;
@@ -213,6 +215,8 @@ sealed class PictureQueue
         liveEntry = -1;
         lastPaint = null;
         batches = canvas.Context is not null || BatchesOnAnyCanvas;
+        // Only a device draws a mesh that carries tones of its own.
+        tones = canvas.Context is not null && PictureBatch.Tones;
         var all = CollectionsMarshal.AsSpan(items);
         InParts = all.Length >= PartsFrom;
         var part = InParts ? all.Length / HandedOverParts : 0;
@@ -247,13 +251,16 @@ sealed class PictureQueue
             }
 
             if (item.Shown != item.Bounds) Trim(ref item);
-            if (!Batches(item, out var filter))
+            if (!Batches(item, out var filter, out var tone))
             {
                 DrawBatch(canvas, first);
                 DrawAlone(canvas, item);
                 continue;
             }
 
+            // Faded to nothing in a mesh's corners, a picture adds nothing to any pixel; through a filter of the mesh's
+            // own, which could lift it, it is drawn as asked.
+            if (filter == IntPtr.Zero && item.Paint is not null && PictureBatch.IsClear(item.Color.Alpha)) continue;
             if (!batch.Takes(item.Image.Handle, item.Blend, filter))
             {
                 DrawBatch(canvas, first);
@@ -265,7 +272,7 @@ sealed class PictureQueue
             var box = item.Box;
             ReadOnlySpan<SKPoint> corners =
                 [Map(m, box.Left, box.Top), Map(m, box.Right, box.Top), Map(m, box.Right, box.Bottom), Map(m, box.Left, box.Bottom)];
-            batch.Add(item.Source, corners, item.Paint is null ? 1 : item.Color.Alpha);
+            batch.Add(item.Source, corners, item.Paint is null ? 1 : item.Color.Alpha, tone);
         }
 
         DrawBatch(canvas, first);
@@ -315,11 +322,12 @@ sealed class PictureQueue
 
     /// <summary>
     /// Whether a picture can be drawn among others in one mesh, and the colour filter that it is drawn through: its paint
-    /// may carry opacity, a blend mode and a colour filter, nothing else, and its matrix no perspective.
+    /// may carry opacity, a blend mode and a colour filter, nothing else, and its matrix no perspective. A colour filter
+    /// whose effect is known as a tone is carried by the picture's corners instead, and the mesh has none of its own.
     /// </summary>
-    bool Batches(in Item item, out IntPtr filter)
+    bool Batches(in Item item, out IntPtr filter, out Tone? tone)
     {
-        filter = IntPtr.Zero;
+        (filter, tone) = (IntPtr.Zero, null);
         if (!batches || item.Matrix is not { Persp0: 0, Persp1: 0 }) return false;
         if (item.Paint is not { } paint) return true;
         // A node's pictures share its paint, and only their opacity and blend mode change between them.
@@ -328,9 +336,12 @@ sealed class PictureQueue
             lastPaint = paint;
             lastBatches = paint is { Shader: null, MaskFilter: null, ImageFilter: null, IsAntialias: false };
             lastFilter = lastBatches ? PictureBatch.FilterOf(paint) : IntPtr.Zero;
+            lastTone = null;
+            if (tones && lastFilter != IntPtr.Zero && Tones.TryGet(lastFilter, out var known))
+                (lastFilter, lastTone) = (IntPtr.Zero, known);
         }
 
-        filter = lastFilter;
+        (filter, tone) = (lastFilter, lastTone);
         return lastBatches;
     }
 
