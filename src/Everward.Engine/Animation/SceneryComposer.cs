@@ -152,7 +152,9 @@ sealed class SceneryComposer : IDisposable
     {
         if (texturesOn != composedOn || texturesSize != size)
         {
-            DropTextures();
+            // Those of another device went with it, and their names may already stand for others on this one.
+            if (texturesOn == composedOn) DropTextures();
+            else Array.Clear(textures);
             (texturesOn, texturesSize) = (composedOn, size);
         }
 
@@ -325,9 +327,17 @@ sealed class SceneryComposer : IDisposable
 
         public void Dispose()
         {
-            // What is still being made is let go once it is done.
-            next?.ContinueWith(task => task.Result.Pixels.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
-            raster?.ContinueWith(task => task.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            // What is still being made is let go once it is done, and the layer's pixels once nothing is drawn from them.
+            var (drawing, made) = (next, raster);
+            if (drawing is not null || made is not null)
+            {
+                Task.WhenAll(new Task?[] { drawing, made }.OfType<Task>()).ContinueWith(_ =>
+                {
+                    if (drawing is { IsCompletedSuccessfully: true }) drawing.Result.Pixels.Dispose();
+                    if (made is { IsCompletedSuccessfully: true }) made.Result.Dispose();
+                }, TaskScheduler.Default);
+            }
+
             Pixels?.Dispose();
             (Pixels, next, raster) = (null, null, null);
         }

@@ -32,6 +32,7 @@ sealed unsafe class GlPresenter : IPresenter
     SKSurface? surface;
     GlTexture.Copier? copier;
     bool triedCopier;
+    readonly List<GlTexture> textures = [];
 
     GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRGlInterface gl, GRContext skia)
     {
@@ -41,12 +42,21 @@ sealed unsafe class GlPresenter : IPresenter
         this.skia = skia;
         flush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
         handOver = HandOver;
-        makeTexture = size => GlTexture.TryCreate(skia, size, Copier());
+        makeTexture = MakeTexture;
         skia.SetResourceCacheLimit(TextureCacheBytes);
         SDL_GL_SetSwapInterval(1);
     }
 
     public string Name => "OpenGL";
+
+    /// <summary>A texture for the frame to write into, which the window gives back when it closes if it is still held.</summary>
+    GlTexture? MakeTexture(SKSizeI size)
+    {
+        if (GlTexture.TryCreate(skia, size, Copier()) is not { } texture) return null;
+        textures.Add(texture);
+        texture.Disposed += given => textures.Remove(given);
+        return texture;
+    }
 
     /// <summary>What copies a texture onto the window, made once it is first asked for; none if the driver cannot.</summary>
     GlTexture.Copier? Copier()
@@ -126,6 +136,7 @@ sealed unsafe class GlPresenter : IPresenter
     public void Dispose()
     {
         ReleaseSurface();
+        foreach (var texture in textures.ToList()) texture.Dispose();
         copier?.Dispose();
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();

@@ -60,7 +60,7 @@ sealed unsafe class GlTexture : IDeviceTexture
 
     public void Write(SKPixmap pixels)
     {
-        if (pixels.Width != size.Width || pixels.Height != size.Height || pixels.BytesPerPixel != 4) return;
+        if (name == 0 || pixels.Width != size.Width || pixels.Height != size.Height || pixels.BytesPerPixel != 4) return;
         gl.BindTexture(Texture2D, name);
         gl.PixelStorei(UnpackRowLength, pixels.RowBytes / 4);
         gl.TexSubImage2D(Texture2D, 0, 0, 0, size.Width, size.Height, FormatOf(pixels.ColorType), UnsignedByte, (void*)pixels.GetPixels());
@@ -72,21 +72,26 @@ sealed unsafe class GlTexture : IDeviceTexture
 
     public bool Put(SKRectI place)
     {
-        if (copier is null || place.Size != size || !copier.Copy(name, place)) return false;
+        if (name == 0 || copier is null || place.Size != size || !copier.Copy(name, place)) return false;
         skia.ResetContext();
         return true;
     }
 
+    /// <summary>Gives the texture back, while its context lasts: the window does so for those still held when it closes.</summary>
     public void Dispose()
     {
+        if (name == 0) return;
         Image.Dispose();
         backend.Dispose();
-        if (name == 0) return;
         var deleted = name;
         gl.DeleteTextures(1, &deleted);
         name = 0;
         skia.ResetContext(GRGlBackendState.TextureBinding);
+        Disposed?.Invoke(this);
     }
+
+    /// <summary>Told once the texture has been given back.</summary>
+    public event Action<GlTexture>? Disposed;
 
     /// <summary>
     /// Copies a texture onto the window through a program that only samples it, texel for pixel: a software driver takes
