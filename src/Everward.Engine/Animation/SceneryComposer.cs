@@ -186,9 +186,10 @@ sealed class SceneryComposer : IDisposable
         if (composedIn is null || DeviceOf(canvas) != composedOn) return false;
         var place = canvas.DeviceClipBounds;
         // Laid over the whole window before anything else is drawn, it makes the window's clearing needless, which the
-        // software driver would otherwise do as a pass of its own.
+        // software driver would otherwise do as a pass of its own; and the copy can wait for the frame's first hand-over,
+        // which would wait for the last frame's drawing to end if it came now. What else lies under it goes over first.
         if (composedIn.CoversWindow(place)) canvas.Discard();
-        FrameHandOver.Now();
+        else FrameHandOver.Now();
         return composedIn.Put(place);
     }
 

@@ -15,8 +15,9 @@ public interface IDeviceTexture : IDisposable
     void Write(SKPixmap pixels);
 
     /// <summary>
-    /// Copies the texture straight onto the window at a place of its size, in the window's pixels from the top left,
-    /// after what the library was given before; says whether it could. What the library is given afterwards lies over it.
+    /// Copies the texture straight onto the window at a place of its size, in the window's pixels from the top left, when
+    /// the frame is next handed over, under what the library was given since; says whether it will. What the library was
+    /// given before and has not been handed over yet would lie over it.
     /// </summary>
     bool Put(SKRectI place);
 

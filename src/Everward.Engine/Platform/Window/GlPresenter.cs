@@ -119,6 +119,8 @@ sealed unsafe class GlPresenter : IPresenter
     void HandOver()
     {
         ShowDrawn();
+        // A picture copied onto the window by itself goes before what the library was given since it was asked for.
+        if (copier?.CopyPending() == true) skia.ResetContext();
         skia.Flush();
         // Skia hands its work over without asking for it to be drawn, and the driver would then draw it all at the swap,
         // while the game waits; asked now, it draws alongside what is recorded next.

@@ -72,8 +72,8 @@ sealed unsafe class GlTexture : IDeviceTexture
 
     public bool Put(SKRectI place)
     {
-        if (name == 0 || copier is null || place.Size != size || !copier.Copy(name, place)) return false;
-        skia.ResetContext();
+        if (name == 0 || copier is null || place.Size != size) return false;
+        copier.Defer(name, place);
         return true;
     }
 
@@ -134,6 +134,7 @@ sealed unsafe class GlTexture : IDeviceTexture
         readonly uint program;
         readonly uint corners;
         readonly uint vertexArray;
+        (uint Texture, SKRectI Place)? pending;
 
         Copier(CopyCalls gl, Func<SKSizeI> windowSize, uint program, uint corners, uint vertexArray) =>
             (this.gl, this.windowSize, this.program, this.corners, this.vertexArray) = (gl, windowSize, program, corners, vertexArray);
@@ -180,7 +181,19 @@ sealed unsafe class GlTexture : IDeviceTexture
 
         public bool CoversWindow(SKRectI place) => place == SKRectI.Create(windowSize());
 
-        public bool Copy(uint texture, SKRectI place)
+        /// <summary>Copies a texture at the next hand-over, before what the library was given since.</summary>
+        public void Defer(uint texture, SKRectI place) => pending = (texture, place);
+
+        /// <summary>Copies the texture whose copy was deferred, if any; says whether there was one.</summary>
+        public bool CopyPending()
+        {
+            if (pending is not var (texture, place)) return false;
+            pending = null;
+            Copy(texture, place);
+            return true;
+        }
+
+        void Copy(uint texture, SKRectI place)
         {
             gl.BindFramebuffer(Framebuffer, 0);
             gl.Viewport(place.Left, windowSize().Height - place.Bottom, place.Width, place.Height);
@@ -205,7 +218,6 @@ sealed unsafe class GlTexture : IDeviceTexture
             gl.TexParameteri(Texture2D, MagFilter, Nearest);
             gl.DrawArrays(TriangleStrip, 0, 4);
             if (vertexArray != 0) gl.BindVertexArray(0);
-            return true;
         }
 
         public void Dispose()
