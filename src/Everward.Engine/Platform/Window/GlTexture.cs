@@ -23,6 +23,20 @@ sealed unsafe class GlTexture : IDeviceTexture
     const int Linear = 0x2601;
     const int Nearest = 0x2600;
     const int ClampToEdge = 0x812F;
+    const uint ArrayBuffer = 0x8892;
+    const uint StaticDraw = 0x88E4;
+    const uint Float = 0x1406;
+    const uint TriangleStrip = 0x0005;
+    const uint VertexShader = 0x8B31;
+    const uint FragmentShader = 0x8B30;
+    const uint LinkStatus = 0x8B82;
+    const uint Framebuffer = 0x8D40;
+    const uint Texture0 = 0x84C0;
+    const uint Blend = 0x0BE2;
+    const uint ScissorTest = 0x0C11;
+    const uint StencilTest = 0x0B90;
+    const uint DepthTest = 0x0B71;
+    const uint CullFace = 0x0B44;
 
     readonly GRContext skia;
     readonly Calls gl;
@@ -100,21 +114,6 @@ sealed unsafe class GlTexture : IDeviceTexture
     /// </summary>
     public sealed class Copier : IDisposable
     {
-        const uint ArrayBuffer = 0x8892;
-        const uint StaticDraw = 0x88E4;
-        const uint Float = 0x1406;
-        const uint TriangleStrip = 0x0005;
-        const uint VertexShader = 0x8B31;
-        const uint FragmentShader = 0x8B30;
-        const uint LinkStatus = 0x8B82;
-        const uint Framebuffer = 0x8D40;
-        const uint Texture0 = 0x84C0;
-        const uint Blend = 0x0BE2;
-        const uint ScissorTest = 0x0C11;
-        const uint StencilTest = 0x0B90;
-        const uint DepthTest = 0x0B71;
-        const uint CullFace = 0x0B44;
-
         const string Vertices = """
             #version 120
             attribute vec2 corner;
