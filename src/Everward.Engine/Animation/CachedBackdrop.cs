@@ -20,6 +20,7 @@ namespace Everward.Engine.Animation;
 /// holds only the layers behind the first one that moves so fast, and that one and those in front of it are drawn as
 /// they are, each frame, until they have slowed down again.
 /// </remarks>
+
 public sealed class CachedBackdrop : Node2D
 {
     /// <summary>
@@ -37,6 +38,8 @@ public sealed class CachedBackdrop : Node2D
     static readonly SKPaint Replacing = new() { BlendMode = SKBlendMode.Src };
 
     readonly List<ScrollingLayer> layers = [];
+    SceneryComposer? composer;
+    SceneryComposer.Placed[] placed = [];
     readonly List<Track> tracks = [];
     SKSurface? surface;
     SKImage? image;
@@ -50,6 +53,16 @@ public sealed class CachedBackdrop : Node2D
 
     /// <summary>How many times the picture has been drawn anew; for tests and measurements.</summary>
     public int Redraws { get; private set; }
+
+    /// <summary>
+    /// Whether the layers are laid over each other on the processor, each moved by whole pixels, instead of drawn by the
+    /// canvas's device whenever they move (<see cref="SceneryComposer"/>); by default only on a device, since on the
+    /// processor drawing them is as cheap.
+    /// </summary>
+    public bool? ComposesOnProcessor { get; set; }
+
+    /// <summary>How many times the layers have been laid over each other on the processor; for tests and measurements.</summary>
+    public int Compositions => composer?.Compositions ?? 0;
 
     /// <summary>How many layers, from the back, the picture holds now.</summary>
     public int Depth => image is null ? 0 : depth;
@@ -75,25 +88,45 @@ public sealed class CachedBackdrop : Node2D
         if (clip.Width <= 0 || clip.Height <= 0 || layers.Count == 0) return;
         var matrix = canvas.TotalMatrix;
         var slow = Follow(matrix, clip);
+        if (ComposesOnProcessor ?? DeviceOf(canvas) != IntPtr.Zero)
+        {
+            composer ??= new SceneryComposer();
+            if (placed.Length != layers.Count) placed = new SceneryComposer.Placed[layers.Count];
+            for (var i = 0; i < layers.Count; i++) placed[i] = new(layers[i].Shown, tracks[i].Last);
+            if (composer.Compose(canvas, clip, placed) is { } composed)
+            {
+                DropImage();
+                if (!composer.Put(canvas)) Show(canvas, clip, composed);
+                return;
+            }
+        }
+
         if (slow == 0) DropImage();
         else if (IsStale(canvas, clip, slow)) Redraw(canvas, clip, slow);
 
         var behind = Depth;
-        if (image is not null)
-        {
-            canvas.Save();
-            canvas.SetMatrix(SKMatrix.CreateTranslation(clip.Left, clip.Top));
-            var whole = SKRect.Create(clip.Width, clip.Height);
-            var raster = new Raster(image, whole, Raster.Whole, Raster.Whole);
-            if (PictureQueue.Current is { } queue) queue.Take(canvas, raster, whole, whole, null, covers: true);
-            else canvas.DrawImage(image, whole, whole, Picture.Smooth);
-            canvas.Restore();
-        }
-
+        if (image is not null) Show(canvas, clip, image);
         for (var i = behind; i < layers.Count; i++) DrawLayer(canvas, i, null);
     }
 
-    protected override void OnDestroy() => Release();
+    protected override void OnDestroy()
+    {
+        Release();
+        composer?.Dispose();
+        composer = null;
+    }
+
+    /// <summary>Draws a picture of the clip's size over it, opaque.</summary>
+    static void Show(SKCanvas canvas, SKRectI clip, SKImage picture)
+    {
+        canvas.Save();
+        canvas.SetMatrix(SKMatrix.CreateTranslation(clip.Left, clip.Top));
+        var whole = SKRect.Create(clip.Width, clip.Height);
+        var raster = new Raster(picture, whole, Raster.Whole, Raster.Whole);
+        if (PictureQueue.Current is { } queue) queue.Take(canvas, raster, whole, whole, null, covers: true);
+        else canvas.DrawImage(picture, whole, whole, Picture.Smooth);
+        canvas.Restore();
+    }
 
     /// <summary>Notes where each layer is on screen now and how fast it moves; returns how many from the back are slow.</summary>
     /// <remarks>A view scaled or resized moves every layer at once, which is no sign of how fast they go.</remarks>

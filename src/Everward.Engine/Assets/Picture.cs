@@ -68,6 +68,13 @@ public sealed class Picture
     }
 
     /// <summary>
+    /// The pixels that <see cref="Raster"/> gives at this scale, whole and in main memory, for the caller to keep and
+    /// dispose; none while the drawing is still being made.
+    /// </summary>
+    internal Task<SKImage>? CopyRaster(float scale) =>
+        drawing.IsCompleted ? rasters.Copy(drawing.GetAwaiter().GetResult(), scale) : null;
+
+    /// <summary>
     /// The pixels at about this scale, or none while they are made in the background. The library owns the image: use it
     /// at once and do not keep it.
     /// </summary>

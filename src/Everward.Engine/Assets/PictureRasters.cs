@@ -112,13 +112,10 @@ sealed class PictureRasters(long budgetBytes, bool inBackground, int workers = 0
     /// </summary>
     public Raster? Get(Drawing drawing, float scale)
     {
-        var side = MathF.Max(drawing.Bounds.Width, drawing.Bounds.Height);
-        scale = Math.Clamp(scale, MinSide / side, MaxSide / side);
-        var step = (int)MathF.Ceiling(MathF.Log2(scale) * StepsPerDoubling - StepTolerance);
+        var (step, exactScale) = StepOf(drawing, scale);
         if (inBackground) Harvest();
         if (!entries.TryGetValue((drawing, step), out var entry))
         {
-            var exactScale = MathF.Min(MathF.Pow(2, (float)step / StepsPerDoubling), MaxSide / side);
             if (inBackground)
             {
                 if (!making.ContainsKey((drawing, step))) making[(drawing, step)] = MakeLater(drawing, exactScale);
@@ -131,6 +128,27 @@ sealed class PictureRasters(long budgetBytes, bool inBackground, int workers = 0
         byAge.Remove(entry.Holder.Node!);
         byAge.AddLast(entry.Holder.Node!);
         return entry.Raster;
+    }
+
+    /// <summary>
+    /// The drawing's pixels at the scale that <see cref="Get"/> would draw them at, in main memory and the caller's to keep
+    /// and dispose: made on the worker, in turn with the others, where pixels are made in the background.
+    /// </summary>
+    public Task<SKImage> Copy(Drawing drawing, float scale)
+    {
+        var (_, exactScale) = StepOf(drawing, scale);
+        return inBackground
+            ? MakeLater(drawing, exactScale).ContinueWith(made => made.Result.Image, TaskScheduler.Default)
+            : Task.FromResult(drawing.Rasterise(exactScale));
+    }
+
+    /// <summary>The step of the scales that a raster is made at, and that step's scale.</summary>
+    static (int Step, float Scale) StepOf(Drawing drawing, float scale)
+    {
+        var side = MathF.Max(drawing.Bounds.Width, drawing.Bounds.Height);
+        scale = Math.Clamp(scale, MinSide / side, MaxSide / side);
+        var step = (int)MathF.Ceiling(MathF.Log2(scale) * StepsPerDoubling - StepTolerance);
+        return (step, MathF.Min(MathF.Pow(2, (float)step / StepsPerDoubling), MaxSide / side));
     }
 
     /// <summary>Waits until every image asked for has been made.</summary>

@@ -138,6 +138,64 @@ public sealed class CachedBackdropTests : RuntimeFixture
         }
     }
 
+    [Theory]
+    // Each move in pixels of the hills; the sky stays with the camera.
+    [InlineData(new[] { 3f, 1f })]
+    // Past the strip's margin, a quarter of the view's width, so that the hills are drawn anew where they stand.
+    [InlineData(new[] { 50f, 50f, 50f })]
+    public void Laid_on_the_processor_looks_as_its_layers_drawn_each_in_turn(float[] pixels)
+    {
+        Game.Camera.Position = new Vector2(0.37f, 0.11f);
+        var (backdrop, hills) = Backdrop(cached: true);
+        backdrop!.ComposesOnProcessor = true;
+        hills.TextureOffset = new Vector2(0.0613f, 0);
+        using var surface = Surface();
+        Compose(surface, backdrop);
+        foreach (var step in pixels)
+        {
+            MoveCamera(step);
+            Compose(surface, backdrop);
+        }
+
+        var laid = Pixels(surface);
+        Assert.Equal(pixels.Length + 1, backdrop.Compositions);
+        backdrop.Destroy();
+        Step();
+        (_, hills) = Backdrop(cached: false);
+        hills.TextureOffset = new Vector2(0.0613f, 0);
+        using var plain = Surface();
+        Draw(plain);
+
+        // Sampled at the same fractions of a pixel, moved by whole ones.
+        Assert.Equal(Pixels(plain), laid);
+    }
+
+    [Fact]
+    public void Laid_on_the_processor_is_laid_again_only_once_a_layer_has_moved_by_half_a_pixel()
+    {
+        var (backdrop, _) = Backdrop(cached: true);
+        backdrop!.ComposesOnProcessor = true;
+        using var surface = Surface();
+        Compose(surface, backdrop);
+        MoveCamera(0.3f);
+        Draw(surface);
+        Assert.Equal(1, backdrop.Compositions);
+        MoveCamera(0.3f);
+        Draw(surface);
+        Assert.Equal(2, backdrop.Compositions);
+    }
+
+    /// <summary>Draws until the layers are laid on the processor, once their strips have been drawn on a worker.</summary>
+    void Compose(SKSurface surface, CachedBackdrop backdrop)
+    {
+        var before = backdrop.Compositions;
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Draw(surface);
+            return backdrop.Compositions > before;
+        }, TimeSpan.FromSeconds(30)));
+    }
+
     static byte[] Pixels(SKSurface surface)
     {
         using var image = surface.Snapshot();

@@ -25,10 +25,14 @@ sealed unsafe class GlPresenter : IPresenter
     readonly GRContext skia;
     readonly delegate* unmanaged<void> flush;
     readonly Action handOver;
+    readonly Func<SKSizeI, IDeviceTexture?> makeTexture;
     GRBackendRenderTarget? target;
     long frames;
     bool isDrawing;
     SKSurface? surface;
+    GlTexture.Copier? copier;
+    bool triedCopier;
+    readonly List<GlTexture> textures = [];
 
     GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRGlInterface gl, GRContext skia)
     {
@@ -38,11 +42,28 @@ sealed unsafe class GlPresenter : IPresenter
         this.skia = skia;
         flush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
         handOver = HandOver;
+        makeTexture = MakeTexture;
         skia.SetResourceCacheLimit(TextureCacheBytes);
         SDL_GL_SetSwapInterval(1);
     }
 
     public string Name => "OpenGL";
+
+    /// <summary>A texture for the frame to write into, which the window gives back when it closes if it is still held.</summary>
+    GlTexture? MakeTexture(SKSizeI size)
+    {
+        if (GlTexture.TryCreate(skia, size, Copier()) is not { } texture) return null;
+        textures.Add(texture);
+        texture.Disposed += given => textures.Remove(given);
+        return texture;
+    }
+
+    /// <summary>What copies a texture onto the window, made once it is first asked for; none if the driver cannot.</summary>
+    GlTexture.Copier? Copier()
+    {
+        if (!triedCopier) (copier, triedCopier) = (GlTexture.Copier.TryCreate(skia, () => target?.Size ?? default), true);
+        return copier;
+    }
 
     /// <summary>Must run before the window is created.</summary>
     public static void RequestFormat()
@@ -83,7 +104,9 @@ sealed unsafe class GlPresenter : IPresenter
         // The driver draws a frame once it is handed over, on threads of its own. The next frame is recorded meanwhile,
         // and the last one shown only then, so that the two overlap: the screen shows the game one frame late. The frame
         // is handed over in parts as it is recorded, so that the driver draws each while the next is recorded.
-        using (FrameHandOver.Begin(handOver)) draw(surface.Canvas, size);
+        using (FrameHandOver.Begin(handOver))
+        using (DeviceTextures.Begin(makeTexture))
+            draw(surface.Canvas, size);
         HandOver();
         isDrawing = true;
         if (++frames % FramesBetweenPurges == 0) skia.PurgeUnusedResources(UnusedTextureMilliseconds);
@@ -96,6 +119,8 @@ sealed unsafe class GlPresenter : IPresenter
     void HandOver()
     {
         ShowDrawn();
+        // A picture copied onto the window by itself goes before what the library was given since it was asked for.
+        if (copier?.CopyPending() == true) skia.ResetContext();
         skia.Flush();
         // Skia hands its work over without asking for it to be drawn, and the driver would then draw it all at the swap,
         // while the game waits; asked now, it draws alongside what is recorded next.
@@ -113,6 +138,8 @@ sealed unsafe class GlPresenter : IPresenter
     public void Dispose()
     {
         ReleaseSurface();
+        foreach (var texture in textures.ToList()) texture.Dispose();
+        copier?.Dispose();
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
         gl.Dispose();
