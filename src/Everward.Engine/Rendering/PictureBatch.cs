@@ -179,7 +179,7 @@ sealed unsafe class PictureBatch
     /// <summary>Draws what is gathered through the toned mesh, which carries each picture's colour filter in its corners.</summary>
     void DrawToned(SKCanvas canvas, SKImage from, int vertices, int triangles)
     {
-        var specification = TonedMesh.Value!;
+        var layout = TonedMesh.Value!;
         var (left, top, right, bottom) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
         for (var i = 0; i < vertices; i++)
         {
@@ -194,9 +194,9 @@ sealed unsafe class PictureBatch
             using var indexBuffer = SKMeshIndexBuffer.Create((IntPtr)order, triangles * sizeof(ushort));
             if (vertexBuffer is null || indexBuffer is null) return;
             using var page = from.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
-            using var children = new SKRuntimeEffectChildren(specification) { ["page"] = page };
-            using var uniforms = new SKRuntimeEffectUniforms(specification);
-            using var mesh = specification.ToMeshIndexed(
+            using var children = new SKRuntimeEffectChildren(layout) { ["page"] = page };
+            using var uniforms = new SKRuntimeEffectUniforms(layout);
+            using var mesh = layout.ToMeshIndexed(
                 SKMeshMode.Triangles, vertexBuffer, vertices, 0, indexBuffer, triangles, 0, uniforms, children,
                 new SKRect(left, top, right, bottom), out _);
             if (mesh is null) return;
