@@ -8,7 +8,6 @@ namespace Everward.Engine.Platform.Window;
 sealed unsafe class GlPresenter : IPresenter
 {
     const int StencilBits = 8;
-    const uint Rgba8 = 0x8058;
     const long TextureCacheBytes = 512L << 20;
 
     /// <summary>
@@ -96,7 +95,7 @@ sealed unsafe class GlPresenter : IPresenter
         {
             ShowDrawn();
             ReleaseSurface();
-            target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlTexture.Rgba8));
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 

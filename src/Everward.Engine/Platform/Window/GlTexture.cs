@@ -11,7 +11,8 @@ namespace Everward.Engine.Platform.Window;
 sealed unsafe class GlTexture : IDeviceTexture
 {
     const uint Texture2D = 0x0DE1;
-    const uint Rgba8 = 0x8058;
+    /// <summary>The pixel format of the window's buffer and of our textures alike.</summary>
+    internal const uint Rgba8 = 0x8058;
     const uint Rgba = 0x1908;
     const uint Bgra = 0x80E1;
     const uint UnsignedByte = 0x1401;
