@@ -373,13 +373,7 @@ public class ArenaJourneys(ITestOutputHelper output)
     [Fact]
     public void TheLastTicketEndsTheAutomaticRepeatAndTakesThePlayerBackToTheStage()
     {
-        using var game = GameDriver.SignedIn(Career.Mid);
-        var ticket = Data.GachaItemList.First(item => item.Code == ArenaRules.Ticket);
-        ticket.Count = 1;
-        PrefsUtil.SetBool(ArenaRules.AutoKey, true);
-        LoadOpponent(game);
-        game.Enter(SceneType.PvpScene);
-        game.WaitForResult(90);
+        using var game = RepeatingBout(tickets: 1, out var ticket);
 
         game.WaitUntil(() => GameManager.Instance.SceneType == SceneType.BattleScene, 20, "the way back to the stage");
         Assert.Equal(0, ticket.Count);
@@ -391,13 +385,7 @@ public class ArenaJourneys(ITestOutputHelper output)
     [Fact]
     public void WithTicketsLeftTheAutomaticRepeatFetchesANewOpponentWithAClickAndFightsAgain()
     {
-        using var game = GameDriver.SignedIn(Career.Mid);
-        var ticket = Data.GachaItemList.First(item => item.Code == ArenaRules.Ticket);
-        ticket.Count = 3;
-        PrefsUtil.SetBool(ArenaRules.AutoKey, true);
-        LoadOpponent(game);
-        game.Enter(SceneType.PvpScene);
-        game.WaitForResult(90);
+        using var game = RepeatingBout(tickets: 3, out var ticket);
         game.WaitUntil(() => !Data.isNetworkConnect && ticket.Count == 2, 5, "the result saved");
 
         game.Sounds.Clear();
@@ -499,6 +487,19 @@ public class ArenaJourneys(ITestOutputHelper output)
             Assert.Equal(0.05000000074505806, ((caster.CurHp - before) / caster.MaxHp).ToDouble(), 12);
             Assert.Equal(untouched, other.CurHp);
         }
+    }
+
+    /// <summary>A mid-game player with this many arena tickets, the automatic repeat on, through his first bout's result.</summary>
+    static GameDriver RepeatingBout(int tickets, out GameData.GachaItem ticket)
+    {
+        var game = GameDriver.SignedIn(Career.Mid);
+        ticket = Data.GachaItemList.First(item => item.Code == ArenaRules.Ticket);
+        ticket.Count = tickets;
+        PrefsUtil.SetBool(ArenaRules.AutoKey, true);
+        LoadOpponent(game);
+        game.Enter(SceneType.PvpScene);
+        game.WaitForResult(90);
+        return game;
     }
 
     static void LoadOpponent(GameDriver game)

@@ -112,10 +112,9 @@ public class GuildJourneys
         AssertSounds(game, ($"GuildMissionPannel/item{row}/receive", Silence));
     }
 
-    [Fact]
-    public void AnAnswerToAnApplicationSoundsOnlyItsToast()
+    /// <summary>Founds the guild "Brightwood" through the founding panel, paying in diamonds.</summary>
+    static void FoundBrightwood(GameDriver game)
     {
-        using var game = AtGuild(adjust: data => data.Goods.Dia = GuildRules.FoundingPrice);
         game.Click("GuildCreateBtn");
         game.Type("nameInput", "Brightwood");
         game.Type("infoInput", "Come along");
@@ -124,6 +123,13 @@ public class GuildJourneys
         game.Click("GuildCreatePannel/item2");
         game.Click("CreateBtn");
         game.Seconds(1);
+    }
+
+    [Fact]
+    public void AnAnswerToAnApplicationSoundsOnlyItsToast()
+    {
+        using var game = AtGuild(adjust: data => data.Goods.Dia = GuildRules.FoundingPrice);
+        FoundBrightwood(game);
         var lobby = game.Find<UISub_GuildInfo>("GuildRobyPannel");
         Assert.True(lobby.WaitItemList.Count >= 2);
 
@@ -162,14 +168,7 @@ public class GuildJourneys
     {
         using var game = AtGuild(adjust: data => data.Goods.Dia = GuildRules.FoundingPrice);
         Assert.Equal(-1, Window(game).RobyTapPosition);
-        game.Click("GuildCreateBtn");
-        game.Type("nameInput", "Brightwood");
-        game.Type("infoInput", "Come along");
-        game.Type("noticeInput", "Be kind");
-        game.Click("NonFreeAcceptBtn");
-        game.Click("GuildCreatePannel/item2");
-        game.Click("CreateBtn");
-        game.Seconds(1);
+        FoundBrightwood(game);
 
         Assert.Equal((0, "M", "Brightwood"), (Data.Goods.Dia, Data.GuildUser!.gstatus, Data.GuildUser.gname));
         Assert.Equal(0, Window(game).RobyTapPosition);
