@@ -40,6 +40,19 @@ public abstract class DungeonJourney
     /// <summary>The click and error sounds heard, without those of the fight behind the screens.</summary>
     protected static string[] UiSounds(GameDriver game) => [.. game.Sounds.Where(sound => sound is Sfx.Click or Sfx.Error)];
 
+    /// <summary>
+    /// A guild dungeon's challenge in each state that <see cref="SoundsOfAPress"/> sets up: what it sounds and whether the
+    /// run starts. It clicks once no request is in flight, before the locks and the tickets have had their say.
+    /// </summary>
+    public static TheoryData<string, string[], bool> PressesBeforeLocksAndTickets => new()
+    {
+        { "busy", [Sfx.Error], false },
+        { "lock", [Sfx.Click], false },
+        { "content", [Sfx.Click, Sfx.Error], false },
+        { "tickets", [Sfx.Click, Sfx.Error], false },
+        { "none", [Sfx.Click], true },
+    };
+
     /// <summary>What a press of a button sounds once the game is put in the given state: busy, lock, content, tickets or none.</summary>
     protected static string[] SoundsOfAPress(GameDriver game, DungeonKind kind, string button, string state)
     {

@@ -340,11 +340,7 @@ public class RaidJourneys : DungeonJourney
 
     /// <summary>The press clicks once no request is in flight, before the locks and the tickets have had their say.</summary>
     [Theory]
-    [InlineData("busy", new[] { Sfx.Error }, false)]
-    [InlineData("lock", new[] { Sfx.Click }, false)]
-    [InlineData("content", new[] { Sfx.Click, Sfx.Error }, false)]
-    [InlineData("tickets", new[] { Sfx.Click, Sfx.Error }, false)]
-    [InlineData("none", new[] { Sfx.Click }, true)]
+    [MemberData(nameof(PressesBeforeLocksAndTickets))]
     public void TheChallengeClicksBeforeItsLocksAndTickets(string state, string[] heard, bool starts)
     {
         using var game = AtGuild(data =>
