@@ -1,6 +1,6 @@
 namespace Everward.Game.Core.Managers;
 
-/// <summary>The contents that can be played. The numbers are stored; 0 is no scene yet.</summary>
+/// <summary>The contents that can be played; 0 is no scene yet.</summary>
 public enum SceneType
 {
     TitleScene = 1,

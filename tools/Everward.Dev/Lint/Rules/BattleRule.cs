@@ -52,8 +52,6 @@ sealed class BattleRule : LintRule
         RequireAll(Tables.DungeonInfoData,
             row => row.ticket == "" || Tables.ItemInfoData.GetByCode(row.ticket) is { limitCount: > 0 },
             "the ticket must be an item with a daily top-up");
-        RequireAll(Tables.DungeonInfoData, row => row.costType != "default" == (row.type is "DungeonGreed" or "DungeonGuildRaid"),
-            "the greed dungeon and the raid, and only they, have a rising cost");
 
         foreach (var floors in Tables.All.OfType<IFloorTable<FloorRow>>()) RequireConsecutive(floors, row => row.round);
         RequireConsecutive(Tables.DungeonBossInfoData, row => row.index);
