@@ -79,6 +79,77 @@ public class LintTests
     public void AMissingRowIsReportedWhereItIsNeeded(string rule, string place, string problem) =>
         Assert.Contains(Apply(rule, GameTables.Parse()), fault => fault.Contains(place) && fault.Contains(problem));
 
-    static IReadOnlyList<string> Apply(string name, GameTables tables) =>
-        Discover.All<LintRule>().Single(rule => rule.Name == name).Apply(tables, ContentFolder.Find());
+    [Theory]
+    [InlineData("art/maps/cards.svg", "id=\"card-DungeonTreasure\"", "DungeonTreasure has no picture 'card-DungeonTreasure' for its card")]
+    [InlineData("art/icons/menus/places.svg", "id=\"DungeonTreasure\"", "DungeonTreasure has no picture 'DungeonTreasure' for its gate")]
+    [InlineData("sounds/music-dungeons.sound", "tune Bgm_DungeonTreasure ", "DungeonTreasure has no tune 'Bgm_DungeonTreasure' for its fight")]
+    [InlineData("sounds/music-scenes.sound", "tune Bgm_Pvp ", "DungeonPvp has no tune 'Bgm_Pvp' for its fight")]
+    public void AKindWhoseArtOrTuneIsMissingIsNamed(string file, string declaration, string problem)
+    {
+        var project = Directory.CreateTempSubdirectory("everward-lint-");
+        try
+        {
+            // The rule reads the art and the sounds of the content, and the game's source beside it.
+            var shipped = ContentFolder.Find();
+            var content = project.CreateSubdirectory("content").FullName;
+            foreach (var folder in (string[])["art", "sounds"]) CopyFolder(Path.Combine(shipped, folder), Path.Combine(content, folder));
+            Directory.CreateSymbolicLink(Path.Combine(project.FullName, "src"), Path.Combine(Path.GetDirectoryName(shipped)!, "src"));
+            var changed = Path.Combine(content, file);
+            var text = File.ReadAllText(changed);
+            Assert.Contains(declaration, text);
+            File.WriteAllText(changed, text.Replace(declaration, declaration.Replace("Dungeon", "Gone").Replace("Pvp", "Gone")));
+
+            var faults = RuleNamed("ContentKindRule").Apply(Shipped.Value, content);
+
+            Assert.Contains(faults, fault => fault.Contains("DungeonInfoData.csv:") && fault.EndsWith(problem));
+        }
+        finally
+        {
+            project.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// The raid's entry panel and the guild competition's, with its help, are the guild's own and not named by their
+    /// declarations.
+    /// </summary>
+    [Theory]
+    [InlineData("dungeon_aboutDungeonTreasure", null, "DungeonTreasure has no text 'dungeon_aboutDungeonTreasure' for its entry panel")]
+    [InlineData("dungeon_aboutDungeonGuildRaid", null, "DungeonGuildRaid has no text 'dungeon_aboutDungeonGuildRaid' for its entry panel")]
+    [InlineData("dungeon_aboutDungeonTreasure", Language.Chinese,
+        "DungeonTreasure has no Chinese text 'dungeon_aboutDungeonTreasure' for its entry panel")]
+    [InlineData("DungeonGuildCompete", null, "DungeonGuildCompete has no text 'DungeonGuildCompete' for its entry panel's help")]
+    [InlineData("DungeonGuildCompete", Language.Japanese,
+        "DungeonGuildCompete has no Japanese text 'DungeonGuildCompete' for its entry panel's help")]
+    public void AKindWhoseTextIsMissingIsNamed(string code, Language? blank, string problem)
+    {
+        // The code goes from the text and the tooltip tables alike, or is blanked there in one language.
+        T[] Changed<T>(IEnumerable<T> rows) where T : TextRow => blank is null
+            ? [.. rows.Where(row => row.code != code)]
+            : [.. rows.Select(row => row.code != code ? row : row with { name = Blanked(row.name, blank.Value) })];
+        var tables = Shipped.Value.With(new TextInfoData(Changed(Shipped.Value.TextInfoData)),
+            new TooltipInfoData(Changed(Shipped.Value.TooltipInfoData)));
+
+        Assert.Contains(Apply("ContentKindRule", tables), fault => fault.Contains("DungeonInfoData.csv:") && fault.EndsWith(problem));
+    }
+
+    static LocalText Blanked(LocalText text, Language blank)
+    {
+        var texts = Enum.GetValues<Language>().Select(language => language == blank ? "" : text.In(language)).ToArray();
+        return new(texts[0], texts[1], texts[2], texts[3]);
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
+    static LintRule RuleNamed(string name) => Discover.All<LintRule>().Single(rule => rule.Name == name);
+
+    static IReadOnlyList<string> Apply(string name, GameTables tables) => RuleNamed(name).Apply(tables, ContentFolder.Find());
 }

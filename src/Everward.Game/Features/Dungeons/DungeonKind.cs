@@ -24,6 +24,12 @@ public sealed record DungeonKind(ContentKind Content, Func<int, int, ChallengeRo
 
     public SceneType Scene => Content.Scene;
 
+    /// <summary>The picture of its scenery and monsters, behind its lobby card and its entry panel's head.</summary>
+    public string Card => $"card-{Name}";
+
+    /// <summary>The text of what it is about, on its entry panel.</summary>
+    public string About => $"dungeon_about{Name}";
+
     /// <summary>Only the floor that is due can be played.</summary>
     public required bool IsTower { get; init; }
 

@@ -19,7 +19,7 @@ public sealed class DungeonBanner : Widget
     public DungeonBanner(DungeonKind kind, params IEnumerable<Widget?> content)
     {
         AddRange(
-            new Image($"card-{kind.Name}") { Fit = ImageFit.Cover }.Floating().Margined(Rim),
+            new Image(kind.Card) { Fit = ImageFit.Cover }.Floating().Margined(Rim),
             new Widget().Skinned(Dusk).Floating().Margined(Rim));
         AddRange([.. content, frame]);
     }

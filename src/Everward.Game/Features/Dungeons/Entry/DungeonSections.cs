@@ -18,7 +18,7 @@ public static class DungeonSections
         Ui.Column(
             Ui.Row(
                 Ui.Icon(kind.Name, 76),
-                Ui.Lines(Ui.Heading(kind.Name), Ui.Text($"dungeon_about{kind.Name}").Wrapped()).Grows(),
+                Ui.Lines(Ui.Heading(kind.Name), Ui.Text(kind.About).Wrapped()).Grows(),
                 new PresetButton(kind.Name))
                 .Padded((Theme.WideGap, Theme.SmallGap)).Skinned(BoxSkin.Glass),
             Ui.Spacer(),
