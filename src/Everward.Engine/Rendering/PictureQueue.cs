@@ -164,10 +164,41 @@ sealed class PictureQueue
 
     /// <summary>Takes a picture instead of drawing it.</summary>
     /// <param name="covers">Whether the paint leaves opaque pixels opaque and draws over what is behind.</param>
-    public void Take(SKCanvas canvas, in Raster raster, SKRect source, SKRect box, SKPaint? paint, bool covers)
+    public void Take(SKCanvas canvas, in Raster raster, SKRect source, SKRect box, SKPaint? paint, bool covers) =>
+        Take(new Placing(canvas.TotalMatrix, IsClipped(canvas)), raster, source, box, paint,
+            paint?.ColorF ?? default, paint?.BlendMode ?? SKBlendMode.SrcOver, covers);
+
+    /// <summary>
+    /// Where the pictures that a node draws now stand on the device, read from its canvas once, so that a figure of many
+    /// pieces can place each of them without asking the canvas again; none if its matrix has perspective.
+    /// </summary>
+    public bool TryPlace(SKCanvas canvas, out Placing placing)
     {
         var matrix = canvas.TotalMatrix;
-        var clip = canvas.DeviceClipBounds;
+        var affine = matrix is { Persp0: 0, Persp1: 0, Persp2: 1 };
+        placing = affine ? new Placing(matrix, IsClipped(canvas)) : default;
+        return affine;
+    }
+
+    bool IsClipped(SKCanvas canvas) => canvas.DeviceClipBounds != area || !canvas.IsClipRect;
+
+    /// <summary>
+    /// Whether a picture's bounds, placed so, lie wholly outside what the frame shows, as the canvas would find before
+    /// drawing it: with a pixel to spare all round, since the canvas allows for smoothed edges.
+    /// </summary>
+    public bool Rejects(in SKMatrix matrix, SKRect bounds)
+    {
+        var mapped = Map(matrix, bounds);
+        if (!float.IsFinite(mapped.Left + mapped.Top + mapped.Right + mapped.Bottom)) return true;
+        return mapped.Left >= area.Right + 1 || mapped.Right <= area.Left - 1
+            || mapped.Top >= area.Bottom + 1 || mapped.Bottom <= area.Top - 1;
+    }
+
+    /// <summary>Takes a picture placed by <paramref name="placing"/>, with its paint's opacity and blend given apart.</summary>
+    public void Take(
+        in Placing placing, in Raster raster, SKRect source, SKRect box, SKPaint? paint, SKColorF color, SKBlendMode blend, bool covers)
+    {
+        var matrix = placing.Matrix;
         var item = new Item
         {
             Entry = entry,
@@ -176,11 +207,11 @@ sealed class PictureQueue
             Box = box,
             Matrix = matrix,
             Paint = paint,
-            Color = paint?.ColorF ?? default,
-            Blend = paint?.BlendMode ?? SKBlendMode.SrcOver,
+            Color = color,
+            Blend = blend,
             Bounds = SKRectI.Intersect(Outside(Map(matrix, box)), area),
             IsUpright = matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 },
-            IsClipped = clip != area || !canvas.IsClipRect,
+            IsClipped = placing.IsClipped,
             Whole = new Quad(
                 Map(matrix, box.Left, box.Top), Map(matrix, box.Right, box.Top),
                 Map(matrix, box.Right, box.Bottom), Map(matrix, box.Left, box.Bottom)),
@@ -472,6 +503,27 @@ sealed class PictureQueue
             source.Right - (box.Right - kept.Right) / perColumn, source.Bottom - (box.Bottom - kept.Bottom) / perRow);
         item.Box = kept;
     }
+
+    /// <summary>
+    /// The matrix that a canvas holds once <paramref name="local"/> is concatenated onto <paramref name="outer"/>, both
+    /// without perspective, worked out as the library works it out, to the bit: its four by four product, whose sums run
+    /// from the last column to the first.
+    /// </summary>
+    public static SKMatrix Concat(in SKMatrix outer, in SKMatrix local)
+    {
+        var (a, b) = (outer, local);
+        return new SKMatrix(
+            a.ScaleX * b.ScaleX + a.SkewX * b.SkewY,
+            a.ScaleX * b.SkewX + a.SkewX * b.ScaleY,
+            a.ScaleX * b.TransX + (a.SkewX * b.TransY + a.TransX),
+            a.SkewY * b.ScaleX + a.ScaleY * b.SkewY,
+            a.SkewY * b.SkewX + a.ScaleY * b.ScaleY,
+            a.SkewY * b.TransX + (a.ScaleY * b.TransY + a.TransY),
+            0, 0, 1);
+    }
+
+    /// <summary>Where a node's pictures stand on the device, and whether its canvas clips them.</summary>
+    public readonly record struct Placing(SKMatrix Matrix, bool IsClipped);
 
     // Mapped here rather than by the library, which would cost a call into it for each point.
     static SKPoint Map(in SKMatrix m, float x, float y) => m is { Persp0: 0, Persp1: 0 }
