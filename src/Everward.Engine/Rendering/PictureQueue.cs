@@ -552,14 +552,16 @@ sealed class PictureQueue
     {
         if (IsNone(bounds)) return SKRectI.Empty;
         var (from, to) = (bounds.Left - area.Left, bounds.Right - area.Left);
+        // A hidden picture's every row is looked at, so the rows are first only asked whether anything shows, with the
+        // masks of their two ends worked out once.
+        var span = new RowSpan(from, to);
         var top = bounds.Top;
-        var left = -1;
-        for (; top < bounds.Bottom && left < 0; top++) left = FirstClear(RowOf(top), from, to);
-        if (left < 0) return SKRectI.Empty;
-        top--;
+        while (top < bounds.Bottom && !Shows(RowOf(top), span)) top++;
+        if (top == bounds.Bottom) return SKRectI.Empty;
+        var left = FirstClear(RowOf(top), from, to);
 
         var bottom = bounds.Bottom - 1;
-        while (bottom > top && FirstClear(RowOf(bottom), from, to) < 0) bottom--;
+        while (bottom > top && !Shows(RowOf(bottom), span)) bottom--;
         var right = LastClear(RowOf(top), from, to) + 1;
         for (var y = top + 1; y <= bottom && (left > from || right < to); y++)
         {
@@ -569,6 +571,29 @@ sealed class PictureQueue
         }
 
         return new SKRectI(left + area.Left, top, right + area.Left, bottom + 1);
+    }
+
+    /// <summary>The words that pixels [from, to) of a row fall in, and the masks of the first and last of them.</summary>
+    readonly struct RowSpan(int from, int to)
+    {
+        public readonly int First = from >> 6;
+        public readonly int Last = (to - 1) >> 6;
+        public readonly ulong FirstMask = Mask(from >> 6, from, to);
+        public readonly ulong LastMask = Mask((to - 1) >> 6, from, to);
+    }
+
+    /// <summary>Whether any pixel of a row within the span is not covered.</summary>
+    bool Shows(int row, in RowSpan span)
+    {
+        if ((~covered[row + span.First] & span.FirstMask) != 0) return true;
+        if (span.First == span.Last) return false;
+        if ((~covered[row + span.Last] & span.LastMask) != 0) return true;
+        for (var word = span.First + 1; word < span.Last; word++)
+        {
+            if (covered[row + word] != ulong.MaxValue) return true;
+        }
+
+        return false;
     }
 
     int RowOf(int y) => (y - area.Top) * words;
