@@ -1,4 +1,5 @@
 using Everward.Engine.Assets;
+using Everward.Engine.Rendering;
 using SkiaSharp;
 
 namespace Everward.Engine.Animation;
@@ -41,12 +42,26 @@ sealed class Emitter(RigLine line)
     {
         var length = head.Clip!.Length;
         var spread = span ?? (head.Loop ? length : 0);
+        var queue = PictureQueue.Current;
+        var placing = default(PictureQueue.Placing);
+        if (queue is not null && !queue.TryPlace(canvas, out placing)) queue = null;
         for (var i = 0; i < count; i++)
         {
             var age = head.Time - start - spread * i / count;
             if (age < 0 && head.Loop) age += length;
             var progress = age / (life * float.Lerp(ShortestLifeShare, 1, Chance(i, Trait.Life)));
             if (progress is < 0 or >= 1) continue;
+            if (queue is not null)
+            {
+                // Placed here rather than through the canvas, as a figure's pieces are.
+                var faded = MathF.Min(1, MathF.Min(progress / FadeInShare, (1 - progress) / FadeOutShare));
+                var queued = brush.Queued(faded, Additive, out var stroke);
+                picture.QueueAtOrigin(
+                    queue, placing with { Matrix = PictureQueue.Concat(placing.Matrix, Placement(i, age, progress)) },
+                    rasterScale * MathF.Max(size.Born, size.Dying), queued, stroke);
+                continue;
+            }
+
             canvas.Save();
             canvas.Concat(Placement(i, age, progress));
             var alpha = MathF.Min(1, MathF.Min(progress / FadeInShare, (1 - progress) / FadeOutShare));

@@ -1,4 +1,5 @@
 using Everward.Engine.Assets;
+using Everward.Engine.Rendering;
 using SkiaSharp;
 
 namespace Everward.Engine.Animation;
@@ -40,6 +41,22 @@ sealed class Figure
         Span<SKMatrix> matrices = stackalloc SKMatrix[Root + 1];
         Blend(player, pose);
         Solve(pose, matrices);
+        if (PictureQueue.Current is { } queue && queue.TryPlace(canvas, out var placing))
+        {
+            // Queued, each piece is placed here rather than through the canvas's own matrix, which would cost several
+            // calls into the library for each of a crowd's thousand pieces.
+            for (var i = 0; i < pieces.Length; i++)
+            {
+                var alpha = pose[i * Channels + (int)Channel.Alpha];
+                if (alpha <= 0) continue;
+                var paint = brush.Queued(alpha, pieces[i].Additive, out var stroke);
+                pieces[i].Picture.QueueAtOrigin(
+                    queue, placing with { Matrix = PictureQueue.Concat(placing.Matrix, matrices[i]) }, rasterScale, paint, stroke);
+            }
+
+            return;
+        }
+
         for (var i = 0; i < pieces.Length; i++)
         {
             var alpha = pose[i * Channels + (int)Channel.Alpha];

@@ -31,13 +31,35 @@ public sealed class RigBrush
 
     internal SKPaint For(float alpha, bool additive)
     {
-        if (applied != (Tint, Flash)) Refilter();
-        var opacity = Math.Clamp(alpha * Alpha, 0, 1);
-        paint.ColorF = new(1, 1, 1, opacity);
-        paint.BlendMode = additive || Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        Covers = opacity >= 1 && !additive && !Additive && Tint.Alpha == byte.MaxValue;
+        var stroke = StrokeFor(alpha, additive);
+        paint.ColorF = stroke.Color;
+        paint.BlendMode = stroke.Blend;
         return paint;
     }
+
+    /// <summary>
+    /// The paint with its filter for the brush's tint and flash, but the opacity and blend mode it would take for a piece
+    /// given apart: a picture queued for later is drawn with these set on the paint then, so they need not be set now.
+    /// </summary>
+    internal SKPaint Queued(float alpha, bool additive, out Stroke stroke)
+    {
+        stroke = StrokeFor(alpha, additive);
+        return paint;
+    }
+
+    Stroke StrokeFor(float alpha, bool additive)
+    {
+        if (applied != (Tint, Flash)) Refilter();
+        var opacity = Math.Clamp(alpha * Alpha, 0, 1);
+        Covers = opacity >= 1 && !additive && !Additive && Tint.Alpha == byte.MaxValue;
+        return new Stroke(new(1, 1, 1, opacity), additive || Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver, Covers);
+    }
+
+    /// <summary>
+    /// How the paint draws one piece: its colour, whose alpha is the piece's opacity, its blend mode, and whether it hides
+    /// what is behind.
+    /// </summary>
+    internal readonly record struct Stroke(SKColorF Color, SKBlendMode Blend, bool Covers);
 
     void Refilter()
     {

@@ -1,3 +1,4 @@
+using Everward.Engine.Animation;
 using Everward.Engine.Rendering;
 using SkiaSharp;
 
@@ -59,6 +60,18 @@ public sealed class Picture
     {
         if (rasterScale <= 0 || canvas.QuickReject(Bounds) || Raster(rasterScale) is not { } raster) return;
         Put(canvas, raster, Bounds, paint, covers);
+    }
+
+    /// <summary>
+    /// Queues the picture in its own coordinates placed by <paramref name="matrix"/> on the device, as
+    /// <see cref="DrawAtOrigin(SKCanvas, float, SKPaint?, bool)"/> would on a canvas that holds that matrix, with the paint's
+    /// opacity and blend mode given apart.
+    /// </summary>
+    internal void QueueAtOrigin(
+        PictureQueue queue, in PictureQueue.Placing placing, float rasterScale, SKPaint paint, in RigBrush.Stroke stroke)
+    {
+        if (rasterScale <= 0 || queue.Rejects(placing.Matrix, Bounds) || Raster(rasterScale) is not { } raster) return;
+        queue.Take(placing, raster, raster.Source, raster.Within(Bounds), paint, stroke.Color, stroke.Blend, stroke.Covers);
     }
 
     static void Put(SKCanvas canvas, in Raster raster, SKRect box, SKPaint? paint, bool covers)

@@ -164,10 +164,41 @@ sealed class PictureQueue
 
     /// <summary>Takes a picture instead of drawing it.</summary>
     /// <param name="covers">Whether the paint leaves opaque pixels opaque and draws over what is behind.</param>
-    public void Take(SKCanvas canvas, in Raster raster, SKRect source, SKRect box, SKPaint? paint, bool covers)
+    public void Take(SKCanvas canvas, in Raster raster, SKRect source, SKRect box, SKPaint? paint, bool covers) =>
+        Take(new Placing(canvas.TotalMatrix, IsClipped(canvas)), raster, source, box, paint,
+            paint?.ColorF ?? default, paint?.BlendMode ?? SKBlendMode.SrcOver, covers);
+
+    /// <summary>
+    /// Where the pictures that a node draws now stand on the device, read from its canvas once, so that a figure of many
+    /// pieces can place each of them without asking the canvas again; none if its matrix has perspective.
+    /// </summary>
+    public bool TryPlace(SKCanvas canvas, out Placing placing)
     {
         var matrix = canvas.TotalMatrix;
-        var clip = canvas.DeviceClipBounds;
+        var affine = matrix is { Persp0: 0, Persp1: 0, Persp2: 1 };
+        placing = affine ? new Placing(matrix, IsClipped(canvas)) : default;
+        return affine;
+    }
+
+    bool IsClipped(SKCanvas canvas) => canvas.DeviceClipBounds != area || !canvas.IsClipRect;
+
+    /// <summary>
+    /// Whether a picture's bounds, placed so, lie wholly outside what the frame shows, as the canvas would find before
+    /// drawing it: with a pixel to spare all round, since the canvas allows for smoothed edges.
+    /// </summary>
+    public bool Rejects(in SKMatrix matrix, SKRect bounds)
+    {
+        var mapped = Map(matrix, bounds);
+        if (!float.IsFinite(mapped.Left + mapped.Top + mapped.Right + mapped.Bottom)) return true;
+        return mapped.Left >= area.Right + 1 || mapped.Right <= area.Left - 1
+            || mapped.Top >= area.Bottom + 1 || mapped.Bottom <= area.Top - 1;
+    }
+
+    /// <summary>Takes a picture placed by <paramref name="placing"/>, with its paint's opacity and blend given apart.</summary>
+    public void Take(
+        in Placing placing, in Raster raster, SKRect source, SKRect box, SKPaint? paint, SKColorF color, SKBlendMode blend, bool covers)
+    {
+        var matrix = placing.Matrix;
         var item = new Item
         {
             Entry = entry,
@@ -176,11 +207,11 @@ sealed class PictureQueue
             Box = box,
             Matrix = matrix,
             Paint = paint,
-            Color = paint?.ColorF ?? default,
-            Blend = paint?.BlendMode ?? SKBlendMode.SrcOver,
+            Color = color,
+            Blend = blend,
             Bounds = SKRectI.Intersect(Outside(Map(matrix, box)), area),
             IsUpright = matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 },
-            IsClipped = clip != area || !canvas.IsClipRect,
+            IsClipped = placing.IsClipped,
             Whole = new Quad(
                 Map(matrix, box.Left, box.Top), Map(matrix, box.Right, box.Top),
                 Map(matrix, box.Right, box.Bottom), Map(matrix, box.Left, box.Bottom)),
@@ -473,6 +504,27 @@ sealed class PictureQueue
         item.Box = kept;
     }
 
+    /// <summary>
+    /// The matrix that a canvas holds once <paramref name="local"/> is concatenated onto <paramref name="outer"/>, both
+    /// without perspective, worked out as the library works it out, to the bit: its four by four product, whose sums run
+    /// from the last column to the first.
+    /// </summary>
+    public static SKMatrix Concat(in SKMatrix outer, in SKMatrix local)
+    {
+        var (a, b) = (outer, local);
+        return new SKMatrix(
+            a.ScaleX * b.ScaleX + a.SkewX * b.SkewY,
+            a.ScaleX * b.SkewX + a.SkewX * b.ScaleY,
+            a.ScaleX * b.TransX + (a.SkewX * b.TransY + a.TransX),
+            a.SkewY * b.ScaleX + a.ScaleY * b.SkewY,
+            a.SkewY * b.SkewX + a.ScaleY * b.ScaleY,
+            a.SkewY * b.TransX + (a.ScaleY * b.TransY + a.TransY),
+            0, 0, 1);
+    }
+
+    /// <summary>Where a node's pictures stand on the device, and whether its canvas clips them.</summary>
+    public readonly record struct Placing(SKMatrix Matrix, bool IsClipped);
+
     // Mapped here rather than by the library, which would cost a call into it for each point.
     static SKPoint Map(in SKMatrix m, float x, float y) => m is { Persp0: 0, Persp1: 0 }
         ? new SKPoint(m.ScaleX * x + m.SkewX * y + m.TransX, m.SkewY * x + m.ScaleY * y + m.TransY)
@@ -500,14 +552,16 @@ sealed class PictureQueue
     {
         if (IsNone(bounds)) return SKRectI.Empty;
         var (from, to) = (bounds.Left - area.Left, bounds.Right - area.Left);
+        // A hidden picture's every row is looked at, so the rows are first only asked whether anything shows, with the
+        // masks of their two ends worked out once.
+        var span = new RowSpan(from, to);
         var top = bounds.Top;
-        var left = -1;
-        for (; top < bounds.Bottom && left < 0; top++) left = FirstClear(RowOf(top), from, to);
-        if (left < 0) return SKRectI.Empty;
-        top--;
+        while (top < bounds.Bottom && !Shows(RowOf(top), span)) top++;
+        if (top == bounds.Bottom) return SKRectI.Empty;
+        var left = FirstClear(RowOf(top), from, to);
 
         var bottom = bounds.Bottom - 1;
-        while (bottom > top && FirstClear(RowOf(bottom), from, to) < 0) bottom--;
+        while (bottom > top && !Shows(RowOf(bottom), span)) bottom--;
         var right = LastClear(RowOf(top), from, to) + 1;
         for (var y = top + 1; y <= bottom && (left > from || right < to); y++)
         {
@@ -517,6 +571,29 @@ sealed class PictureQueue
         }
 
         return new SKRectI(left + area.Left, top, right + area.Left, bottom + 1);
+    }
+
+    /// <summary>The words that pixels [from, to) of a row fall in, and the masks of the first and last of them.</summary>
+    readonly struct RowSpan(int from, int to)
+    {
+        public readonly int First = from >> 6;
+        public readonly int Last = (to - 1) >> 6;
+        public readonly ulong FirstMask = Mask(from >> 6, from, to);
+        public readonly ulong LastMask = Mask((to - 1) >> 6, from, to);
+    }
+
+    /// <summary>Whether any pixel of a row within the span is not covered.</summary>
+    bool Shows(int row, in RowSpan span)
+    {
+        if ((~covered[row + span.First] & span.FirstMask) != 0) return true;
+        if (span.First == span.Last) return false;
+        if ((~covered[row + span.Last] & span.LastMask) != 0) return true;
+        for (var word = span.First + 1; word < span.Last; word++)
+        {
+            if (covered[row + word] != ulong.MaxValue) return true;
+        }
+
+        return false;
     }
 
     int RowOf(int y) => (y - area.Top) * words;
