@@ -60,7 +60,7 @@ sealed unsafe class GlPresenter : IPresenter
     /// <summary>What copies a texture onto the window, made once it is first asked for; none if the driver cannot.</summary>
     GlTexture.Copier? Copier()
     {
-        if (!triedCopier) (copier, triedCopier) = (GlTexture.Copier.TryCreate(skia, () => target?.Size ?? default), true);
+        if (!triedCopier) (copier, triedCopier) = (GlTexture.Copier.TryCreate(() => target?.Size ?? default), true);
         return copier;
     }
 
@@ -138,7 +138,6 @@ sealed unsafe class GlPresenter : IPresenter
     {
         ReleaseSurface();
         foreach (var texture in textures.ToList()) texture.Dispose();
-        copier?.Dispose();
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
         gl.Dispose();

@@ -24,20 +24,13 @@ sealed unsafe class GlTexture : IDeviceTexture
     const int Linear = 0x2601;
     const int Nearest = 0x2600;
     const int ClampToEdge = 0x812F;
-    const uint ArrayBuffer = 0x8892;
-    const uint StaticDraw = 0x88E4;
-    const uint Float = 0x1406;
-    const uint TriangleStrip = 0x0005;
-    const uint VertexShader = 0x8B31;
-    const uint FragmentShader = 0x8B30;
-    const uint LinkStatus = 0x8B82;
     const uint Framebuffer = 0x8D40;
-    const uint Texture0 = 0x84C0;
-    const uint Blend = 0x0BE2;
+    const uint ReadFramebuffer = 0x8CA8;
+    const uint DrawFramebuffer = 0x8CA9;
+    const uint ColorAttachment0 = 0x8CE0;
+    const uint FramebufferComplete = 0x8CD5;
+    const uint ColorBufferBit = 0x4000;
     const uint ScissorTest = 0x0C11;
-    const uint StencilTest = 0x0B90;
-    const uint DepthTest = 0x0B71;
-    const uint CullFace = 0x0B44;
 
     readonly GRContext skia;
     readonly Calls gl;
@@ -46,9 +39,13 @@ sealed unsafe class GlTexture : IDeviceTexture
     readonly GRBackendTexture backend;
     uint name;
 
+    /// <summary>The framebuffer that holds the texture, for the copier to read; 0 where there is none.</summary>
+    uint reader;
+
     GlTexture(GRContext skia, Calls gl, Copier? copier, SKSizeI size, uint name)
     {
         (this.skia, this.gl, this.copier, this.size, this.name) = (skia, gl, copier, size, name);
+        reader = copier?.Attach(name) ?? 0;
         backend = new GRBackendTexture(size.Width, size.Height, false, new GRGlTextureInfo(Texture2D, name, Rgba8));
         Image = SKImage.FromTexture(skia, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Opaque);
     }
@@ -69,8 +66,9 @@ sealed unsafe class GlTexture : IDeviceTexture
         gl.TexParameteri(Texture2D, WrapT, ClampToEdge);
         // Given in the byte order that it will be written in, the driver may keep it in that order and copy what is written.
         gl.TexImage2D(Texture2D, 0, (int)Rgba, size.Width, size.Height, 0, FormatOf(SKImageInfo.PlatformColorType), UnsignedByte, null);
-        skia.ResetContext(GRGlBackendState.TextureBinding);
-        return new GlTexture(skia, gl, copier, size, name);
+        var texture = new GlTexture(skia, gl, copier, size, name);
+        skia.ResetContext(GRGlBackendState.TextureBinding | GRGlBackendState.RenderTarget);
+        return texture;
     }
 
     public void Write(SKPixmap pixels)
@@ -87,8 +85,8 @@ sealed unsafe class GlTexture : IDeviceTexture
 
     public bool Put(SKRectI place)
     {
-        if (name == 0 || copier is null || place.Size != size) return false;
-        copier.Defer(name, place);
+        if (name == 0 || reader == 0 || copier is null || place.Size != size) return false;
+        copier.Defer(reader, place);
         return true;
     }
 
@@ -98,10 +96,12 @@ sealed unsafe class GlTexture : IDeviceTexture
         if (name == 0) return;
         Image.Dispose();
         backend.Dispose();
+        if (reader != 0) copier?.Detach(reader);
+        reader = 0;
         var deleted = name;
         gl.DeleteTextures(1, &deleted);
         name = 0;
-        skia.ResetContext(GRGlBackendState.TextureBinding);
+        skia.ResetContext(GRGlBackendState.TextureBinding | GRGlBackendState.RenderTarget);
         Disposed?.Invoke(this);
     }
 
@@ -109,137 +109,65 @@ sealed unsafe class GlTexture : IDeviceTexture
     public event Action<GlTexture>? Disposed;
 
     /// <summary>
-    /// Copies a texture onto the window through a program that only samples it, texel for pixel: a software driver takes
-    /// that for a copy and does it row by row, several times faster than the shading of a picture drawn by the library,
-    /// whose programs also place, clamp and blend what they sample.
+    /// Copies a texture onto the window by <c>glBlitFramebuffer</c>, at its own size and sampled nearest, without scissor
+    /// or blending. The texture keeps the byte order it is written in, which is the window's, and its first row is the
+    /// screen's top, so the copy is asked for flipped in OpenGL's terms: the software driver keeps the window's rows from
+    /// the top as well, and is then left a plain copy of rows, which it makes on the calling thread, instead of shading
+    /// every pixel on its own threads. Asked for unflipped, or drawn through a program that samples texel for pixel, it
+    /// costs the driver ten times as much.
     /// </summary>
-    public sealed class Copier : IDisposable
+    public sealed class Copier
     {
-        const string Vertices = """
-            #version 120
-            attribute vec2 corner;
-            varying vec2 texel;
-            void main() { texel = vec2(corner.x, 1.0 - corner.y); gl_Position = vec4(corner * 2.0 - 1.0, 0.0, 1.0); }
-            """;
-
-        const string Pixels = """
-            #version 120
-            uniform sampler2D picture;
-            varying vec2 texel;
-            void main() { gl_FragColor = texture2D(picture, texel); }
-            """;
-
         readonly CopyCalls gl;
         readonly Func<SKSizeI> windowSize;
-        readonly uint program;
-        readonly uint corners;
-        readonly uint vertexArray;
-        (uint Texture, SKRectI Place)? pending;
+        (uint Reader, SKRectI Place)? pending;
 
-        Copier(CopyCalls gl, Func<SKSizeI> windowSize, uint program, uint corners, uint vertexArray) =>
-            (this.gl, this.windowSize, this.program, this.corners, this.vertexArray) = (gl, windowSize, program, corners, vertexArray);
+        Copier(CopyCalls gl, Func<SKSizeI> windowSize) => (this.gl, this.windowSize) = (gl, windowSize);
 
         /// <param name="windowSize">The size of the window's pixels, whose rows count from the bottom.</param>
-        public static Copier? TryCreate(GRContext skia, Func<SKSizeI> windowSize)
-        {
-            if (CopyCalls.Load() is not { } gl) return null;
-            var program = gl.CreateProgram();
-            var (vertex, pixel) = (Compile(gl, VertexShader, Vertices), Compile(gl, FragmentShader, Pixels));
-            gl.AttachShader(program, vertex);
-            gl.AttachShader(program, pixel);
-            fixed (byte* name = "corner\0"u8) gl.BindAttribLocation(program, 0, name);
-            gl.LinkProgram(program);
-            gl.DeleteShader(vertex);
-            gl.DeleteShader(pixel);
-            int linked;
-            gl.GetProgramiv(program, LinkStatus, &linked);
-            if (linked == 0)
-            {
-                gl.DeleteProgram(program);
-                skia.ResetContext();
-                return null;
-            }
-
-            uint corners, vertexArray = 0;
-            if (gl.GenVertexArrays != null)
-            {
-                gl.GenVertexArrays(1, &vertexArray);
-                gl.BindVertexArray(vertexArray);
-            }
-
-            gl.GenBuffers(1, &corners);
-            gl.BindBuffer(ArrayBuffer, corners);
-            var square = stackalloc float[] { 0, 0, 1, 0, 0, 1, 1, 1 };
-            gl.BufferData(ArrayBuffer, 8 * sizeof(float), square, StaticDraw);
-            gl.VertexAttribPointer(0, 2, Float, 0, 0, null);
-            gl.EnableVertexAttribArray(0);
-            gl.UseProgram(program);
-            fixed (byte* name = "picture\0"u8) gl.Uniform1i(gl.GetUniformLocation(program, name), 0);
-            skia.ResetContext();
-            return new Copier(gl, windowSize, program, corners, vertexArray);
-        }
+        public static Copier? TryCreate(Func<SKSizeI> windowSize) =>
+            CopyCalls.Load() is { } gl ? new Copier(gl, windowSize) : null;
 
         public bool CoversWindow(SKRectI place) => place == SKRectI.Create(windowSize());
 
-        /// <summary>Copies a texture at the next hand-over, before what the library was given since.</summary>
-        public void Defer(uint texture, SKRectI place) => pending = (texture, place);
+        /// <summary>A framebuffer that holds a texture, for copying from; 0 if the driver cannot read that texture so.</summary>
+        internal uint Attach(uint texture)
+        {
+            uint reader;
+            gl.GenFramebuffers(1, &reader);
+            gl.BindFramebuffer(ReadFramebuffer, reader);
+            gl.FramebufferTexture2D(ReadFramebuffer, ColorAttachment0, Texture2D, texture, 0);
+            var complete = gl.CheckFramebufferStatus(ReadFramebuffer) == FramebufferComplete;
+            gl.BindFramebuffer(ReadFramebuffer, 0);
+            if (complete) return reader;
+            Detach(reader);
+            return 0;
+        }
+
+        internal void Detach(uint reader)
+        {
+            if (pending?.Reader == reader) pending = null;
+            gl.DeleteFramebuffers(1, &reader);
+        }
+
+        /// <summary>Copies a texture, from the framebuffer that holds it, at the next hand-over, before what the library was given since.</summary>
+        public void Defer(uint reader, SKRectI place) => pending = (reader, place);
 
         /// <summary>Copies the texture whose copy was deferred, if any; says whether there was one.</summary>
         public bool CopyPending()
         {
-            if (pending is not var (texture, place)) return false;
+            if (pending is not var (reader, place)) return false;
             pending = null;
-            Copy(texture, place);
-            return true;
-        }
-
-        void Copy(uint texture, SKRectI place)
-        {
-            gl.BindFramebuffer(Framebuffer, 0);
-            gl.Viewport(place.Left, windowSize().Height - place.Bottom, place.Width, place.Height);
-            gl.Disable(Blend);
+            var height = windowSize().Height;
+            gl.BindFramebuffer(ReadFramebuffer, reader);
+            gl.BindFramebuffer(DrawFramebuffer, 0);
             gl.Disable(ScissorTest);
-            gl.Disable(StencilTest);
-            gl.Disable(DepthTest);
-            gl.Disable(CullFace);
             gl.ColorMask(1, 1, 1, 1);
-            gl.UseProgram(program);
-            if (vertexArray != 0) gl.BindVertexArray(vertexArray);
-            else
-            {
-                gl.BindBuffer(ArrayBuffer, corners);
-                gl.VertexAttribPointer(0, 2, Float, 0, 0, null);
-                gl.EnableVertexAttribArray(0);
-            }
-
-            gl.ActiveTexture(Texture0);
-            gl.BindTexture(Texture2D, texture);
-            gl.TexParameteri(Texture2D, MinFilter, Nearest);
-            gl.TexParameteri(Texture2D, MagFilter, Nearest);
-            gl.DrawArrays(TriangleStrip, 0, 4);
-            if (vertexArray != 0) gl.BindVertexArray(0);
-        }
-
-        public void Dispose()
-        {
-            var (buffer, array) = (corners, vertexArray);
-            gl.DeleteBuffers(1, &buffer);
-            if (array != 0) gl.DeleteVertexArrays(1, &array);
-            gl.DeleteProgram(program);
-        }
-
-        static uint Compile(CopyCalls gl, uint kind, string source)
-        {
-            var shader = gl.CreateShader(kind);
-            var bytes = System.Text.Encoding.UTF8.GetBytes(source + "\0");
-            fixed (byte* text = bytes)
-            {
-                var texts = text;
-                gl.ShaderSource(shader, 1, &texts, null);
-            }
-
-            gl.CompileShader(shader);
-            return shader;
+            // The texture's first row goes to the window's top, the row that OpenGL counts last.
+            gl.BlitFramebuffer(0, 0, place.Width, place.Height,
+                place.Left, height - place.Top, place.Right, height - place.Bottom, ColorBufferBit, (uint)Nearest);
+            gl.BindFramebuffer(Framebuffer, 0);
+            return true;
         }
     }
 
@@ -279,88 +207,31 @@ sealed unsafe class GlTexture : IDeviceTexture
 /// <summary>The OpenGL calls that copying a texture onto the window takes.</summary>
 sealed unsafe class CopyCalls
 {
-    public delegate* unmanaged<uint> CreateProgram;
-    public delegate* unmanaged<uint, void> DeleteProgram;
-    public delegate* unmanaged<uint, uint> CreateShader;
-    public delegate* unmanaged<uint, void> DeleteShader;
-    public delegate* unmanaged<uint, int, byte**, int*, void> ShaderSource;
-    public delegate* unmanaged<uint, void> CompileShader;
-    public delegate* unmanaged<uint, uint, void> AttachShader;
-    public delegate* unmanaged<uint, uint, byte*, void> BindAttribLocation;
-    public delegate* unmanaged<uint, void> LinkProgram;
-    public delegate* unmanaged<uint, uint, int*, void> GetProgramiv;
-    public delegate* unmanaged<uint, void> UseProgram;
-    public delegate* unmanaged<uint, byte*, int> GetUniformLocation;
-    public delegate* unmanaged<int, int, void> Uniform1i;
-    public delegate* unmanaged<int, uint*, void> GenBuffers;
-    public delegate* unmanaged<int, uint*, void> DeleteBuffers;
-    public delegate* unmanaged<uint, uint, void> BindBuffer;
-    public delegate* unmanaged<uint, nint, void*, uint, void> BufferData;
-    public delegate* unmanaged<uint, int, uint, byte, int, void*, void> VertexAttribPointer;
-    public delegate* unmanaged<uint, void> EnableVertexAttribArray;
-    public delegate* unmanaged<int, uint*, void> GenVertexArrays;
-    public delegate* unmanaged<int, uint*, void> DeleteVertexArrays;
-    public delegate* unmanaged<uint, void> BindVertexArray;
+    public delegate* unmanaged<int, uint*, void> GenFramebuffers;
+    public delegate* unmanaged<int, uint*, void> DeleteFramebuffers;
     public delegate* unmanaged<uint, uint, void> BindFramebuffer;
-    public delegate* unmanaged<int, int, int, int, void> Viewport;
+    public delegate* unmanaged<uint, uint, uint, uint, int, void> FramebufferTexture2D;
+    public delegate* unmanaged<uint, uint> CheckFramebufferStatus;
+    public delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer;
     public delegate* unmanaged<uint, void> Disable;
     public delegate* unmanaged<byte, byte, byte, byte, void> ColorMask;
-    public delegate* unmanaged<uint, void> ActiveTexture;
-    public delegate* unmanaged<uint, uint, void> BindTexture;
-    public delegate* unmanaged<uint, uint, int, void> TexParameteri;
-    public delegate* unmanaged<uint, int, int, void> DrawArrays;
 
     public static CopyCalls? Load()
     {
         var calls = new CopyCalls
         {
-            CreateProgram = (delegate* unmanaged<uint>)Address("glCreateProgram"),
-            DeleteProgram = (delegate* unmanaged<uint, void>)Address("glDeleteProgram"),
-            CreateShader = (delegate* unmanaged<uint, uint>)Address("glCreateShader"),
-            DeleteShader = (delegate* unmanaged<uint, void>)Address("glDeleteShader"),
-            ShaderSource = (delegate* unmanaged<uint, int, byte**, int*, void>)Address("glShaderSource"),
-            CompileShader = (delegate* unmanaged<uint, void>)Address("glCompileShader"),
-            AttachShader = (delegate* unmanaged<uint, uint, void>)Address("glAttachShader"),
-            BindAttribLocation = (delegate* unmanaged<uint, uint, byte*, void>)Address("glBindAttribLocation"),
-            LinkProgram = (delegate* unmanaged<uint, void>)Address("glLinkProgram"),
-            GetProgramiv = (delegate* unmanaged<uint, uint, int*, void>)Address("glGetProgramiv"),
-            UseProgram = (delegate* unmanaged<uint, void>)Address("glUseProgram"),
-            GetUniformLocation = (delegate* unmanaged<uint, byte*, int>)Address("glGetUniformLocation"),
-            Uniform1i = (delegate* unmanaged<int, int, void>)Address("glUniform1i"),
-            GenBuffers = (delegate* unmanaged<int, uint*, void>)Address("glGenBuffers"),
-            DeleteBuffers = (delegate* unmanaged<int, uint*, void>)Address("glDeleteBuffers"),
-            BindBuffer = (delegate* unmanaged<uint, uint, void>)Address("glBindBuffer"),
-            BufferData = (delegate* unmanaged<uint, nint, void*, uint, void>)Address("glBufferData"),
-            VertexAttribPointer = (delegate* unmanaged<uint, int, uint, byte, int, void*, void>)Address("glVertexAttribPointer"),
-            EnableVertexAttribArray = (delegate* unmanaged<uint, void>)Address("glEnableVertexAttribArray"),
-            GenVertexArrays = (delegate* unmanaged<int, uint*, void>)Address("glGenVertexArrays"),
-            DeleteVertexArrays = (delegate* unmanaged<int, uint*, void>)Address("glDeleteVertexArrays"),
-            BindVertexArray = (delegate* unmanaged<uint, void>)Address("glBindVertexArray"),
+            GenFramebuffers = (delegate* unmanaged<int, uint*, void>)Address("glGenFramebuffers"),
+            DeleteFramebuffers = (delegate* unmanaged<int, uint*, void>)Address("glDeleteFramebuffers"),
             BindFramebuffer = (delegate* unmanaged<uint, uint, void>)Address("glBindFramebuffer"),
-            Viewport = (delegate* unmanaged<int, int, int, int, void>)Address("glViewport"),
+            FramebufferTexture2D = (delegate* unmanaged<uint, uint, uint, uint, int, void>)Address("glFramebufferTexture2D"),
+            CheckFramebufferStatus = (delegate* unmanaged<uint, uint>)Address("glCheckFramebufferStatus"),
+            BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Address("glBlitFramebuffer"),
             Disable = (delegate* unmanaged<uint, void>)Address("glDisable"),
             ColorMask = (delegate* unmanaged<byte, byte, byte, byte, void>)Address("glColorMask"),
-            ActiveTexture = (delegate* unmanaged<uint, void>)Address("glActiveTexture"),
-            BindTexture = (delegate* unmanaged<uint, uint, void>)Address("glBindTexture"),
-            TexParameteri = (delegate* unmanaged<uint, uint, int, void>)Address("glTexParameteri"),
-            DrawArrays = (delegate* unmanaged<uint, int, int, void>)Address("glDrawArrays"),
         };
-        // Vertex arrays are optional: a context without them draws from the buffer bound.
-        if (calls.GenVertexArrays == null || calls.DeleteVertexArrays == null || calls.BindVertexArray == null)
-        {
-            calls.GenVertexArrays = null;
-            calls.DeleteVertexArrays = null;
-            calls.BindVertexArray = null;
-        }
-
-        return calls.CreateProgram == null || calls.DeleteProgram == null || calls.CreateShader == null || calls.DeleteShader == null
-            || calls.ShaderSource == null || calls.CompileShader == null || calls.AttachShader == null
-            || calls.BindAttribLocation == null || calls.LinkProgram == null || calls.GetProgramiv == null
-            || calls.UseProgram == null || calls.GetUniformLocation == null || calls.Uniform1i == null || calls.GenBuffers == null
-            || calls.DeleteBuffers == null || calls.BindBuffer == null || calls.BufferData == null
-            || calls.VertexAttribPointer == null || calls.EnableVertexAttribArray == null || calls.BindFramebuffer == null
-            || calls.Viewport == null || calls.Disable == null || calls.ColorMask == null || calls.ActiveTexture == null
-            || calls.BindTexture == null || calls.TexParameteri == null || calls.DrawArrays == null
+        return calls.GenFramebuffers == null || calls.DeleteFramebuffers == null || calls.BindFramebuffer == null
+            || calls.FramebufferTexture2D == null || calls.CheckFramebufferStatus == null || calls.BlitFramebuffer == null
+            || calls.Disable == null || calls.ColorMask == null
             ? null
             : calls;
     }
