@@ -99,6 +99,36 @@ public sealed class WindowJourneys : IDisposable
         Assert.Equal(0, window.WaitForExit());
     }
 
+    /// <summary>
+    /// Through OpenGL the map's scenery is laid on the processor and copied onto the window by the driver, flipped, in
+    /// place of the window's clear; the shot draws it on the processor. Only the hero and a few sparks move here, so the
+    /// two differ by 0.1 to 0.15 on average; the copy shifted by one pixel makes that 0.6 to 0.9, upside down 51, and
+    /// left out (the window keeps what earlier frames drew) 17.
+    /// </summary>
+    [LinuxFact]
+    public void TheSceneryLooksTheSameInTheWindowAsInItsShot()
+    {
+        var shot = Path.Combine(folder.FullName, "map-MapStage1.png");
+        using var window = WindowedGame.Tool(folder.FullName, "shots", folder.FullName, "map-MapStage1", "--width", "1280", "--window");
+        var difference = double.NaN;
+        try
+        {
+            // Read anew each time, since the shot may still be being written when it first shows.
+            window.WaitUntil(() =>
+            {
+                using var expected = SKBitmap.Decode(shot);
+                return expected is not null && (difference = Difference(window.Screen(), expected)) < 0.3;
+            });
+        }
+        catch (DriverException failure)
+        {
+            throw new DriverException($"The window differs from the shot by {difference:F2} on average.", failure);
+        }
+
+        window.Close();
+        Assert.Equal(0, window.WaitForExit());
+    }
+
     /// <summary>How far two pictures of one size differ on average, per channel out of 255, in blocks of 20 pixels.</summary>
     static double Difference(SKBitmap actual, SKBitmap expected)
     {
