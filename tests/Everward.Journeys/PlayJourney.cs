@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Everward.Dev.Accounts;
 using Everward.Dev.Play;
+using Everward.Engine.Widgets;
 using Everward.Game.Battle;
 using Everward.Game.Core.Messages;
 using Everward.Game.Data;
@@ -33,6 +34,22 @@ public class PlayJourney
         var json = JsonNode.Parse(output.ToString().TrimEnd().Split('\n')[^1])!.AsObject();
         Assert.All(["best_stage", "tutorial_done", "longest_wall_minutes", "errors", "speed"], key => Assert.True(json.ContainsKey(key), key));
         Assert.Equal(play.Journal.BestStage, (int)json["best_stage"]!);
+    }
+
+    [Fact]
+    public void A_row_at_the_top_of_a_long_list_is_reached_from_a_little_way_down_it()
+    {
+        // The list glides to rest against its end, a little less with each notch, and the hands must still find the way back.
+        using var play = new Playthrough(new PlayOptions());
+        play.Game.SignIn(Career.Mid);
+        play.Open(MainPanel.UIStats);
+        Assert.True(play.TryClick("stat_tabGold"));
+        var list = play.Game.Screen.ShownTree().OfType<Scroller>().Last(scroller => scroller.VisibleBounds is { Width: > 0, Height: > 0 });
+        list.Position = 400;
+        play.Game.Step(5);
+        Assert.DoesNotContain(play.Game.FindAll("upgrade-atk"), row => row.VisibleBounds is { Width: > 0, Height: > 0 });
+
+        Assert.True(Hands.Reveal(play, "upgrade-atk"));
     }
 
     /// <summary>A hero far too strong for his best stage, whose bosses cannot fall and time out in a few seconds.</summary>
