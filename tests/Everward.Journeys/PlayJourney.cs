@@ -52,10 +52,13 @@ public class PlayJourney
         Assert.True(Hands.Reveal(play, "upgrade-atk"));
     }
 
-    /// <summary>A hero far too strong for his best stage, whose bosses cannot fall and time out in a few seconds.</summary>
+    /// <summary>
+    /// A hero far too strong for his best stage, whose bosses cannot fall and time out in a few seconds; its other monsters
+    /// fall at a blow and strike for nothing, however the yardstick stands there.
+    /// </summary>
     static Playthrough AgainstUnbeatableBosses(int best)
     {
-        var rows = GameTables.Shipped.StageInfoData.Take(best + 200).Select(row => row with { bossHp = 1e30, bossAtk = 0, bossTime = 3 });
+        var rows = GameTables.Shipped.StageInfoData.Take(best + 200).Select(row => row with { bossHp = 1e30, bossAtk = 0, bossTime = 3, monHp = 1, monAtk = 0 });
         var play = new Playthrough(new PlayOptions { Tables = GameTables.Shipped.With(new StageInfoData([.. rows])) });
         play.Game.SignIn(Career.Mid, data => data.Account.stage = data.Account.maxstage = best);
         return play;
