@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Everward.Dev.Accounts;
 using Everward.Dev.Play;
+using Everward.Engine.Widgets;
 using Everward.Game.Battle;
 using Everward.Game.Core.Messages;
 using Everward.Game.Data;
@@ -35,10 +36,29 @@ public class PlayJourney
         Assert.Equal(play.Journal.BestStage, (int)json["best_stage"]!);
     }
 
-    /// <summary>A hero far too strong for his best stage, whose bosses cannot fall and time out in a few seconds.</summary>
+    [Fact]
+    public void A_row_at_the_top_of_a_long_list_is_reached_from_a_little_way_down_it()
+    {
+        // The list glides to rest against its end, a little less with each notch, and the hands must still find the way back.
+        using var play = new Playthrough(new PlayOptions());
+        play.Game.SignIn(Career.Mid);
+        play.Open(MainPanel.UIStats);
+        Assert.True(play.TryClick("stat_tabGold"));
+        var list = play.Game.Screen.ShownTree().OfType<Scroller>().Last(scroller => scroller.VisibleBounds is { Width: > 0, Height: > 0 });
+        list.Position = 400;
+        play.Game.Step(5);
+        Assert.DoesNotContain(play.Game.FindAll("upgrade-atk"), row => row.VisibleBounds is { Width: > 0, Height: > 0 });
+
+        Assert.True(Hands.Reveal(play, "upgrade-atk"));
+    }
+
+    /// <summary>
+    /// A hero far too strong for his best stage, whose bosses cannot fall and time out in a few seconds; its other monsters
+    /// fall at a blow and strike for nothing, however the yardstick stands there.
+    /// </summary>
     static Playthrough AgainstUnbeatableBosses(int best)
     {
-        var rows = GameTables.Shipped.StageInfoData.Take(best + 200).Select(row => row with { bossHp = 1e30, bossAtk = 0, bossTime = 3 });
+        var rows = GameTables.Shipped.StageInfoData.Take(best + 200).Select(row => row with { bossHp = 1e30, bossAtk = 0, bossTime = 3, monHp = 1, monAtk = 0 });
         var play = new Playthrough(new PlayOptions { Tables = GameTables.Shipped.With(new StageInfoData([.. rows])) });
         play.Game.SignIn(Career.Mid, data => data.Account.stage = data.Account.maxstage = best);
         return play;

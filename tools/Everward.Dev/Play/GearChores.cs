@@ -20,10 +20,10 @@ static class GearChores
 
     static DataManager Data => DataManager.Instance;
 
-    /// <summary>Whether some kind has copies to merge, a better item to wear, or stones for its worn item.</summary>
+    /// <summary>Whether some kind has copies to merge, a stronger item to wear, or stones for the item that it grows.</summary>
     public static bool GearIsDue => GearKind.Equipment.Any(kind =>
-        kind.HasBetter || kind.Records.Exists(owned => owned.Count >= CopiesPerMerge) || kind.Worn is { } worn
-            && (worn.IsAtWall ? worn.HasMaterials : !worn.IsMaxed && Data.Goods.Stone >= worn.LevelPrice)
+        Stronger(kind) is not null || kind.Records.Exists(owned => owned.Count >= CopiesPerMerge) || Grown(kind) is { } grown
+            && (grown.IsAtWall ? grown.HasMaterials : !grown.IsMaxed && Data.Goods.Stone >= grown.LevelPrice)
         || SpareItem(kind) is { } spare && Data.Goods.Stone >= spare.LevelPrice);
 
     /// <summary>Whether a free slot has a skill for it, or a slotted skill can grow.</summary>
@@ -45,26 +45,60 @@ static class GearChores
         {
             if (!play.TryClick($"equip_{kind.Key}")) continue;
             if (kind.Records.Exists(owned => owned.Count >= CopiesPerMerge)) Hands.Confirm(play, "equip_synthesizeAll");
-            if (kind.HasBetter) play.TryClick("equip_wearBest");
-            if (kind.Worn is not { } worn || !play.TryClick("worn")) continue;
+            if (Stronger(kind) is { } stronger) Wear(play, kind, stronger);
+            if (Grown(kind) is not { } grown || !Select(play, kind, grown)) continue;
 
             // The stones are shared out: each kind gets its part of what is left.
             var share = Data.Goods.Stone / (kinds.Count - index);
-            if (worn.IsAtWall && worn.HasMaterials) Hands.Confirm(play, "equip_breakthroughButton");
-            else if (Levels(worn)) Hands.BuyLevels(play, "text_levelup", Affordable(worn, share), HoldRhythm.Fast);
+            if (grown.IsAtWall && grown.HasMaterials) Hands.Confirm(play, "equip_breakthroughButton");
+            else if (Levels(grown)) Hands.BuyLevels(play, "text_levelup", Affordable(grown, share), HoldRhythm.Fast);
 
-            // What the worn item cannot take goes to the best other item, whose obtained stats grow with its level too.
-            if (SpareItem(kind) is { } spare && Data.Goods.Stone >= spare.LevelPrice && Hands.Reveal(play, spare.Code)
-                && play.TryClick(spare.Code))
+            // What the grown item cannot take goes to the best other item, whose obtained stats grow with its level too.
+            if (SpareItem(kind) is { } spare && Data.Goods.Stone >= spare.LevelPrice && Select(play, kind, spare))
                 Hands.BuyLevels(play, "text_levelup", Affordable(spare, Data.Goods.Stone / (kinds.Count - index)), HoldRhythm.Fast);
         }
     }
 
+    /// <summary>
+    /// The item that the stones of a kind go to: the best obtained, whether or not it is worn yet, since its levels are worth
+    /// half as much again as those of the one before it.
+    /// </summary>
+    static Gear? Grown(GearKind kind) => kind.Best ?? kind.Worn;
+
+    /// <summary>Shows an item's page, the worn one's by its own cell. A second tap on a chosen item closes its page.</summary>
+    static bool Select(Playthrough play, GearKind kind, Gear item)
+    {
+        var cell = item.Code == kind.Worn?.Code ? "worn" : item.Code;
+        if (!Hands.Reveal(play, cell) || !play.TryClick(cell)) return false;
+        return play.Game.IsShown("text_levelup") || play.Game.IsShown("equip_breakthroughButton") || play.TryClick(cell);
+    }
+
     static bool Levels(Gear item) => !item.IsMaxed && !item.IsAtWall;
 
-    /// <summary>The best obtained item after the worn one that stones alone can raise, while the worn one cannot.</summary>
-    static Gear? SpareItem(GearKind kind) => kind.Worn is { } worn && !Levels(worn)
-        ? kind.Items.Where(item => item.Owned.Use && !item.Owned.Own && Levels(item)).MaxBy(item => item.Index)
+    /// <summary>
+    /// The obtained item that, worn, would give more than the worn one, as the item's page shows. A new item starts at level
+    /// 0, where it gives what the one before it gives at 25 levels: put on at once, a new weapon took half the hero's damage
+    /// away and held him an hour on one stage. He levels it while he wears the old one, and puts it on once it gives more.
+    /// </summary>
+    static Gear? Stronger(GearKind kind)
+    {
+        if (kind.Items.Where(item => item.Owned.Use).OrderBy(WornValue).ThenBy(item => item.Index).LastOrDefault() is not { } strongest)
+            return null;
+        return kind.Worn is not { } worn || strongest.Code != worn.Code && WornValue(strongest) > WornValue(worn) ? strongest : null;
+    }
+
+    /// <summary>The first stat that the item gives while worn, at its level: attack, health, critical damage or defence.</summary>
+    static double WornValue(Gear item) => item.WornStats[0].At(item.Level);
+
+    static void Wear(Playthrough play, GearKind kind, Gear item)
+    {
+        if (item.Code == kind.Best?.Code) play.TryClick("equip_wearBest");
+        else if (Hands.Reveal(play, item.Code) && play.TryClick(item.Code)) play.TryClick("equip_wear");
+    }
+
+    /// <summary>The best other obtained item that stones alone can raise, while the grown one cannot.</summary>
+    static Gear? SpareItem(GearKind kind) => Grown(kind) is { } grown && !Levels(grown)
+        ? kind.Items.Where(item => item.Owned.Use && item.Code != grown.Code && Levels(item)).MaxBy(item => item.Index)
         : null;
 
     /// <summary>Owned skills go into free slots, best first; then the slotted ones are levelled.</summary>

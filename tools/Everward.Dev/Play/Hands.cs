@@ -11,8 +11,14 @@ public static class Hands
     public const int MostLevelsHeld = 160;
 
     /// <summary>Enough to go through a long list to its end and back.</summary>
-    const int MostScrolls = 24;
+    const int MostScrolls = 64;
     const float Notches = -2;
+
+    /// <summary>
+    /// A list glides to rest against its end, a little less with each notch; once a notch moves it less than this (in design
+    /// pixels) it has reached the end, and the row lies the other way.
+    /// </summary>
+    const float AtRest = 2;
 
     /// <summary>Holds a repeating button for as many steps as asked, scrolling its row into view first.</summary>
     public static bool BuyLevels(Playthrough play, string path, int levels, HoldRhythm? rhythm = null)
@@ -78,7 +84,7 @@ public static class Hands
             {
                 var before = list.Position;
                 game.Wheel(list, downwards ? Notches : -Notches);
-                if (list.Position == before) downwards = !downwards;
+                if (Math.Abs(list.Position - before) < AtRest) downwards = !downwards;
             }
             else return false;
         }
