@@ -522,6 +522,10 @@ sealed class PictureRasters(long budgetBytes, bool inBackground, int workers = 0
         {
             Image?.Dispose();
             Image = surface.Snapshot();
+            // Handed to the driver at once, while the window has nothing of the frame yet: left to the frame's first
+            // hand-over, the page's drawing went first there, and the window's contents, discarded under the scenery's
+            // copy, were discarded after the copy was made, so the world stood on black for that frame.
+            if (surface.Context is not null) surface.Flush(submit: false);
         }
 
         public override void Dispose()
