@@ -25,36 +25,19 @@ sealed class Checkpoints(string databasePath, ILogger log) : IDisposable
     /// <summary>Passes of one checkpoint that go after what was committed while the last one copied.</summary>
     const int MostPasses = 3;
 
-    readonly Lock gate = new();
+    readonly BackgroundJob folding = new();
     long writtenAtLast;
-    Task running = Task.CompletedTask;
-    bool isDisposed;
 
     /// <summary>After a commit: starts a checkpoint once that many pages have been written since the last one.</summary>
     /// <param name="pagesWritten">All the pages that the server's connection has written so far.</param>
+    /// <remarks>Called one at a time, as commits are.</remarks>
     public void Committed(long pagesWritten)
     {
-        lock (gate)
-        {
-            if (isDisposed || pagesWritten - writtenAtLast < PagesBetween || !running.IsCompleted) return;
-
-            writtenAtLast = pagesWritten;
-            running = Task.Run(Checkpoint);
-        }
+        if (pagesWritten - writtenAtLast >= PagesBetween && folding.TryStart(Checkpoint)) writtenAtLast = pagesWritten;
     }
 
     /// <summary>Waits for a checkpoint under way; closing the last connection then folds in the rest.</summary>
-    public void Dispose()
-    {
-        Task last;
-        lock (gate)
-        {
-            isDisposed = true;
-            last = running;
-        }
-
-        last.GetAwaiter().GetResult();
-    }
+    public void Dispose() => folding.Dispose();
 
     void Checkpoint()
     {
