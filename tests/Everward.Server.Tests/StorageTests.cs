@@ -59,7 +59,7 @@ public sealed class StorageTests : ServerTest
     }
 
     [Fact]
-    public async Task The_log_is_folded_into_the_database_beside_the_requests_and_stays_short()
+    public async Task The_log_stays_short_while_saves_come_one_after_another()
     {
         const int PageSize = 4096;
         var client = await SignIn();

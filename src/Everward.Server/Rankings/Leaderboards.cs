@@ -25,8 +25,11 @@ sealed class Leaderboards(Database database)
     /// </summary>
     public int[] PlacesOf(Player player, params Board[] boards)
     {
+        var ranked = boards.Where(board => board.Order(player) > 0).ToList();
+        if (ranked.Count == 0) return [.. boards.Select(_ => Unranked)];
+
         var arguments = new DynamicParameters(new { player.Id });
-        var ahead = boards.Select((board, index) =>
+        var ahead = ranked.Select((board, index) =>
         {
             var score = $"@score{index}";
             arguments.Add(score, board.Order(player));
@@ -37,9 +40,9 @@ sealed class Leaderboards(Database database)
             $"SELECT {string.Join(", ", ahead)} {Ranked} AND Id <> @Id", arguments)!;
         return
         [
-            .. boards.Select(board => board.Order(player) <= 0
-                ? Unranked
-                : 1 + Convert.ToInt32(counts[board.Column], CultureInfo.InvariantCulture)),
+            .. boards.Select(board => ranked.Contains(board)
+                ? 1 + Convert.ToInt32(counts[board.Column], CultureInfo.InvariantCulture)
+                : Unranked),
         ];
     }
 
