@@ -59,6 +59,21 @@ public sealed class StorageTests : ServerTest
     }
 
     [Fact]
+    public async Task The_log_stays_short_while_saves_come_one_after_another()
+    {
+        const int PageSize = 4096;
+        var client = await SignIn();
+        string Swords(int save) => $"[{string.Join(",", Enumerable.Range(save, 4000).Select(level =>
+            $$"""{"code":"w_item1","level":{{level}},"use":false,"value1":1.5}"""))}]";
+
+        // Some three times the log's length in all. SQLite writes no page whose contents stay the same, so each save differs.
+        for (var save = 0; save < 30; save++) Accepted(await client.Save(client.Data(("weapon", Swords(save)))));
+
+        Assert.InRange(new FileInfo(DatabasePath + "-wal").Length, 0, 2L * Checkpoints.LongestLog * PageSize);
+        Assert.Equal(4000, (await client.Load()).item.weapon!.Count);
+    }
+
+    [Fact]
     public async Task A_second_server_on_the_folder_is_refused()
     {
         var refusal = await Assert.ThrowsAsync<DataFolderException>(() => GameServer.StartAsync(Options));

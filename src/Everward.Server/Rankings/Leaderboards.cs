@@ -1,3 +1,5 @@
+using System.Globalization;
+using Dapper;
 using Everward.Server.Accounts;
 using Everward.Server.Storage;
 
@@ -15,17 +17,33 @@ sealed class Leaderboards(Database database)
     /// </summary>
     static readonly string Ranked = $"FROM Player WHERE Nick <> '' AND {Database.Readable<Player>("Player")}";
 
-    public int PlaceOf(Player player, Board board)
-    {
-        var score = board.Order(player);
-        if (score <= 0) return Unranked;
+    public int PlaceOf(Player player, Board board) => PlacesOf(player, board)[0];
 
-        return 1 + database.First<int>(
-            $"""
-             SELECT count(*) {Ranked} AND Id <> @Id
-               AND ({board.Column} > @score OR {board.Column} = @score AND Id < @Id)
-             """,
-            new { player.Id, score });
+    /// <summary>
+    /// The player's places on the boards, in that order, from one pass over the players: each pass tests every column of
+    /// every row for its kind, and the places that a sync brings back would otherwise cost four.
+    /// </summary>
+    public int[] PlacesOf(Player player, params Board[] boards)
+    {
+        var ranked = boards.Where(board => board.Order(player) > 0).ToList();
+        if (ranked.Count == 0) return [.. boards.Select(_ => Unranked)];
+
+        var arguments = new DynamicParameters(new { player.Id });
+        var ahead = ranked.Select((board, index) =>
+        {
+            var score = $"@score{index}";
+            arguments.Add(score, board.Order(player));
+            var isAhead = $"{board.Column} > {score} OR {board.Column} = {score} AND Id < @Id";
+            return $"count(*) FILTER (WHERE {isAhead}) AS {board.Column}";
+        });
+        var counts = (IDictionary<string, object>)database.First<dynamic>(
+            $"SELECT {string.Join(", ", ahead)} {Ranked} AND Id <> @Id", arguments)!;
+        return
+        [
+            .. boards.Select(board => ranked.Contains(board)
+                ? 1 + Convert.ToInt32(counts[board.Column], CultureInfo.InvariantCulture)
+                : Unranked),
+        ];
     }
 
     /// <summary>The best players in order, followed by the reader when the reader is ranked below them.</summary>

@@ -45,15 +45,16 @@ sealed class RankingService(
     public DBData.MyRank RanksOf(Player player)
     {
         var (byCompetition, byExperience) = guilds.PlacesOf(player);
+        var places = boards.PlacesOf(player, Board.Stage, Board.WorldBoss, Board.Arena, Board.Fishing);
         return new DBData.MyRank
         {
-            stage = boards.PlaceOf(player, Board.Stage).ToWire(),
+            stage = places[0].ToWire(),
             stage_max = Board.Stage.Score(player),
-            worldboss = boards.PlaceOf(player, Board.WorldBoss).ToWire(),
+            worldboss = places[1].ToWire(),
             worldboss_max = Board.WorldBoss.Score(player),
-            pvp = boards.PlaceOf(player, Board.Arena).ToWire(),
+            pvp = places[2].ToWire(),
             pvp_max = Board.Arena.Score(player),
-            fishing = boards.PlaceOf(player, Board.Fishing).ToWire(),
+            fishing = places[3].ToWire(),
             fishing_max = Board.Fishing.Score(player),
             guildrank = byCompetition.ToWire(),
             guildrank2 = byExperience.ToWire(),

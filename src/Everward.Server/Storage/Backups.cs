@@ -13,10 +13,8 @@ sealed class Backups(string databasePath, ServerSettings settings, TimeProvider 
 {
     const string Stem = "everward.backup";
 
-    readonly Lock gate = new();
+    readonly BackgroundJob copying = new();
     DateTimeOffset lastMade = clock.GetUtcNow();
-    Task running = Task.CompletedTask;
-    bool isDisposed;
 
     /// <summary>The copies that exist, the newest first.</summary>
     public IEnumerable<string> Newest => Enumerable.Range(1, settings.BackupsKept).Select(PathOf).Where(File.Exists);
@@ -36,30 +34,15 @@ sealed class Backups(string databasePath, ServerSettings settings, TimeProvider 
     }
 
     /// <summary>After a change: starts a copy in the background once the newest is an interval old.</summary>
+    /// <remarks>Called one at a time, as commits are.</remarks>
     public void Changed()
     {
-        lock (gate)
-        {
-            var now = clock.GetUtcNow();
-            if (isDisposed || now - lastMade < settings.BackupInterval || !running.IsCompleted) return;
-
-            lastMade = now;
-            running = Task.Run(CopyQuietly);
-        }
+        var now = clock.GetUtcNow();
+        if (now - lastMade >= settings.BackupInterval && copying.TryStart(CopyQuietly)) lastMade = now;
     }
 
     /// <summary>Waits for a copy that is being made.</summary>
-    public void Dispose()
-    {
-        Task last;
-        lock (gate)
-        {
-            isDisposed = true;
-            last = running;
-        }
-
-        last.GetAwaiter().GetResult();
-    }
+    public void Dispose() => copying.Dispose();
 
     void CopyQuietly()
     {

@@ -146,6 +146,18 @@ sealed class Database(SqliteConnection connection) : IDisposable
         lock (gate) connection.Dispose();
     }
 
+    /// <summary>The pages that this connection has written so far, to the write-ahead log or to the file.</summary>
+    public long PagesWritten
+    {
+        get
+        {
+            const int keepCounting = 0;
+            SQLitePCL.raw.sqlite3_db_status(
+                connection.Handle, SQLitePCL.raw.SQLITE_DBSTATUS_CACHE_WRITE, out var written, out _, keepCounting);
+            return written;
+        }
+    }
+
     long TotalChanges => SQLitePCL.raw.sqlite3_total_changes(connection.Handle);
 
     /// <summary>After some failures, such as a full disk, SQLite has already undone the transaction itself.</summary>

@@ -27,11 +27,20 @@ sealed class DatabaseFile : IDisposable
 
     readonly FileStream? folderLock;
     readonly Backups? backups;
+    readonly Checkpoints? checkpoints;
 
-    DatabaseFile(Database database, FileStream? folderLock, Backups? backups, Recovery? recovery)
+    DatabaseFile(
+        Database database, FileStream? folderLock, Backups? backups, Checkpoints? checkpoints, Recovery? recovery)
     {
-        (Database, this.folderLock, this.backups, Recovery) = (database, folderLock, backups, recovery);
-        if (backups is not null) database.Committed = backups.Changed;
+        (Database, this.folderLock, this.backups, this.checkpoints, Recovery) =
+            (database, folderLock, backups, checkpoints, recovery);
+        if (backups is null || checkpoints is null) return;
+
+        database.Committed = () =>
+        {
+            checkpoints.Committed(database.PagesWritten);
+            backups.Changed();
+        };
     }
 
     public Database Database { get; }
@@ -41,7 +50,7 @@ sealed class DatabaseFile : IDisposable
 
     public static DatabaseFile Open(string? folder, ServerSettings settings, TimeProvider clock, ILogger log)
     {
-        if (folder is null) return new DatabaseFile(Start(InMemory), null, null, null);
+        if (folder is null) return new DatabaseFile(Start(InMemory), null, null, null, null);
 
         var folderLock = LockFolder(folder);
         try
@@ -58,7 +67,7 @@ sealed class DatabaseFile : IDisposable
             {
                 EntryRepair.FromCopies(database, backups.Newest, log);
                 if (recovery is not { WasRestored: false, LostCommits: 0 }) backups.Make();
-                return new DatabaseFile(database, folderLock, backups, recovery);
+                return new DatabaseFile(database, folderLock, backups, new Checkpoints(path, log), recovery);
             }
             catch
             {
@@ -76,6 +85,7 @@ sealed class DatabaseFile : IDisposable
     public void Dispose()
     {
         backups?.Dispose();
+        checkpoints?.Dispose();
         Database.Dispose();
         folderLock?.Dispose();
     }
@@ -155,7 +165,12 @@ sealed class DatabaseFile : IDisposable
         try
         {
             // With a write-ahead log, NORMAL keeps every commit through a killed process without waiting for the disk.
-            database.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
+            // The log is folded into the file beside the requests rather than inside one of them (see Checkpoints).
+            database.Execute(
+                $"""
+                 PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;
+                 PRAGMA wal_autocheckpoint = {Checkpoints.LongestLog}
+                 """);
             Migrations.Apply(database);
             return database;
         }
