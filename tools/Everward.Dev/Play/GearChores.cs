@@ -146,9 +146,13 @@ static class GearChores
         if (play.Game.IsShown(picker)) Hands.CloseTop(play);
     }
 
-    /// <summary>Selects a skill in the grid, which shows its details.</summary>
+    /// <summary>
+    /// Selects a skill in the grid, which shows its details on the tab last chosen: after an awakening that is the awakening
+    /// tab, for every skill opened next, so he turns back to the level tab when its button is not there.
+    /// </summary>
     static bool Open(Playthrough play, string code) =>
-        Hands.Reveal(play, $"UISkill/{code}") && play.TryClick($"UISkill/{code}") && play.Game.IsShown("text_levelup");
+        Hands.Reveal(play, $"UISkill/{code}") && play.TryClick($"UISkill/{code}")
+        && (play.Game.IsShown("text_levelup") || play.TryClick("skill_tabLevel") && play.Game.IsShown("text_levelup"));
 
     static int Affordable(Gear item, double budget)
     {

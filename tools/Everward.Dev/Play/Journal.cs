@@ -60,6 +60,7 @@ public sealed class Journal(Playthrough play)
         var now = play.Played;
         if (now - observedAt < TimeSpan.FromSeconds(1)) return;
 
+        var before = observedAt;
         observedAt = now;
         var best = Data.Account.maxstage;
         if (best > BestStage)
@@ -69,7 +70,8 @@ public sealed class Journal(Playthrough play)
             (BestStage, stageSince) = (best, now);
         }
 
-        if ((int)now.TotalMinutes / LogMinutes != (int)(now - TimeSpan.FromSeconds(1)).TotalMinutes / LogMinutes)
+        // Looks fall a second or more apart, so the mark is the last look's, not a second ago.
+        if (before is { } last && (int)now.TotalMinutes / LogMinutes != (int)last.TotalMinutes / LogMinutes)
             play.Note($"stage {best}: {Holdings()}");
 
         var wall = (now < WallSpan ? now : WallSpan) - stageSince;
