@@ -32,13 +32,14 @@ sealed unsafe class GlPresenter : IPresenter
 
     /// <summary>
     /// How long the processor may take to play a frame back in its bands, on the wall clock, before the frame counts as
-    /// slow there (an early fight at 1632 × 918 takes 3 to 5 ms): a world of few but large pictures, such as a skill's
-    /// effects over the whole screen, can cost it more than its count says. After this many slow frames in a row the
-    /// driver draws, and the processor only once the world has been small for longer.
+    /// slow there: a frame's whole time at 60 frames a second, where an early fight at 1632 × 918 takes 3 to 5 ms. A
+    /// world of few but large pictures, such as a skill's effects over the whole screen, can cost it more than its count
+    /// says. After this many slow frames in a row the driver draws, and the processor only once the world has been small
+    /// for longer; a machine busy with other work slows both ways alike, so only a second of slow frames counts.
     /// </summary>
-    const double SlowPlaybackMilliseconds = 10;
+    const double SlowPlaybackMilliseconds = 16;
 
-    const int SlowFramesBeforeDriver = 30;
+    const int SlowFramesBeforeDriver = 60;
 
     const int SmallFramesAfterSlow = 600;
 
