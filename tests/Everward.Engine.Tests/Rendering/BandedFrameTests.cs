@@ -63,8 +63,9 @@ public sealed class BandedFrameTests
     {
         using var bitmap = new SKBitmap(width, height);
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-            bitmap.SetPixel(x, y, (x + y) % 2 == 0 ? SKColors.Orange : SKColors.Purple.WithAlpha(160));
+        {
+            for (var x = 0; x < width; x++) bitmap.SetPixel(x, y, (x + y) % 2 == 0 ? SKColors.Orange : SKColors.Purple.WithAlpha(160));
+        }
         return SKImage.FromBitmap(bitmap);
     }
 }
