@@ -56,8 +56,9 @@ public sealed class CachedBackdrop : Node2D
 
     /// <summary>
     /// Whether the layers are laid over each other on the processor, each moved by whole pixels, instead of drawn by the
-    /// canvas's device whenever they move (<see cref="SceneryComposer"/>); by default only on a device, since on the
-    /// processor drawing them is as cheap.
+    /// canvas's device whenever they move (<see cref="SceneryComposer"/>); by default on a device, and for a window that
+    /// draws the frame on the processor, where moving them by whole pixels is a copy of rows. A picture drawn on the
+    /// processor for itself, such as a shot, draws them where they stand.
     /// </summary>
     public bool? ComposesOnProcessor { get; set; }
 
@@ -88,7 +89,7 @@ public sealed class CachedBackdrop : Node2D
         if (clip.Width <= 0 || clip.Height <= 0 || layers.Count == 0) return;
         var matrix = canvas.TotalMatrix;
         var slow = Follow(matrix, clip);
-        if (ComposesOnProcessor ?? DeviceOf(canvas) != IntPtr.Zero)
+        if (ComposesOnProcessor ?? (DeviceOf(canvas) != IntPtr.Zero || WindowFrame.DrawsOnProcessor))
         {
             composer ??= new SceneryComposer();
             if (placed.Length != layers.Count) placed = new SceneryComposer.Placed[layers.Count];

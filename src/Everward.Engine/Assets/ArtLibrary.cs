@@ -1,3 +1,4 @@
+using Everward.Engine.Rendering;
 using SkiaSharp;
 
 namespace Everward.Engine.Assets;
@@ -113,12 +114,13 @@ public sealed class ArtLibrary(
 
     /// <summary>
     /// Gathers the pictures rasterised since the last call onto shared images, which draw faster, and onto the graphics
-    /// device, if the canvas has one. Best called once before each frame is drawn, with the canvas that draws it.
+    /// device, if the canvas has one and its window does not keep them in main memory (<see cref="WindowFrame"/>). Best
+    /// called once before each frame is drawn, with the canvas that draws it.
     /// </summary>
     public void PackRasters(SKCanvas? canvas = null)
     {
         StartExpanding();
-        rasters.Pack(canvas?.Context);
+        rasters.Pack(WindowFrame.KeepsPicturesInMemory ? null : canvas?.Context);
     }
 
     public void Dispose()

@@ -101,6 +101,9 @@ sealed class PictureQueue
     /// <summary>How many pictures a world must have to be handed over in parts.</summary>
     public int PartsFrom { get; set; } = PartsWorthPictures;
 
+    /// <summary>How many pictures and nodes the last frame queued, before any was left out.</summary>
+    public int Queued { get; private set; }
+
     /// <summary>Whether the last frame's world was handed over in parts as it was drawn.</summary>
     public bool InParts { get; private set; }
 
@@ -249,6 +252,7 @@ sealed class PictureQueue
         // Only a device draws a mesh that carries tones of its own.
         tones = canvas.Context is not null && PictureBatch.Tones;
         var all = CollectionsMarshal.AsSpan(items);
+        Queued = all.Length;
         InParts = all.Length >= PartsFrom;
         var part = InParts ? all.Length / HandedOverParts : 0;
         var first = -1;

@@ -77,6 +77,7 @@ public sealed class WorldRenderer
 
             queue.Draw(canvas, drawEntry);
             inParts = queue.InParts;
+            WindowFrame.NoteWorld(queue.Queued);
         }
         finally
         {

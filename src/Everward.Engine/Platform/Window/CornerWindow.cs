@@ -40,9 +40,16 @@ sealed unsafe class CornerWindow(SDL_Window* window, IHostedGame game)
     }
 
     /// <summary>
-    /// Answers whether the window went to the corner instead of staying minimised. Hidden counts as minimised: some
-    /// window managers hide the window before they mark it minimised, and the system may report only the first.
+    /// A hidden window counts as minimised once the window manager holds it so: some hide the window before they mark it
+    /// minimised, and the system may report only the first, which the window then notices while it is out of sight. A
+    /// window manager that starts takes the window in and hides it for a moment without minimising it.
     /// </summary>
+    public void OnHidden()
+    {
+        if (IconicState.Holds(window)) OnMinimised();
+    }
+
+    /// <summary>Answers whether the window went to the corner instead of staying minimised.</summary>
     public bool OnMinimised()
     {
         if (IsShrunk || !game.AllowsPictureInPicture) return false;
@@ -78,11 +85,11 @@ sealed unsafe class CornerWindow(SDL_Window* window, IHostedGame game)
         IconicState.Lift(window);
     }
 
-    // The window manager may have iconified the window without the system saying so; it is asked now and then while
-    // the window is out of sight, since each question is a round trip to the display.
+    // The window manager may have iconified the window without the system saying so, or after it hid it; it is asked
+    // now and then while the window is out of sight, since each question is a round trip to the display.
     void NoticeUnreportedMinimise()
     {
-        var isCovered = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_OCCLUDED) != 0;
+        var isCovered = (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
         if (!isCovered || IsShrunk || !game.AllowsPictureInPicture)
         {
             pumpsCovered = 0;

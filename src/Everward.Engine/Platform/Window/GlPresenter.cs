@@ -18,6 +18,34 @@ sealed unsafe class GlPresenter : IPresenter
 
     const int FramesBetweenPurges = 60;
 
+    /// <summary>
+    /// How many pictures a world must queue for its frames to be drawn by the driver: the processor draws a small world
+    /// in a few bands of rows for less than the driver's threads spend shading it, but the busiest fight's crowd costs it
+    /// some 100 ms of one core, far more than a frame can wait for even spread over every core.
+    /// </summary>
+    const int DriverWorthPictures = 300;
+
+    /// <summary>How few pictures a world must queue, and for how many frames in a row, to be drawn on the processor again.</summary>
+    const int ProcessorWorthPictures = 200;
+
+    const int SmallFramesBeforeProcessor = 120;
+
+    /// <summary>
+    /// How long the processor may take to play a frame back in its bands, on the wall clock, before the frame counts as
+    /// slow there: a frame's whole time at 60 frames a second, where an early fight at 1632 × 918 takes 3 to 5 ms. A
+    /// world of few but large pictures, such as a skill's effects over the whole screen, can cost it more than its count
+    /// says. After this many slow frames in a row the driver draws, and the processor only once the world has been small
+    /// for longer; a machine busy with other work slows both ways alike, so only a second of slow frames counts.
+    /// </summary>
+    const double SlowPlaybackMilliseconds = 16;
+
+    const int SlowFramesBeforeDriver = 60;
+
+    const int SmallFramesAfterSlow = 600;
+
+    /// <summary>The frame being written and the one the window may still be copying from.</summary>
+    const int FrameTexturesInTurn = 2;
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GRGlInterface gl;
@@ -32,6 +60,13 @@ sealed unsafe class GlPresenter : IPresenter
     GlTexture.Copier? copier;
     bool triedCopier;
     readonly List<GlTexture> textures = [];
+    readonly BandedFrame banded = new();
+    readonly GlTexture?[] frameTextures = new GlTexture?[FrameTexturesInTurn];
+    int nextFrameTexture;
+    bool onProcessor = true;
+    int smallFrames;
+    int slowFrames;
+    int smallFramesWanted = SmallFramesBeforeProcessor;
 
     GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRGlInterface gl, GRContext skia)
     {
@@ -100,15 +135,94 @@ sealed unsafe class GlPresenter : IPresenter
         }
 
         if (surface is null) return;
-        // The driver draws a frame once it is handed over, on threads of its own. The next frame is recorded meanwhile,
-        // and the last one shown only then, so that the two overlap: the screen shows the game one frame late. The frame
-        // is handed over in parts as it is recorded, so that the driver draws each while the next is recorded.
-        using (FrameHandOver.Begin(handOver))
-        using (DeviceTextures.Begin(makeTexture))
-            draw(surface.Canvas, size);
-        HandOver();
-        isDrawing = true;
+        var copies = Copier() is not null;
+        if (copies && onProcessor && DrawOnProcessor(draw, size))
+        {
+            Choose(WindowFrame.WorldPictures);
+            NoteTime(banded.PlaybackMilliseconds);
+        }
+        else
+        {
+            // The driver draws a frame once it is handed over, on threads of its own. The next frame is recorded
+            // meanwhile, and the last one shown only then, so that the two overlap: the screen shows the game one frame
+            // late. The frame is handed over in parts as it is recorded, so that the driver draws each while the next
+            // is recorded.
+            using (FrameHandOver.Begin(handOver))
+            using (DeviceTextures.Begin(makeTexture))
+            using (copies ? WindowFrame.Begin(drawsOnProcessor: false) : default)
+            {
+                draw(surface.Canvas, size);
+                if (copies) Choose(WindowFrame.WorldPictures);
+            }
+
+            HandOver();
+            isDrawing = true;
+        }
+
         if (++frames % FramesBetweenPurges == 0) skia.PurgeUnusedResources(UnusedTextureMilliseconds);
+    }
+
+    /// <summary>
+    /// Draws the frame on the processor in bands of rows and copies it onto the window, which the driver does as a plain
+    /// copy of rows; says whether it could.
+    /// </summary>
+    bool DrawOnProcessor(Action<SKCanvas, SKSizeI> draw, SKSizeI size)
+    {
+        if (FrameTexture(size) is not { } texture) return false;
+        // Shown at once, as the window has just been found in sight: a swap asked of a window that has been hidden
+        // meanwhile may wait for it to show again. This frame is shown in turn at the next one's start, one frame late,
+        // as through the driver.
+        ShowDrawn();
+        using (var pixels = banded.Draw(size, canvas =>
+        {
+            using (WindowFrame.Begin(drawsOnProcessor: true)) draw(canvas, size);
+        }))
+            texture.Write(pixels);
+
+        if (!texture.Put(SKRectI.Create(size))) return false;
+        copier!.CopyPending();
+        skia.ResetContext();
+        isDrawing = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Draws the next frames on the processor while the world is small, and through the driver once it is large, with
+    /// room between the two so that a fight whose crowd comes and goes does not change ways on every frame. A frame
+    /// without a world changes nothing.
+    /// </summary>
+    void Choose(int worldPictures)
+    {
+        if (worldPictures < 0) return;
+        if (worldPictures >= DriverWorthPictures) ToDriver(SmallFramesBeforeProcessor);
+        else if (!onProcessor && worldPictures < ProcessorWorthPictures && ++smallFrames >= smallFramesWanted)
+            (onProcessor, slowFrames) = (true, 0);
+        else if (worldPictures >= ProcessorWorthPictures) smallFrames = 0;
+    }
+
+    /// <summary>Counts the frames in a row that the processor was slow to draw, and gives way to the driver after enough.</summary>
+    void NoteTime(double milliseconds)
+    {
+        if (!onProcessor) return;
+        slowFrames = milliseconds > SlowPlaybackMilliseconds ? slowFrames + 1 : 0;
+        if (slowFrames >= SlowFramesBeforeDriver) ToDriver(SmallFramesAfterSlow);
+    }
+
+    void ToDriver(int smallFramesBeforeProcessor) =>
+        (onProcessor, smallFrames, smallFramesWanted) = (false, 0, smallFramesBeforeProcessor);
+
+    /// <summary>The next of the textures that frames drawn on the processor are written into in turn.</summary>
+    GlTexture? FrameTexture(SKSizeI size)
+    {
+        nextFrameTexture = (nextFrameTexture + 1) % frameTextures.Length;
+        ref var texture = ref frameTextures[nextFrameTexture];
+        if (texture is not null && texture.Size != size)
+        {
+            texture.Dispose();
+            texture = null;
+        }
+
+        return texture ??= MakeTexture(size);
     }
 
     /// <summary>
@@ -136,6 +250,7 @@ sealed unsafe class GlPresenter : IPresenter
 
     public void Dispose()
     {
+        banded.Dispose();
         ReleaseSurface();
         foreach (var texture in textures.ToList()) texture.Dispose();
         skia.AbandonContext(releaseResources: true);

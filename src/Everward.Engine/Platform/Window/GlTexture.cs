@@ -52,6 +52,8 @@ sealed unsafe class GlTexture : IDeviceTexture
 
     public SKImage Image { get; }
 
+    public SKSizeI Size => size;
+
     /// <summary>Makes one, or none where the driver lacks a call it needs.</summary>
     /// <param name="copier">What copies it onto the window, if the window has one.</param>
     public static GlTexture? TryCreate(GRContext skia, SKSizeI size, Copier? copier)

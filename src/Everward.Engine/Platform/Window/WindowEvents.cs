@@ -54,8 +54,11 @@ sealed unsafe class WindowEvents(SDL_Window* window, IHostedGame game, AudioDevi
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 game.RequestClose();
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 corner.OnMinimised();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
+                corner.OnHidden();
                 break;
             // A click on the small window only brings the game back; it presses nothing.
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when corner.IsShrunk:
