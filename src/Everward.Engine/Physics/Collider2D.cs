@@ -36,6 +36,9 @@ public sealed class Collider2D : Node2D
 
     internal List<(Collider2D Other, int OtherLife, int OwnLife)> Contacts { get; } = [];
 
+    /// <summary>The last search for new contacts that found this one already touching, or just touched.</summary>
+    internal long ContactPass { get; set; }
+
     public static Collider2D Box(Vector2 size, Vector2 offset = default) => new() { Size = size, Position = offset };
 
     public static Collider2D Circle(float radius, Vector2 offset = default) => new() { Radius = radius, Position = offset };

@@ -7,6 +7,7 @@ public sealed class PhysicsWorld(Action<Exception> report)
     readonly List<Collider2D> colliders = [];
     readonly List<(Collider2D Listener, Collider2D Other)> exits = [];
     readonly List<(Collider2D Listener, Collider2D Other, int OtherLife, int OwnLife)> entries = [];
+    long entryPasses;
 
     internal void Add(Body2D body)
     {
@@ -56,15 +57,23 @@ public sealed class PhysicsWorld(Action<Exception> report)
         }
     }
 
+    /// <summary>
+    /// Runs just after <see cref="FindExits"/>, which leaves only contacts of both colliders' present lives: so a
+    /// contact is known by its other collider alone, marked for this pass in place of a search of the list for each.
+    /// </summary>
     void FindEntries(Collider2D listener)
     {
+        var pass = ++entryPasses;
+        foreach (var (other, _, _) in listener.Contacts)
+            other.ContactPass = pass;
+
         foreach (var other in colliders)
         {
-            var contact = (other, other.Life, listener.Life);
-            if (other == listener || !other.IsActive || !listener.Touches(other) || listener.Contacts.Contains(contact))
+            if (other == listener || !other.IsActive || other.ContactPass == pass || !listener.Touches(other))
                 continue;
 
-            listener.Contacts.Add(contact);
+            other.ContactPass = pass;
+            listener.Contacts.Add((other, other.Life, listener.Life));
             entries.Add((listener, other, other.Life, listener.Life));
         }
     }

@@ -10,13 +10,20 @@ public sealed class StatBlock
 
     readonly BigDouble[] values = new BigDouble[StatCodes.All.Count];
 
+    // Every hit asks for the attack total, which multiplies some forty percentages; any change of a stat forgets it.
+    BigDouble? combineAtk;
+
     public BigDouble this[Stat stat]
     {
         get => values[(int)stat];
-        set => values[(int)stat] = value;
+        set
+        {
+            values[(int)stat] = value;
+            combineAtk = null;
+        }
     }
 
-    public BigDouble CombineAtk => TimesPercentages(this[Stat.Atk], Stat.AddAtk, Stat.LootAmplifAtk);
+    public BigDouble CombineAtk => combineAtk ??= TimesPercentages(this[Stat.Atk], Stat.AddAtk, Stat.LootAmplifAtk);
     public BigDouble CombineHp => TimesPercentages(this[Stat.Hp], Stat.AddHp, Stat.LootAmplifHp);
     public BigDouble CombineDef => TimesPercentages(this[Stat.Def], Stat.AddDef, Stat.LootAmplifDef);
     public BigDouble CombineHpRegen => TimesPercentages(this[Stat.HpRegen], Stat.SorvanHpRegen, Stat.SpiritHpRegen);
