@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Everward.Engine.Audio;
 
 /// <summary>
@@ -107,7 +109,7 @@ public sealed class Mixer(ISoundSource source)
             voices.RemoveAll(static voice => voice.HasEnded);
         }
 
-        foreach (ref var sample in output) sample = Limit(sample);
+        LimitAll(output);
     }
 
     /// <summary>Lets time pass without making a sound.</summary>
@@ -121,6 +123,27 @@ public sealed class Mixer(ISoundSource source)
     }
 
     internal static long Frames(double seconds) => (long)Math.Round(Math.Max(0, seconds) * SampleRate);
+
+    /// <summary>
+    /// Bends every sample above the knee. Most chunks have none, so they are looked for several at a time and only the
+    /// runs that hold one are bent, sample by sample.
+    /// </summary>
+    static void LimitAll(Span<float> output)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var knee = new Vector<float>(LimiterKnee);
+            for (; i + Vector<float>.Count <= output.Length; i += Vector<float>.Count)
+            {
+                var run = output.Slice(i, Vector<float>.Count);
+                if (!Vector.GreaterThanAny(Vector.Abs(new Vector<float>(run)) - knee, Vector<float>.Zero)) continue;
+                foreach (ref var sample in run) sample = Limit(sample);
+            }
+        }
+
+        foreach (ref var sample in output[i..]) sample = Limit(sample);
+    }
 
     static float Limit(float sample)
     {

@@ -18,6 +18,9 @@ public sealed class Pcm
 
     public int Length => samples.Length;
 
+    /// <summary>The stored steps; a sample is one of them times <see cref="Step"/>.</summary>
+    internal ReadOnlySpan<short> Steps => samples;
+
     public float this[int index] => samples[index] * Step;
 
     public static Pcm From(ReadOnlySpan<float> samples)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Everward.Engine.Audio;
 
 /// <summary>One playing copy of a sound.</summary>
@@ -53,7 +55,23 @@ public sealed class Voice
         var source = samples.Result;
         var frames = output.Length / Mixer.Channels;
         if (stopped && delay > 0) fadeLeft = 0;
-        for (var frame = (int)TakeDelay(frames); frame < frames && fadeLeft > 0; frame++, position++)
+        var frame = (int)TakeDelay(frames);
+        // A stop asked while a chunk is being mixed fades from the next one, some 23 ms later at most.
+        if (stopped) FadeOut(output, source, frame, frames, categoryVolume);
+        else AddWhole(output, source, frame, frames, volume * categoryVolume * fadeLeft / FadeFrames);
+    }
+
+    /// <summary>
+    /// The voice at its full gain, which stays the same over the chunk: the samples are added in runs up to the end of
+    /// the sound, where it either loops or ends, so that the mixer's thread does little more than add.
+    /// </summary>
+    void AddWhole(Span<float> output, Pcm source, int frame, int frames, float gain)
+    {
+        var steps = source.Steps;
+        var step = source.Step;
+        // A sound whose samples fall short of its length is silent where they are missing.
+        var stored = steps.Length / Mixer.Channels;
+        while (frame < frames)
         {
             if (position >= length)
             {
@@ -61,7 +79,50 @@ public sealed class Voice
                 position %= length;
             }
 
-            if (stopped) fadeLeft--;
+            var run = (int)Math.Min(frames - frame, length - position);
+            var heard = (int)Math.Clamp(stored - position, 0, run);
+            Add(steps.Slice((int)position * Mixer.Channels, heard * Mixer.Channels),
+                output.Slice(frame * Mixer.Channels, heard * Mixer.Channels), step, gain);
+            frame += run;
+            position += run;
+        }
+    }
+
+    /// <summary>
+    /// Adds the samples times their step and the gain, several at a time where the processor can: each sum is worked
+    /// out in the same order and precision as one at a time, so the result is the same to the bit.
+    /// </summary>
+    static void Add(ReadOnlySpan<short> from, Span<float> into, float step, float gain)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var (steps, gains) = (new Vector<float>(step), new Vector<float>(gain));
+            for (; i + Vector<short>.Count <= from.Length; i += Vector<short>.Count)
+            {
+                Vector.Widen(new Vector<short>(from[i..]), out var low, out var high);
+                var lower = into.Slice(i, Vector<float>.Count);
+                var upper = into.Slice(i + Vector<float>.Count, Vector<float>.Count);
+                (new Vector<float>(lower) + Vector.ConvertToSingle(low) * steps * gains).CopyTo(lower);
+                (new Vector<float>(upper) + Vector.ConvertToSingle(high) * steps * gains).CopyTo(upper);
+            }
+        }
+
+        for (; i < from.Length; i++) into[i] += from[i] * step * gain;
+    }
+
+    /// <summary>The voice's last samples after a stop, each a little quieter than the one before.</summary>
+    void FadeOut(Span<float> output, Pcm source, int frame, int frames, float categoryVolume)
+    {
+        for (; frame < frames && fadeLeft > 0; frame++, position++)
+        {
+            if (position >= length)
+            {
+                if (!loops) return;
+                position %= length;
+            }
+
+            fadeLeft--;
             var gain = volume * categoryVolume * fadeLeft / FadeFrames;
             var at = position * Mixer.Channels;
             if (at + 1 >= source.Length) continue;

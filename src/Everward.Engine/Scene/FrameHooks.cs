@@ -46,7 +46,9 @@ internal sealed class FrameHooks(Action<Exception> report)
                 continue;
             }
 
-            nodes[kept++] = node;
+            // Stored only where a node before it left, since every store into the list is checked against its type.
+            if (kept != i) nodes[kept] = node;
+            kept++;
             if (node.HasStarted && (held is null || !node.IsWithin(held)))
                 Call(node, phase);
         }

@@ -61,6 +61,51 @@ public class MixerTests
         }
     }
 
+    /// <summary>
+    /// A looping voice, delayed and at two volumes, mixed in chunks that neither fit the sound nor the processor's
+    /// vectors: every sample is the stored one times the gain, from where the loop stands, and a stop fades it out.
+    /// </summary>
+    [Fact]
+    public void ALoopIsMixedSampleForSampleAcrossItsEndsAndFadesWhenStopped()
+    {
+        const int Length = 441;
+        const int Delay = 44;
+        float[] Wave() => [.. Enumerable.Range(0, Length * Mixer.Channels).Select(i => MathF.Sin(i * 0.37f) * (i % 7) / 6)];
+        var looping = new Mixer(new SoundList(new SoundClip("loop", SoundCategory.Music, (double)Length / Mixer.SampleRate, true, Wave)))
+        {
+            HasOutput = true,
+        };
+        looping.SetVolume(SoundCategory.Music, 0.5f);
+        // The samples are made on a worker: a first copy shows when they are there, and fades out before the real one.
+        var probe = looping.Play("loop")!;
+        Assert.True(SpinWait.SpinUntil(() => Mix(looping, 1).Any(sample => sample != 0), TimeSpan.FromSeconds(30)));
+        probe.Stop();
+        Mix(looping, 2000);
+        Assert.Empty(looping.Playing("loop"));
+
+        var voice = looping.Play("loop", volume: 0.8f, delay: (double)Delay / Mixer.SampleRate)!;
+        var pcm = Pcm.From(Wave());
+        var gain = 0.8f * 0.5f * (Mixer.SampleRate / 50) / (Mixer.SampleRate / 50);
+        var mixed = new[] { 37, 500, 1024, 3 }.SelectMany(frames => Mix(looping, frames)).ToArray();
+        var expected = Enumerable.Range(0, mixed.Length).Select(i =>
+        {
+            var frame = i / Mixer.Channels;
+            return frame < Delay ? 0 : pcm[(frame - Delay) % Length * Mixer.Channels + i % Mixer.Channels] * gain;
+        });
+        Assert.Equal(expected, mixed);
+
+        voice.Stop();
+        Assert.Equal(0, Mix(looping, 1000)[^Mixer.Channels..].Sum(Math.Abs));
+        Assert.Empty(looping.Playing("loop"));
+    }
+
+    static float[] Mix(Mixer mixer, int frames)
+    {
+        var samples = new float[frames * Mixer.Channels];
+        mixer.Mix(samples);
+        return samples;
+    }
+
     static SoundClip Tone(string id, string category) =>
         new(id, category, 10, Loops: false, () => [.. Enumerable.Repeat(Level, 10 * Mixer.SampleRate * Mixer.Channels)]);
 

@@ -25,6 +25,9 @@ public sealed class TransformMode : Singletons<TransformMode>
     const float Step = 0.1f;
 
     readonly float duration = (float)TableManager.Instance.CommonData.Value("transforminfo", "transformBar");
+
+    // Asked every frame: the constants are looked up once, as the gauge's length is.
+    readonly double gateStage = Gates.StageOf(Gate);
     Phase phase;
     float filled;
     float sinceStep;
@@ -87,7 +90,8 @@ public sealed class TransformMode : Singletons<TransformMode>
 
     protected override void OnUpdate()
     {
-        if (GameManager.Instance is not { GameType: GameType.Playing } || ContentKinds.Current is { IsBout: true } || IsLocked) return;
+        if (GameManager.Instance is not { GameType: GameType.Playing } || ContentKinds.Current is { IsBout: true }
+            || Gates.IsStageLocked(gateStage)) return;
         // The gauge moves by whole steps, one a frame at most: a long frame's time beyond a step is dropped.
         if ((sinceStep += FrameClock.DeltaTime) < Step) return;
 

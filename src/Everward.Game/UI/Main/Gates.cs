@@ -19,7 +19,10 @@ public static class Gates
 
     public static double StageOf(string menu) => Constants.Value("contentLimit", menu);
 
-    public static bool IsStageLocked(string menu) => StageOf(menu) >= Data.Account.maxstage;
+    public static bool IsStageLocked(string menu) => IsStageLocked(StageOf(menu));
+
+    /// <summary>Whether the stage whose clearing opens a menu, as <see cref="StageOf"/> gives it, is still ahead.</summary>
+    public static bool IsStageLocked(double stage) => stage >= Data.Account.maxstage;
 
     public static bool RefuseIfStageLocked(string menu) =>
         IsStageLocked(menu) && Refuse.With(Ui.Raw(Ui.Tr("stage_notclear", StageOf(menu))));
