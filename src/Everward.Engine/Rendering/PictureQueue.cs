@@ -622,9 +622,22 @@ sealed class PictureQueue
             return;
         }
 
+        // A picture that reaches into the frame by less than its soft edge has its opaque middle wholly beyond it.
+        if (top >= bottom) return;
+        // A turned shape: each side crosses the rows of its own stretch, found once, and is crossed only on those.
+        Span<Side> sides = [new(quad.A, quad.B, top, bottom), new(quad.B, quad.C, top, bottom),
+            new(quad.C, quad.D, top, bottom), new(quad.D, quad.A, top, bottom)];
         for (var y = top; y < bottom; y++)
         {
-            if (!quad.Span(y + 0.5f, out var from, out var to)) continue;
+            var (from, to) = (float.MaxValue, float.MinValue);
+            foreach (ref readonly var side in sides)
+            {
+                if (y < side.FirstRow || y >= side.EndRow) continue;
+                var x = side.At(y + 0.5f);
+                (from, to) = (MathF.Min(from, x), MathF.Max(to, x));
+            }
+
+            if (!(to > from)) continue;
             // A pixel counts when its centre is inside, with a little to spare for rounding.
             var first = Math.Max(area.Left, (int)MathF.Ceiling(from - 0.5f + Slack));
             var last = Math.Min(area.Right - 1, (int)MathF.Floor(to - 0.5f - Slack));
@@ -769,6 +782,47 @@ sealed class PictureQueue
         public override bool Equals(object? obj) => obj is Likeness other && Equals(other);
 
         public override int GetHashCode() => HashCode.Combine(image, x, y, width, height, blend);
+    }
+
+    /// <summary>
+    /// A side of a shape from <c>P</c> to <c>Q</c>, with the rows whose middles it crosses: those at or below the upper end
+    /// and above the lower one, as <see cref="Quad.Span"/> finds them line by line, and crossed where it finds them.
+    /// </summary>
+    readonly struct Side
+    {
+        readonly SKPoint p;
+        readonly float rise;
+        readonly float run;
+
+        public Side(SKPoint p, SKPoint q, int top, int bottom)
+        {
+            (this.p, rise, run) = (p, q.Y - p.Y, q.X - p.X);
+            var (upper, lower) = (MathF.Min(p.Y, q.Y), MathF.Max(p.Y, q.Y));
+            // Neither level nor, with a coordinate that is not a number, crossed at all.
+            if (!(upper < lower))
+            {
+                (FirstRow, EndRow) = (bottom, bottom);
+                return;
+            }
+
+            FirstRow = FirstAtOrBelow(upper, top, bottom);
+            EndRow = FirstAtOrBelow(lower, FirstRow, bottom);
+        }
+
+        public int FirstRow { get; }
+
+        public int EndRow { get; }
+
+        public float At(float y) => p.X + (y - p.Y) / rise * run;
+
+        /// <summary>The first row from <paramref name="from"/> whose middle is not above <paramref name="level"/>.</summary>
+        static int FirstAtOrBelow(float level, int from, int to)
+        {
+            var row = (int)Math.Clamp(MathF.Ceiling(level - 0.5f), from, to);
+            while (row > from && row - 1 + 0.5f >= level) row--;
+            while (row < to && row + 0.5f < level) row++;
+            return row;
+        }
     }
 
     /// <summary>Four corners in order around a convex shape.</summary>
