@@ -607,9 +607,37 @@ sealed class PictureQueue
     {
         var top = Math.Max(area.Top, (int)MathF.Floor(quad.Top));
         var bottom = Math.Min(area.Bottom, (int)MathF.Ceiling(quad.Bottom));
+        if (quad.IsUpright)
+        {
+            // Every row that an upright shape crosses, it crosses over the same columns.
+            if (!quad.UprightSpan(out var left, out var right)) return;
+            var first = Math.Max(area.Left, (int)MathF.Ceiling(left - 0.5f + Slack)) - area.Left;
+            var last = Math.Min(area.Right - 1, (int)MathF.Floor(right - 0.5f - Slack)) - area.Left;
+            if (last < first) return;
+            for (var y = top; y < bottom; y++)
+            {
+                if (quad.Crosses(y + 0.5f)) Set((y - area.Top) * words, first, last + 1);
+            }
+
+            return;
+        }
+
+        // A picture that reaches into the frame by less than its soft edge has its opaque middle wholly beyond it.
+        if (top >= bottom) return;
+        // A turned shape: each side crosses the rows of its own stretch, found once, and is crossed only on those.
+        Span<Side> sides = [new(quad.A, quad.B, top, bottom), new(quad.B, quad.C, top, bottom),
+            new(quad.C, quad.D, top, bottom), new(quad.D, quad.A, top, bottom)];
         for (var y = top; y < bottom; y++)
         {
-            if (!quad.Span(y + 0.5f, out var from, out var to)) continue;
+            var (from, to) = (float.MaxValue, float.MinValue);
+            foreach (ref readonly var side in sides)
+            {
+                if (y < side.FirstRow || y >= side.EndRow) continue;
+                var x = side.At(y + 0.5f);
+                (from, to) = (MathF.Min(from, x), MathF.Max(to, x));
+            }
+
+            if (!(to > from)) continue;
             // A pixel counts when its centre is inside, with a little to spare for rounding.
             var first = Math.Max(area.Left, (int)MathF.Ceiling(from - 0.5f + Slack));
             var last = Math.Min(area.Right - 1, (int)MathF.Floor(to - 0.5f - Slack));
@@ -625,12 +653,33 @@ sealed class PictureQueue
     {
         var top = Math.Max(0, (int)MathF.Ceiling((quad.Top - area.Top) / Patch));
         var bottom = Math.Min(patchRows, (int)MathF.Floor((quad.Bottom - area.Top) / Patch));
+        var upright = quad.IsUpright;
+        var (uprightFirst, uprightLast) = (0, 0);
+        if (upright)
+        {
+            // Every row that an upright shape crosses, it crosses over the same columns.
+            if (!quad.UprightSpan(out var left, out var right)) return;
+            uprightFirst = Math.Max(0, (int)MathF.Ceiling((left - area.Left) / Patch));
+            uprightLast = Math.Min(patchColumns, (int)MathF.Floor((right - area.Left) / Patch));
+            if (uprightLast <= uprightFirst) return;
+        }
+
         for (var row = top; row < bottom; row++)
         {
             var (upper, lower) = (area.Top + row * Patch, area.Top + (row + 1) * Patch);
-            if (!quad.Span(upper + Slack, out var from, out var to) || !quad.Span(lower - Slack, out var from2, out var to2)) continue;
-            var first = Math.Max(0, (int)MathF.Ceiling((MathF.Max(from, from2) - area.Left) / Patch));
-            var last = Math.Min(patchColumns, (int)MathF.Floor((MathF.Min(to, to2) - area.Left) / Patch));
+            int first, last;
+            if (upright)
+            {
+                if (!quad.Crosses(upper + Slack) || !quad.Crosses(lower - Slack)) continue;
+                (first, last) = (uprightFirst, uprightLast);
+            }
+            else
+            {
+                if (!quad.Span(upper + Slack, out var from, out var to) || !quad.Span(lower - Slack, out var from2, out var to2)) continue;
+                first = Math.Max(0, (int)MathF.Ceiling((MathF.Max(from, from2) - area.Left) / Patch));
+                last = Math.Min(patchColumns, (int)MathF.Floor((MathF.Min(to, to2) - area.Left) / Patch));
+            }
+
             for (var column = first; column < last; column++)
             {
                 ref var depth = ref depths[row * patchColumns + column];
@@ -712,8 +761,69 @@ sealed class PictureQueue
         public Quad Whole;
     }
 
-    readonly record struct Likeness(
-        IntPtr Image, SKRect Source, SKColorF Color, SKBlendMode Blend, int X, int Y, int Width, int Height);
+    /// <summary>What makes two pictures copies of each other on one spot.</summary>
+    /// <remarks>
+    /// Hashed on its whole numbers alone, and compared as its fields compare, so that a frame's thousand look-ups do not
+    /// go through a comparer for each field.
+    /// </remarks>
+    readonly struct Likeness(
+        IntPtr image, SKRect source, SKColorF color, SKBlendMode blend, int x, int y, int width, int height) : IEquatable<Likeness>
+    {
+        readonly IntPtr image = image;
+        readonly SKRect source = source;
+        readonly SKColorF color = color;
+        readonly SKBlendMode blend = blend;
+        readonly int x = x, y = y, width = width, height = height;
+
+        public bool Equals(Likeness other) =>
+            image == other.image && x == other.x && y == other.y && width == other.width && height == other.height
+            && blend == other.blend && source == other.source && color == other.color;
+
+        public override bool Equals(object? obj) => obj is Likeness other && Equals(other);
+
+        public override int GetHashCode() => HashCode.Combine(image, x, y, width, height, blend);
+    }
+
+    /// <summary>
+    /// A side of a shape from <c>P</c> to <c>Q</c>, with the rows whose middles it crosses: those at or below the upper end
+    /// and above the lower one, as <see cref="Quad.Span"/> finds them line by line, and crossed where it finds them.
+    /// </summary>
+    readonly struct Side
+    {
+        readonly SKPoint p;
+        readonly float rise;
+        readonly float run;
+
+        public Side(SKPoint p, SKPoint q, int top, int bottom)
+        {
+            (this.p, rise, run) = (p, q.Y - p.Y, q.X - p.X);
+            var (upper, lower) = (MathF.Min(p.Y, q.Y), MathF.Max(p.Y, q.Y));
+            // Neither level nor, with a coordinate that is not a number, crossed at all.
+            if (!(upper < lower))
+            {
+                (FirstRow, EndRow) = (bottom, bottom);
+                return;
+            }
+
+            FirstRow = FirstAtOrBelow(upper, top, bottom);
+            EndRow = FirstAtOrBelow(lower, FirstRow, bottom);
+        }
+
+        public int FirstRow { get; }
+
+        public int EndRow { get; }
+
+        public float At(float y) => p.X + (y - p.Y) / rise * run;
+
+        /// <summary>The first row from <paramref name="from"/> whose middle is not above <paramref name="level"/>.</summary>
+        static int FirstAtOrBelow(float level, int from, int to)
+        {
+            var row = (int)Math.Clamp(MathF.Ceiling(level - 0.5f), from, to);
+            while (row > from && row - 1 + 0.5f >= level) row--;
+            while (row < to && row + 0.5f < level) row++;
+            return row;
+        }
+    }
 
     /// <summary>Four corners in order around a convex shape.</summary>
     readonly record struct Quad(SKPoint A, SKPoint B, SKPoint C, SKPoint D)
@@ -722,19 +832,37 @@ sealed class PictureQueue
 
         public float Bottom => MathF.Max(MathF.Max(A.Y, B.Y), MathF.Max(C.Y, D.Y));
 
+        /// <summary>
+        /// Whether the shape stands upright, its first side level: then only its two upright sides can cross a level line,
+        /// both over the same rows, each where it stands, so a crossing is known without working it out edge by edge.
+        /// </summary>
+        public bool IsUpright => A.Y == B.Y && C.Y == D.Y && B.X == C.X && D.X == A.X;
+
+        /// <summary>For an upright shape, the columns that every level line it crosses crosses it between.</summary>
+        public bool UprightSpan(out float from, out float to)
+        {
+            (from, to) = (MathF.Min(B.X, A.X), MathF.Max(B.X, A.X));
+            return to > from;
+        }
+
+        /// <summary>For an upright shape, whether a level line crosses it.</summary>
+        public bool Crosses(float y) => (y < B.Y) != (y < C.Y);
+
         /// <summary>Where a horizontal line crosses the shape.</summary>
         public bool Span(float y, out float from, out float to)
         {
-            (from, to) = (float.MaxValue, float.MinValue);
-            if (A.Y == B.Y && C.Y == D.Y && B.X == C.X && D.X == A.X)
+            if (IsUpright)
             {
-                // Nearly every picture stands upright: only its two upright sides can cross the line, both over the same
-                // rows, each where it stands, so the crossing is known without working it out edge by edge.
-                if ((y < B.Y) == (y < C.Y)) return false;
-                (from, to) = (MathF.Min(B.X, A.X), MathF.Max(B.X, A.X));
-                return to > from;
+                if (!Crosses(y))
+                {
+                    (from, to) = (float.MaxValue, float.MinValue);
+                    return false;
+                }
+
+                return UprightSpan(out from, out to);
             }
 
+            (from, to) = (float.MaxValue, float.MinValue);
 
             Cross(A, B, y, ref from, ref to);
             Cross(B, C, y, ref from, ref to);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Everward.Engine.Scene;
 using SkiaSharp;
 
@@ -10,6 +11,8 @@ public sealed class WorldRenderer
     static readonly Matrix3x2 ArtToUnits = Matrix3x2.CreateScale(1 / Node2D.PixelsPerUnit, -1 / Node2D.PixelsPerUnit);
 
     readonly List<Entry> entries = [];
+    SortKey[] keys = [];
+    Entry[] sorted = [];
     readonly PictureQueue queue = new();
     readonly Action<SKCanvas, int> drawEntry;
     GameRuntime? drawing;
@@ -49,7 +52,7 @@ public sealed class WorldRenderer
             return;
 
         Collect(runtime.Root, Matrix3x2.Identity, 0, float.PositiveInfinity);
-        entries.Sort();
+        Sort();
         drawing = runtime;
         var inParts = false;
         try
@@ -115,24 +118,42 @@ public sealed class WorldRenderer
             matrix = placed.LocalMatrix * matrix;
             layer = placed.Layer ?? layer;
             depth = placed.SortByY ? matrix.Translation.Y : depth;
-            entries.Add(new Entry(placed, matrix, (layer, -depth, placed.Order, entries.Count)));
+            if (keys.Length == entries.Count) Array.Resize(ref keys, Math.Max(256, keys.Length * 2));
+            keys[entries.Count] = new SortKey(layer, -depth, placed.Order, entries.Count);
+            entries.Add(new Entry(placed, matrix));
         }
 
         for (var i = 0; i < node.Children.Count; i++)
             Collect(node.Children[i], matrix, layer, depth);
     }
 
-    readonly record struct Entry(Node2D Node, Matrix3x2 Matrix, (int, float, int, int) SortKey) : IComparable<Entry>
+    /// <summary>Puts the entries in the order they are drawn in, by sorting only their small keys.</summary>
+    /// <remarks>
+    /// A busy fight sorts about a thousand nodes a frame: keys of 16 bytes move through the sort in less than half the time
+    /// that the entries with their matrices took, and each entry is then moved once.
+    /// </remarks>
+    void Sort()
     {
-        // Compared field by field rather than as a tuple, whose comparison goes through a comparer for each field: a
-        // busy fight sorts about a thousand nodes a frame.
-        public int CompareTo(Entry other)
+        var count = entries.Count;
+        Array.Sort(keys, 0, count);
+        var collected = CollectionsMarshal.AsSpan(entries);
+        if (sorted.Length < count) sorted = new Entry[keys.Length];
+        for (var i = 0; i < count; i++) sorted[i] = collected[keys[i].Index];
+        sorted.AsSpan(0, count).CopyTo(collected);
+        // Not to keep nodes that leave the world alive.
+        Array.Clear(sorted, 0, count);
+    }
+
+    readonly record struct Entry(Node2D Node, Matrix3x2 Matrix);
+
+    readonly record struct SortKey(int Layer, float Depth, int Order, int Index) : IComparable<SortKey>
+    {
+        // Compared field by field rather than as a tuple, whose comparison goes through a comparer for each field.
+        public int CompareTo(SortKey other)
         {
-            var (layer, depth, order, index) = SortKey;
-            var (otherLayer, otherDepth, otherOrder, otherIndex) = other.SortKey;
-            if (layer != otherLayer) return layer.CompareTo(otherLayer);
-            if (depth.CompareTo(otherDepth) is not 0 and var byDepth) return byDepth;
-            return order != otherOrder ? order.CompareTo(otherOrder) : index.CompareTo(otherIndex);
+            if (Layer != other.Layer) return Layer.CompareTo(other.Layer);
+            if (Depth.CompareTo(other.Depth) is not 0 and var byDepth) return byDepth;
+            return Order != other.Order ? Order.CompareTo(other.Order) : Index.CompareTo(other.Index);
         }
     }
 }
