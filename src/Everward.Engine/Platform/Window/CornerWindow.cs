@@ -85,11 +85,13 @@ sealed unsafe class CornerWindow(SDL_Window* window, IHostedGame game)
         IconicState.Lift(window);
     }
 
-    // The window manager may have iconified the window without the system saying so, or after it hid it; it is asked
-    // now and then while the window is out of sight, since each question is a round trip to the display.
+    // The window manager may have iconified the window without the system saying so, or after it hid it, or while the
+    // game did not allow the corner yet (a minimise reported then is not reported again); it is asked now and then
+    // while the window is out of sight, since each question is a round trip to the display.
     void NoticeUnreportedMinimise()
     {
-        var isCovered = (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
+        var isCovered = (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            | SDL_WindowFlags.SDL_WINDOW_MINIMIZED)) != 0;
         if (!isCovered || IsShrunk || !game.AllowsPictureInPicture)
         {
             pumpsCovered = 0;
