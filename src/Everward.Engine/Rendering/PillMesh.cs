@@ -4,14 +4,15 @@ namespace Everward.Engine.Rendering;
 
 /// <summary>
 /// Draws three pills laid over each other (a gauge's track, fill and gloss) as one quad on a device, each pill's smoothed
-/// edge worked out for every pixel: two triangles instead of the library's eighteen for each filled round rectangle.
+/// edge worked out for every pixel: two triangles instead of the library's eighteen for each filled round rectangle. While
+/// the world's queue draws, the quads of nodes that follow one another gather into one mesh (<see cref="Current"/>).
 /// </summary>
 /// <remarks>
 /// A pill's pixel is covered by its radius and half a pixel less its distance from the pill's middle line, which is how
 /// the library smooths a round rectangle whose corners are half circles under a matrix that keeps them round; the three
 /// are laid over each other in the program, so a pixel where two edges meet is rounded once instead of after each pill.
 /// </remarks>
-public static unsafe class PillMesh
+public sealed unsafe class PillMesh
 {
     /// <summary>The floats of a corner: its place and, for each pill, its middle line's ends, its height and its radius.</summary>
     const int CornerFloats = 14;
@@ -67,9 +68,26 @@ public static unsafe class PillMesh
         """,
         SKColorSpace.CreateSrgb(), SKAlphaType.Premul, out _));
 
-    static readonly ushort[] Order = [0, 1, 2, 0, 2, 3];
-    static readonly SKPaint Paint = new() { Color = SKColors.White };
-    static readonly byte[] Corners = new byte[4 * CornerBytes];
+    /// <summary>The most quads in one mesh: its corners are counted in 16 bits.</summary>
+    const int Most = ushort.MaxValue / 4 + 1;
+
+    [ThreadStatic] static PillMesh? current;
+    [ThreadStatic] static PillMesh? alone;
+
+    readonly SKPaint paint = new() { Color = SKColors.White };
+    byte[] corners = new byte[64 * 4 * CornerBytes];
+    ushort[] order = [];
+    int count;
+    SKRect bounds;
+    SKColor trackColor;
+    SKColor glossColor;
+
+    /// <summary>The mesh that quads drawn on this thread now gather into, if any; drawn before anything else draws.</summary>
+    internal static PillMesh? Current
+    {
+        get => current;
+        set => current = value;
+    }
 
     /// <summary>A pill in device pixels: its middle line from one end to the other at a height, and its radius.</summary>
     public readonly record struct Pill(float From, float To, float Y, float Radius)
@@ -95,47 +113,92 @@ public static unsafe class PillMesh
     /// <summary>Whether the canvas can draw the mesh.</summary>
     public static bool Draws(SKCanvas canvas) => canvas.Context is not null && Layout.Value is not null;
 
-    /// <summary>Draws the pills, each over the last, inside the track's box; the canvas's matrix is left as identity.</summary>
+    /// <summary>
+    /// Draws the pills, each over the last, inside the track's box: gathered into <see cref="Current"/> while the queue
+    /// draws, at once otherwise.
+    /// </summary>
     public static void Draw(SKCanvas canvas, in Pill track, in Pill fill, in Pill gloss, SKColor tint, SKColor trackColor, SKColor glossColor)
     {
-        var layout = Layout.Value!;
+        var mesh = current ?? (alone ??= new PillMesh());
+        if (mesh.count > 0 && (mesh.count == Most || mesh.trackColor != trackColor || mesh.glossColor != glossColor))
+            mesh.Draw(canvas);
+        (mesh.trackColor, mesh.glossColor) = (trackColor, glossColor);
+        mesh.Add(track, fill, gloss, tint);
+        if (current is null) mesh.Draw(canvas);
+    }
+
+    /// <summary>Draws what is gathered so far, so that what a node draws otherwise comes after it.</summary>
+    public static void DrawGathered(SKCanvas canvas) => current?.Draw(canvas);
+
+    void Add(in Pill track, in Pill fill, in Pill gloss, SKColor tint)
+    {
         // Half a pixel of smoothing beyond the edge, and a pixel more so that no pixel that it reaches is left out.
         var reach = track.Radius + 1.5f;
-        var bounds = new SKRect(track.From - reach, track.Y - reach, track.To + reach, track.Y + reach);
-        ReadOnlySpan<SKPoint> places =
-            [new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Top), new(bounds.Right, bounds.Bottom), new(bounds.Left, bounds.Bottom)];
-        fixed (byte* data = Corners)
+        var box = new SKRect(track.From - reach, track.Y - reach, track.To + reach, track.Y + reach);
+        bounds = count == 0 ? box : SKRect.Union(bounds, box);
+        if ((count + 1) * 4 * CornerBytes > corners.Length) Array.Resize(ref corners, corners.Length * 2);
+        ReadOnlySpan<SKPoint> places = [new(box.Left, box.Top), new(box.Right, box.Top), new(box.Right, box.Bottom), new(box.Left, box.Bottom)];
+        fixed (byte* data = corners)
         {
             for (var i = 0; i < 4; i++)
             {
-                var at = (float*)(data + i * CornerBytes);
+                var corner = data + (count * 4 + i) * CornerBytes;
+                var at = (float*)corner;
                 (at[0], at[1]) = (places[i].X, places[i].Y);
                 Put(at + 2, track);
                 Put(at + 6, fill);
                 Put(at + 10, gloss);
-                var color = data + i * CornerBytes + CornerFloats * sizeof(float);
+                var color = corner + CornerFloats * sizeof(float);
                 (color[0], color[1], color[2], color[3]) = (tint.Red, tint.Green, tint.Blue, tint.Alpha);
             }
-
-            fixed (ushort* order = Order)
-            {
-                using var vertices = SKMeshVertexBuffer.Create((IntPtr)data, Corners.Length);
-                using var indices = SKMeshIndexBuffer.Create((IntPtr)order, Order.Length * sizeof(ushort));
-                if (vertices is null || indices is null) return;
-                using var uniforms = new SKRuntimeEffectUniforms(layout)
-                {
-                    ["trackColor"] = Premultiplied(trackColor),
-                    ["glossColor"] = Premultiplied(glossColor),
-                };
-                using var children = new SKRuntimeEffectChildren(layout);
-                using var mesh = layout.ToMeshIndexed(
-                    SKMeshMode.Triangles, vertices, 4, 0, indices, Order.Length, 0, uniforms, children, bounds, out _);
-                if (mesh is null) return;
-                canvas.ResetMatrix();
-                // The paint is opaque white, so that the mesh's colour reaches the canvas as it is.
-                canvas.DrawMesh(mesh, Paint);
-            }
         }
+
+        count++;
+    }
+
+    /// <summary>Draws what is gathered, under the device's own coordinates, and starts empty.</summary>
+    internal void Draw(SKCanvas canvas)
+    {
+        if (count == 0) return;
+        var (vertices, triangles) = (count * 4, count * 6);
+        count = 0;
+        if (order.Length < triangles) order = Order(Math.Max(triangles / 6, corners.Length / (4 * CornerBytes)));
+        var layout = Layout.Value!;
+        fixed (byte* data = corners)
+        fixed (ushort* indices = order)
+        {
+            using var vertexBuffer = SKMeshVertexBuffer.Create((IntPtr)data, vertices * CornerBytes);
+            using var indexBuffer = SKMeshIndexBuffer.Create((IntPtr)indices, triangles * sizeof(ushort));
+            if (vertexBuffer is null || indexBuffer is null) return;
+            using var uniforms = new SKRuntimeEffectUniforms(layout)
+            {
+                ["trackColor"] = Premultiplied(trackColor),
+                ["glossColor"] = Premultiplied(glossColor),
+            };
+            using var children = new SKRuntimeEffectChildren(layout);
+            using var mesh = layout.ToMeshIndexed(
+                SKMeshMode.Triangles, vertexBuffer, vertices, 0, indexBuffer, triangles, 0, uniforms, children, bounds, out _);
+            if (mesh is null) return;
+            var depth = canvas.Save();
+            canvas.ResetMatrix();
+            // The paint is opaque white, so that the mesh's colour reaches the canvas as it is.
+            canvas.DrawMesh(mesh, paint);
+            canvas.RestoreToCount(depth);
+        }
+    }
+
+    static ushort[] Order(int quads)
+    {
+        var indices = new ushort[Math.Min(quads, Most) * 6];
+        for (var i = 0; i < indices.Length / 6; i++)
+        {
+            var corner = i * 4;
+            var triangles = indices.AsSpan(i * 6, 6);
+            (triangles[0], triangles[1], triangles[2]) = ((ushort)corner, (ushort)(corner + 1), (ushort)(corner + 2));
+            (triangles[3], triangles[4], triangles[5]) = ((ushort)corner, (ushort)(corner + 2), (ushort)(corner + 3));
+        }
+
+        return indices;
     }
 
     static void Put(float* at, in Pill pill) => (at[0], at[1], at[2], at[3]) = (pill.From, pill.To, pill.Y, pill.Radius);

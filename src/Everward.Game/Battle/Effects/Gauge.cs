@@ -22,6 +22,8 @@ public sealed class Gauge : Node2D
         paint = Keep(new SKPaint { IsAntialias = true });
     }
 
+    protected override bool DrawsOnlyPills => true;
+
     /// <summary>In pixels.</summary>
     public float Width { get; set; } = 96;
 
@@ -41,6 +43,7 @@ public sealed class Gauge : Node2D
         var box = SKRect.Create(-Width / 2, -Height / 2, Width, Height);
         if (PillMesh.Draws(canvas) && DrawAsMesh(canvas, box)) return;
 
+        PillMesh.DrawGathered(canvas);
         Pill(canvas, box, Track);
         if (FillWidth <= 0) return;
 
