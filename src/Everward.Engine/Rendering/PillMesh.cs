@@ -68,8 +68,7 @@ public sealed unsafe class PillMesh
         """,
         SKColorSpace.CreateSrgb(), SKAlphaType.Premul, out _));
 
-    /// <summary>The most quads in one mesh: its corners are counted in 16 bits.</summary>
-    const int Most = ushort.MaxValue / 4 + 1;
+    const int Most = PictureBatch.Most;
 
     [ThreadStatic] static PillMesh? current;
     [ThreadStatic] static PillMesh? alone;
@@ -162,7 +161,7 @@ public sealed unsafe class PillMesh
         if (count == 0) return;
         var (vertices, triangles) = (count * 4, count * 6);
         count = 0;
-        if (order.Length < triangles) order = Order(Math.Max(triangles / 6, corners.Length / (4 * CornerBytes)));
+        if (order.Length < triangles) order = PictureBatch.Indices(Math.Max(triangles / 6, corners.Length / (4 * CornerBytes)));
         var layout = Layout.Value!;
         fixed (byte* data = corners)
         fixed (ushort* indices = order)
@@ -185,20 +184,6 @@ public sealed unsafe class PillMesh
             canvas.DrawMesh(mesh, paint);
             canvas.RestoreToCount(depth);
         }
-    }
-
-    static ushort[] Order(int quads)
-    {
-        var indices = new ushort[Math.Min(quads, Most) * 6];
-        for (var i = 0; i < indices.Length / 6; i++)
-        {
-            var corner = i * 4;
-            var triangles = indices.AsSpan(i * 6, 6);
-            (triangles[0], triangles[1], triangles[2]) = ((ushort)corner, (ushort)(corner + 1), (ushort)(corner + 2));
-            (triangles[3], triangles[4], triangles[5]) = ((ushort)corner, (ushort)(corner + 2), (ushort)(corner + 3));
-        }
-
-        return indices;
     }
 
     static void Put(float* at, in Pill pill) => (at[0], at[1], at[2], at[3]) = (pill.From, pill.To, pill.Y, pill.Radius);
