@@ -20,7 +20,7 @@ namespace Everward.Engine.Rendering;
 sealed unsafe class PictureBatch
 {
     /// <summary>The most pictures in one draw: its corners are counted in 16 bits.</summary>
-    const int Most = ushort.MaxValue / 4 + 1;
+    internal const int Most = ushort.MaxValue / 4 + 1;
 
     static readonly SKSamplingOptions Sampling = Picture.Smooth;
 
@@ -250,7 +250,8 @@ sealed unsafe class PictureBatch
         Array.Resize(ref toned, length * TonedFloats);
     }
 
-    static ushort[] Indices(int pictures)
+    /// <summary>Two triangles for each four corners, for as many quads as one draw holds at the most.</summary>
+    internal static ushort[] Indices(int pictures)
     {
         var indices = new ushort[Math.Min(pictures, Most) * 6];
         for (var i = 0; i < indices.Length / 6; i++)

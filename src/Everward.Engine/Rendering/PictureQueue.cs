@@ -71,6 +71,7 @@ sealed class PictureQueue
     readonly List<Item> items = [];
     readonly Dictionary<Likeness, int> copies = [];
     readonly PictureBatch batch = new();
+    readonly PillMesh pills = new();
     readonly List<SKRectI> pieces = [];
     ulong[] gaps = [];
     SKPaint? lastPaint;
@@ -134,12 +135,13 @@ sealed class PictureQueue
     /// takes the pictures that it draws until <see cref="Leave"/>.
     /// </summary>
     /// <returns>Whether the node is to draw now.</returns>
-    public bool Enter(int index, bool onlyPictures)
+    /// <param name="onlyPills">Whether the node draws only quads that gather into the frame's <see cref="PillMesh"/>.</param>
+    public bool Enter(int index, bool onlyPictures, bool onlyPills = false)
     {
         entry = index;
         if (!onlyPictures)
         {
-            items.Add(new Item { Entry = index, IsNode = true });
+            items.Add(new Item { Entry = index, IsNode = true, IsPills = onlyPills });
             return false;
         }
 
@@ -256,6 +258,8 @@ sealed class PictureQueue
         InParts = all.Length >= PartsFrom;
         var part = InParts ? all.Length / HandedOverParts : 0;
         var first = -1;
+        // Only a device draws a mesh at all; elsewhere a node that draws pills draws them as it would alone.
+        PillMesh.Current = canvas.Context is not null ? pills : null;
         for (var i = 0; i < all.Length; i++)
         {
             if (part > 0 && i % part == 0 && i > 0 && i / part < HandedOverParts)
@@ -269,7 +273,8 @@ sealed class PictureQueue
             {
                 // A node with a clipped picture draws all of its pictures itself, once.
                 if (item.Entry == liveEntry) continue;
-                DrawBatch(canvas, first);
+                // Pills gather on, after what was gathered before them.
+                if (!item.IsPills || batch.Count > 0) DrawBatch(canvas, first);
                 liveEntry = item.Entry;
                 canvas.RestoreToCount(depth);
                 canvas.Save();
@@ -311,6 +316,7 @@ sealed class PictureQueue
         }
 
         DrawBatch(canvas, first);
+        PillMesh.Current = null;
         batch.Release();
         canvas.RestoreToCount(depth);
         items.Clear();
@@ -319,6 +325,8 @@ sealed class PictureQueue
     /// <summary>Draws the pictures gathered since <paramref name="first"/>, one alone as it was asked for.</summary>
     void DrawBatch(SKCanvas canvas, int first)
     {
+        // Whatever draws now goes over the pills gathered before it.
+        pills.Draw(canvas);
         if (batch.Count == 0) return;
         if (batch.Count == 1)
         {
@@ -743,6 +751,7 @@ sealed class PictureQueue
     {
         public int Entry;
         public bool IsNode;
+        public bool IsPills;
         public SKImage Image;
         public SKRect Source;
         public SKRect Box;

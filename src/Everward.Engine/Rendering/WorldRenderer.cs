@@ -67,7 +67,7 @@ public sealed class WorldRenderer
             queue.Begin(clip);
             for (var i = 0; i < entries.Count; i++)
             {
-                if (!queue.Enter(i, entries[i].Node.QueuesPictures)) continue;
+                if (!queue.Enter(i, entries[i].Node.QueuesPictures, entries[i].Node.GathersPills)) continue;
                 try
                 {
                     DrawEntry(canvas, i);

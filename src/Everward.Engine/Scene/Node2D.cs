@@ -70,4 +70,12 @@ public class Node2D : Node
         GetType().GetMethod(nameof(Draw), [typeof(SKCanvas)])?.DeclaringType == typeof(Node2D);
 
     internal bool QueuesPictures => drawsOnlyPictures ??= DrawsOnlyPictures;
+
+    /// <summary>
+    /// Whether <see cref="Draw"/> paints nothing but <c>PillMesh</c>'s quads, so that those of the nodes drawn one after
+    /// another gather into one mesh.
+    /// </summary>
+    protected virtual bool DrawsOnlyPills => false;
+
+    internal bool GathersPills => DrawsOnlyPills;
 }

@@ -1,3 +1,4 @@
+using Everward.Engine.Rendering;
 using Everward.Engine.Scene;
 using Everward.Model.Numbers;
 using SkiaSharp;
@@ -21,6 +22,8 @@ public sealed class Gauge : Node2D
         paint = Keep(new SKPaint { IsAntialias = true });
     }
 
+    protected override bool DrawsOnlyPills => true;
+
     /// <summary>In pixels.</summary>
     public float Width { get; set; } = 96;
 
@@ -38,14 +41,41 @@ public sealed class Gauge : Node2D
     public override void Draw(SKCanvas canvas)
     {
         var box = SKRect.Create(-Width / 2, -Height / 2, Width, Height);
+        if (PillMesh.Draws(canvas) && DrawAsMesh(canvas, box)) return;
+
+        PillMesh.DrawGathered(canvas);
         Pill(canvas, box, Track);
         if (FillWidth <= 0) return;
 
+        var fill = FillOf(box);
+        Pill(canvas, fill, color);
+        Pill(canvas, GlossOf(fill), Gloss);
+    }
+
+    bool DrawAsMesh(SKCanvas canvas, SKRect box)
+    {
+        var m = canvas.TotalMatrix;
+        if (!PillMesh.TryPlace(m, box, out var track)) return false;
+        var (fill, gloss) = (PillMesh.Pill.Empty, PillMesh.Pill.Empty);
+        if (FillWidth > 0)
+        {
+            var fillBox = FillOf(box);
+            PillMesh.TryPlace(m, fillBox, out fill);
+            PillMesh.TryPlace(m, GlossOf(fillBox), out gloss);
+        }
+
+        PillMesh.Draw(canvas, track, fill, gloss, color, Track, Gloss);
+        return true;
+    }
+
+    SKRect FillOf(SKRect box)
+    {
         box.Inflate(-Rim, -Rim);
         box.Right = box.Left + Math.Max(box.Height, FillWidth);
-        Pill(canvas, box, color);
-        Pill(canvas, new SKRect(box.Left + Rim, box.Top + 1, box.Right - Rim, box.MidY - 1), Gloss);
+        return box;
     }
+
+    static SKRect GlossOf(SKRect fill) => new(fill.Left + Rim, fill.Top + 1, fill.Right - Rim, fill.MidY - 1);
 
     void Pill(SKCanvas canvas, SKRect box, SKColor fill)
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Everward.Engine.Assets;
+using Everward.Engine.Rendering;
 using Everward.Engine.Scene;
 using Everward.Engine.Widgets;
 using Everward.Game.Battle.Effects;
@@ -63,6 +64,7 @@ public sealed class DamageNumbers : Node2D
     readonly Entry[] entries = [.. Enumerable.Range(0, Capacity).Select(_ => new Entry())];
     readonly Dictionary<DamageFontType, NumberFont> fonts = [];
     readonly SKPaint paint = new();
+    readonly ImageRun run = new();
     readonly int[] order = new int[Capacity];
     long shown;
     long placed;
@@ -127,17 +129,21 @@ public sealed class DamageNumbers : Node2D
         order.AsSpan(0, count).Sort(byStacking);
 
         var rasterScale = Picture.ScaleOf(canvas);
+        // On a device the bursts and the figures go in runs, in the same order.
+        var runs = ImageRun.Draws(canvas) ? run : null;
         foreach (var rank in order.AsSpan(0, count))
         {
-            if (ByAge(rank) is { HasBurst: true } entry) Draw(canvas, entry, rasterScale, burst: true);
+            if (ByAge(rank) is { HasBurst: true } entry) Draw(canvas, entry, rasterScale, burst: true, runs);
         }
-        foreach (var rank in order.AsSpan(0, count)) Draw(canvas, ByAge(rank), rasterScale, burst: false);
+        foreach (var rank in order.AsSpan(0, count)) Draw(canvas, ByAge(rank), rasterScale, burst: false, runs);
+        runs?.Finish(canvas);
     }
 
     protected override void OnDestroy()
     {
         foreach (var font in fonts.Values) font.Dispose();
         paint.Dispose();
+        run.Dispose();
     }
 
     Entry? Launch(DamageFontType font, Vector2 position)
@@ -342,7 +348,7 @@ public sealed class DamageNumbers : Node2D
 
     static bool HasGivenWay(Entry entry) => !double.IsPositiveInfinity(entry.GaveWay);
 
-    void Draw(SKCanvas canvas, Entry entry, float rasterScale, bool burst)
+    void Draw(SKCanvas canvas, Entry entry, float rasterScale, bool burst, ImageRun? runs)
     {
         var font = FontOf(entry.Font);
         var now = Runtime.Clock.Time;
@@ -353,12 +359,12 @@ public sealed class DamageNumbers : Node2D
         canvas.Save();
         canvas.Translate(entry.Place.X, entry.Place.Y - Risen(age));
         canvas.Scale(PoppedScale(age));
-        if (burst) font.DrawBurst(canvas, rasterScale, paint);
+        if (burst) font.DrawBurst(canvas, rasterScale, paint, runs);
         else
         {
             if (entry.HasBurst) NumberFont.Tilt(canvas);
-            font.DrawCaption(canvas, CaptionOf(entry.Font), paint);
-            font.Draw(canvas, entry.Text, paint);
+            font.DrawCaption(canvas, CaptionOf(entry.Font), paint, runs);
+            font.Draw(canvas, entry.Text, paint, runs);
         }
         canvas.Restore();
     }

@@ -32,10 +32,22 @@ sealed class NumberFont(NumberStyle style, Fonts fonts, ArtLibrary art) : IDispo
     static readonly SKColor Ink = new(0xFF24162F);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    /// <summary>The widest row of the sheet that a device draws the stamps from, in pixels.</summary>
+    const int SheetWidth = 1024;
+
     readonly Dictionary<char, Stamp> stamps = [];
     readonly Picture? burst = style.Burst is null ? null : art.Find(style.Burst);
     Stamp? caption;
     string captionText = "";
+
+    /// <summary>
+    /// On a device, every stamp and the caption copied onto one image, each with a clear pixel all round, so that a
+    /// number's figures and caption go to the driver as one draw, and the numbers of a style in a row as one too.
+    /// </summary>
+    SKImage? sheet;
+    bool isSheetStale;
+    readonly Dictionary<char, SKRect> onSheet = [];
+    SKRect captionOnSheet;
 
     readonly record struct Stamp(SKImage Image, SKRect Box, float Advance);
 
@@ -51,31 +63,51 @@ sealed class NumberFont(NumberStyle style, Fonts fonts, ArtLibrary art) : IDispo
     }
 
     /// <summary>Drawn beneath every number, so that no burst covers another's figures.</summary>
-    public void DrawBurst(SKCanvas canvas, float rasterScale, SKPaint paint)
+    /// <param name="run">On a device, where the burst joins the pictures drawn before it from the same page.</param>
+    public void DrawBurst(SKCanvas canvas, float rasterScale, SKPaint paint, ImageRun? run)
     {
         canvas.RotateDegrees(BurstTilt);
-        burst?.DrawAtOrigin(canvas, rasterScale, paint);
+        if (burst is null) return;
+        if (run is not null && rasterScale > 0 && !canvas.QuickReject(burst.Bounds))
+        {
+            if (burst.Raster(rasterScale) is not { } raster) return;
+            if (run.Add(canvas, raster.Image, raster.Source, raster.Within(burst.Bounds), paint.ColorF.Alpha)) return;
+        }
+
+        run?.Draw(canvas);
+        burst.DrawAtOrigin(canvas, rasterScale, paint);
     }
 
     /// <summary>The figures stand at the burst's angle.</summary>
     public static void Tilt(SKCanvas canvas) => canvas.RotateDegrees(BurstTilt);
 
     /// <summary>Draws the caption above where the figures stand, centred on the origin.</summary>
-    public void DrawCaption(SKCanvas canvas, string text, SKPaint paint)
+    /// <param name="run">On a device, where the caption joins the figures drawn from the same sheet.</param>
+    public void DrawCaption(SKCanvas canvas, string text, SKPaint paint, ImageRun? run)
     {
-        if (CaptionOf(text) is { } words) canvas.DrawImage(words.Image, words.Box, Smooth, paint);
+        if (CaptionOf(text) is not { } words) return;
+        if (run is not null && Sheet(canvas, run) is { } from && run.Add(canvas, from, captionOnSheet, words.Box, paint.ColorF.Alpha)) return;
+        run?.Draw(canvas);
+        canvas.DrawImage(words.Image, words.Box, Smooth, paint);
     }
 
     /// <summary>Draws the text centred on the origin.</summary>
-    public void Draw(SKCanvas canvas, string text, SKPaint paint)
+    /// <param name="run">On a device, where the figures are drawn from one sheet in one run.</param>
+    public void Draw(SKCanvas canvas, string text, SKPaint paint, ImageRun? run)
     {
         var width = 0f;
         foreach (var character in text) width += StampOf(character).Advance;
         canvas.Translate(-width / 2, style.Size * CapHeight / 2);
+        var from = run is null ? null : Sheet(canvas, run);
         foreach (var character in text)
         {
             var stamp = stamps[character];
-            canvas.DrawImage(stamp.Image, stamp.Box, Smooth, paint);
+            if (from is null || !run!.Add(canvas, from, onSheet[character], stamp.Box, paint.ColorF.Alpha))
+            {
+                run?.Draw(canvas);
+                canvas.DrawImage(stamp.Image, stamp.Box, Smooth, paint);
+            }
+
             canvas.Translate(stamp.Advance, 0);
         }
     }
@@ -84,7 +116,48 @@ sealed class NumberFont(NumberStyle style, Fonts fonts, ArtLibrary art) : IDispo
     {
         foreach (var stamp in stamps.Values) stamp.Image.Dispose();
         caption?.Image.Dispose();
+        sheet?.Dispose();
     }
+
+    /// <summary>The sheet of the stamps cut so far and the caption, copied anew when either changes.</summary>
+    /// <param name="run">Drawn first if the sheet is copied anew, since it may hold the last one.</param>
+    SKImage? Sheet(SKCanvas canvas, ImageRun run)
+    {
+        if (sheet is not null && !isSheetStale || stamps.Count == 0) return sheet;
+        run.Draw(canvas);
+        sheet?.Dispose();
+        (sheet, isSheetStale) = (null, false);
+
+        // Rows of stamps, left to right, each stamp a clear pixel from its neighbours and from the sheet's edge.
+        var places = new List<(Stamp Stamp, SKPointI At, char? Character)>();
+        var (x, y, row, width) = (1, 1, 0, 0);
+        void Place(Stamp stamp, char? character)
+        {
+            var (w, h) = (stamp.Image.Width, stamp.Image.Height);
+            if (x > 1 && x + w + 1 > SheetWidth) (x, y, row) = (1, y + row + 1, 0);
+            places.Add((stamp, new SKPointI(x, y), character));
+            (x, row, width) = (x + w + 1, Math.Max(row, h), Math.Max(width, x + w + 1));
+        }
+
+        foreach (var (character, stamp) in stamps) Place(stamp, character);
+        if (caption is { } words) Place(words, null);
+        using var surface = SKSurface.Create(new SKImageInfo(width, y + row + 1));
+        if (surface is null) return null;
+        surface.Canvas.Clear(SKColors.Transparent);
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+        foreach (var (stamp, at, character) in places)
+        {
+            surface.Canvas.DrawImage(stamp.Image, at.X, at.Y, SKSamplingOptions.Default, copy);
+            var source = SKRect.Create(at.X, at.Y, stamp.Image.Width, stamp.Image.Height);
+            if (character is { } known) onSheet[known] = source;
+            else captionOnSheet = source;
+        }
+
+        return sheet = surface.Snapshot();
+    }
+
+    /// <summary>Has the sheet copied anew with what has changed, once what may still draw from it is drawn.</summary>
+    void Renew() => isSheetStale = true;
 
     /// <summary>The caption of the language now shown; another language sets it anew.</summary>
     Stamp? CaptionOf(string text)
@@ -93,6 +166,7 @@ sealed class NumberFont(NumberStyle style, Fonts fonts, ArtLibrary art) : IDispo
         if (text == captionText) return caption;
 
         caption?.Image.Dispose();
+        Renew();
         var look = Theme.OverArt with { Size = style.Size * CaptionShare };
         var block = new TextBlock(fonts, text, look, literal: true);
         var bleed = look.Size * (look.OutlineShare / 2 + 0.1f);
@@ -109,7 +183,12 @@ sealed class NumberFont(NumberStyle style, Fonts fonts, ArtLibrary art) : IDispo
         return caption;
     }
 
-    Stamp StampOf(char character) => stamps.TryGetValue(character, out var stamp) ? stamp : stamps[character] = Cut(character);
+    Stamp StampOf(char character)
+    {
+        if (stamps.TryGetValue(character, out var stamp)) return stamp;
+        Renew();
+        return stamps[character] = Cut(character);
+    }
 
     Stamp Cut(char character)
     {
