@@ -46,27 +46,44 @@ sealed unsafe class CornerWindow(SDL_Window* window, IHostedGame game)
     /// </summary>
     public void OnHidden()
     {
-        if (IconicState.Holds(window)) OnMinimised();
+        if (IconicState.Holds(window) == true) GoToCorner();
     }
 
-    /// <summary>Answers whether the window went to the corner instead of staying minimised.</summary>
-    public bool OnMinimised()
+    /// <summary>
+    /// The system reports the window minimised. On X11 it says so of any unmapping that it does not take for the window
+    /// manager's reparenting, and it does not always tell that apart: a manager that starts and takes the window in can be
+    /// reported as a minimise. There the window manager's own word counts, and one that marks the window iconified only
+    /// after unmapping it is noticed while the window is out of sight.
+    /// </summary>
+    public void OnMinimised()
     {
-        if (IsShrunk || !game.AllowsPictureInPicture) return false;
+        if (IconicState.Holds(window) != false) GoToCorner();
+    }
+
+    /// <summary>
+    /// Shows the window small in the corner. One minimised there already, by the player or by a window manager that
+    /// finished a minimise after the window had come back, is shown there again, keeping the place it returns to.
+    /// </summary>
+    void GoToCorner()
+    {
+        if (!game.AllowsPictureInPicture) return;
 
         Reappear();
-        SDL_Rect was, display;
-        SDL_GetWindowPosition(window, &was.x, &was.y);
-        SDL_GetWindowSize(window, &was.w, &was.h);
-        int minimumWidth, minimumHeight;
-        SDL_GetWindowMinimumSize(window, &minimumWidth, &minimumHeight);
-        if (!SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window), &display)) return false;
+        if (!IsShrunk)
+        {
+            SDL_Rect was, display;
+            SDL_GetWindowPosition(window, &was.x, &was.y);
+            SDL_GetWindowSize(window, &was.w, &was.h);
+            int minimumWidth, minimumHeight;
+            SDL_GetWindowMinimumSize(window, &minimumWidth, &minimumHeight);
+            if (!SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window), &display)) return;
 
-        (restored, restoredMinimum) = (was, (minimumWidth, minimumHeight));
-        frame = FrameIn(display.x, display.y, display.w, display.h);
+            (restored, restoredMinimum) = (was, (minimumWidth, minimumHeight));
+            frame = FrameIn(display.x, display.y, display.w, display.h);
+        }
+
         (isSettling, pumpsSettling) = (true, 0);
         PlaceInCorner();
-        return true;
     }
 
     void PlaceInCorner()
@@ -86,20 +103,19 @@ sealed unsafe class CornerWindow(SDL_Window* window, IHostedGame game)
     }
 
     // The window manager may have iconified the window without the system saying so, or after it hid it, or while the
-    // game did not allow the corner yet (a minimise reported then is not reported again); it is asked now and then
-    // while the window is out of sight, since each question is a round trip to the display.
+    // game did not allow the corner yet (a minimise reported then is not reported again), or only after the system
+    // reported it; the small window may be iconified too. It is asked now and then while the window is out of sight,
+    // since each question is a round trip to the display; while a restore is settling, that asks again by itself.
     void NoticeUnreportedMinimise()
     {
-        var isCovered = (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN
-            | SDL_WindowFlags.SDL_WINDOW_MINIMIZED)) != 0;
-        if (!isCovered || IsShrunk || !game.AllowsPictureInPicture)
+        if (!IsOutOfSight || isSettling || !game.AllowsPictureInPicture)
         {
             pumpsCovered = 0;
             return;
         }
-        if (++pumpsCovered % RetryEvery != 0 || !IconicState.Holds(window)) return;
+        if (++pumpsCovered % RetryEvery != 0 || IconicState.Holds(window) != true) return;
 
-        OnMinimised();
+        GoToCorner();
     }
 
     bool IsOutOfSight =>

@@ -17,10 +17,13 @@ static unsafe partial class IconicState
 
     const int Success = 0;
 
-    /// <summary>Whether the window is known to be iconified; false where the display is not X11 or cannot tell.</summary>
-    public static bool Holds(SDL_Window* window)
+    /// <summary>
+    /// Whether the window manager has iconified the window: false while it has not, or where none has taken the window
+    /// in; null where the display is not X11, whose window manager cannot be asked.
+    /// </summary>
+    public static bool? Holds(SDL_Window* window)
     {
-        if (!TryFind(window, out var display, out var handle)) return false;
+        if (!TryFind(window, out var display, out var handle)) return null;
 
         var state = XInternAtom(display, "WM_STATE", onlyIfExists: 1);
         if (state == 0) return false;
