@@ -72,6 +72,10 @@ sealed class PictureQueue
     /// </summary>
     const int Block = 16;
 
+    const int BlocksPerWord = 64 / Block;
+
+    const ulong BlockMask = (1UL << Block) - 1;
+
     /// <summary>How many blocks a picture's shown rectangle must span to be worth drawing in parts.</summary>
     const int PartsWorthBlocks = 2;
 
@@ -548,26 +552,26 @@ sealed class PictureQueue
         var (columns, rows) = (right - left, bottom - top);
         if (columns * rows < PartsWorthBlocks || columns > 64) return;
         if (shownBlocks.Length < rows) shownBlocks = new ulong[rows];
-        var count = 0;
-        for (var row = 0; row < rows; row++)
+        Array.Clear(shownBlocks, 0, rows);
+        // A word of a row holds four blocks' columns: each quarter of it with a pixel in sight puts its block in sight.
+        var (from, to) = (shown.Left - area.Left, shown.Right - area.Left);
+        for (var y = shown.Top; y < shown.Bottom; y++)
         {
-            var (from, to) = (Math.Max(shown.Top, area.Top + (top + row) * Block), Math.Min(shown.Bottom, area.Top + (top + row + 1) * Block));
-            ulong mask = 0;
-            for (var column = 0; column < columns; column++)
+            var row = RowOf(y);
+            ref var blocks = ref shownBlocks[(y - area.Top) / Block - top];
+            for (var word = from >> 6; word <= (to - 1) >> 6; word++)
             {
-                var (x0, x1) = (Math.Max(shown.Left, area.Left + (left + column) * Block) - area.Left, Math.Min(shown.Right, area.Left + (left + column + 1) * Block) - area.Left);
-                var span = new RowSpan(x0, x1);
-                for (var y = from; y < to; y++)
+                var bits = ~opaque[row + word] & Mask(word, from, to);
+                if (bits == 0) continue;
+                for (var quarter = 0; quarter < BlocksPerWord; quarter++)
                 {
-                    if (!Shows(opaque, RowOf(y), span)) continue;
-                    mask |= 1UL << column;
-                    count++;
-                    break;
+                    if ((bits >> (quarter * Block) & BlockMask) != 0) blocks |= 1UL << (word * BlocksPerWord + quarter - left);
                 }
             }
-
-            shownBlocks[row] = mask;
         }
+
+        var count = 0;
+        for (var row = 0; row < rows; row++) count += BitOperations.PopCount(shownBlocks[row]);
 
         if (count > columns * rows * (1 - PartsSaving)) return;
         var start = shownParts.Count;
