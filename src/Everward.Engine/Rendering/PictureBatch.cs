@@ -19,8 +19,14 @@ namespace Everward.Engine.Rendering;
 /// </remarks>
 sealed unsafe class PictureBatch
 {
-    /// <summary>The most pictures in one draw: its corners are counted in 16 bits.</summary>
+    /// <summary>The most quads in one draw: their corners are counted in 16 bits.</summary>
     internal const int Most = ushort.MaxValue / 4 + 1;
+
+    /// <summary>The most corners in one draw: they are counted in 16 bits.</summary>
+    const int MostCorners = ushort.MaxValue + 1;
+
+    /// <summary>The most corners that one picture adds: its box cut to each of its sixteen parts at most, eight corners each.</summary>
+    const int MostPerPicture = 16 * 8;
 
     static readonly SKSamplingOptions Sampling = Picture.Smooth;
 
@@ -74,7 +80,9 @@ sealed unsafe class PictureBatch
     SKPoint[] positions = new SKPoint[256];
     SKPoint[] corners = new SKPoint[256];
     uint[] colors = new uint[256];
-    ushort[] indices = [];
+    ushort[] indices = new ushort[384];
+    int vertexCount;
+    int indexCount;
     IntPtr image;
     IntPtr filter;
     SKBlendMode blend;
@@ -85,11 +93,11 @@ sealed unsafe class PictureBatch
 
     /// <summary>Whether a picture drawn from this image, with this blend mode and colour filter, joins those gathered.</summary>
     public bool Takes(IntPtr from, SKBlendMode mode, IntPtr colorFilter) =>
-        Count > 0 && Count < Most && from == image && mode == blend && colorFilter == filter;
+        Count > 0 && vertexCount + MostPerPicture <= MostCorners && from == image && mode == blend && colorFilter == filter;
 
     /// <summary>Starts gathering anew with a picture drawn this way.</summary>
     public void Start(IntPtr from, SKBlendMode mode, IntPtr colorFilter) =>
-        (image, blend, filter, Count, isFaded, isToned) = (from, mode, colorFilter, 0, false, false);
+        (image, blend, filter, Count, vertexCount, indexCount, isFaded, isToned) = (from, mode, colorFilter, 0, 0, 0, false, false);
 
     /// <summary>
     /// Whether pictures through the filters that <see cref="Rendering.Tones"/> knows can be gathered, each with its own tone:
@@ -102,8 +110,24 @@ sealed unsafe class PictureBatch
     /// <param name="tone">What the picture's colour filter does, if it has one; the batch's own filter is then none.</param>
     public void Add(SKRect source, ReadOnlySpan<SKPoint> corners, float opacity, in Tone? tone = null)
     {
-        var first = Count * 4;
-        if (first + 4 > positions.Length) Grow();
+        ReadOnlySpan<SKPoint> texels =
+        [
+            new(source.Left, source.Top), new(source.Right, source.Top),
+            new(source.Right, source.Bottom), new(source.Left, source.Bottom),
+        ];
+        Add(corners, texels, opacity, tone);
+    }
+
+    /// <summary>
+    /// Adds a picture drawn only over a convex polygon within it: its corners in device pixels and the texels of the image
+    /// at each, as a fan of triangles from the first.
+    /// </summary>
+    /// <param name="isFurtherPart">Whether this is another part of the picture added last, which does not count again.</param>
+    public void Add(ReadOnlySpan<SKPoint> places, ReadOnlySpan<SKPoint> texels, float opacity, in Tone? tone = null, bool isFurtherPart = false)
+    {
+        var first = vertexCount;
+        var count = places.Length;
+        if (first + count > positions.Length || indexCount + (count - 2) * 3 > indices.Length) Grow(count);
         isToned |= tone is not null;
         // The opacity that a corner's colour would hold, so that a run draws alike whether it is toned or not.
         var faded = Steps(opacity) / 255f;
@@ -111,31 +135,29 @@ sealed unsafe class PictureBatch
         var (scale, lift) = tone is { } t
             ? (new Vector4(t.Red, t.Green, t.Blue, 1) * (t.AlphaScale * faded), new Vector4(t.LiftRed, t.LiftGreen, t.LiftBlue, 0) * (t.AlphaScale * faded))
             : (new Vector4(faded), Vector4.Zero);
-        var floats = toned.AsSpan(first * TonedFloats, 4 * TonedFloats);
-        for (var i = 0; i < 4; i++)
+        var floats = toned.AsSpan(first * TonedFloats, count * TonedFloats);
+        for (var i = 0; i < count; i++)
         {
             var at = floats.Slice(i * TonedFloats, TonedFloats);
-            var texel = i switch
-            {
-                0 => new SKPoint(source.Left, source.Top),
-                1 => new SKPoint(source.Right, source.Top),
-                2 => new SKPoint(source.Right, source.Bottom),
-                _ => new SKPoint(source.Left, source.Bottom),
-            };
-            (at[0], at[1], at[2], at[3]) = (corners[i].X, corners[i].Y, texel.X, texel.Y);
+            (at[0], at[1], at[2], at[3]) = (places[i].X, places[i].Y, texels[i].X, texels[i].Y);
             scale.CopyTo(at[4..]);
             lift.CopyTo(at[8..]);
         }
 
-        corners.CopyTo(positions.AsSpan(first, 4));
-        this.corners[first] = new SKPoint(source.Left, source.Top);
-        this.corners[first + 1] = new SKPoint(source.Right, source.Top);
-        this.corners[first + 2] = new SKPoint(source.Right, source.Bottom);
-        this.corners[first + 3] = new SKPoint(source.Left, source.Bottom);
+        places.CopyTo(positions.AsSpan(first, count));
+        texels.CopyTo(corners.AsSpan(first, count));
         var alpha = Steps(opacity);
         isFaded |= alpha < 255;
-        colors.AsSpan(first, 4).Fill(alpha << 24 | 0xFFFFFF);
-        Count++;
+        colors.AsSpan(first, count).Fill(alpha << 24 | 0xFFFFFF);
+        for (var i = 1; i < count - 1; i++)
+        {
+            indices[indexCount++] = (ushort)first;
+            indices[indexCount++] = (ushort)(first + i);
+            indices[indexCount++] = (ushort)(first + i + 1);
+        }
+
+        vertexCount += count;
+        if (!isFurtherPart) Count++;
     }
 
     /// <summary>Whether a picture of this opacity would be drawn with none at all.</summary>
@@ -148,12 +170,11 @@ sealed unsafe class PictureBatch
     public void Draw(SKCanvas canvas, SKImage from)
     {
         if (Count == 0) return;
-        var (vertices, triangles) = (Count * 4, Count * 6);
-        if (indices.Length < triangles) indices = Indices(positions.Length / 4);
+        var (vertices, triangles) = (vertexCount, indexCount);
         if (isToned)
         {
             DrawToned(canvas, from, vertices, triangles);
-            Count = 0;
+            Drop();
             return;
         }
 
@@ -173,7 +194,7 @@ sealed unsafe class PictureBatch
             SkiaCalls.sk_vertices_unref(mesh);
         }
 
-        Count = 0;
+        Drop();
     }
 
     /// <summary>Draws what is gathered through the toned mesh, which carries each picture's colour filter in its corners.</summary>
@@ -208,7 +229,7 @@ sealed unsafe class PictureBatch
     }
 
     /// <summary>Forgets what is gathered, which is to be drawn otherwise.</summary>
-    public void Drop() => Count = 0;
+    public void Drop() => (Count, vertexCount, indexCount) = (0, 0, 0);
 
     /// <summary>Lets go of the images' shaders, at the end of a frame.</summary>
     public void Release()
@@ -217,7 +238,7 @@ sealed unsafe class PictureBatch
         SkiaCalls.sk_paint_set_colorfilter(paint.Handle, IntPtr.Zero);
         foreach (var (_, shader) in shaders) SkiaCalls.sk_shader_unref(shader);
         shaders.Clear();
-        Count = 0;
+        Drop();
     }
 
     /// <summary>The colour filter of a paint, as the library knows it; the paint keeps it alive.</summary>
@@ -241,13 +262,17 @@ sealed unsafe class PictureBatch
         return made;
     }
 
-    void Grow()
+    void Grow(int adding)
     {
-        var length = positions.Length * 2;
+        var length = positions.Length;
+        while (length < vertexCount + adding) length *= 2;
         Array.Resize(ref positions, length);
         Array.Resize(ref corners, length);
         Array.Resize(ref colors, length);
         Array.Resize(ref toned, length * TonedFloats);
+        var triangles = indices.Length;
+        while (triangles < indexCount + (adding - 2) * 3) triangles *= 2;
+        Array.Resize(ref indices, triangles);
     }
 
     /// <summary>Two triangles for each four corners, for as many quads as one draw holds at the most.</summary>

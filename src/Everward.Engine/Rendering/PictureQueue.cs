@@ -66,6 +66,31 @@ sealed class PictureQueue
     /// <summary>The share of a picture's shown rectangle that its pieces must save to be drawn in pieces.</summary>
     const float PiecesSaving = 0.25f;
 
+    /// <summary>
+    /// The size, in device pixels, of the blocks of the screen that a picture in a mesh is drawn over only where something of
+    /// it shows. A multiple of the software driver's blocks of 4 × 4, so that two parts side by side share no block of it.
+    /// </summary>
+    const int Block = 16;
+
+    const int BlocksPerWord = 64 / Block;
+
+    const ulong BlockMask = (1UL << Block) - 1;
+
+    /// <summary>How many blocks a picture's shown rectangle must span to be worth drawing in parts.</summary>
+    const int PartsWorthBlocks = 2;
+
+    /// <summary>The share of those blocks that the parts must leave out.</summary>
+    const float PartsSaving = 0.15f;
+
+    /// <summary>The most parts of one picture, each of which adds triangles for the driver to set up.</summary>
+    const int MostShownParts = 16;
+
+    /// <summary>
+    /// The pixels that each part must spare the driver's shading, since each adds triangles that the thread which hands
+    /// the frame over has the driver set up.
+    /// </summary>
+    const int PixelsPerPart = 512;
+
     [ThreadStatic] static PictureQueue? current;
 
     readonly List<Item> items = [];
@@ -73,6 +98,8 @@ sealed class PictureQueue
     readonly PictureBatch batch = new();
     readonly PillMesh pills = new();
     readonly List<SKRectI> pieces = [];
+    readonly List<SKRectI> shownParts = [];
+    ulong[] shownBlocks = [];
     ulong[] gaps = [];
     SKPaint? lastPaint;
     bool batches;
@@ -81,6 +108,8 @@ sealed class PictureQueue
     Tone? lastTone;
     bool tones;
     ulong[] covered = [];
+    ulong[] opaque = [];
+    SKRectI opaqueWithin;
     byte[] depths = [];
     SKRectI area;
     int words;
@@ -114,6 +143,9 @@ sealed class PictureQueue
     /// <summary>How many of the pictures that the last frame drew it drew in pieces.</summary>
     public int InPieces { get; private set; }
 
+    /// <summary>How many of the pictures that the last frame drew it drew only over the parts that opaque ones left in sight.</summary>
+    public int InShownParts { get; private set; }
+
     /// <summary>Starts a frame whose clip is <paramref name="clip"/>, in device pixels.</summary>
     public void Begin(SKRectI clip)
     {
@@ -124,6 +156,8 @@ sealed class PictureQueue
         var length = words * Math.Max(clip.Height, 0);
         if (covered.Length < length) covered = new ulong[length];
         else Array.Clear(covered, 0, length);
+        if (opaque.Length < length) opaque = new ulong[length];
+        else Array.Clear(opaque, 0, length);
         (patchColumns, patchRows) = ((clip.Width + Patch - 1) / Patch, (clip.Height + Patch - 1) / Patch);
         var patches = Math.Max(patchColumns * patchRows, 0);
         if (depths.Length < patches) depths = new byte[patches];
@@ -312,7 +346,14 @@ sealed class PictureQueue
             var box = item.Box;
             ReadOnlySpan<SKPoint> corners =
                 [Map(m, box.Left, box.Top), Map(m, box.Right, box.Top), Map(m, box.Right, box.Bottom), Map(m, box.Left, box.Bottom)];
-            batch.Add(item.Source, corners, item.Paint is null ? 1 : item.Color.Alpha, tone);
+            var opacity = item.Paint is null ? 1 : item.Color.Alpha;
+            if (item.ShownParts == 0)
+            {
+                batch.Add(item.Source, corners, opacity, tone);
+                continue;
+            }
+
+            AddShownParts(item, corners, opacity, tone);
         }
 
         DrawBatch(canvas, first);
@@ -321,6 +362,76 @@ sealed class PictureQueue
         canvas.RestoreToCount(depth);
         items.Clear();
     }
+
+    /// <summary>Adds a picture to the mesh over its shown parts only, each part its box cut to that part.</summary>
+    void AddShownParts(in Item item, ReadOnlySpan<SKPoint> corners, float opacity, in Tone? tone)
+    {
+        var source = item.Source;
+        ReadOnlySpan<SKPoint> texels =
+            [new(source.Left, source.Top), new(source.Right, source.Top), new(source.Right, source.Bottom), new(source.Left, source.Bottom)];
+        Span<SKPoint> places = stackalloc SKPoint[8];
+        Span<SKPoint> at = stackalloc SKPoint[8];
+        var added = false;
+        for (var p = item.FirstShownPart; p < item.FirstShownPart + item.ShownParts; p++)
+        {
+            var n = Clip(corners, texels, shownParts[p], places, at);
+            if (n < 3) continue;
+            batch.Add(places[..n], at[..n], opacity, tone, isFurtherPart: added);
+            added = true;
+        }
+    }
+
+    /// <summary>
+    /// Cuts a convex polygon, whose corners carry texels, to a rectangle: the corners that lie within it stay as they are,
+    /// and where a side crosses the rectangle's edge a corner is put there with the texel a step along that side.
+    /// </summary>
+    /// <returns>How many corners the cut polygon has.</returns>
+    static int Clip(ReadOnlySpan<SKPoint> places, ReadOnlySpan<SKPoint> texels, SKRectI to, Span<SKPoint> outPlaces, Span<SKPoint> outTexels)
+    {
+        Span<SKPoint> p0 = stackalloc SKPoint[8], t0 = stackalloc SKPoint[8], p1 = stackalloc SKPoint[8], t1 = stackalloc SKPoint[8];
+        places.CopyTo(p0);
+        texels.CopyTo(t0);
+        var n = places.Length;
+        for (var edge = 0; edge < 4 && n > 0; edge++)
+        {
+            var m = 0;
+            for (var i = 0; i < n; i++)
+            {
+                var (a, b) = (p0[i], p0[(i + 1) % n]);
+                var (ta, tb) = (t0[i], t0[(i + 1) % n]);
+                var (da, db) = (Inside(edge, a, to), Inside(edge, b, to));
+                if (da >= 0) (p1[m], t1[m++]) = (a, ta);
+                if ((da >= 0) != (db >= 0) && da != 0 && db != 0)
+                {
+                    var f = da / (da - db);
+                    p1[m] = new SKPoint(a.X + (b.X - a.X) * f, a.Y + (b.Y - a.Y) * f);
+                    // On the edge exactly, so that the parts meet without a seam.
+                    if (edge < 2) p1[m].X = edge == 0 ? to.Left : to.Right;
+                    else p1[m].Y = edge == 2 ? to.Top : to.Bottom;
+                    t1[m++] = new SKPoint(ta.X + (tb.X - ta.X) * f, ta.Y + (tb.Y - ta.Y) * f);
+                }
+
+                if (m >= 8) break;
+            }
+
+            n = m;
+            p1[..n].CopyTo(p0);
+            t1[..n].CopyTo(t0);
+        }
+
+        p0[..n].CopyTo(outPlaces);
+        t0[..n].CopyTo(outTexels);
+        return n;
+    }
+
+    /// <summary>How far a point lies inside one edge of a rectangle: left, right, top, bottom; negative outside.</summary>
+    static float Inside(int edge, SKPoint p, SKRectI r) => edge switch
+    {
+        0 => p.X - r.Left,
+        1 => r.Right - p.X,
+        2 => p.Y - r.Top,
+        _ => r.Bottom - p.Y,
+    };
 
     /// <summary>Draws the pictures gathered since <paramref name="first"/>, one alone as it was asked for.</summary>
     void DrawBatch(SKCanvas canvas, int first)
@@ -401,7 +512,8 @@ sealed class PictureQueue
         }
 
         var (hidden, drawn) = (0, 0);
-        InPieces = 0;
+        (InPieces, InShownParts) = (0, 0);
+        shownParts.Clear();
         copies.Clear();
         for (var i = all.Length - 1; i >= 0; i--)
         {
@@ -417,11 +529,87 @@ sealed class PictureQueue
 
             drawn++;
             if ((long)item.Shown.Width * item.Shown.Height >= PiecesWorthPixels) Split(ref item);
-            if (item.Covers) Cover(item.Opaque);
+            if (item.Pieces == 0) FindShownParts(ref item);
+            if (item.Covers) CoverWhereDrawn(item);
             if (item.Blend == SKBlendMode.SrcOver && (item.Paint is null || item.Color.Alpha >= HidingAlpha)) Deepen(item.Whole);
         }
 
         Counts = (hidden, drawn);
+    }
+
+    /// <summary>
+    /// Notes the parts of a picture that opaque pictures in front do not hide, as rectangles of whole blocks of the screen,
+    /// where they hide enough of it: in a crowd most pictures that show at all show only at an edge, and the rest of each
+    /// would be shaded under what hides it. Only opaque pictures count here: what many fainter pictures in front are
+    /// counted to hide is left out only with a picture that they hide wholly, as before, since at a picture's edge some
+    /// of it still shows through them.
+    /// </summary>
+    void FindShownParts(ref Item item)
+    {
+        var shown = item.Bounds;
+        var (left, top) = ((shown.Left - area.Left) / Block, (shown.Top - area.Top) / Block);
+        var (right, bottom) = ((shown.Right - area.Left + Block - 1) / Block, (shown.Bottom - area.Top + Block - 1) / Block);
+        var (columns, rows) = (right - left, bottom - top);
+        if (columns * rows < PartsWorthBlocks || columns > 64) return;
+        if (shownBlocks.Length < rows) shownBlocks = new ulong[rows];
+        Array.Clear(shownBlocks, 0, rows);
+        // A word of a row holds four blocks' columns: each quarter of it with a pixel in sight puts its block in sight.
+        var (from, to) = (shown.Left - area.Left, shown.Right - area.Left);
+        for (var y = shown.Top; y < shown.Bottom; y++)
+        {
+            var row = RowOf(y);
+            ref var blocks = ref shownBlocks[(y - area.Top) / Block - top];
+            for (var word = from >> 6; word <= (to - 1) >> 6; word++)
+            {
+                var bits = ~opaque[row + word] & Mask(word, from, to);
+                if (bits == 0) continue;
+                for (var quarter = 0; quarter < BlocksPerWord; quarter++)
+                {
+                    if ((bits >> (quarter * Block) & BlockMask) != 0) blocks |= 1UL << (word * BlocksPerWord + quarter - left);
+                }
+            }
+        }
+
+        var count = 0;
+        for (var row = 0; row < rows; row++) count += BitOperations.PopCount(shownBlocks[row]);
+
+        if (count > columns * rows * (1 - PartsSaving)) return;
+        var start = shownParts.Count;
+        // Runs of blocks along each row of blocks, each joined with the same run in the row above.
+        for (var row = 0; row < rows; row++)
+        {
+            var mask = shownBlocks[row];
+            while (mask != 0)
+            {
+                var first = BitOperations.TrailingZeroCount(mask);
+                var run = BitOperations.TrailingZeroCount(~(mask >> first));
+                mask = run == 64 ? 0 : mask & ~(((1UL << run) - 1) << first);
+                var part = SKRectI.Intersect(shown, new SKRectI(
+                    area.Left + (left + first) * Block, area.Top + (top + row) * Block,
+                    area.Left + (left + first + run) * Block, area.Top + (top + row + 1) * Block));
+                var joined = false;
+                for (var i = start; i < shownParts.Count; i++)
+                {
+                    var above = shownParts[i];
+                    if (above.Left != part.Left || above.Right != part.Right || above.Bottom != part.Top) continue;
+                    shownParts[i] = new SKRectI(above.Left, above.Top, above.Right, part.Bottom);
+                    joined = true;
+                    break;
+                }
+
+                if (!joined) shownParts.Add(part);
+            }
+        }
+
+        var saved = (columns * rows - count) * Block * Block;
+        if (shownParts.Count - start > MostShownParts || saved < PixelsPerPart * (shownParts.Count - start))
+        {
+            shownParts.RemoveRange(start, shownParts.Count - start);
+            return;
+        }
+
+        (item.FirstShownPart, item.ShownParts) = (start, shownParts.Count - start);
+        InShownParts++;
     }
 
     /// <summary>
@@ -595,14 +783,17 @@ sealed class PictureQueue
     }
 
     /// <summary>Whether any pixel of a row within the span is not covered.</summary>
-    bool Shows(int row, in RowSpan span)
+    bool Shows(int row, in RowSpan span) => Shows(covered, row, span);
+
+    /// <summary>Whether any pixel of a row within the span is not marked in <paramref name="mask"/>.</summary>
+    static bool Shows(ulong[] mask, int row, in RowSpan span)
     {
-        if ((~covered[row + span.First] & span.FirstMask) != 0) return true;
+        if ((~mask[row + span.First] & span.FirstMask) != 0) return true;
         if (span.First == span.Last) return false;
-        if ((~covered[row + span.Last] & span.LastMask) != 0) return true;
+        if ((~mask[row + span.Last] & span.LastMask) != 0) return true;
         for (var word = span.First + 1; word < span.Last; word++)
         {
-            if (covered[row + word] != ulong.MaxValue) return true;
+            if (mask[row + word] != ulong.MaxValue) return true;
         }
 
         return false;
@@ -624,7 +815,7 @@ sealed class PictureQueue
             if (last < first) return;
             for (var y = top; y < bottom; y++)
             {
-                if (quad.Crosses(y + 0.5f)) Set((y - area.Top) * words, first, last + 1);
+                if (quad.Crosses(y + 0.5f)) SetOpaque((y - area.Top) * words, first, last + 1);
             }
 
             return;
@@ -649,7 +840,7 @@ sealed class PictureQueue
             // A pixel counts when its centre is inside, with a little to spare for rounding.
             var first = Math.Max(area.Left, (int)MathF.Ceiling(from - 0.5f + Slack));
             var last = Math.Min(area.Right - 1, (int)MathF.Floor(to - 0.5f - Slack));
-            if (last >= first) Set((y - area.Top) * words, first - area.Left, last - area.Left + 1);
+            if (last >= first) SetOpaque((y - area.Top) * words, first - area.Left, last - area.Left + 1);
         }
     }
 
@@ -699,19 +890,55 @@ sealed class PictureQueue
         }
     }
 
+    /// <summary>Marks the pixels [from, to) of a row as hidden by an opaque picture, and so as covered too.</summary>
+    void SetOpaque(int row, int from, int to)
+    {
+        Set(covered, row, from, to);
+        var y = row / words;
+        if (y < opaqueWithin.Top || y >= opaqueWithin.Bottom) return;
+        (from, to) = (Math.Max(from, opaqueWithin.Left), Math.Min(to, opaqueWithin.Right));
+        if (to > from) Set(opaque, row, from, to);
+    }
+
+    /// <summary>
+    /// Marks what an opaque picture hides: as covered all of its opaque middle, and as hidden by something opaque only what
+    /// of it is drawn, its shown rectangle or its pieces. Where it is narrowed or cut away, the pictures that many fainter
+    /// ones in front hide are all that lie over what is behind, and some of that still shows through them.
+    /// </summary>
+    void CoverWhereDrawn(in Item item)
+    {
+        if (item.Pieces == 0)
+        {
+            opaqueWithin = Relative(item.Shown);
+            Cover(item.Opaque);
+            return;
+        }
+
+        for (var i = item.FirstPiece; i < item.FirstPiece + item.Pieces; i++)
+        {
+            opaqueWithin = Relative(pieces[i]);
+            Cover(item.Opaque);
+        }
+    }
+
+    SKRectI Relative(SKRectI rect) => new(rect.Left - area.Left, rect.Top - area.Top, rect.Right - area.Left, rect.Bottom - area.Top);
+
+    /// <summary>Marks the pixels [from, to) of a row as covered by the pictures in front, though perhaps not opaque.</summary>
+    void Set(int row, int from, int to) => Set(covered, row, from, to);
+
     /// <summary>Marks the pixels [from, to) of a row; the words between its two ends are filled whole.</summary>
-    void Set(int row, int from, int to)
+    static void Set(ulong[] bits, int row, int from, int to)
     {
         var (first, last) = (from >> 6, (to - 1) >> 6);
         if (first == last)
         {
-            covered[row + first] |= Mask(first, from, to);
+            bits[row + first] |= Mask(first, from, to);
             return;
         }
 
-        covered[row + first] |= Mask(first, from, to);
-        covered.AsSpan(row + first + 1, last - first - 1).Fill(ulong.MaxValue);
-        covered[row + last] |= Mask(last, from, to);
+        bits[row + first] |= Mask(first, from, to);
+        bits.AsSpan(row + first + 1, last - first - 1).Fill(ulong.MaxValue);
+        bits[row + last] |= Mask(last, from, to);
     }
 
     /// <summary>The first pixel of [from, to) in a row that nothing covers, or -1; whole words are searched at once.</summary>
@@ -768,6 +995,8 @@ sealed class PictureQueue
         public int Pieces;
         public Quad Opaque;
         public Quad Whole;
+        public int FirstShownPart;
+        public int ShownParts;
     }
 
     /// <summary>What makes two pictures copies of each other on one spot.</summary>

@@ -45,6 +45,12 @@ public sealed class WorldRenderer
     /// <summary>How many pictures the last frame drew only around what hides them, in pieces.</summary>
     public int PicturesInPieces => queue.InPieces;
 
+    /// <summary>
+    /// How many of them the last frame found in sight only in parts where opaque pictures lie in front, which a mesh draws
+    /// over those parts alone.
+    /// </summary>
+    public int PicturesInShownParts => queue.InShownParts;
+
     /// <param name="canvas">A canvas on which the screen measures 1920×1080.</param>
     public void Draw(SKCanvas canvas, GameRuntime runtime)
     {

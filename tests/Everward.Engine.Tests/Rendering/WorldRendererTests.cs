@@ -169,6 +169,46 @@ public sealed class WorldRendererTests : RuntimeFixture
     }
 
     [Fact]
+    public void Pictures_in_a_mesh_are_drawn_only_where_opaque_ones_in_front_leave_them_in_sight()
+    {
+        // Sparse rings, upright and turned, half behind large opaque blocks, one block turned and one that a see-through
+        // ring lies over; the rings must show exactly where they did, the blocks' edges and the gaps between them included.
+        var units = 1 / Node2D.PixelsPerUnit;
+        for (var i = 0; i < 6; i++)
+        {
+            Game.Root.Add(new SpriteNode("ring")
+            {
+                Position = new Vector2(-600 + i * 240, i % 2 * 120) * units,
+                Rotation = i % 3 == 1 ? 33 : 0,
+                Scale = new Vector2(9),
+            });
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            Game.Root.Add(new SpriteNode("block")
+            {
+                Palette = $"hue:#{i * 60:X2}8040",
+                Position = new Vector2(-500 + i * 480, 200) * units,
+                Rotation = i == 1 ? 21 : 0,
+                Scale = new Vector2(6),
+            });
+        }
+
+        Game.Root.Add(new SpriteNode("ring") { Position = new Vector2(-500, 200) * units, Scale = new Vector2(3) });
+
+        var whole = Drawn(leavesOutHidden: false, out _, batches: true);
+        var cut = Drawn(leavesOutHidden: true, out _, out var renderer, batches: true);
+
+        Assert.InRange(renderer.PicturesInShownParts, 3, 7);
+        // The parts' triangles map the texels through other numbers: on the processor, which works out a mapping for each
+        // triangle, a channel may be off by a few steps along a thin one's edge, never by more, and nothing goes missing.
+        var off = whole.Zip(cut, (a, b) => Math.Abs(a - b)).ToArray();
+        Assert.InRange(off.Max(), 0, 24);
+        Assert.InRange(off.Count(step => step > 2), 0, off.Length / 200);
+    }
+
+    [Fact]
     public void A_sky_behind_a_repeated_ground_is_drawn_above_it_and_down_the_seams_alone()
     {
         // Copies of the ground meet at fractions of a pixel, where each one's edge is soft and the sky shows through.

@@ -48,7 +48,8 @@ public sealed unsafe class GameWindow : IDisposable
         if (window is null) throw Failure();
         presenter = opened ?? new RasterPresenter(window);
         SDL_SetWindowMinimumSize(window, SmallestWidth, HeightFor(SmallestWidth));
-        log.LogInformation("Window {Width}x{Height}, drawn with {Presenter}", width, HeightFor(width), presenter.Name);
+        log.LogInformation("Window {Width}x{Height}, drawn with {Presenter}{Queued}", width, HeightFor(width), presenter.Name,
+            opened is GlPresenter { QueuesCalls: true } ? ", its calls queued on the driver's thread" : "");
     }
 
     /// <summary>What draws the frames: "OpenGL", or "raster" where OpenGL could not be had.</summary>

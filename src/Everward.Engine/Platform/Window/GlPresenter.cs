@@ -68,8 +68,9 @@ sealed unsafe class GlPresenter : IPresenter
     int slowFrames;
     int smallFramesWanted = SmallFramesBeforeProcessor;
 
-    GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRGlInterface gl, GRContext skia)
+    GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRGlInterface gl, GRContext skia, bool queuesCalls)
     {
+        QueuesCalls = queuesCalls;
         this.window = window;
         this.context = context;
         this.gl = gl;
@@ -82,6 +83,9 @@ sealed unsafe class GlPresenter : IPresenter
     }
 
     public string Name => "OpenGL";
+
+    /// <summary>Whether the driver queues the calls and works them through on a thread of its own (<see cref="DriverThread"/>).</summary>
+    public bool QueuesCalls { get; }
 
     /// <summary>A texture for the frame to write into, which the window gives back when it closes if it is still held.</summary>
     GlTexture? MakeTexture(SKSizeI size)
@@ -105,6 +109,7 @@ sealed unsafe class GlPresenter : IPresenter
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        DriverThread.Request();
     }
 
     public static GlPresenter? TryCreate(SDL_Window* window)
@@ -113,8 +118,14 @@ sealed unsafe class GlPresenter : IPresenter
         if (context is null) return null;
 
         // GLX hands out an address for any name at all, and Skia would then call EGL functions that do not exist.
-        var gl = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        if (gl is not null && GRContext.CreateGl(gl) is { } skia) return new GlPresenter(window, context, gl, skia);
+        Func<string, nint> driver = name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+        var queued = DriverThread.IsOn();
+        var gl = GRGlInterface.Create(queued ? name => DriverThread.Lookup(name, driver) : name => driver(name));
+        // Mapping a buffer waits for the driver's thread; written instead, the library's vertices are queued.
+        var skia = gl is null ? null
+            : queued ? GRContext.CreateGl(gl, new GRContextOptions { BufferMapThreshold = int.MaxValue })
+            : GRContext.CreateGl(gl);
+        if (gl is not null && skia is not null) return new GlPresenter(window, context, gl, skia, queued);
 
         gl?.Dispose();
         SDL_GL_DestroyContext(context);
