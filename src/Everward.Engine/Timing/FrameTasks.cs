@@ -39,17 +39,27 @@ public sealed class FrameTasks
     /// <summary>Queues an action for the game's thread. Any thread may call this.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 
-    /// <summary>Lets a task run unawaited, reporting its failure instead of losing it.</summary>
-    public async void Forget(Task task)
+    /// <summary>
+    /// Lets a task run unawaited, reporting its failure instead of losing it: in a frame where it was let go on the
+    /// game's thread, at once elsewhere.
+    /// </summary>
+    /// <remarks>
+    /// A continuation rather than an <c>async void</c>: one of those counts as work still running in whatever
+    /// synchronization context was current when it was called, and a host that waits for such work (a test's runner)
+    /// would wait for good on a task whose frames never come.
+    /// </remarks>
+    public void Forget(Task task)
     {
-        try
-        {
-            await task;
-        }
-        catch (Exception exception)
-        {
-            report(exception);
-        }
+        var onGameThread = SynchronizationContext.Current == Context;
+        task.ContinueWith(
+            done =>
+            {
+                var failure = done.Exception?.InnerExceptions[0] ?? new TaskCanceledException(done);
+                if (onGameThread) Post(() => report(failure));
+                else report(failure);
+            },
+            CancellationToken.None, TaskContinuationOptions.NotOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
     }
 
     /// <summary>Blocks until the other threads are done, so that a stepped run does not depend on their speed.</summary>
