@@ -33,35 +33,18 @@ sealed unsafe class PictureBatch
     /// <summary>The floats of a toned corner: place, place in the image, scale and lift.</summary>
     const int TonedFloats = 12;
 
+    const SKMeshSpecificationAttributeType Float4 = SKMeshSpecificationAttributeType.Float4;
+
+    static readonly MeshField Texel = new("texel", SKMeshSpecificationAttributeType.Float2, SKMeshSpecificationVaryingType.Float2);
+    static readonly MeshField Scale = new("scale", Float4, SKMeshSpecificationVaryingType.Float4);
+
     /// <summary>
     /// Draws toned corners: the image's premultiplied pixel scaled per channel and lifted by its alpha times a colour, the
     /// opacity and tone of the corner folded into both. A tone that scales and lifts unpremultiplied colour within the
     /// unit, as a flash and a tint do, is this once premultiplied, without a division or a branch for the driver to shade.
     /// </summary>
-    static readonly Lazy<SKMeshSpecification?> TonedMesh = new(() => SKMeshSpecification.Create(
-        [
-            new(SKMeshSpecificationAttributeType.Float2, 0, "place"),
-            new(SKMeshSpecificationAttributeType.Float2, 8, "texel"),
-            new(SKMeshSpecificationAttributeType.Float4, 16, "scale"),
-            new(SKMeshSpecificationAttributeType.Float4, 32, "lift"),
-        ],
+    static readonly Lazy<SKMeshSpecification?> TonedMesh = new(() => MeshLayout.Declare(
         TonedFloats * sizeof(float),
-        [
-            new(SKMeshSpecificationVaryingType.Float2, "position"),
-            new(SKMeshSpecificationVaryingType.Float2, "texel"),
-            new(SKMeshSpecificationVaryingType.Float4, "scale"),
-            new(SKMeshSpecificationVaryingType.Float4, "lift"),
-        ],
-        """
-        Varyings main(const Attributes a) {
-            Varyings v;
-            v.position = a.place;
-            v.texel = a.texel;
-            v.scale = a.scale;
-            v.lift = a.lift;
-            return v;
-        }
-        """,
         """
         uniform shader page;
         float2 main(const Varyings v, out half4 color) {
@@ -70,13 +53,41 @@ sealed unsafe class PictureBatch
             return v.position;
         }
         """,
-        SKColorSpace.CreateSrgb(), SKAlphaType.Premul, out _));
+        MeshLayout.Place, Texel, Scale, new("lift", Float4, SKMeshSpecificationVaryingType.Float4)));
+
+    /// <summary>
+    /// Draws toned corners whose tones only scale, over the same corners as <see cref="TonedMesh"/>: the page is the paint's
+    /// shader, sampled at the texel that the corners give, and multiplied by the scale. The sum is the toned one without its
+    /// lift of nought, but the driver shades it for much less: where the page is sampled at a texel passed on as it is, the
+    /// library works the texel out for each corner and the driver only spreads it over the pixels, where a page sampled in
+    /// the program has the texel worked out for every pixel.
+    /// </summary>
+    static readonly Lazy<SKMeshSpecification?> ScaledMesh = new(() => MeshLayout.Declare(
+        TonedFloats * sizeof(float),
+        """
+        float2 main(const Varyings v, out half4 color) {
+            color = half4(v.scale);
+            return v.texel;
+        }
+        """,
+        MeshLayout.Place, Texel, Scale));
+
+    /// <summary>The paint's shader, the page, times the mesh's colour.</summary>
+    static readonly SKBlender PageTimesColor = SKBlender.CreateBlendMode(SKBlendMode.Modulate);
+
+    /// <summary>
+    /// For a mesh drawn with an opaque white paint: its colour alone, which the paint's white would otherwise multiply
+    /// pixel by pixel to the same bytes.
+    /// </summary>
+    internal static readonly SKBlender MeshColor = SKBlender.CreateBlendMode(SKBlendMode.Dst);
 
     readonly SKPaint paint = new();
+    readonly SKPaint scaledPaint = new() { Color = SKColors.White };
     readonly List<(IntPtr Image, IntPtr Shader)> shaders = [];
     readonly SKPaint tonedPaint = new() { Color = SKColors.White };
     float[] toned = new float[256 * TonedFloats];
     bool isToned;
+    bool isLifted;
     SKPoint[] positions = new SKPoint[256];
     SKPoint[] corners = new SKPoint[256];
     uint[] colors = new uint[256];
@@ -97,7 +108,7 @@ sealed unsafe class PictureBatch
 
     /// <summary>Starts gathering anew with a picture drawn this way.</summary>
     public void Start(IntPtr from, SKBlendMode mode, IntPtr colorFilter) =>
-        (image, blend, filter, Count, vertexCount, indexCount, isFaded, isToned) = (from, mode, colorFilter, 0, 0, 0, false, false);
+        (image, blend, filter, Count, vertexCount, indexCount, isFaded, isToned, isLifted) = (from, mode, colorFilter, 0, 0, 0, false, false, false);
 
     /// <summary>
     /// Whether pictures through the filters that <see cref="Rendering.Tones"/> knows can be gathered, each with its own tone:
@@ -135,6 +146,7 @@ sealed unsafe class PictureBatch
         var (scale, lift) = tone is { } t
             ? (new Vector4(t.Red, t.Green, t.Blue, 1) * (t.AlphaScale * faded), new Vector4(t.LiftRed, t.LiftGreen, t.LiftBlue, 0) * (t.AlphaScale * faded))
             : (new Vector4(faded), Vector4.Zero);
+        isLifted |= lift != Vector4.Zero;
         var floats = toned.AsSpan(first * TonedFloats, count * TonedFloats);
         for (var i = 0; i < count; i++)
         {
@@ -214,19 +226,38 @@ sealed unsafe class PictureBatch
             using var vertexBuffer = SKMeshVertexBuffer.Create((IntPtr)data, vertices * TonedFloats * sizeof(float));
             using var indexBuffer = SKMeshIndexBuffer.Create((IntPtr)order, triangles * sizeof(ushort));
             if (vertexBuffer is null || indexBuffer is null) return;
+            var bounds = new SKRect(left, top, right, bottom);
+            canvas.ResetMatrix();
+            if (!isLifted && Scales(from) && ScaledMesh.Value is { } scaled)
+            {
+                using var none = new SKRuntimeEffectChildren(scaled);
+                using var noUniforms = new SKRuntimeEffectUniforms(scaled);
+                using var scaledMesh = scaled.ToMeshIndexed(
+                    SKMeshMode.Triangles, vertexBuffer, vertices, 0, indexBuffer, triangles, 0, noUniforms, none, bounds, out _);
+                if (scaledMesh is null) return;
+                SkiaCalls.sk_paint_set_shader(scaledPaint.Handle, ShaderOf(from));
+                scaledPaint.BlendMode = blend;
+                canvas.DrawMesh(scaledMesh, PageTimesColor, scaledPaint);
+                return;
+            }
+
             using var page = from.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
             using var children = new SKRuntimeEffectChildren(layout) { ["page"] = page };
             using var uniforms = new SKRuntimeEffectUniforms(layout);
             using var mesh = layout.ToMeshIndexed(
-                SKMeshMode.Triangles, vertexBuffer, vertices, 0, indexBuffer, triangles, 0, uniforms, children,
-                new SKRect(left, top, right, bottom), out _);
+                SKMeshMode.Triangles, vertexBuffer, vertices, 0, indexBuffer, triangles, 0, uniforms, children, bounds, out _);
             if (mesh is null) return;
             tonedPaint.BlendMode = blend;
-            canvas.ResetMatrix();
-            // The paint is opaque white, so that the mesh's colour reaches the canvas as it is.
-            canvas.DrawMesh(mesh, tonedPaint);
+            canvas.DrawMesh(mesh, MeshColor, tonedPaint);
         }
     }
+
+    /// <summary>
+    /// Whether the page can be sampled at texels spread over the pixels by the driver and give the same bytes as at texels
+    /// worked out for each pixel: the library divides a texel by the image's size, which commutes with the spreading
+    /// exactly only for a power of two, as a page's 2048 is.
+    /// </summary>
+    static bool Scales(SKImage from) => BitOperations.IsPow2(from.Width) && BitOperations.IsPow2(from.Height);
 
     /// <summary>Forgets what is gathered, which is to be drawn otherwise.</summary>
     public void Drop() => (Count, vertexCount, indexCount) = (0, 0, 0);
@@ -235,6 +266,7 @@ sealed unsafe class PictureBatch
     public void Release()
     {
         SkiaCalls.sk_paint_set_shader(paint.Handle, IntPtr.Zero);
+        SkiaCalls.sk_paint_set_shader(scaledPaint.Handle, IntPtr.Zero);
         SkiaCalls.sk_paint_set_colorfilter(paint.Handle, IntPtr.Zero);
         foreach (var (_, shader) in shaders) SkiaCalls.sk_shader_unref(shader);
         shaders.Clear();

@@ -23,33 +23,8 @@ public sealed unsafe class PillMesh
     /// <summary>A pill given this radius covers nothing.</summary>
     const float None = -1;
 
-    static readonly Lazy<SKMeshSpecification?> Layout = new(() => SKMeshSpecification.Create(
-        [
-            new(SKMeshSpecificationAttributeType.Float2, 0, "place"),
-            new(SKMeshSpecificationAttributeType.Float4, 8, "track"),
-            new(SKMeshSpecificationAttributeType.Float4, 24, "fill"),
-            new(SKMeshSpecificationAttributeType.Float4, 40, "gloss"),
-            new(SKMeshSpecificationAttributeType.Ubyte4Unorm, CornerFloats * sizeof(float), "tint"),
-        ],
+    static readonly Lazy<SKMeshSpecification?> Layout = new(() => MeshLayout.Declare(
         CornerBytes,
-        [
-            new(SKMeshSpecificationVaryingType.Float2, "position"),
-            new(SKMeshSpecificationVaryingType.Float4, "track"),
-            new(SKMeshSpecificationVaryingType.Float4, "fill"),
-            new(SKMeshSpecificationVaryingType.Float4, "gloss"),
-            new(SKMeshSpecificationVaryingType.Half4, "tint"),
-        ],
-        """
-        Varyings main(const Attributes a) {
-            Varyings v;
-            v.position = a.place;
-            v.track = a.track;
-            v.fill = a.fill;
-            v.gloss = a.gloss;
-            v.tint = half4(a.tint.rgb * a.tint.a, a.tint.a);
-            return v;
-        }
-        """,
         """
         uniform half4 trackColor;
         uniform half4 glossColor;
@@ -66,7 +41,14 @@ public sealed unsafe class PillMesh
             return v.position;
         }
         """,
-        SKColorSpace.CreateSrgb(), SKAlphaType.Premul, out _));
+        MeshLayout.Place,
+        PillField("track"),
+        PillField("fill"),
+        PillField("gloss"),
+        new("tint", SKMeshSpecificationAttributeType.Ubyte4Unorm, SKMeshSpecificationVaryingType.Half4, Value: "half4(a.tint.rgb * a.tint.a, a.tint.a)")));
+
+    /// <summary>A pill's middle line's ends, its height and its radius.</summary>
+    static MeshField PillField(string name) => new(name, SKMeshSpecificationAttributeType.Float4, SKMeshSpecificationVaryingType.Float4);
 
     const int Most = PictureBatch.Most;
 
@@ -180,8 +162,7 @@ public sealed unsafe class PillMesh
             if (mesh is null) return;
             var depth = canvas.Save();
             canvas.ResetMatrix();
-            // The paint is opaque white, so that the mesh's colour reaches the canvas as it is.
-            canvas.DrawMesh(mesh, paint);
+            canvas.DrawMesh(mesh, PictureBatch.MeshColor, paint);
             canvas.RestoreToCount(depth);
         }
     }
