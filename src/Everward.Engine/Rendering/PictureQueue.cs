@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Everward.Engine.Assets;
 using SkiaSharp;
@@ -386,20 +387,36 @@ sealed class PictureQueue
     /// and where a side crosses the rectangle's edge a corner is put there with the texel a step along that side.
     /// </summary>
     /// <returns>How many corners the cut polygon has.</returns>
+    /// <remarks>
+    /// Called for every part of every picture cut so, some thousand times a frame: the corners go back and forth between
+    /// two pairs of buffers rather than being copied after each edge, each corner's distance from an edge is worked out
+    /// once, and an edge that every corner lies within leaves the polygon as it is and is passed over.
+    /// </remarks>
+    [SkipLocalsInit]
     static int Clip(ReadOnlySpan<SKPoint> places, ReadOnlySpan<SKPoint> texels, SKRectI to, Span<SKPoint> outPlaces, Span<SKPoint> outTexels)
     {
         Span<SKPoint> p0 = stackalloc SKPoint[8], t0 = stackalloc SKPoint[8], p1 = stackalloc SKPoint[8], t1 = stackalloc SKPoint[8];
+        Span<float> inside = stackalloc float[8];
         places.CopyTo(p0);
         texels.CopyTo(t0);
         var n = places.Length;
         for (var edge = 0; edge < 4 && n > 0; edge++)
         {
+            var within = true;
+            for (var i = 0; i < n; i++)
+            {
+                inside[i] = Inside(edge, p0[i], to);
+                within &= inside[i] >= 0;
+            }
+
+            if (within) continue;
             var m = 0;
             for (var i = 0; i < n; i++)
             {
-                var (a, b) = (p0[i], p0[(i + 1) % n]);
-                var (ta, tb) = (t0[i], t0[(i + 1) % n]);
-                var (da, db) = (Inside(edge, a, to), Inside(edge, b, to));
+                var next = i + 1 == n ? 0 : i + 1;
+                var (a, b) = (p0[i], p0[next]);
+                var (ta, tb) = (t0[i], t0[next]);
+                var (da, db) = (inside[i], inside[next]);
                 if (da >= 0) (p1[m], t1[m++]) = (a, ta);
                 if ((da >= 0) != (db >= 0) && da != 0 && db != 0)
                 {
@@ -415,8 +432,12 @@ sealed class PictureQueue
             }
 
             n = m;
-            p1[..n].CopyTo(p0);
-            t1[..n].CopyTo(t0);
+            var swap = p0;
+            p0 = p1;
+            p1 = swap;
+            swap = t0;
+            t0 = t1;
+            t1 = swap;
         }
 
         p0[..n].CopyTo(outPlaces);
@@ -554,26 +575,51 @@ sealed class PictureQueue
         if (shownBlocks.Length < rows) shownBlocks = new ulong[rows];
         Array.Clear(shownBlocks, 0, rows);
         // A word of a row holds four blocks' columns: each quarter of it with a pixel in sight puts its block in sight.
+        // The rows of a block are first gathered word by word, what is in sight in any of them, and the blocks read off
+        // that once for the block rather than once for each of its rows; a row in sight all across puts every block of
+        // its block row in sight, and the rest of those rows are passed over. Blocks only ever come into sight, so once
+        // too many of them have for the parts to pay, the rest need not be looked at.
         var (from, to) = (shown.Left - area.Left, shown.Right - area.Left);
-        for (var y = shown.Top; y < shown.Bottom; y++)
+        var (firstWord, lastWord) = (from >> 6, (to - 1) >> 6);
+        var length = lastWord - firstWord + 1;
+        Span<ulong> inSight = stackalloc ulong[length];
+        Span<ulong> masks = stackalloc ulong[length];
+        for (var word = 0; word < length; word++) masks[word] = Mask(firstWord + word, from, to);
+        var most = columns * rows * (1 - PartsSaving);
+        var count = 0;
+        for (var y = shown.Top; y < shown.Bottom;)
         {
-            var row = RowOf(y);
-            ref var blocks = ref shownBlocks[(y - area.Top) / Block - top];
-            for (var word = from >> 6; word <= (to - 1) >> 6; word++)
+            var blockRow = (y - area.Top) / Block;
+            var end = Math.Min(shown.Bottom, area.Top + (blockRow + 1) * Block);
+            inSight.Clear();
+            for (; y < end; y++)
             {
-                var bits = ~opaque[row + word] & Mask(word, from, to);
+                var row = opaque.AsSpan(RowOf(y) + firstWord, length);
+                var all = true;
+                for (var word = 0; word < length; word++)
+                {
+                    inSight[word] |= ~row[word];
+                    all &= (inSight[word] & masks[word]) == masks[word];
+                }
+
+                if (all) y = end - 1;
+            }
+
+            ref var blocks = ref shownBlocks[blockRow - top];
+            for (var word = 0; word < length; word++)
+            {
+                var bits = inSight[word] & masks[word];
                 if (bits == 0) continue;
                 for (var quarter = 0; quarter < BlocksPerWord; quarter++)
                 {
-                    if ((bits >> (quarter * Block) & BlockMask) != 0) blocks |= 1UL << (word * BlocksPerWord + quarter - left);
+                    if ((bits >> (quarter * Block) & BlockMask) != 0) blocks |= 1UL << ((firstWord + word) * BlocksPerWord + quarter - left);
                 }
             }
+
+            count += BitOperations.PopCount(blocks);
+            if (count > most) return;
         }
 
-        var count = 0;
-        for (var row = 0; row < rows; row++) count += BitOperations.PopCount(shownBlocks[row]);
-
-        if (count > columns * rows * (1 - PartsSaving)) return;
         var start = shownParts.Count;
         // Runs of blocks along each row of blocks, each joined with the same run in the row above.
         for (var row = 0; row < rows; row++)

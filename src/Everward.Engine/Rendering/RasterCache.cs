@@ -121,16 +121,17 @@ public sealed class RasterCache : IDisposable
         }
         entry.LastUsed = frame;
 
+        var pixels = canvas.Context is GRContext device ? entry.On(device) : entry.Image;
         var matrix = canvas.TotalMatrix;
         if (matrix is { SkewX: 0, SkewY: 0 } && MathF.Abs(matrix.ScaleX - scale) + MathF.Abs(matrix.ScaleY - scale) < SameScale)
         {
             // At rest the pixels are copied one to one, which keeps text sharp and needs no filtering.
             canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(matrix.TransX), MathF.Round(matrix.TransY)));
-            canvas.DrawImage(entry.Image, -margin, -margin, SKSamplingOptions.Default);
+            canvas.DrawImage(pixels, -margin, -margin, SKSamplingOptions.Default);
             return;
         }
         canvas.Scale(1 / scale);
-        canvas.DrawImage(entry.Image, -margin, -margin, new SKSamplingOptions(SKFilterMode.Linear));
+        canvas.DrawImage(pixels, -margin, -margin, new SKSamplingOptions(SKFilterMode.Linear));
     }
 
     void Gather(Skin skin, SKSize size)
@@ -186,13 +187,39 @@ public sealed class RasterCache : IDisposable
         foreach (var (key, entry) in entries)
         {
             if (entry.LastUsed >= unusedSince) continue;
-            entry.Image.Dispose();
+            entry.Dispose();
             entries.Remove(key);
         }
     }
 
     sealed record Entry(SKImage Image)
     {
+        SKImage? onDevice;
+        nint device;
+
         public long LastUsed { get; set; }
+
+        /// <summary>
+        /// The pixels as a texture of the device's own, sent up once, as the library would send them up for the image in
+        /// main memory: drawn from there, the image is looked up among the device's textures by its key every time, a
+        /// few microseconds of each skin's recording. Where the device cannot make the texture, the image is drawn as
+        /// before.
+        /// </summary>
+        public SKImage On(GRContext context)
+        {
+            if (device != context.Handle)
+            {
+                onDevice?.Dispose();
+                (onDevice, device) = (Image.ToTextureImage(context), context.Handle);
+            }
+
+            return onDevice ?? Image;
+        }
+
+        public void Dispose()
+        {
+            onDevice?.Dispose();
+            Image.Dispose();
+        }
     }
 }
