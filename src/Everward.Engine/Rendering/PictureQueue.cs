@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Everward.Engine.Assets;
 using SkiaSharp;
 
@@ -93,6 +94,9 @@ sealed class PictureQueue
     const int PixelsPerPart = 512;
 
     [ThreadStatic] static PictureQueue? current;
+
+    /// <summary>The lanes' own numbers, to tell those of a span from those past its end.</summary>
+    static readonly Vector128<byte> Lanes = Vector128.Create((byte)0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15);
 
     readonly List<Item> items = [];
     readonly Dictionary<Likeness, int> copies = [];
@@ -952,17 +956,37 @@ sealed class PictureQueue
                 last = Math.Min(patchColumns, (int)MathF.Floor((MathF.Min(to, to2) - area.Left) / Patch));
             }
 
-            for (var column = first; column < last; column++)
+            // Sixteen patches' counts at a time, the lanes past the span's end written back as they were; the last few
+            // patches of the frame, which sixteen lanes would read beyond, one by one.
+            const int lanes = 16;
+            var column = first;
+            for (; column < last && row * patchColumns + column + lanes <= depths.Length; column += lanes)
+            {
+                ref var start = ref depths[row * patchColumns + column];
+                var old = Vector128.LoadUnsafe(ref start);
+                var within = Vector128.LessThan(Lanes, Vector128.Create((byte)Math.Min(lanes, last - column)));
+                var below = Vector128.LessThan(old, Vector128.Create((byte)LayersDeep)) & within;
+                var raised = old + (below & Vector128<byte>.One);
+                raised.StoreUnsafe(ref start);
+                var reached = (Vector128.Equals(raised, Vector128.Create((byte)LayersDeep)) & below).ExtractMostSignificantBits();
+                for (; reached != 0; reached &= reached - 1) CoverPatch(column + BitOperations.TrailingZeroCount(reached), upper, lower);
+            }
+
+            for (; column < last; column++)
             {
                 ref var depth = ref depths[row * patchColumns + column];
                 if (depth >= LayersDeep) continue;
-                if (++depth < LayersDeep) continue;
-                var (left, right) = (column * Patch, Math.Min((column + 1) * Patch, area.Width));
-                // A patch lies within one word of each of its rows.
-                var (word, mask) = (left >> 6, Mask(left >> 6, left, right));
-                for (var y = upper; y < Math.Min(lower, area.Bottom); y++) covered[(y - area.Top) * words + word] |= mask;
+                if (++depth == LayersDeep) CoverPatch(column, upper, lower);
             }
         }
+    }
+
+    /// <summary>Marks a patch that enough pictures lie in front of as covered: it lies within one word of each of its rows.</summary>
+    void CoverPatch(int column, int upper, int lower)
+    {
+        var (left, right) = (column * Patch, Math.Min((column + 1) * Patch, area.Width));
+        var (word, mask) = (left >> 6, Mask(left >> 6, left, right));
+        for (var y = upper; y < Math.Min(lower, area.Bottom); y++) covered[(y - area.Top) * words + word] |= mask;
     }
 
     /// <summary>
