@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Everward.Engine.Assets;
 using SkiaSharp;
 
@@ -93,6 +94,9 @@ sealed class PictureQueue
     const int PixelsPerPart = 512;
 
     [ThreadStatic] static PictureQueue? current;
+
+    /// <summary>The lanes' own numbers, to tell those of a span from those past its end.</summary>
+    static readonly Vector128<byte> Lanes = Vector128.Create((byte)0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15);
 
     readonly List<Item> items = [];
     readonly Dictionary<Likeness, int> copies = [];
@@ -540,8 +544,10 @@ sealed class PictureQueue
         {
             ref var item = ref all[i];
             if (item.IsNode || item.IsClipped) continue;
-            item.Shown = Uncovered(item.Bounds);
-            if (!IsNone(item.Shown) && IsSpareCopy(item)) item.Shown = SKRectI.Empty;
+            // A copy with enough like it in front is left out whether or not it shows, so it is not searched at all.
+            ref var copiesInFront = ref CopiesInFront(item);
+            item.Shown = copiesInFront >= CopiesPerSpot ? SKRectI.Empty : Uncovered(item.Bounds);
+            if (!IsNone(item.Shown)) copiesInFront++;
             if (IsNone(item.Shown))
             {
                 hidden++;
@@ -659,17 +665,17 @@ sealed class PictureQueue
     }
 
     /// <summary>
-    /// Whether enough copies of the picture, drawn the same way on nearly the same spot, lie in front of it already: a crowd
-    /// of one kind of monster and the sparks on each of them would otherwise heap up by the hundred on a few pixels.
+    /// How many copies of the picture, drawn the same way on nearly the same spot, lie in front of it and show: past a few,
+    /// the rest are left out, since a crowd of one kind of monster and the sparks on each of them would otherwise heap up
+    /// by the hundred on a few pixels. The count is held where it is kept, to be raised if this one shows.
     /// </summary>
-    bool IsSpareCopy(in Item item)
+    ref int CopiesInFront(in Item item)
     {
         var bounds = item.Bounds;
         var likeness = new Likeness(
             item.Image.Handle, item.Source, item.Color, item.Blend,
             (bounds.Left + bounds.Right) / (2 * Spot), (bounds.Top + bounds.Bottom) / (2 * Spot), bounds.Width / Spot, bounds.Height / Spot);
-        ref var count = ref CollectionsMarshal.GetValueRefOrAddDefault(copies, likeness, out _);
-        return ++count > CopiesPerSpot;
+        return ref CollectionsMarshal.GetValueRefOrAddDefault(copies, likeness, out _);
     }
 
     /// <summary>
@@ -858,12 +864,7 @@ sealed class PictureQueue
             if (!quad.UprightSpan(out var left, out var right)) return;
             var first = Math.Max(area.Left, (int)MathF.Ceiling(left - 0.5f + Slack)) - area.Left;
             var last = Math.Min(area.Right - 1, (int)MathF.Floor(right - 0.5f - Slack)) - area.Left;
-            if (last < first) return;
-            for (var y = top; y < bottom; y++)
-            {
-                if (quad.Crosses(y + 0.5f)) SetOpaque((y - area.Top) * words, first, last + 1);
-            }
-
+            if (last >= first) CoverUpright(quad, top, bottom, first, last + 1);
             return;
         }
 
@@ -886,8 +887,38 @@ sealed class PictureQueue
             // A pixel counts when its centre is inside, with a little to spare for rounding.
             var first = Math.Max(area.Left, (int)MathF.Ceiling(from - 0.5f + Slack));
             var last = Math.Min(area.Right - 1, (int)MathF.Floor(to - 0.5f - Slack));
-            if (last >= first) SetOpaque((y - area.Top) * words, first - area.Left, last - area.Left + 1);
+            if (last >= first) CoverRow(y - area.Top, first - area.Left, last - area.Left + 1);
         }
+    }
+
+    /// <summary>
+    /// Marks the pixels [from, to) of row <paramref name="y"/> of the frame as hidden by an opaque picture, and so as
+    /// covered too.
+    /// </summary>
+    void CoverRow(int y, int from, int to)
+    {
+        var row = y * words;
+        Mark(covered, row, from, to);
+        if (y < opaqueWithin.Top || y >= opaqueWithin.Bottom) return;
+        (from, to) = (Math.Max(from, opaqueWithin.Left), Math.Min(to, opaqueWithin.Right));
+        if (to > from) Mark(opaque, row, from, to);
+    }
+
+    /// <summary>Marks the pixels [from, to) of a row, with the masks of its two end words made by shifts alone.</summary>
+    internal static void Mark(ulong[] bits, int row, int from, int to)
+    {
+        var (first, last) = (from >> 6, (to - 1) >> 6);
+        var (low, high) = (ulong.MaxValue << (from & 63), ulong.MaxValue >> (63 - ((to - 1) & 63)));
+        ref var word = ref bits[row + first];
+        if (first == last)
+        {
+            word |= low & high;
+            return;
+        }
+
+        word |= low;
+        for (var between = row + first + 1; between < row + last; between++) bits[between] = ulong.MaxValue;
+        bits[row + last] |= high;
     }
 
     /// <summary>
@@ -925,25 +956,73 @@ sealed class PictureQueue
                 last = Math.Min(patchColumns, (int)MathF.Floor((MathF.Min(to, to2) - area.Left) / Patch));
             }
 
-            for (var column = first; column < last; column++)
+            // Sixteen patches' counts at a time, the lanes past the span's end written back as they were; the last few
+            // patches of the frame, which sixteen lanes would read beyond, one by one.
+            const int lanes = 16;
+            var column = first;
+            for (; column < last && row * patchColumns + column + lanes <= depths.Length; column += lanes)
+            {
+                ref var start = ref depths[row * patchColumns + column];
+                var old = Vector128.LoadUnsafe(ref start);
+                var within = Vector128.LessThan(Lanes, Vector128.Create((byte)Math.Min(lanes, last - column)));
+                var below = Vector128.LessThan(old, Vector128.Create((byte)LayersDeep)) & within;
+                var raised = old + (below & Vector128<byte>.One);
+                raised.StoreUnsafe(ref start);
+                var reached = (Vector128.Equals(raised, Vector128.Create((byte)LayersDeep)) & below).ExtractMostSignificantBits();
+                for (; reached != 0; reached &= reached - 1) CoverPatch(column + BitOperations.TrailingZeroCount(reached), upper, lower);
+            }
+
+            for (; column < last; column++)
             {
                 ref var depth = ref depths[row * patchColumns + column];
                 if (depth >= LayersDeep) continue;
-                if (++depth < LayersDeep) continue;
-                var (left, right) = (column * Patch, Math.Min((column + 1) * Patch, area.Width));
-                for (var y = upper; y < Math.Min(lower, area.Bottom); y++) Set((y - area.Top) * words, left, right);
+                if (++depth == LayersDeep) CoverPatch(column, upper, lower);
             }
         }
     }
 
-    /// <summary>Marks the pixels [from, to) of a row as hidden by an opaque picture, and so as covered too.</summary>
-    void SetOpaque(int row, int from, int to)
+    /// <summary>Marks a patch that enough pictures lie in front of as covered: it lies within one word of each of its rows.</summary>
+    void CoverPatch(int column, int upper, int lower)
     {
-        Set(covered, row, from, to);
-        var y = row / words;
-        if (y < opaqueWithin.Top || y >= opaqueWithin.Bottom) return;
-        (from, to) = (Math.Max(from, opaqueWithin.Left), Math.Min(to, opaqueWithin.Right));
-        if (to > from) Set(opaque, row, from, to);
+        var (left, right) = (column * Patch, Math.Min((column + 1) * Patch, area.Width));
+        var (word, mask) = (left >> 6, Mask(left >> 6, left, right));
+        for (var y = upper; y < Math.Min(lower, area.Bottom); y++) covered[(y - area.Top) * words + word] |= mask;
+    }
+
+    /// <summary>
+    /// Marks the pixels [from, to) of the rows of [top, bottom) whose middles an upright shape crosses, as hidden by an
+    /// opaque picture and so as covered too: the same columns on every row, so their words' masks, and the columns of them
+    /// within what the picture draws, are worked out once.
+    /// </summary>
+    void CoverUpright(in Quad quad, int top, int bottom, int from, int to)
+    {
+        var span = new RowSpan(from, to);
+        var (opaqueFrom, opaqueTo) = (Math.Max(from, opaqueWithin.Left), Math.Min(to, opaqueWithin.Right));
+        var marksOpaque = opaqueTo > opaqueFrom;
+        var opaqueSpan = marksOpaque ? new RowSpan(opaqueFrom, opaqueTo) : span;
+        for (var y = top; y < bottom; y++)
+        {
+            if (!quad.Crosses(y + 0.5f)) continue;
+            var (within, row) = (y - area.Top, (y - area.Top) * words);
+            Set(covered, row, span);
+            if (marksOpaque && within >= opaqueWithin.Top && within < opaqueWithin.Bottom) Set(opaque, row, opaqueSpan);
+        }
+    }
+
+    /// <summary>Marks a row's pixels within a span whose words' masks are worked out already.</summary>
+    static void Set(ulong[] bits, int row, in RowSpan span)
+    {
+        ref var first = ref bits[row + span.First];
+        if (span.First == span.Last)
+        {
+            first |= span.FirstMask & span.LastMask;
+            return;
+        }
+
+        first |= span.FirstMask;
+        var between = span.Last - span.First - 1;
+        if (between > 0) bits.AsSpan(row + span.First + 1, between).Fill(ulong.MaxValue);
+        bits[row + span.Last] |= span.LastMask;
     }
 
     /// <summary>
@@ -968,24 +1047,6 @@ sealed class PictureQueue
     }
 
     SKRectI Relative(SKRectI rect) => new(rect.Left - area.Left, rect.Top - area.Top, rect.Right - area.Left, rect.Bottom - area.Top);
-
-    /// <summary>Marks the pixels [from, to) of a row as covered by the pictures in front, though perhaps not opaque.</summary>
-    void Set(int row, int from, int to) => Set(covered, row, from, to);
-
-    /// <summary>Marks the pixels [from, to) of a row; the words between its two ends are filled whole.</summary>
-    static void Set(ulong[] bits, int row, int from, int to)
-    {
-        var (first, last) = (from >> 6, (to - 1) >> 6);
-        if (first == last)
-        {
-            bits[row + first] |= Mask(first, from, to);
-            return;
-        }
-
-        bits[row + first] |= Mask(first, from, to);
-        bits.AsSpan(row + first + 1, last - first - 1).Fill(ulong.MaxValue);
-        bits[row + last] |= Mask(last, from, to);
-    }
 
     /// <summary>The first pixel of [from, to) in a row that nothing covers, or -1; whole words are searched at once.</summary>
     int FirstClear(int row, int from, int to)
@@ -1163,4 +1224,3 @@ sealed class PictureQueue
         }
     }
 }
-
