@@ -32,8 +32,7 @@ sealed class Emitter(RigLine line)
     readonly bool slows = line.Has("slow");
     readonly bool aligned = line.Has("align");
     readonly int salt = (int)line.Number("seed");
-    Spray[]? sprays;
-    int nextSpray;
+    KeptMoments<(int Time, bool Loop, int Length), Spray>? sprays;
 
     enum Trait { Angle, Speed, Life, Size, Spin, X, Y, Count }
 
@@ -89,14 +88,10 @@ sealed class Emitter(RigLine line)
     {
         var length = head.Clip!.Length;
         var moment = (BitConverter.SingleToInt32Bits(head.Time), head.Loop, BitConverter.SingleToInt32Bits(length));
-        sprays ??= [.. Enumerable.Range(0, KeptSprays).Select(_ => new Spray(count))];
-        foreach (var kept in sprays)
-        {
-            if (kept.IsMade && kept.At == moment) return kept;
-        }
+        sprays ??= new(KeptSprays, () => new Spray(count));
+        if (sprays.Find(moment) is { } kept) return kept;
 
-        var spray = sprays[nextSpray];
-        nextSpray = (nextSpray + 1) % KeptSprays;
+        var spray = sprays.Room(moment);
         var spread = span ?? (head.Loop ? length : 0);
         spray.Shown = 0;
         for (var i = 0; i < count; i++)
@@ -109,7 +104,6 @@ sealed class Emitter(RigLine line)
             spray.Placements[spray.Shown++] = Placement(i, age, progress);
         }
 
-        (spray.At, spray.IsMade) = (moment, true);
         return spray;
     }
 
@@ -121,11 +115,6 @@ sealed class Emitter(RigLine line)
         public float[] Fades { get; } = new float[count];
 
         public int Shown { get; set; }
-
-        /// <summary>The playhead's time, whether it loops, and the clip's length, times by their bits.</summary>
-        public (int Time, bool Loop, int Length) At { get; set; }
-
-        public bool IsMade { get; set; }
     }
 
     SKMatrix Placement(int i, float age, float progress)

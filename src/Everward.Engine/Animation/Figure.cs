@@ -26,8 +26,7 @@ sealed class Figure
     readonly int[] parentsFirst;
     readonly float[] rest;
     readonly Dictionary<Clip, (Track Track, int Slot)[]> bindings = new(ReferenceEqualityComparer.Instance);
-    Pose[]? poses;
-    int nextPose;
+    KeptMoments<Moment, Pose>? poses;
 
     public Figure(IReadOnlyList<FigurePiece> parts)
     {
@@ -84,19 +83,14 @@ sealed class Figure
     internal Pose PoseOf(RigPlayer player)
     {
         var moment = Moment.Of(player);
-        poses ??= [.. Enumerable.Range(0, KeptPoses).Select(_ => new Pose(Root + 1))];
-        foreach (var kept in poses)
-        {
-            if (kept.IsMade && kept.At.Equals(moment)) return kept;
-        }
+        poses ??= new(KeptPoses, () => new Pose(Root + 1));
+        if (poses.Find(moment) is { } kept) return kept;
 
-        var pose = poses[nextPose];
-        nextPose = (nextPose + 1) % KeptPoses;
+        var pose = poses.Room(moment);
         Span<float> values = stackalloc float[rest.Length];
         Blend(player, values);
         Solve(values, pose.Matrices);
         for (var i = 0; i < pieces.Length; i++) pose.Alphas[i] = values[i * Channels + (int)Channel.Alpha];
-        (pose.At, pose.IsMade) = (moment, true);
         return pose;
     }
 
@@ -106,10 +100,6 @@ sealed class Figure
         public float[] Alphas { get; } = new float[bones];
 
         public SKMatrix[] Matrices { get; } = new SKMatrix[bones];
-
-        public Moment At { get; set; }
-
-        public bool IsMade { get; set; }
     }
 
     /// <summary>
