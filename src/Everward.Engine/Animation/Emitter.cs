@@ -15,6 +15,9 @@ sealed class Emitter(RigLine line)
     const float ShortestLifeShare = 0.7f;
     const float SmallestSizeShare = 0.6f;
 
+    /// <summary>How many sprays an emitter keeps, for the few moments that its rigs stand at in one frame.</summary>
+    const int KeptSprays = 8;
+
     readonly int count = (int)line.Number("count", 8);
     readonly float start = line.Number("start");
     readonly float? span = line.Text("span") is null ? null : line.Number("span");
@@ -29,6 +32,7 @@ sealed class Emitter(RigLine line)
     readonly bool slows = line.Has("slow");
     readonly bool aligned = line.Has("align");
     readonly int salt = (int)line.Number("seed");
+    KeptMoments<(int Time, bool Loop, int Length), Spray>? sprays;
 
     enum Trait { Angle, Speed, Life, Size, Spin, X, Y, Count }
 
@@ -38,37 +42,79 @@ sealed class Emitter(RigLine line)
 
     public bool Additive { get; } = line.Has("add");
 
+    /// <summary>Where the picture was last found, since a library keeps each picture it has found for good.</summary>
+    (ArtLibrary Art, string? Palette, Picture Picture)? found;
+
+    /// <summary>The picture of each particle in a library, with a palette over its own; looked up once for both.</summary>
+    public Picture? PictureIn(ArtLibrary art, string? palette)
+    {
+        if (found is var (knownArt, knownPalette, picture) && knownArt == art && knownPalette == palette) return picture;
+        if (art.Find(Picture, Palette ?? palette) is not { } shown) return null;
+        found = (art, palette, shown);
+        return shown;
+    }
+
     public void Draw(SKCanvas canvas, Picture picture, in Playhead head, float rasterScale, RigBrush brush)
     {
-        var length = head.Clip!.Length;
-        var spread = span ?? (head.Loop ? length : 0);
+        var spray = SprayAt(head);
         var queue = PictureQueue.Current;
         var placing = default(PictureQueue.Placing);
         if (queue is not null && !queue.TryPlace(canvas, out placing)) queue = null;
+        var scale = rasterScale * MathF.Max(size.Born, size.Dying);
+        for (var i = 0; i < spray.Shown; i++)
+        {
+            if (queue is not null)
+            {
+                // Placed here rather than through the canvas, as a figure's pieces are.
+                var queued = brush.Queued(spray.Fades[i], Additive, out var stroke);
+                picture.QueueAtOrigin(
+                    queue, placing with { Matrix = PictureQueue.Concat(placing.Matrix, spray.Placements[i]) }, scale, queued, stroke);
+                continue;
+            }
+
+            canvas.Save();
+            canvas.Concat(in spray.Placements[i]);
+            var paint = brush.For(spray.Fades[i], Additive);
+            picture.DrawAtOrigin(canvas, scale, paint, brush.Covers);
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>
+    /// Where the particles in the air stand at the playhead's moment, and how faded each is: worked out afresh only when
+    /// none of the last few sprays stood at that moment, so that sparks of one kind that began together share one.
+    /// </summary>
+    internal Spray SprayAt(in Playhead head)
+    {
+        var length = head.Clip!.Length;
+        var moment = (BitConverter.SingleToInt32Bits(head.Time), head.Loop, BitConverter.SingleToInt32Bits(length));
+        sprays ??= new(KeptSprays, () => new Spray(count));
+        if (sprays.Find(moment) is { } kept) return kept;
+
+        var spray = sprays.Room(moment);
+        var spread = span ?? (head.Loop ? length : 0);
+        spray.Shown = 0;
         for (var i = 0; i < count; i++)
         {
             var age = head.Time - start - spread * i / count;
             if (age < 0 && head.Loop) age += length;
             var progress = age / (life * float.Lerp(ShortestLifeShare, 1, Chance(i, Trait.Life)));
             if (progress is < 0 or >= 1) continue;
-            if (queue is not null)
-            {
-                // Placed here rather than through the canvas, as a figure's pieces are.
-                var faded = MathF.Min(1, MathF.Min(progress / FadeInShare, (1 - progress) / FadeOutShare));
-                var queued = brush.Queued(faded, Additive, out var stroke);
-                picture.QueueAtOrigin(
-                    queue, placing with { Matrix = PictureQueue.Concat(placing.Matrix, Placement(i, age, progress)) },
-                    rasterScale * MathF.Max(size.Born, size.Dying), queued, stroke);
-                continue;
-            }
-
-            canvas.Save();
-            canvas.Concat(Placement(i, age, progress));
-            var alpha = MathF.Min(1, MathF.Min(progress / FadeInShare, (1 - progress) / FadeOutShare));
-            var paint = brush.For(alpha, Additive);
-            picture.DrawAtOrigin(canvas, rasterScale * MathF.Max(size.Born, size.Dying), paint, brush.Covers);
-            canvas.Restore();
+            spray.Fades[spray.Shown] = MathF.Min(1, MathF.Min(progress / FadeInShare, (1 - progress) / FadeOutShare));
+            spray.Placements[spray.Shown++] = Placement(i, age, progress);
         }
+
+        return spray;
+    }
+
+    /// <summary>The particles in the air at one moment, in the order they are drawn.</summary>
+    internal sealed class Spray(int count)
+    {
+        public SKMatrix[] Placements { get; } = new SKMatrix[count];
+
+        public float[] Fades { get; } = new float[count];
+
+        public int Shown { get; set; }
     }
 
     SKMatrix Placement(int i, float age, float progress)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Everward.Engine.Assets;
 using Everward.Engine.Rendering;
 using SkiaSharp;
@@ -5,7 +6,7 @@ using SkiaSharp;
 namespace Everward.Engine.Animation;
 
 /// <summary>
-/// A picture's pieces joined into a skeleton. Shared by all who wear the same look; posed afresh for every drawing.
+/// A picture's pieces joined into a skeleton. Shared by all who wear the same look, who share its poses too.
 /// </summary>
 sealed class Figure
 {
@@ -14,11 +15,18 @@ sealed class Figure
     const int NoParent = -1;
     const int Channels = (int)Channel.Alpha + 1;
 
+    /// <summary>
+    /// How many poses a figure keeps: enough for the few moments that a crowd of one kind stands at in one frame, few
+    /// enough to be searched through for every drawing.
+    /// </summary>
+    const int KeptPoses = 8;
+
     readonly FigurePiece[] pieces;
     readonly int[] parents;
     readonly int[] parentsFirst;
     readonly float[] rest;
     readonly Dictionary<Clip, (Track Track, int Slot)[]> bindings = new(ReferenceEqualityComparer.Instance);
+    KeptMoments<Moment, Pose>? poses;
 
     public Figure(IReadOnlyList<FigurePiece> parts)
     {
@@ -37,17 +45,15 @@ sealed class Figure
 
     public void Draw(SKCanvas canvas, RigPlayer player, float rasterScale, RigBrush brush)
     {
-        Span<float> pose = stackalloc float[rest.Length];
-        Span<SKMatrix> matrices = stackalloc SKMatrix[Root + 1];
-        Blend(player, pose);
-        Solve(pose, matrices);
+        var posed = PoseOf(player);
+        var (alphas, matrices) = (posed.Alphas, posed.Matrices);
         if (PictureQueue.Current is { } queue && queue.TryPlace(canvas, out var placing))
         {
             // Queued, each piece is placed here rather than through the canvas's own matrix, which would cost several
             // calls into the library for each of a crowd's thousand pieces.
             for (var i = 0; i < pieces.Length; i++)
             {
-                var alpha = pose[i * Channels + (int)Channel.Alpha];
+                var alpha = alphas[i];
                 if (alpha <= 0) continue;
                 var paint = brush.Queued(alpha, pieces[i].Additive, out var stroke);
                 pieces[i].Picture.QueueAtOrigin(
@@ -59,7 +65,7 @@ sealed class Figure
 
         for (var i = 0; i < pieces.Length; i++)
         {
-            var alpha = pose[i * Channels + (int)Channel.Alpha];
+            var alpha = alphas[i];
             if (alpha <= 0) continue;
             canvas.Save();
             canvas.Concat(in matrices[i]);
@@ -67,6 +73,68 @@ sealed class Figure
             pieces[i].Picture.DrawAtOrigin(canvas, rasterScale, paint, brush.Covers);
             canvas.Restore();
         }
+    }
+
+    /// <summary>
+    /// The pose at the player's moment, worked out afresh only when none of the last few drawings of the figure stood at
+    /// that moment: a figure held still keeps its pose from frame to frame, and a crowd of one kind whose clips began
+    /// together shares one. Each drawing multiplies in its own placement.
+    /// </summary>
+    internal Pose PoseOf(RigPlayer player)
+    {
+        var moment = Moment.Of(player);
+        poses ??= new(KeptPoses, () => new Pose(Root + 1));
+        if (poses.Find(moment) is { } kept) return kept;
+
+        var pose = poses.Room(moment);
+        Span<float> values = stackalloc float[rest.Length];
+        Blend(player, values);
+        Solve(values, pose.Matrices);
+        for (var i = 0; i < pieces.Length; i++) pose.Alphas[i] = values[i * Channels + (int)Channel.Alpha];
+        return pose;
+    }
+
+    /// <summary>A figure's bones placed about its origin, and each piece's opacity with its parents' passed down.</summary>
+    internal sealed class Pose(int bones)
+    {
+        public float[] Alphas { get; } = new float[bones];
+
+        public SKMatrix[] Matrices { get; } = new SKMatrix[bones];
+    }
+
+    /// <summary>
+    /// All that a pose is worked out from: the clip played and the one blended away from, their times, and how far the
+    /// blend has come. Times compare by their bits, so that a pose kept is the pose that would be worked out.
+    /// </summary>
+    internal readonly struct Moment : IEquatable<Moment>
+    {
+        readonly Clip? clip;
+        readonly Clip? before;
+        readonly int time;
+        readonly int beforeTime;
+        readonly int mix;
+        readonly bool loop;
+        readonly bool beforeLoop;
+
+        Moment(in Playhead head, in Playhead previous, float mix)
+        {
+            (clip, time, loop) = (head.Clip, BitConverter.SingleToInt32Bits(head.Time), head.Loop);
+            (before, beforeTime, beforeLoop) = (previous.Clip, BitConverter.SingleToInt32Bits(previous.Time), previous.Loop);
+            this.mix = BitConverter.SingleToInt32Bits(mix);
+        }
+
+        /// <summary>A blend that has come all the way is the clip alone, whatever it came from.</summary>
+        public static Moment Of(RigPlayer player) =>
+            player.Mix >= 1 ? new(player.Head, default, 1) : new(player.Head, player.Previous, player.Mix);
+
+        public bool Equals(Moment other) =>
+            ReferenceEquals(clip, other.clip) && time == other.time && mix == other.mix && loop == other.loop
+            && ReferenceEquals(before, other.before) && beforeTime == other.beforeTime && beforeLoop == other.beforeLoop;
+
+        public override bool Equals(object? obj) => obj is Moment other && Equals(other);
+
+        public override int GetHashCode() =>
+            HashCode.Combine(clip is null ? 0 : RuntimeHelpers.GetHashCode(clip), time, mix);
     }
 
     /// <summary>A value for each <see cref="Channel"/>.</summary>

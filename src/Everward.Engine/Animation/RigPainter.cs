@@ -29,7 +29,7 @@ public sealed class RigPainter(RigLibrary library, RigPlayer player)
         FigureOf(rig).Draw(canvas, player, rasterScale, Brush);
         foreach (var emitter in player.IsPlaying ? player.Head.Clip!.Emitters : [])
         {
-            if (library.Art.Find(emitter.Picture, emitter.Palette ?? rig.Palette) is not { } picture) continue;
+            if (emitter.PictureIn(library.Art, rig.Palette) is not { } picture) continue;
             emitter.Draw(canvas, picture, player.Head, rasterScale, Brush);
         }
 

@@ -11,6 +11,7 @@ public sealed class Picture
 
     readonly Task<Drawing> drawing;
     readonly PictureRasters rasters;
+    readonly PictureRasters.LastRaster last = new();
 
     internal Picture(string name, Drawing drawing, PictureRasters rasters)
         : this(name, Task.FromResult(drawing), drawing.Bounds, rasters)
@@ -91,5 +92,6 @@ public sealed class Picture
     /// The pixels at about this scale, or none while they are made in the background. The library owns the image: use it
     /// at once and do not keep it.
     /// </summary>
-    public Raster? Raster(float scale) => drawing.IsCompleted ? rasters.Get(drawing.GetAwaiter().GetResult(), scale) : null;
+    public Raster? Raster(float scale) =>
+        drawing.IsCompleted ? rasters.Get(drawing.GetAwaiter().GetResult(), scale, last) : null;
 }

@@ -125,8 +125,43 @@ sealed class PictureRasters(long budgetBytes, bool inBackground, int workers = 0
             entry = Keep((drawing, step), Made.Of(drawing.Rasterise(exactScale)));
         }
 
-        byAge.Remove(entry.Holder.Node!);
-        byAge.AddLast(entry.Holder.Node!);
+        return Touch(entry);
+    }
+
+    /// <summary>
+    /// As <see cref="Get(Drawing, float)"/>, but asked at a scale that <paramref name="last"/> remembers, it gives the
+    /// raster found then without working out its step or looking it up again, while that raster is still kept.
+    /// </summary>
+    /// <remarks>
+    /// A crowd's thousand pieces come from a few dozen pictures, each drawn at one or two scales frame after frame: the
+    /// step's logarithm and the look-up by drawing and step were a fifth of what taking a piece into the frame cost.
+    /// </remarks>
+    public Raster? Get(Drawing drawing, float scale, LastRaster last)
+    {
+        var bits = BitConverter.SingleToInt32Bits(scale);
+        if (last.Find(drawing, bits) is { } known)
+        {
+            // As the look-up would: what has been made meanwhile may push the known raster out.
+            if (inBackground) Harvest();
+            if (!known.IsDropped) return Touch(known);
+        }
+
+        var raster = Get(drawing, scale);
+        var (step, _) = StepOf(drawing, scale);
+        if (entries.GetValueOrDefault((drawing, step)) is { } found) last.Keep(drawing, bits, found);
+        return raster;
+    }
+
+    /// <summary>Counts the raster as drawn last; its page mostly is already, since a frame's pieces share a few.</summary>
+    Raster Touch(Entry entry)
+    {
+        var node = entry.Holder.Node!;
+        if (byAge.Last != node)
+        {
+            byAge.Remove(node);
+            byAge.AddLast(node);
+        }
+
         return entry.Raster;
     }
 
@@ -443,7 +478,12 @@ sealed class PictureRasters(long budgetBytes, bool inBackground, int workers = 0
         while (Bytes > bytes && byAge.First is { Value: var oldest })
         {
             byAge.RemoveFirst();
-            foreach (var entry in oldest.Entries) entries.Remove(entry.Key);
+            foreach (var entry in oldest.Entries)
+            {
+                entries.Remove(entry.Key);
+                entry.IsDropped = true;
+            }
+
             if (oldest is Page page) pages.Remove(page);
             Bytes -= oldest.Bytes;
             oldest.Dispose();
@@ -458,9 +498,48 @@ sealed class PictureRasters(long budgetBytes, bool inBackground, int workers = 0
 
     sealed record Job(Drawing Drawing, float Scale, TaskCompletionSource<Made> Done);
 
-    sealed class Entry((Drawing, int) key, Holder holder, Raster raster)
+    /// <summary>
+    /// The rasters that a picture was last given, and the scales they were asked at, for the next time it asks: a
+    /// picture worn by figures of several sizes is asked at each size every frame.
+    /// </summary>
+    internal sealed class LastRaster
+    {
+        const int Kept = 4;
+
+        readonly (Drawing? Drawing, int Scale, Entry? Entry)[] kept = new (Drawing?, int, Entry?)[Kept];
+        int next;
+
+        /// <param name="scale">The scale's bits, so that the raster is the one that this very scale was given.</param>
+        public Entry? Find(Drawing drawing, int scale)
+        {
+            foreach (var (known, knownScale, entry) in kept)
+            {
+                if (knownScale == scale && known == drawing) return entry;
+            }
+
+            return null;
+        }
+
+        public void Keep(Drawing drawing, int scale, Entry entry)
+        {
+            for (var i = 0; i < Kept; i++)
+            {
+                if (kept[i].Scale != scale || kept[i].Drawing != drawing) continue;
+                kept[i].Entry = entry;
+                return;
+            }
+
+            kept[next] = (drawing, scale, entry);
+            next = (next + 1) % Kept;
+        }
+    }
+
+    internal sealed class Entry((Drawing, int) key, Holder holder, Raster raster)
     {
         public (Drawing, int) Key { get; } = key;
+
+        /// <summary>Let go beyond the budget: a <see cref="LastRaster"/> that holds it must look again.</summary>
+        public bool IsDropped { get; set; }
 
         /// <summary>In the pixels of the raster as it was made.</summary>
         public SKRectI Opaque { get; init; }
@@ -471,7 +550,7 @@ sealed class PictureRasters(long budgetBytes, bool inBackground, int workers = 0
     static readonly SKPaint Replace = new() { BlendMode = SKBlendMode.Src };
 
     /// <summary>What is dropped as a whole: one raster's own image, or a page and all on it.</summary>
-    class Holder : IDisposable
+    internal class Holder : IDisposable
     {
         public LinkedListNode<Holder>? Node { get; set; }
         public SKImage? Image { get; protected set; }

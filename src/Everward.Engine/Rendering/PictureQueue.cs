@@ -239,27 +239,29 @@ sealed class PictureQueue
     }
 
     /// <summary>Takes a picture placed by <paramref name="placing"/>, with its paint's opacity and blend given apart.</summary>
+    /// <remarks>
+    /// Written where the queue keeps it rather than made aside and copied in, and with its corners mapped once for both its
+    /// quad and its bounds, which are the least and greatest of the same four points: a crowd's 1,400 pieces a frame.
+    /// </remarks>
     public void Take(
         in Placing placing, in Raster raster, SKRect source, SKRect box, SKPaint? paint, SKColorF color, SKBlendMode blend, bool covers)
     {
         var matrix = placing.Matrix;
-        var item = new Item
-        {
-            Entry = entry,
-            Image = raster.Image,
-            Source = source,
-            Box = box,
-            Matrix = matrix,
-            Paint = paint,
-            Color = color,
-            Blend = blend,
-            Bounds = SKRectI.Intersect(Outside(Map(matrix, box)), area),
-            IsUpright = matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 },
-            IsClipped = placing.IsClipped,
-            Whole = new Quad(
-                Map(matrix, box.Left, box.Top), Map(matrix, box.Right, box.Top),
-                Map(matrix, box.Right, box.Bottom), Map(matrix, box.Left, box.Bottom)),
-        };
+        var count = items.Count;
+        CollectionsMarshal.SetCount(items, count + 1);
+        ref var item = ref CollectionsMarshal.AsSpan(items)[count];
+        var whole = new Quad(
+            Map(matrix, box.Left, box.Top), Map(matrix, box.Right, box.Top),
+            Map(matrix, box.Right, box.Bottom), Map(matrix, box.Left, box.Bottom));
+        (item.Entry, item.IsNode, item.IsPills) = (entry, false, false);
+        (item.Image, item.Source, item.Box, item.Matrix) = (raster.Image, source, box, matrix);
+        (item.Paint, item.Color, item.Blend) = (paint, color, blend);
+        item.Bounds = SKRectI.Intersect(Outside(BoundsOf(whole)), area);
+        item.Shown = default;
+        item.IsUpright = matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
+        item.IsClipped = placing.IsClipped;
+        (item.Covers, item.Opaque, item.Whole) = (false, default, whole);
+        (item.FirstPiece, item.Pieces, item.FirstShownPart, item.ShownParts) = (0, 0, 0, 0);
 
         // The opaque middle, less a pixel of the source all round, since filtering mixes in its neighbours.
         var opaque = raster.Opaque;
@@ -277,8 +279,6 @@ sealed class PictureQueue
                     Map(matrix, middle.Right, middle.Bottom), Map(matrix, middle.Left, middle.Bottom));
             }
         }
-
-        items.Add(item);
     }
 
     /// <summary>Draws what was queued, from the back, once it is known what the front hides.</summary>
@@ -777,14 +777,20 @@ sealed class PictureQueue
     /// <summary>Where a node's pictures stand on the device, and whether its canvas clips them.</summary>
     public readonly record struct Placing(SKMatrix Matrix, bool IsClipped);
 
-    // Mapped here rather than by the library, which would cost a call into it for each point.
+    // Mapped here rather than by the library, which would cost a call into it for each point; and inlined, since the
+    // pieces' corners are mapped a dozen times for each piece.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static SKPoint Map(in SKMatrix m, float x, float y) => m is { Persp0: 0, Persp1: 0 }
         ? new SKPoint(m.ScaleX * x + m.SkewX * y + m.TransX, m.SkewY * x + m.ScaleY * y + m.TransY)
         : m.MapPoint(x, y);
 
-    static SKRect Map(in SKMatrix m, SKRect rect)
+    static SKRect Map(in SKMatrix m, SKRect rect) => BoundsOf(new Quad(
+        Map(m, rect.Left, rect.Top), Map(m, rect.Right, rect.Top), Map(m, rect.Right, rect.Bottom), Map(m, rect.Left, rect.Bottom)));
+
+    /// <summary>The least and greatest of a quad's corners, taken in the order of its sides.</summary>
+    static SKRect BoundsOf(in Quad quad)
     {
-        var (a, b, c, d) = (Map(m, rect.Left, rect.Top), Map(m, rect.Right, rect.Top), Map(m, rect.Right, rect.Bottom), Map(m, rect.Left, rect.Bottom));
+        var (a, b, c, d) = (quad.A, quad.B, quad.C, quad.D);
         return new SKRect(
             MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
             MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));

@@ -71,6 +71,28 @@ public class ArtLibraryTests
         Assert.Equal(SKColors.Red, ColourAt(50, 50, tile));
     }
 
+    /// <summary>A picture remembers the rasters it was given by the scales it asked at, and must not outlive them.</summary>
+    [Fact]
+    public void A_remembered_raster_is_given_again_only_at_its_own_scale_and_while_it_is_kept()
+    {
+        // Room for the tile at two scales, not for a second picture beside them.
+        using var content = new ScratchContent(Tiles, budget: 70_000);
+        var tile = content.Art.Find("tile")!;
+        var whole = tile.Raster(1)!.Value.Image;
+        var width = whole.Width;
+        // Compared by reference alone: a failure's message would read a let-go image.
+        Assert.True(ReferenceEquals(whole, tile.Raster(1)!.Value.Image));
+        Assert.InRange(tile.Raster(0.5f)!.Value.Image.Width, 1, width / 2 + 1);
+        Assert.True(ReferenceEquals(whole, tile.Raster(1)!.Value.Image));
+
+        // Another picture pushes both of the tile's rasters out.
+        content.Art.Find("fixed")!.Raster(1);
+        var again = tile.Raster(1)!.Value.Image;
+        Assert.False(ReferenceEquals(whole, again));
+        Assert.Equal(width, again.Width);
+        Assert.Equal(SKColors.Red, ColourAt(50, 50, tile));
+    }
+
     [Fact]
     public void Packed_rasters_share_one_image_and_draw_the_same_pixels_to_their_edges()
     {
