@@ -283,10 +283,17 @@ sealed class PictureQueue
 
     /// <summary>Draws what was queued, from the back, once it is known what the front hides.</summary>
     /// <param name="drawNode">Draws a node in its turn, with its own matrix.</param>
-    public void Draw(SKCanvas canvas, Action<SKCanvas, int> drawNode)
+    /// <param name="gatherPills">
+    /// Gathers the quads of a node that draws only those, given the matrix of the canvas that it would be drawn on;
+    /// false where the node is to be drawn in its turn instead.
+    /// </param>
+    public void Draw(SKCanvas canvas, Action<SKCanvas, int> drawNode, PillsGatherer? gatherPills = null)
     {
         Cull();
         var depth = canvas.Save();
+        // The matrix that each node's own is concatenated onto, as its canvas is restored to it before the node draws.
+        var outer = canvas.TotalMatrix;
+        if (outer is not { Persp0: 0, Persp1: 0, Persp2: 1 }) gatherPills = null;
         liveEntry = -1;
         lastPaint = null;
         batches = canvas.Context is not null || BatchesOnAnyCanvas;
@@ -315,6 +322,7 @@ sealed class PictureQueue
                 // Pills gather on, after what was gathered before them.
                 if (!item.IsPills || batch.Count > 0) DrawBatch(canvas, first);
                 liveEntry = item.Entry;
+                if (item.IsPills && gatherPills is not null && gatherPills(canvas, item.Entry, outer)) continue;
                 canvas.RestoreToCount(depth);
                 canvas.Save();
                 drawNode(canvas, item.Entry);
@@ -773,6 +781,9 @@ sealed class PictureQueue
             a.SkewY * b.TransX + (a.ScaleY * b.TransY + a.TransY),
             0, 0, 1);
     }
+
+    /// <summary>Gathers the quads of a node that draws only those, placed by the matrix that its canvas would be given.</summary>
+    internal delegate bool PillsGatherer(SKCanvas canvas, int entry, in SKMatrix outer);
 
     /// <summary>Where a node's pictures stand on the device, and whether its canvas clips them.</summary>
     public readonly record struct Placing(SKMatrix Matrix, bool IsClipped);

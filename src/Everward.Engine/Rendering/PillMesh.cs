@@ -91,6 +91,9 @@ public sealed unsafe class PillMesh
         return true;
     }
 
+    /// <summary>Whether quads drawn now gather into the frame's mesh, which only a device's canvas draws.</summary>
+    public static bool Gathers => current is not null && Layout.Value is not null;
+
     /// <summary>Whether the canvas can draw the mesh.</summary>
     public static bool Draws(SKCanvas canvas) => canvas.Context is not null && Layout.Value is not null;
 

@@ -15,9 +15,10 @@ public sealed class WorldRenderer
     Entry[] sorted = [];
     readonly PictureQueue queue = new();
     readonly Action<SKCanvas, int> drawEntry;
+    readonly PictureQueue.PillsGatherer gatherPills;
     GameRuntime? drawing;
 
-    public WorldRenderer() => drawEntry = DrawEntry;
+    public WorldRenderer() => (drawEntry, gatherPills) = (DrawEntry, GatherPills);
 
     /// <summary>
     /// Whether pictures that opaque ones in front of them hide are left out. The frame looks the same either way; off, it
@@ -84,7 +85,7 @@ public sealed class WorldRenderer
                 }
             }
 
-            queue.Draw(canvas, drawEntry);
+            queue.Draw(canvas, drawEntry, gatherPills);
             inParts = queue.InParts;
             WindowFrame.NoteWorld(queue.Queued);
         }
@@ -112,6 +113,28 @@ public sealed class WorldRenderer
         }
 
         canvas.RestoreToCount(depth);
+    }
+
+    /// <summary>
+    /// Gathers a node's quads with the matrix that <see cref="DrawEntry"/> would give its canvas, worked out as the library
+    /// works it out, rather than concatenated onto the canvas and read back, which a crowd's hundred gauges would each
+    /// pay for in calls into the library.
+    /// </summary>
+    bool GatherPills(SKCanvas canvas, int index, in SKMatrix outer)
+    {
+        var entry = entries[index];
+        if (entry.Node is not { GathersPills: true } node) return false;
+        var m = ArtToUnits * entry.Matrix * drawing!.Camera.ViewMatrix;
+        var device = PictureQueue.Concat(outer, new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        try
+        {
+            return node.TryGatherPills(canvas, device);
+        }
+        catch (Exception exception)
+        {
+            drawing.Report(exception);
+            return true;
+        }
     }
 
     void Collect(Node node, Matrix3x2 matrix, int layer, float depth)

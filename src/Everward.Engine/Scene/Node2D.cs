@@ -78,4 +78,13 @@ public class Node2D : Node
     protected virtual bool DrawsOnlyPills => false;
 
     internal bool GathersPills => DrawsOnlyPills;
+
+    /// <summary>
+    /// For a node that <see cref="DrawsOnlyPills"/>: gathers its quads as <see cref="Draw"/> would, placed on the device by
+    /// <paramref name="device"/>, the matrix that its canvas would hold, without the canvas being moved for it; false,
+    /// having gathered nothing, where it must be drawn through <see cref="Draw"/>.
+    /// </summary>
+    protected virtual bool GatherPills(SKCanvas canvas, in SKMatrix device) => false;
+
+    internal bool TryGatherPills(SKCanvas canvas, in SKMatrix device) => GatherPills(canvas, device);
 }

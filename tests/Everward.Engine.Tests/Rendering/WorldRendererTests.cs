@@ -230,6 +230,34 @@ public sealed class WorldRendererTests : RuntimeFixture
     }
 
     [Fact]
+    public void A_node_that_gathers_quads_is_placed_as_its_canvas_would_place_it()
+    {
+        // Turned, stretched and moved nodes under a moved camera, between pictures, on a canvas that is itself scaled and
+        // moved: each node is offered the matrix that its canvas holds when it draws in its turn, to the bit.
+        var units = 1 / Node2D.PixelsPerUnit;
+        Game.Camera.Position = new Vector2(0.37f, -0.21f);
+        var gauges = Enumerable.Range(0, 6).Select(i => Game.Root.Add(new Gathering
+        {
+            Position = new Vector2(i * 13.7f - 30, i * 5.3f - 9) * units,
+            Rotation = i * 23,
+            Scale = new Vector2(1 + i * 0.17f, 1 - i * 0.05f),
+        })).ToList();
+        Game.Root.Add(new SpriteNode("block"));
+
+        using var bitmap = new SKBitmap(480, 270);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Translate(3.25f, -1.5f);
+        canvas.Scale(0.25f);
+        new WorldRenderer().Draw(canvas, Game);
+
+        Assert.All(gauges, gauge =>
+        {
+            Assert.NotNull(gauge.Offered);
+            Assert.Equal(gauge.Drawn!.Value.Values, gauge.Offered!.Value.Values);
+        });
+    }
+
+    [Fact]
     public void A_raster_knows_its_largest_opaque_rectangle()
     {
         var notched = content.Art.Find("notched")!;
@@ -254,6 +282,24 @@ public sealed class WorldRendererTests : RuntimeFixture
         renderer.Draw(canvas, Game);
         counts = renderer.PictureCounts;
         return bitmap.Bytes;
+    }
+
+    /// <summary>Notes the matrix that it is offered to gather its quads with, then turns it down and is drawn in its turn.</summary>
+    sealed class Gathering : Node2D
+    {
+        public SKMatrix? Offered { get; private set; }
+
+        public SKMatrix? Drawn { get; private set; }
+
+        protected override bool DrawsOnlyPills => true;
+
+        protected override bool GatherPills(SKCanvas canvas, in SKMatrix device)
+        {
+            Offered = device;
+            return false;
+        }
+
+        public override void Draw(SKCanvas canvas) => Drawn = canvas.TotalMatrix;
     }
 
     /// <summary>Draws otherwise than in pictures, so that it keeps its place among them and hides nothing.</summary>

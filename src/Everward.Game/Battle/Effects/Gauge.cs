@@ -38,10 +38,12 @@ public sealed class Gauge : Node2D
     public void Set(BigDouble current, BigDouble maximum) =>
         Share = maximum > 0 ? (float)Math.Clamp((current / maximum).ToDouble(), 0, 1) : 0;
 
+    SKRect Box => SKRect.Create(-Width / 2, -Height / 2, Width, Height);
+
     public override void Draw(SKCanvas canvas)
     {
-        var box = SKRect.Create(-Width / 2, -Height / 2, Width, Height);
-        if (PillMesh.Draws(canvas) && DrawAsMesh(canvas, box)) return;
+        var box = Box;
+        if (PillMesh.Draws(canvas) && DrawAsMesh(canvas, canvas.TotalMatrix, box)) return;
 
         PillMesh.DrawGathered(canvas);
         Pill(canvas, box, Track);
@@ -52,9 +54,10 @@ public sealed class Gauge : Node2D
         Pill(canvas, GlossOf(fill), Gloss);
     }
 
-    bool DrawAsMesh(SKCanvas canvas, SKRect box)
+    protected override bool GatherPills(SKCanvas canvas, in SKMatrix device) => PillMesh.Gathers && DrawAsMesh(canvas, device, Box);
+
+    bool DrawAsMesh(SKCanvas canvas, in SKMatrix m, SKRect box)
     {
-        var m = canvas.TotalMatrix;
         if (!PillMesh.TryPlace(m, box, out var track)) return false;
         var (fill, gloss) = (PillMesh.Pill.Empty, PillMesh.Pill.Empty);
         if (FillWidth > 0)
