@@ -175,21 +175,27 @@ public sealed class CachedBackdrop : Node2D
     void Redraw(SKCanvas canvas, SKRectI clip, int slow)
     {
         var matrix = canvas.TotalMatrix;
-        if (surface is null || clip.Size != drawnClip.Size || DeviceOf(canvas) != device)
+        // A frame recorded here for a device that draws it on another thread cannot have a surface of that device made
+        // here: the layers are recorded as a picture instead, which the device draws into a texture of its own as it
+        // plays the frame back, as it would have drawn them into the surface.
+        var forDevice = canvas.Context is null && DeviceOf(canvas) != IntPtr.Zero;
+        if (forDevice ? surface is not null || DeviceOf(canvas) != device
+            : surface is null || clip.Size != drawnClip.Size || DeviceOf(canvas) != device)
         {
             Release();
             var context = canvas.Context;
             device = DeviceOf(canvas);
             var info = new SKImageInfo(
                 clip.Width, clip.Height, context is null ? SKImageInfo.PlatformColorType : SKColorType.Rgba8888, SKAlphaType.Opaque);
-            surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, budgeted: false, info);
-            if (surface is null) return;
+            surface = forDevice ? null : context is null ? SKSurface.Create(info) : SKSurface.Create(context, budgeted: false, info);
+            if (surface is null && !forDevice) return;
         }
 
         // Let go first, so that drawing on the surface does not copy what the picture showed.
         DropImage();
 
-        var target = surface.Canvas;
+        using var recorder = forDevice ? new SKPictureRecorder() : null;
+        var target = recorder?.BeginRecording(SKRect.Create(clip.Width, clip.Height)) ?? surface!.Canvas;
         target.ResetMatrix();
         target.Clear(SKColors.Black);
         target.SetMatrix(SKMatrix.CreateTranslation(-clip.Left, -clip.Top).PreConcat(matrix));
@@ -211,7 +217,13 @@ public sealed class CachedBackdrop : Node2D
         }
 
         (drawnClip, drawnScale, depth) = (clip, matrix, slow);
-        image = surface.Snapshot();
+        if (recorder is null) image = surface!.Snapshot();
+        else
+        {
+            using var layers = recorder.EndRecording();
+            image = SKImage.FromPicture(layers, clip.Size);
+        }
+
         Redraws++;
     }
 
@@ -237,7 +249,7 @@ public sealed class CachedBackdrop : Node2D
         canvas.Restore();
     }
 
-    static IntPtr DeviceOf(SKCanvas canvas) => canvas.Context?.Handle ?? IntPtr.Zero;
+    static IntPtr DeviceOf(SKCanvas canvas) => DeviceCanvas.Of(canvas);
 
     static bool SameScale(in SKMatrix a, in SKMatrix b) =>
         a.ScaleX == b.ScaleX && a.SkewX == b.SkewX && a.SkewY == b.SkewY && a.ScaleY == b.ScaleY

@@ -134,7 +134,7 @@ sealed class SceneryComposer : IDisposable
         Compositions++;
         composedOn = DeviceOf(canvas);
         using var laidOut = pixels!.PeekPixels();
-        if (canvas.Context is GRContext && Texture(size) is { } texture)
+        if (DeviceCanvas.Is(canvas) && Texture(size) is { } texture)
         {
             texture.Write(laidOut);
             (composed, composedIn) = (texture.Image, texture);
@@ -238,7 +238,7 @@ sealed class SceneryComposer : IDisposable
         }
     }
 
-    static IntPtr DeviceOf(SKCanvas canvas) => canvas.Context?.Handle ?? IntPtr.Zero;
+    static IntPtr DeviceOf(SKCanvas canvas) => DeviceCanvas.Of(canvas);
 
     /// <summary>
     /// Rows of the picture, from the top, that need the same layers: those in a mask, from one that replaces what is

@@ -16,7 +16,7 @@ public sealed class ImageRun : IDisposable
     (SKMatrix Matrix, SKRect Source, SKRect Box, float Opacity) first;
 
     /// <summary>Whether a canvas draws runs as meshes; elsewhere the node draws its images one by one as before.</summary>
-    public static bool Draws(SKCanvas canvas) => canvas.Context is not null;
+    public static bool Draws(SKCanvas canvas) => DeviceCanvas.Is(canvas);
 
     /// <summary>
     /// Adds the part <paramref name="source"/> of an image stretched over a box under the canvas's matrix, drawn over what is

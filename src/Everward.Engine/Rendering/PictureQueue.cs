@@ -296,16 +296,16 @@ sealed class PictureQueue
         if (outer is not { Persp0: 0, Persp1: 0, Persp2: 1 }) gatherPills = null;
         liveEntry = -1;
         lastPaint = null;
-        batches = canvas.Context is not null || BatchesOnAnyCanvas;
+        batches = DeviceCanvas.Is(canvas) || BatchesOnAnyCanvas;
         // Only a device draws a mesh that carries tones of its own.
-        tones = canvas.Context is not null && PictureBatch.Tones;
+        tones = DeviceCanvas.Is(canvas) && PictureBatch.Tones;
         var all = CollectionsMarshal.AsSpan(items);
         Queued = all.Length;
         InParts = all.Length >= PartsFrom;
         var part = InParts ? all.Length / HandedOverParts : 0;
         var first = -1;
         // Only a device draws a mesh at all; elsewhere a node that draws pills draws them as it would alone.
-        PillMesh.Current = canvas.Context is not null ? pills : null;
+        PillMesh.Current = DeviceCanvas.Is(canvas) ? pills : null;
         for (var i = 0; i < all.Length; i++)
         {
             if (part > 0 && i % part == 0 && i > 0 && i / part < HandedOverParts)

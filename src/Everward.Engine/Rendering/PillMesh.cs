@@ -95,7 +95,7 @@ public sealed unsafe class PillMesh
     public static bool Gathers => current is not null && Layout.Value is not null;
 
     /// <summary>Whether the canvas can draw the mesh.</summary>
-    public static bool Draws(SKCanvas canvas) => canvas.Context is not null && Layout.Value is not null;
+    public static bool Draws(SKCanvas canvas) => DeviceCanvas.Is(canvas) && Layout.Value is not null;
 
     /// <summary>
     /// Draws the pills, each over the last, inside the track's box: gathered into <see cref="Current"/> while the queue

@@ -5,7 +5,7 @@ using static SDL.SDL3;
 
 namespace Everward.Engine.Platform.Window;
 
-sealed unsafe class GlPresenter : IPresenter
+sealed unsafe partial class GlPresenter : IPresenter
 {
     const int StencilBits = 8;
     const long TextureCacheBytes = 512L << 20;
@@ -125,7 +125,12 @@ sealed unsafe class GlPresenter : IPresenter
         var skia = gl is null ? null
             : queued ? GRContext.CreateGl(gl, new GRContextOptions { BufferMapThreshold = int.MaxValue })
             : GRContext.CreateGl(gl);
-        if (gl is not null && skia is not null) return new GlPresenter(window, context, gl, skia, queued);
+        if (gl is not null && skia is not null)
+        {
+            var presenter = new GlPresenter(window, context, gl, skia, queued);
+            presenter.StartDrawing();
+            return presenter;
+        }
 
         gl?.Dispose();
         SDL_GL_DestroyContext(context);
@@ -134,18 +139,11 @@ sealed unsafe class GlPresenter : IPresenter
 
     public void Present(Action<SKCanvas, SKSizeI> draw)
     {
+        if (Record(draw)) return;
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
         var size = new SKSizeI(width, height);
-        if (target?.Size != size)
-        {
-            ShowDrawn();
-            ReleaseSurface();
-            target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlTexture.Rgba8));
-            surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        }
-
-        if (surface is null) return;
+        if (Surface(size) is not { } canvas) return;
         var copies = Copier() is not null;
         if (copies && onProcessor && DrawOnProcessor(draw, size))
         {
@@ -162,7 +160,7 @@ sealed unsafe class GlPresenter : IPresenter
             using (DeviceTextures.Begin(makeTexture))
             using (copies ? WindowFrame.Begin(drawsOnProcessor: false) : default)
             {
-                draw(surface.Canvas, size);
+                draw(canvas, size);
                 if (copies) Choose(WindowFrame.WorldPictures);
             }
 
@@ -170,6 +168,25 @@ sealed unsafe class GlPresenter : IPresenter
             isDrawing = true;
         }
 
+        Purge();
+    }
+
+    /// <summary>The canvas of the window's buffer at a size in pixels, made anew when the size changes; none if it cannot be had.</summary>
+    SKCanvas? Surface(SKSizeI size)
+    {
+        if (target?.Size != size)
+        {
+            ShowDrawn();
+            ReleaseSurface();
+            target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlTexture.Rgba8));
+            surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        return surface?.Canvas;
+    }
+
+    void Purge()
+    {
         if (++frames % FramesBetweenPurges == 0) skia.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 
@@ -261,6 +278,8 @@ sealed unsafe class GlPresenter : IPresenter
 
     public void Dispose()
     {
+        // A drawing thread held up past closing still holds the context, which then goes with the program.
+        if (!StopDrawing()) return;
         banded.Dispose();
         ReleaseSurface();
         foreach (var texture in textures.ToList()) texture.Dispose();

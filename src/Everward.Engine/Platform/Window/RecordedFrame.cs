@@ -1,0 +1,52 @@
+using SkiaSharp;
+
+namespace Everward.Engine.Platform.Window;
+
+/// <summary>
+/// A frame that the game's thread recorded for the drawing thread: for the driver, a drawable with marks where it is
+/// handed over and where textures are written and put on the window; for the processor, a picture to play back in bands.
+/// </summary>
+/// <param name="leftOver">Takes what the frame had to do on the drawing thread, if it is dropped before it is drawn.</param>
+sealed class RecordedFrame(SKSizeI size, Action<Action> leftOver) : IRecordedFrame
+{
+    readonly List<FrameMark> marks = [];
+    readonly List<Action> chores = [];
+
+    public SKSizeI Size { get; } = size;
+
+    /// <summary>What the driver draws; none for a frame drawn on the processor.</summary>
+    public SKDrawable? ForDriver { get; set; }
+
+    /// <summary>What the processor plays back in bands; none for a frame that the driver draws.</summary>
+    public SKPicture? OnProcessor { get; set; }
+
+    /// <summary>Keeps a mark for as long as the frame, which plays it back by reference.</summary>
+    public FrameMark Keep(FrameMark mark)
+    {
+        marks.Add(mark);
+        return mark;
+    }
+
+    /// <summary>
+    /// Has something done on the drawing thread before the frame is drawn, once every frame before it has been drawn: a
+    /// texture given back that those may still draw from.
+    /// </summary>
+    public void Before(Action chore) => chores.Add(chore);
+
+    /// <summary>Does on the drawing thread what had to be done before the frame.</summary>
+    public void DoChores()
+    {
+        foreach (var chore in chores) chore();
+        chores.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var chore in chores) leftOver(chore);
+        chores.Clear();
+        ForDriver?.Dispose();
+        OnProcessor?.Dispose();
+        foreach (var mark in marks) mark.Dispose();
+        marks.Clear();
+    }
+}
