@@ -15,14 +15,13 @@ public sealed class UISkillButton : CommandButton
     const float FlashSeconds = 0.35f;
 
     static readonly BoxSkin Socket = new(Theme.Abyss, Theme.Night, Theme.CellRadius, Theme.Raised, 3);
-    static readonly FlatSkin Flash = new(Theme.White, Theme.CellRadius);
 
     readonly SkillSlot slot;
     readonly Image skillIcon = new();
     readonly Image ownShade = Shade(0.78f);
     readonly Image globalShade = Shade(0.45f);
     readonly Label txtCoolTime = Ui.Heading().Centered().Named("CoolTime");
-    readonly Widget flash = new() { Skin = Flash, Alpha = 0 };
+    readonly SkillFlash flash = new() { Alpha = 0 };
     bool wasCooling;
 
     public UISkillButton(SkillSlot slot)
