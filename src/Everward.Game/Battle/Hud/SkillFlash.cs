@@ -1,3 +1,4 @@
+using Everward.Engine.Rendering;
 using Everward.Engine.Widgets;
 using Everward.Game.UI.Kit;
 using SkiaSharp;
@@ -21,8 +22,7 @@ sealed class SkillFlash : Widget
     protected override void Paint(SKCanvas canvas, SKSize size)
     {
         var area = SKRect.Create(size);
-        var onDevice = canvas.Context is GRContext;
-        var layered = !onDevice && PaintAlpha < 1;
+        var layered = !DeviceCanvas.Is(canvas) && PaintAlpha < 1;
         if (layered)
         {
             using var fade = new SKPaint { ColorF = new SKColorF(0, 0, 0, PaintAlpha) };
