@@ -123,14 +123,18 @@ public class DrawingThreadTests
         drawing.Post(waiting);
         drawing.Run(() => chores.Enqueue("texture given back"));
 
+        // A frame handed over behind the waiting one is let go only once the mailbox is closed, so the frame under
+        // way is released after closing has begun however late the closing task starts.
         var closed = Task.Run(drawing.Dispose);
-        await Task.Delay(50);
+        var behind = new Frame(3, Large);
+        Assert.False(drawing.Post(behind));
         target.Open.Set();
 
         await closed.WaitAsync(TimeSpan.FromSeconds(10));
         Assert.True(drawing.HasEnded);
         Assert.Equal([1], target.Played);
         Assert.Equal(1, waiting.Disposals);
+        Assert.Equal(1, behind.Disposals);
         Assert.Equal(["texture given back"], chores);
         Assert.Equal(target.BeganOn, target.EndedOn);
     }
