@@ -34,7 +34,13 @@ sealed unsafe partial class GlPresenter : IFrameTarget<RecordedFrame>
     /// </summary>
     void StartDrawing()
     {
-        if (!SDL_GL_MakeCurrent(window, null)) return;
+        StartPresenting();
+        if (!SDL_GL_MakeCurrent(window, null))
+        {
+            StopPresenting();
+            return;
+        }
+
         var started = new DrawingThread<RecordedFrame>(this, "Drawing");
         if (started.IsDrawing)
         {
@@ -47,6 +53,7 @@ sealed unsafe partial class GlPresenter : IFrameTarget<RecordedFrame>
 
         started.Dispose();
         SDL_GL_MakeCurrent(window, context);
+        StopPresenting();
     }
 
     /// <summary>Records a frame for the drawing thread, if there is one, and hands it over; says whether it did.</summary>
@@ -60,6 +67,7 @@ sealed unsafe partial class GlPresenter : IFrameTarget<RecordedFrame>
         {
             recordedSize = size;
             drawing.Resize(size);
+            presenting?.Resize(size);
         }
 
         while (playbacks.TryDequeue(out var milliseconds)) NoteTime(milliseconds);
@@ -109,6 +117,13 @@ sealed unsafe partial class GlPresenter : IFrameTarget<RecordedFrame>
     void IFrameTarget<RecordedFrame>.Play(RecordedFrame frame)
     {
         frame.DoChores();
+        if (presenting is not null)
+        {
+            PlayApart(frame);
+            Purge();
+            return;
+        }
+
         if (Surface(frame.Size) is not { } canvas) return;
         if (frame.OnProcessor is { } picture && !PlayOnProcessor(picture, frame.Size))
         {
@@ -147,7 +162,7 @@ sealed unsafe partial class GlPresenter : IFrameTarget<RecordedFrame>
     {
         if (drawing is null) return true;
         drawing.Dispose();
-        if (!drawing.HasEnded) return false;
+        if (!drawing.HasEnded || !StopPresenting()) return false;
         SDL_GL_MakeCurrent(window, context);
         handOverMark?.Dispose();
         return true;

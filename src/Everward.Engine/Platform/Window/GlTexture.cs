@@ -54,6 +54,9 @@ sealed unsafe class GlTexture : IDeviceTexture
 
     public SKSizeI Size => size;
 
+    /// <summary>The texture's name in OpenGL, which every context of the window's share group knows it by.</summary>
+    internal uint Name => name;
+
     /// <summary>Makes one, or none where the driver lacks a call it needs.</summary>
     /// <param name="copier">What copies it onto the window, if the window has one.</param>
     public static GlTexture? TryCreate(GRContext skia, SKSizeI size, Copier? copier)
@@ -116,13 +119,15 @@ sealed unsafe class GlTexture : IDeviceTexture
     /// screen's top, so the copy is asked for flipped in OpenGL's terms: the software driver keeps the window's rows from
     /// the top as well, and is then left a plain copy of rows, which it makes on the calling thread, instead of shading
     /// every pixel on its own threads. Asked for unflipped, or drawn through a program that samples texel for pixel, it
-    /// costs the driver ten times as much.
+    /// costs the driver ten times as much. Where the frame is drawn into a texture of its own rather than onto the window
+    /// (<see cref="Into"/>), the picture is copied into that texture instead.
     /// </summary>
     public sealed class Copier
     {
         readonly CopyCalls gl;
         readonly Func<SKSizeI> windowSize;
         (uint Reader, SKRectI Place)? pending;
+        OffscreenFrame? into;
 
         Copier(CopyCalls gl, Func<SKSizeI> windowSize) => (this.gl, this.windowSize) = (gl, windowSize);
 
@@ -130,10 +135,17 @@ sealed unsafe class GlTexture : IDeviceTexture
         public static Copier? TryCreate(Func<SKSizeI> windowSize) =>
             CopyCalls.Load() is { } gl ? new Copier(gl, windowSize) : null;
 
-        public bool CoversWindow(SKRectI place) => place == SKRectI.Create(windowSize());
+        SKSizeI TargetSize => into?.Size ?? windowSize();
+
+        public bool CoversWindow(SKRectI place) => place == SKRectI.Create(TargetSize);
+
+        /// <summary>Copies into the frame's own texture from now on; none for the window.</summary>
+        internal void Into(OffscreenFrame? frame) => into = frame;
 
         /// <summary>A framebuffer that holds a texture, for copying from; 0 if the driver cannot read that texture so.</summary>
-        internal uint Attach(uint texture)
+        internal uint Attach(uint texture) => Attach(gl, texture);
+
+        internal static uint Attach(CopyCalls gl, uint texture)
         {
             uint reader;
             gl.GenFramebuffers(1, &reader);
@@ -142,7 +154,7 @@ sealed unsafe class GlTexture : IDeviceTexture
             var complete = gl.CheckFramebufferStatus(ReadFramebuffer) == FramebufferComplete;
             gl.BindFramebuffer(ReadFramebuffer, 0);
             if (complete) return reader;
-            Detach(reader);
+            gl.DeleteFramebuffers(1, &reader);
             return 0;
         }
 
@@ -160,16 +172,31 @@ sealed unsafe class GlTexture : IDeviceTexture
         {
             if (pending is not var (reader, place)) return false;
             pending = null;
-            var height = windowSize().Height;
-            gl.BindFramebuffer(ReadFramebuffer, reader);
-            gl.BindFramebuffer(DrawFramebuffer, 0);
-            gl.Disable(ScissorTest);
-            gl.ColorMask(1, 1, 1, 1);
-            // The texture's first row goes to the window's top, the row that OpenGL counts last.
-            gl.BlitFramebuffer(0, 0, place.Width, place.Height,
-                place.Left, height - place.Top, place.Right, height - place.Bottom, ColorBufferBit, (uint)Nearest);
+            if (into is { } frame)
+            {
+                // The driver would make the copy wait for every part of a frame handed to it so far while the
+                // texture is one it drew into lately; one that covers it all goes to storage of its own.
+                if (place == SKRectI.Create(frame.Size)) frame.Renew();
+                Copy(gl, reader, place.Size, frame.DrawnInto, frame.Size.Height, toWindow: false, place);
+            }
+            else Copy(gl, reader, place.Size, 0, windowSize().Height, toWindow: true, place);
             gl.BindFramebuffer(Framebuffer, 0);
             return true;
+        }
+
+        /// <summary>
+        /// Copies a texture's rows, from the framebuffer that holds it, onto a place of another framebuffer as plain
+        /// copies of rows: unflipped onto a texture, whose rows lie as the source's do, and flipped onto the window,
+        /// whose rows OpenGL counts from the bottom but the driver keeps from the top.
+        /// </summary>
+        internal static void Copy(CopyCalls gl, uint from, SKSizeI size, uint to, int toHeight, bool toWindow, SKRectI place)
+        {
+            gl.BindFramebuffer(ReadFramebuffer, from);
+            gl.BindFramebuffer(DrawFramebuffer, to);
+            gl.Disable(ScissorTest);
+            gl.ColorMask(1, 1, 1, 1);
+            var (top, bottom) = toWindow ? (toHeight - place.Top, toHeight - place.Bottom) : (place.Top, place.Bottom);
+            gl.BlitFramebuffer(0, 0, size.Width, size.Height, place.Left, top, place.Right, bottom, ColorBufferBit, (uint)Nearest);
         }
     }
 
