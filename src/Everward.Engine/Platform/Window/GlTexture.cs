@@ -10,7 +10,7 @@ namespace Everward.Engine.Platform.Window;
 /// </summary>
 sealed unsafe class GlTexture : IDeviceTexture
 {
-    const uint Texture2D = 0x0DE1;
+    internal const uint Texture2D = 0x0DE1;
     /// <summary>The pixel format of the window's buffer and of our textures alike.</summary>
     internal const uint Rgba8 = 0x8058;
     const uint Rgba = 0x1908;
@@ -24,11 +24,11 @@ sealed unsafe class GlTexture : IDeviceTexture
     const int Linear = 0x2601;
     const int Nearest = 0x2600;
     const int ClampToEdge = 0x812F;
-    const uint Framebuffer = 0x8D40;
-    const uint ReadFramebuffer = 0x8CA8;
+    internal const uint Framebuffer = 0x8D40;
+    internal const uint ReadFramebuffer = 0x8CA8;
     const uint DrawFramebuffer = 0x8CA9;
-    const uint ColorAttachment0 = 0x8CE0;
-    const uint FramebufferComplete = 0x8CD5;
+    internal const uint ColorAttachment0 = 0x8CE0;
+    internal const uint FramebufferComplete = 0x8CD5;
     const uint ColorBufferBit = 0x4000;
     const uint ScissorTest = 0x0C11;
 

@@ -1,6 +1,7 @@
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
+using static Everward.Engine.Platform.Window.GlTexture;
 
 namespace Everward.Engine.Platform.Window;
 
@@ -13,13 +14,9 @@ namespace Everward.Engine.Platform.Window;
 /// </summary>
 sealed unsafe class OffscreenFrame(GRContext skia, FrameCalls gl, CopyCalls copy) : IDisposable
 {
-    const uint Framebuffer = 0x8D40;
     const uint Renderbuffer = 0x8D41;
-    const uint ColorAttachment0 = 0x8CE0;
     const uint StencilAttachment = 0x8D20;
     const uint StencilIndex8 = 0x8D48;
-    const uint Texture2D = 0x0DE1;
-    const uint FramebufferComplete = 0x8CD5;
 
     uint framebuffer;
     uint stencil;
@@ -81,7 +78,7 @@ sealed unsafe class OffscreenFrame(GRContext skia, FrameCalls gl, CopyCalls copy
     /// Gives the frame new storage for a copy that covers all of it. The software driver takes a texture that parts of
     /// frames handed to it lately were drawn into as still in use long after they were drawn, and makes a copy into it
     /// wait until it has drawn everything it was handed so far: the last frame's shading, which the presenting side
-    /// has to wait for in turn. The texture's name, and the framebuffer over it that the library draws into, are new.
+    /// has to wait for in turn. The texture is a new one, attached to the framebuffer that the library draws into.
     /// </summary>
     public void Renew()
     {
@@ -157,11 +154,6 @@ sealed class ShownFrame(OffscreenFrame drawn, FrameSlots<OffscreenFrame> slots) 
 sealed unsafe class WindowCopy(SDL_Window* window, SDL_GLContextState* context, FrameCalls gl, CopyCalls copy,
     FrameSlots<OffscreenFrame> slots, uint sharedTexture) : IFrameTarget<ShownFrame>
 {
-    const uint ReadFramebuffer = 0x8CA8;
-    const uint ColorAttachment0 = 0x8CE0;
-    const uint Texture2D = 0x0DE1;
-    const uint FramebufferComplete = 0x8CD5;
-
     /// <summary>This context's own framebuffer for reading the textures: framebuffers are not shared between contexts.</summary>
     uint reader;
 
