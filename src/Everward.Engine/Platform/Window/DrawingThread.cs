@@ -63,12 +63,15 @@ public sealed class DrawingThread<TFrame> : IDisposable where TFrame : class, IR
         try
         {
             IsDrawing = target.Begin();
-            started.Set();
             if (!IsDrawing)
             {
+                // Closed before the starting side goes on, so that nothing it posts is taken as to be drawn.
                 mailbox.Close();
+                started.Set();
                 return;
             }
+
+            started.Set();
 
             try
             {

@@ -8,7 +8,7 @@ namespace Everward.Engine.Platform.Window;
 
 /// <summary>
 /// The game's thread steps and records each frame; a thread of its own, which holds the context, plays it back, hands it
-/// to the driver in the same parts and shows it. The game's thread may then step and record the next frame while the
+/// to the driver in the same parts and shows it, or leaves it to the presenting side to show (GlPresenter.Presenting.cs). The game's thread may then step and record the next frame while the
 /// driver is handed this one, so that what it spares of its own work shows in the frame. The screen runs two frames
 /// behind the game instead of one.
 /// </summary>
@@ -34,7 +34,13 @@ sealed unsafe partial class GlPresenter : IFrameTarget<RecordedFrame>
     /// </summary>
     void StartDrawing()
     {
-        if (!SDL_GL_MakeCurrent(window, null)) return;
+        StartPresenting();
+        if (!SDL_GL_MakeCurrent(window, null))
+        {
+            StopPresenting();
+            return;
+        }
+
         var started = new DrawingThread<RecordedFrame>(this, "Drawing");
         if (started.IsDrawing)
         {
@@ -47,6 +53,7 @@ sealed unsafe partial class GlPresenter : IFrameTarget<RecordedFrame>
 
         started.Dispose();
         SDL_GL_MakeCurrent(window, context);
+        StopPresenting();
     }
 
     /// <summary>Records a frame for the drawing thread, if there is one, and hands it over; says whether it did.</summary>
@@ -60,6 +67,7 @@ sealed unsafe partial class GlPresenter : IFrameTarget<RecordedFrame>
         {
             recordedSize = size;
             drawing.Resize(size);
+            presenting?.Resize(size);
         }
 
         while (playbacks.TryDequeue(out var milliseconds)) NoteTime(milliseconds);
@@ -109,6 +117,13 @@ sealed unsafe partial class GlPresenter : IFrameTarget<RecordedFrame>
     void IFrameTarget<RecordedFrame>.Play(RecordedFrame frame)
     {
         frame.DoChores();
+        if (presenting is not null)
+        {
+            PlayApart(frame);
+            Purge();
+            return;
+        }
+
         if (Surface(frame.Size) is not { } canvas) return;
         if (frame.OnProcessor is { } picture && !PlayOnProcessor(picture, frame.Size))
         {
@@ -147,7 +162,7 @@ sealed unsafe partial class GlPresenter : IFrameTarget<RecordedFrame>
     {
         if (drawing is null) return true;
         drawing.Dispose();
-        if (!drawing.HasEnded) return false;
+        if (!drawing.HasEnded || !StopPresenting()) return false;
         SDL_GL_MakeCurrent(window, context);
         handOverMark?.Dispose();
         return true;

@@ -7,7 +7,7 @@ namespace Everward.Engine.Platform.Window;
 
 sealed unsafe partial class GlPresenter : IPresenter
 {
-    const int StencilBits = 8;
+    internal const int StencilBits = 8;
     const long TextureCacheBytes = 512L << 20;
 
     /// <summary>

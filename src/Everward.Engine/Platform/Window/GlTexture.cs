@@ -10,7 +10,7 @@ namespace Everward.Engine.Platform.Window;
 /// </summary>
 sealed unsafe class GlTexture : IDeviceTexture
 {
-    const uint Texture2D = 0x0DE1;
+    internal const uint Texture2D = 0x0DE1;
     /// <summary>The pixel format of the window's buffer and of our textures alike.</summary>
     internal const uint Rgba8 = 0x8058;
     const uint Rgba = 0x1908;
@@ -24,11 +24,11 @@ sealed unsafe class GlTexture : IDeviceTexture
     const int Linear = 0x2601;
     const int Nearest = 0x2600;
     const int ClampToEdge = 0x812F;
-    const uint Framebuffer = 0x8D40;
-    const uint ReadFramebuffer = 0x8CA8;
+    internal const uint Framebuffer = 0x8D40;
+    internal const uint ReadFramebuffer = 0x8CA8;
     const uint DrawFramebuffer = 0x8CA9;
-    const uint ColorAttachment0 = 0x8CE0;
-    const uint FramebufferComplete = 0x8CD5;
+    internal const uint ColorAttachment0 = 0x8CE0;
+    internal const uint FramebufferComplete = 0x8CD5;
     const uint ColorBufferBit = 0x4000;
     const uint ScissorTest = 0x0C11;
 
@@ -53,6 +53,9 @@ sealed unsafe class GlTexture : IDeviceTexture
     public SKImage Image { get; }
 
     public SKSizeI Size => size;
+
+    /// <summary>The texture's name in OpenGL, which every context of the window's share group knows it by.</summary>
+    internal uint Name => name;
 
     /// <summary>Makes one, or none where the driver lacks a call it needs.</summary>
     /// <param name="copier">What copies it onto the window, if the window has one.</param>
@@ -116,13 +119,15 @@ sealed unsafe class GlTexture : IDeviceTexture
     /// screen's top, so the copy is asked for flipped in OpenGL's terms: the software driver keeps the window's rows from
     /// the top as well, and is then left a plain copy of rows, which it makes on the calling thread, instead of shading
     /// every pixel on its own threads. Asked for unflipped, or drawn through a program that samples texel for pixel, it
-    /// costs the driver ten times as much.
+    /// costs the driver ten times as much. Where the frame is drawn into a texture of its own rather than onto the window
+    /// (<see cref="Into"/>), the picture is copied into that texture instead.
     /// </summary>
     public sealed class Copier
     {
         readonly CopyCalls gl;
         readonly Func<SKSizeI> windowSize;
         (uint Reader, SKRectI Place)? pending;
+        OffscreenFrame? into;
 
         Copier(CopyCalls gl, Func<SKSizeI> windowSize) => (this.gl, this.windowSize) = (gl, windowSize);
 
@@ -130,10 +135,17 @@ sealed unsafe class GlTexture : IDeviceTexture
         public static Copier? TryCreate(Func<SKSizeI> windowSize) =>
             CopyCalls.Load() is { } gl ? new Copier(gl, windowSize) : null;
 
-        public bool CoversWindow(SKRectI place) => place == SKRectI.Create(windowSize());
+        SKSizeI TargetSize => into?.Size ?? windowSize();
+
+        public bool CoversWindow(SKRectI place) => place == SKRectI.Create(TargetSize);
+
+        /// <summary>Copies into the frame's own texture from now on; none for the window.</summary>
+        internal void Into(OffscreenFrame? frame) => into = frame;
 
         /// <summary>A framebuffer that holds a texture, for copying from; 0 if the driver cannot read that texture so.</summary>
-        internal uint Attach(uint texture)
+        internal uint Attach(uint texture) => Attach(gl, texture);
+
+        internal static uint Attach(CopyCalls gl, uint texture)
         {
             uint reader;
             gl.GenFramebuffers(1, &reader);
@@ -142,7 +154,7 @@ sealed unsafe class GlTexture : IDeviceTexture
             var complete = gl.CheckFramebufferStatus(ReadFramebuffer) == FramebufferComplete;
             gl.BindFramebuffer(ReadFramebuffer, 0);
             if (complete) return reader;
-            Detach(reader);
+            gl.DeleteFramebuffers(1, &reader);
             return 0;
         }
 
@@ -160,16 +172,31 @@ sealed unsafe class GlTexture : IDeviceTexture
         {
             if (pending is not var (reader, place)) return false;
             pending = null;
-            var height = windowSize().Height;
-            gl.BindFramebuffer(ReadFramebuffer, reader);
-            gl.BindFramebuffer(DrawFramebuffer, 0);
-            gl.Disable(ScissorTest);
-            gl.ColorMask(1, 1, 1, 1);
-            // The texture's first row goes to the window's top, the row that OpenGL counts last.
-            gl.BlitFramebuffer(0, 0, place.Width, place.Height,
-                place.Left, height - place.Top, place.Right, height - place.Bottom, ColorBufferBit, (uint)Nearest);
+            if (into is { } frame)
+            {
+                // The driver would make the copy wait for every part of a frame handed to it so far while the
+                // texture is one it drew into lately; one that covers it all goes to storage of its own.
+                if (place == SKRectI.Create(frame.Size)) frame.Renew();
+                Copy(gl, reader, place.Size, frame.DrawnInto, frame.Size.Height, toWindow: false, place);
+            }
+            else Copy(gl, reader, place.Size, 0, windowSize().Height, toWindow: true, place);
             gl.BindFramebuffer(Framebuffer, 0);
             return true;
+        }
+
+        /// <summary>
+        /// Copies a texture's rows, from the framebuffer that holds it, onto a place of another framebuffer as plain
+        /// copies of rows: unflipped onto a texture, whose rows lie as the source's do, and flipped onto the window,
+        /// whose rows OpenGL counts from the bottom but the driver keeps from the top.
+        /// </summary>
+        internal static void Copy(CopyCalls gl, uint from, SKSizeI size, uint to, int toHeight, bool toWindow, SKRectI place)
+        {
+            gl.BindFramebuffer(ReadFramebuffer, from);
+            gl.BindFramebuffer(DrawFramebuffer, to);
+            gl.Disable(ScissorTest);
+            gl.ColorMask(1, 1, 1, 1);
+            var (top, bottom) = toWindow ? (toHeight - place.Top, toHeight - place.Bottom) : (place.Top, place.Bottom);
+            gl.BlitFramebuffer(0, 0, size.Width, size.Height, place.Left, top, place.Right, bottom, ColorBufferBit, (uint)Nearest);
         }
     }
 

@@ -15,7 +15,7 @@ public interface IFrameTarget<in TFrame>
     /// <summary>Takes the target over on the drawing thread, before its first frame; says whether it could.</summary>
     bool Begin();
 
-    /// <summary>Draws a frame and shows the one before.</summary>
+    /// <summary>Draws a frame and shows it, or the one before.</summary>
     void Play(TFrame frame);
 
     /// <summary>Lets go of the target on the drawing thread, after its last frame.</summary>
