@@ -5,10 +5,10 @@ using static SDL.SDL3;
 namespace Everward.Engine.Platform.Window;
 
 /// <summary>
-/// Frames drawn apart from the window and shown from a second context. The software driver shades one part of a frame
+/// Frames drawn apart from the window and shown from a second context. The software driver shades one scene of a frame
 /// at a time, and anything that waits on the window (the swap, the X server's copy, a copy onto the window's buffer)
 /// waits for all that it was handed before: drawing onto the window, each frame's shading stopped at the swap and began
-/// again only after the X server's copy, the scenery's copy and the first part's setting up, some 2 ms in which no
+/// again only after the X server's copy, the scenery's copy and the first third's setting up, some 2 ms in which no
 /// shading thread ran. The drawing thread therefore draws each frame into one of two textures in turn, and a thread of
 /// its own, current in a second context of the same share group on the same window, copies the frame onto the window
 /// once the driver has drawn it and swaps, while the drawing context's driver already shades the next.

@@ -8,9 +8,9 @@ namespace Everward.Engine.Platform.Window;
 
 /// <summary>
 /// The game's thread steps and records each frame; a thread of its own, which holds the context, plays it back, hands it
-/// to the driver in the same parts and shows it, or leaves it to the presenting side to show (GlPresenter.Presenting.cs). The game's thread may then step and record the next frame while the
-/// driver is handed this one, so that what it spares of its own work shows in the frame. The screen runs two frames
-/// behind the game instead of one.
+/// to the driver in the same thirds and shows it, or leaves it to the presenting side to show (<see cref="PlayApart"/>).
+/// The game's thread may then step and record the next frame while the driver is handed this one, so that what it
+/// spares of its own work shows in the frame. The screen runs two frames behind the game instead of one.
 /// </summary>
 /// <remarks>
 /// Everything that makes, writes or gives back the device's images happens on the drawing thread: the recording draws

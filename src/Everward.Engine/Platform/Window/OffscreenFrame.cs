@@ -75,7 +75,7 @@ sealed unsafe class OffscreenFrame(GRContext skia, FrameCalls gl, CopyCalls copy
     }
 
     /// <summary>
-    /// Gives the frame new storage for a copy that covers all of it. The software driver takes a texture that parts of
+    /// Gives the frame new storage for a copy that covers all of it. The software driver takes a texture that scenes of
     /// frames handed to it lately were drawn into as still in use long after they were drawn, and makes a copy into it
     /// wait until it has drawn everything it was handed so far: the last frame's shading, which the presenting side
     /// has to wait for in turn. The texture is a new one, attached to the framebuffer that the library draws into.
