@@ -129,6 +129,47 @@ public sealed class WindowJourneys : IDisposable
         Assert.Equal(0, window.WaitForExit());
     }
 
+    /// <summary>
+    /// The busiest fight's crowd is too large for the processor, so the driver draws its frames, laid from the bottom row
+    /// up, with the scenery copied into them, and shades their copy onto the window; the shot draws it on the processor.
+    /// The fight goes on in the window and its skills flash over the whole screen, so only the sky and the top of the
+    /// interface are compared, which differ from the shot by 0.2 to 1.4 on average between flashes and would show the
+    /// ground and the skill slots if the frame or its scenery came out upside down.
+    /// </summary>
+    [LinuxFact]
+    public void ACrowdThatTheDriverDrawsLooksTheSameInTheWindowAsInItsShot()
+    {
+        var shot = Path.Combine(folder.FullName, "battle-busiest.png");
+        using var window = WindowedGame.Tool(folder.FullName, "shots", folder.FullName, "battle-busiest", "--width", "1280", "--window");
+        var top = SKRectI.Create(0, 0, 1280, 120);
+        var difference = double.NaN;
+        try
+        {
+            window.WaitUntil(() =>
+            {
+                using var expected = File.Exists(shot) ? SKBitmap.Decode(shot) : null;
+                if (expected is null) return false;
+                using var screen = window.Screen();
+                using var expectedTop = Part(expected, top);
+                return (difference = Difference(Part(screen, top), expectedTop)) < 2;
+            });
+        }
+        catch (DriverException failure)
+        {
+            throw new DriverException($"The window's top differs from the shot's by {difference:F2} on average.", failure);
+        }
+
+        window.Close();
+        Assert.Equal(0, window.WaitForExit());
+
+        static SKBitmap Part(SKBitmap whole, SKRectI part)
+        {
+            using var shared = new SKBitmap();
+            whole.ExtractSubset(shared, part);
+            return shared.Copy();
+        }
+    }
+
     /// <summary>How far two pictures of one size differ on average, per channel out of 255, in blocks of 20 pixels.</summary>
     static double Difference(SKBitmap actual, SKBitmap expected)
     {

@@ -66,6 +66,7 @@ sealed unsafe partial class GlPresenter
     void PlayApart(RecordedFrame frame)
     {
         if (slots!.Take() is not { } drawn) return;
+        drawn.RowsFromBottom = frame.ForDriver is not null && frame.DrawsWorld;
         if (!drawn.Fit(frame.Size) || drawn.Canvas is not { } canvas)
         {
             slots.GiveBack(drawn);

@@ -47,7 +47,7 @@ sealed unsafe partial class GlPresenter : IFrameTarget<RecordedFrame>
             drawing = started;
             recording = new FrameRecording(started.Run);
             handOverMark = new FrameMark(_ => HandOver());
-            deferTexture = size => copier is null ? null : new DeferredTexture(size, recording, MakeTexture);
+            deferTexture = size => copier is null ? null : new DeferredTexture(size, recording, MakeDeviceTexture);
             return;
         }
 
@@ -100,6 +100,7 @@ sealed unsafe partial class GlPresenter : IFrameTarget<RecordedFrame>
             }
         }
 
+        frame.DrawsWorld = WindowFrame.WorldPictures >= 0;
         if (copies) Choose(WindowFrame.WorldPictures);
         drawing.Post(frame);
         return true;

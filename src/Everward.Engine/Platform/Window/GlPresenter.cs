@@ -88,9 +88,17 @@ sealed unsafe partial class GlPresenter : IPresenter
     public bool QueuesCalls { get; }
 
     /// <summary>A texture for the frame to write into, which the window gives back when it closes if it is still held.</summary>
-    GlTexture? MakeTexture(SKSizeI size)
+    GlTexture? MakeTexture(SKSizeI size) => MakeTexture(size, rowsFromBottom: false);
+
+    /// <summary>
+    /// A texture that the frame's pictures are written into on the processor and copied from: laid from the bottom row up
+    /// where frames are drawn apart, as those whose world the driver draws are.
+    /// </summary>
+    GlTexture? MakeDeviceTexture(SKSizeI size) => MakeTexture(size, rowsFromBottom: presenting is not null);
+
+    GlTexture? MakeTexture(SKSizeI size, bool rowsFromBottom)
     {
-        if (GlTexture.TryCreate(skia, size, Copier()) is not { } texture) return null;
+        if (GlTexture.TryCreate(skia, size, Copier(), rowsFromBottom) is not { } texture) return null;
         textures.Add(texture);
         texture.Disposed += given => textures.Remove(given);
         return texture;

@@ -42,15 +42,25 @@ sealed unsafe class GlTexture : IDeviceTexture
     /// <summary>The framebuffer that holds the texture, for the copier to read; 0 where there is none.</summary>
     uint reader;
 
-    GlTexture(GRContext skia, Calls gl, Copier? copier, SKSizeI size, uint name)
+    /// <summary>The rows of the last picture written bottom first, on the thread that writes it: one for each such thread.</summary>
+    [ThreadStatic] static byte[]? turned;
+
+    GlTexture(GRContext skia, Calls gl, Copier? copier, SKSizeI size, uint name, bool rowsFromBottom)
     {
-        (this.skia, this.gl, this.copier, this.size, this.name) = (skia, gl, copier, size, name);
+        (this.skia, this.gl, this.copier, this.size, this.name, RowsFromBottom) = (skia, gl, copier, size, name, rowsFromBottom);
         reader = copier?.Attach(name) ?? 0;
         backend = new GRBackendTexture(size.Width, size.Height, false, new GRGlTextureInfo(Texture2D, name, Rgba8));
-        Image = SKImage.FromTexture(skia, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        var origin = rowsFromBottom ? GRSurfaceOrigin.BottomLeft : GRSurfaceOrigin.TopLeft;
+        Image = SKImage.FromTexture(skia, backend, origin, SKColorType.Rgba8888, SKAlphaType.Opaque);
     }
 
     public SKImage Image { get; }
+
+    /// <summary>
+    /// Whether the picture's bottom row is the texture's first, as in the frames whose rows the driver shades from the
+    /// screen's bottom up (<see cref="OffscreenFrame.RowsFromBottom"/>), into which it is then copied as plain rows.
+    /// </summary>
+    internal bool RowsFromBottom { get; }
 
     public SKSizeI Size => size;
 
@@ -59,7 +69,8 @@ sealed unsafe class GlTexture : IDeviceTexture
 
     /// <summary>Makes one, or none where the driver lacks a call it needs.</summary>
     /// <param name="copier">What copies it onto the window, if the window has one.</param>
-    public static GlTexture? TryCreate(GRContext skia, SKSizeI size, Copier? copier)
+    /// <param name="rowsFromBottom">Whether the picture is laid in it from its bottom row up.</param>
+    public static GlTexture? TryCreate(GRContext skia, SKSizeI size, Copier? copier, bool rowsFromBottom = false)
     {
         if (Calls.Load() is not { } gl) return null;
         uint name;
@@ -71,7 +82,7 @@ sealed unsafe class GlTexture : IDeviceTexture
         gl.TexParameteri(Texture2D, WrapT, ClampToEdge);
         // Given in the byte order that it will be written in, the driver may keep it in that order and copy what is written.
         gl.TexImage2D(Texture2D, 0, (int)Rgba, size.Width, size.Height, 0, FormatOf(SKImageInfo.PlatformColorType), UnsignedByte, null);
-        var texture = new GlTexture(skia, gl, copier, size, name);
+        var texture = new GlTexture(skia, gl, copier, size, name, rowsFromBottom);
         skia.ResetContext(GRGlBackendState.TextureBinding | GRGlBackendState.RenderTarget);
         return texture;
     }
@@ -80,9 +91,27 @@ sealed unsafe class GlTexture : IDeviceTexture
     {
         if (name == 0 || pixels.Width != size.Width || pixels.Height != size.Height || pixels.BytesPerPixel != 4) return;
         gl.BindTexture(Texture2D, name);
-        gl.PixelStorei(UnpackRowLength, pixels.RowBytes / 4);
-        gl.TexSubImage2D(Texture2D, 0, 0, 0, size.Width, size.Height, FormatOf(pixels.ColorType), UnsignedByte, (void*)pixels.GetPixels());
-        gl.PixelStorei(UnpackRowLength, 0);
+        if (RowsFromBottom)
+        {
+            // The driver reads the rows before the call returns, so one buffer serves every write on this thread.
+            var rowBytes = size.Width * 4;
+            var length = rowBytes * size.Height;
+            if (turned is null || turned.Length < length) turned = GC.AllocateUninitializedArray<byte>(length);
+            var from = (byte*)pixels.GetPixels();
+            fixed (byte* to = turned)
+            {
+                for (var row = 0; row < size.Height; row++)
+                    Buffer.MemoryCopy(from + (long)row * pixels.RowBytes, to + (long)(size.Height - 1 - row) * rowBytes, rowBytes, rowBytes);
+                gl.TexSubImage2D(Texture2D, 0, 0, 0, size.Width, size.Height, FormatOf(pixels.ColorType), UnsignedByte, to);
+            }
+        }
+        else
+        {
+            gl.PixelStorei(UnpackRowLength, pixels.RowBytes / 4);
+            gl.TexSubImage2D(Texture2D, 0, 0, 0, size.Width, size.Height, FormatOf(pixels.ColorType), UnsignedByte, (void*)pixels.GetPixels());
+            gl.PixelStorei(UnpackRowLength, 0);
+        }
+
         skia.ResetContext(GRGlBackendState.TextureBinding | GRGlBackendState.PixelStore);
     }
 
@@ -91,7 +120,7 @@ sealed unsafe class GlTexture : IDeviceTexture
     public bool Put(SKRectI place)
     {
         if (name == 0 || reader == 0 || copier is null || place.Size != size) return false;
-        copier.Defer(reader, place);
+        copier.Defer(reader, RowsFromBottom, place);
         return true;
     }
 
@@ -115,18 +144,18 @@ sealed unsafe class GlTexture : IDeviceTexture
 
     /// <summary>
     /// Copies a texture onto the window by <c>glBlitFramebuffer</c>, at its own size and sampled nearest, without scissor
-    /// or blending. The texture keeps the byte order it is written in, which is the window's, and its first row is the
-    /// screen's top, so the copy is asked for flipped in OpenGL's terms: the software driver keeps the window's rows from
-    /// the top as well, and is then left a plain copy of rows, which it makes on the calling thread, instead of shading
-    /// every pixel on its own threads. Asked for unflipped, or drawn through a program that samples texel for pixel, it
-    /// costs the driver ten times as much. Where the frame is drawn into a texture of its own rather than onto the window
-    /// (<see cref="Into"/>), the picture is copied into that texture instead.
+    /// or blending. The texture keeps the byte order it is written in, which is the window's, and its rows lie as the
+    /// target's do in the software driver's memory, so that the driver is left a plain copy of rows, which it makes on
+    /// the calling thread, instead of shading every pixel on its own threads (<see cref="Copy"/>): a copy that it has to
+    /// shade, or a draw through a program that samples texel for pixel, costs it ten times as much. Where the frame is
+    /// drawn into a texture of its own rather than onto the window (<see cref="Into"/>), the picture is copied into that
+    /// texture instead.
     /// </summary>
     public sealed class Copier
     {
         readonly CopyCalls gl;
         readonly Func<SKSizeI> windowSize;
-        (uint Reader, SKRectI Place)? pending;
+        (uint Reader, bool RowsFromBottom, SKRectI Place)? pending;
         OffscreenFrame? into;
 
         Copier(CopyCalls gl, Func<SKSizeI> windowSize) => (this.gl, this.windowSize) = (gl, windowSize);
@@ -165,38 +194,46 @@ sealed unsafe class GlTexture : IDeviceTexture
         }
 
         /// <summary>Copies a texture, from the framebuffer that holds it, at the next hand-over, before what the library was given since.</summary>
-        public void Defer(uint reader, SKRectI place) => pending = (reader, place);
+        public void Defer(uint reader, bool rowsFromBottom, SKRectI place) => pending = (reader, rowsFromBottom, place);
 
         /// <summary>Copies the texture whose copy was deferred, if any; says whether there was one.</summary>
         public bool CopyPending()
         {
-            if (pending is not var (reader, place)) return false;
+            if (pending is not var (reader, rowsFromBottom, place)) return false;
             pending = null;
             if (into is { } frame)
             {
                 // The driver would make the copy wait for every part of a frame handed to it so far while the
                 // texture is one it drew into lately; one that covers it all goes to storage of its own.
                 if (place == SKRectI.Create(frame.Size)) frame.Renew();
-                Copy(gl, reader, place.Size, frame.DrawnInto, frame.Size.Height, toWindow: false, place);
+                Copy(gl, reader, rowsFromBottom, place.Size, frame.DrawnInto, frame.Size.Height, frame.RowsFromBottom, place);
             }
-            else Copy(gl, reader, place.Size, 0, windowSize().Height, toWindow: true, place);
+            else Copy(gl, reader, rowsFromBottom, place.Size, 0, windowSize().Height, toRowsFromBottom: true, place);
             gl.BindFramebuffer(Framebuffer, 0);
             return true;
         }
 
         /// <summary>
-        /// Copies a texture's rows, from the framebuffer that holds it, onto a place of another framebuffer as plain
-        /// copies of rows: unflipped onto a texture, whose rows lie as the source's do, and flipped onto the window,
-        /// whose rows OpenGL counts from the bottom but the driver keeps from the top.
+        /// Copies a texture's picture, from the framebuffer that holds it, upright onto a place of another framebuffer.
+        /// In OpenGL's terms a texture's first row is its bottom; the window's and a texture laid from the picture's
+        /// bottom row up have the picture's bottom there, one laid from its top row has its top. The driver keeps a
+        /// texture's rows as OpenGL counts them and the window's from the top, and copies rows as they lie wherever the
+        /// two lie alike in its memory: a picture laid from the top onto the window or into another such texture, one laid
+        /// from the bottom into another such. Elsewhere it shades the copy as a full-screen draw on its own threads.
         /// </summary>
-        internal static void Copy(CopyCalls gl, uint from, SKSizeI size, uint to, int toHeight, bool toWindow, SKRectI place)
+        /// <param name="fromRowsFromBottom">Whether the picture is laid in its texture from its bottom row up.</param>
+        /// <param name="toRowsFromBottom">Whether the picture is laid in the target from its bottom row up, as on the window.</param>
+        internal static void Copy(CopyCalls gl, uint from, bool fromRowsFromBottom, SKSizeI size, uint to, int toHeight,
+            bool toRowsFromBottom, SKRectI place)
         {
             gl.BindFramebuffer(ReadFramebuffer, from);
             gl.BindFramebuffer(DrawFramebuffer, to);
             gl.Disable(ScissorTest);
             gl.ColorMask(1, 1, 1, 1);
-            var (top, bottom) = toWindow ? (toHeight - place.Top, toHeight - place.Bottom) : (place.Top, place.Bottom);
-            gl.BlitFramebuffer(0, 0, size.Width, size.Height, place.Left, top, place.Right, bottom, ColorBufferBit, (uint)Nearest);
+            int Row(int edge) => toRowsFromBottom ? toHeight - edge : edge;
+            // The source's first row in OpenGL's terms is the picture's bottom edge if it is laid from the bottom.
+            var (first, last) = fromRowsFromBottom ? (Row(place.Bottom), Row(place.Top)) : (Row(place.Top), Row(place.Bottom));
+            gl.BlitFramebuffer(0, 0, size.Width, size.Height, place.Left, first, place.Right, last, ColorBufferBit, (uint)Nearest);
         }
     }
 

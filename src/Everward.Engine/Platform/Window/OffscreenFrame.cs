@@ -8,9 +8,10 @@ namespace Everward.Engine.Platform.Window;
 /// <summary>
 /// A texture of the window's size that a frame is drawn into instead of the window, over a framebuffer with a stencil as
 /// the window's: the drawing context draws into one while the presenting context copies the other onto the window.
-/// The library lays its rows from the top, as in <see cref="GlTexture"/>'s, so that the scenery's picture is copied into
-/// it and it is copied onto the window as plain copies of rows. Made on the drawing thread at the first frame's size,
-/// and made anew for a frame of another.
+/// A frame drawn on the processor is laid from its top row, as the window's rows lie, and is copied onto it as plain
+/// copies of rows; one whose world the driver draws is laid from its bottom row up (<see cref="RowsFromBottom"/>), as the
+/// scenery's picture then is, which is copied into it as plain rows. Made on the drawing thread at the first frame's
+/// size, and made anew for a frame of another.
 /// </summary>
 sealed unsafe class OffscreenFrame(GRContext skia, FrameCalls gl, CopyCalls copy) : IDisposable
 {
@@ -22,6 +23,7 @@ sealed unsafe class OffscreenFrame(GRContext skia, FrameCalls gl, CopyCalls copy
     uint stencil;
     GRBackendRenderTarget? target;
     SKSurface? surface;
+    SKSurface? fromBottom;
 
     public SKSizeI Size { get; private set; }
 
@@ -31,7 +33,18 @@ sealed unsafe class OffscreenFrame(GRContext skia, FrameCalls gl, CopyCalls copy
     /// <summary>The framebuffer the library draws into, which the scenery's picture is copied into as well.</summary>
     public uint DrawnInto => framebuffer;
 
-    public SKCanvas? Canvas => surface?.Canvas;
+    /// <summary>
+    /// Whether the frame is laid from the picture's bottom row up (<see cref="GlTexture.RowsFromBottom"/>). The driver
+    /// shades each part of a frame in tiles of 64 × 64 pixels, which its threads take in the order of its memory's rows,
+    /// and every thread waits at the part's end for the last: where a crowd heaps up on the ground, its heaviest tiles
+    /// lie below the screen's middle, and begun late they drew the part out. Laid so, they are begun among the first. The
+    /// window's rows lie the other way in the driver's memory, so such a frame reaches the window by a copy that the
+    /// driver shades, which its threads take up between the drawing context's parts.
+    /// </summary>
+    public bool RowsFromBottom { get; set; }
+
+    /// <summary>The canvas to draw the frame into, laid as <see cref="RowsFromBottom"/> says.</summary>
+    public SKCanvas? Canvas => (RowsFromBottom ? fromBottom : surface)?.Canvas;
 
     /// <summary>Signalled once the drawing context's driver has drawn the frame; 0 once the presenting side waited for it.</summary>
     public nint Drawn { get; set; }
@@ -70,7 +83,8 @@ sealed unsafe class OffscreenFrame(GRContext skia, FrameCalls gl, CopyCalls copy
 
         target = new GRBackendRenderTarget(size.Width, size.Height, 0, GlPresenter.StencilBits, new GRGlFramebufferInfo(framebuffer, GlTexture.Rgba8));
         surface = SKSurface.Create(skia, target, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888);
-        if (surface is null) Release();
+        fromBottom = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        if (surface is null || fromBottom is null) Release();
         return surface is not null;
     }
 
@@ -109,8 +123,9 @@ sealed unsafe class OffscreenFrame(GRContext skia, FrameCalls gl, CopyCalls copy
     void Release()
     {
         surface?.Dispose();
+        fromBottom?.Dispose();
         target?.Dispose();
-        (surface, target) = (null, null);
+        (surface, fromBottom, target) = (null, null, null);
         Texture?.Dispose();
         Texture = null;
         if (framebuffer != 0) fixed (uint* made = &framebuffer) copy.DeleteFramebuffers(1, made);
@@ -147,9 +162,9 @@ sealed class ShownFrame(OffscreenFrame drawn, FrameSlots<OffscreenFrame> slots) 
 
 /// <summary>
 /// The presenting side: a second context in the drawing context's share group, current on a thread of its own on the
-/// same window. For each frame it waits until the driver has drawn it, copies it onto the window as plain copies of rows,
-/// fences the copy so that the drawing side may draw into the texture again, and swaps. The drawing context's driver
-/// then never waits for the swap, the X server's copy or the window's copy, and shades one frame after the other.
+/// same window. For each frame it waits until the driver has drawn it, copies it onto the window, fences the copy so
+/// that the drawing side may draw into the texture again, and swaps. The drawing context's driver then never waits for
+/// the swap, the X server's copy or the window's copy, and shades one frame after the other.
 /// </summary>
 sealed unsafe class WindowCopy(SDL_Window* window, SDL_GLContextState* context, FrameCalls gl, CopyCalls copy,
     FrameSlots<OffscreenFrame> slots, uint sharedTexture) : IFrameTarget<ShownFrame>
@@ -183,7 +198,8 @@ sealed unsafe class WindowCopy(SDL_Window* window, SDL_GLContextState* context, 
         copy.FramebufferTexture2D(ReadFramebuffer, ColorAttachment0, Texture2D, texture.Name, 0);
         var readable = copy.CheckFramebufferStatus(ReadFramebuffer) == FramebufferComplete;
         if (readable)
-            GlTexture.Copier.Copy(copy, reader, frame.Size, 0, frame.Size.Height, toWindow: true, SKRectI.Create(frame.Size));
+            GlTexture.Copier.Copy(copy, reader, drawn.RowsFromBottom, frame.Size, 0, frame.Size.Height, toRowsFromBottom: true,
+                SKRectI.Create(frame.Size));
         copy.BindFramebuffer(ReadFramebuffer, reader);
         copy.FramebufferTexture2D(ReadFramebuffer, ColorAttachment0, Texture2D, 0, 0);
         copy.BindFramebuffer(ReadFramebuffer, 0);

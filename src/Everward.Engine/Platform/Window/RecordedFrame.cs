@@ -20,6 +20,9 @@ sealed class RecordedFrame(SKSizeI size, Action<Action> leftOver) : IRecordedFra
     /// <summary>What the processor plays back in bands; none for a frame that the driver draws.</summary>
     public SKPicture? OnProcessor { get; set; }
 
+    /// <summary>Whether the frame draws a world (<see cref="Rendering.WindowFrame.WorldPictures"/>).</summary>
+    public bool DrawsWorld { get; set; }
+
     /// <summary>Keeps a mark for as long as the frame, which plays it back by reference.</summary>
     public FrameMark Keep(FrameMark mark)
     {
