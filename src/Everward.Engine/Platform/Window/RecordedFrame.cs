@@ -23,6 +23,21 @@ sealed class RecordedFrame(SKSizeI size, Action<Action> leftOver) : IRecordedFra
     /// <summary>Whether the frame draws a world (<see cref="Rendering.WindowFrame.WorldPictures"/>).</summary>
     public bool DrawsWorld { get; set; }
 
+    /// <summary>
+    /// The frame's place in the order the window shows frames in, where more than one side shows them; handed on with the
+    /// frame, and done when the frame is dropped or shown.
+    /// </summary>
+    public ShowingOrder.Turn? Turn { get; set; }
+
+    /// <summary>Counts the frames recorded, in the order the game's thread recorded them.</summary>
+    public long Number { get; set; }
+
+    /// <summary>
+    /// Whether the frame is drawn only to make what drawing it takes (the library's programs, the art's pages on the
+    /// device), and not shown: the first frames that a new side draws take far longer than the frame's time.
+    /// </summary>
+    public bool Rehearsal { get; set; }
+
     /// <summary>Keeps a mark for as long as the frame, which plays it back by reference.</summary>
     public FrameMark Keep(FrameMark mark)
     {
@@ -36,6 +51,13 @@ sealed class RecordedFrame(SKSizeI size, Action<Action> leftOver) : IRecordedFra
     /// </summary>
     public void Before(Action chore) => chores.Add(chore);
 
+    /// <summary>Hands what the frame had to do on the drawing thread to another, for a frame drawn elsewhere.</summary>
+    public void HandChoresTo(Action<Action> elsewhere)
+    {
+        foreach (var chore in chores) elsewhere(chore);
+        chores.Clear();
+    }
+
     /// <summary>Does on the drawing thread what had to be done before the frame.</summary>
     public void DoChores()
     {
@@ -47,6 +69,7 @@ sealed class RecordedFrame(SKSizeI size, Action<Action> leftOver) : IRecordedFra
     {
         foreach (var chore in chores) leftOver(chore);
         chores.Clear();
+        Turn?.Dispose();
         ForDriver?.Dispose();
         OnProcessor?.Dispose();
         foreach (var mark in marks) mark.Dispose();
