@@ -29,6 +29,11 @@ sealed class RecordedFrame(SKSizeI size, Action<Action> leftOver) : IRecordedFra
     /// </summary>
     public ShowingOrder.Turn? Turn { get; set; }
 
+    Action? done;
+
+    /// <summary>Told once, when the frame is given back, drawn or dropped.</summary>
+    public void WhenDone(Action told) => done = told;
+
     /// <summary>Counts the frames recorded, in the order the game's thread recorded them.</summary>
     public long Number { get; set; }
 
@@ -70,6 +75,7 @@ sealed class RecordedFrame(SKSizeI size, Action<Action> leftOver) : IRecordedFra
         foreach (var chore in chores) leftOver(chore);
         chores.Clear();
         Turn?.Dispose();
+        Interlocked.Exchange(ref done, null)?.Invoke();
         ForDriver?.Dispose();
         OnProcessor?.Dispose();
         foreach (var mark in marks) mark.Dispose();

@@ -46,7 +46,7 @@ sealed unsafe class SecondDisplay : IFrameTarget<RecordedFrame>
     delegate* unmanaged<void> flush;
     delegate* unmanaged<void> finish;
     int rehearsals;
-    volatile bool isIdle = true;
+    int outstanding;
     volatile bool isReady;
     GlTexture.Copier? copier;
     GRBackendRenderTarget? target;
@@ -81,12 +81,13 @@ sealed unsafe class SecondDisplay : IFrameTarget<RecordedFrame>
     public bool IsReady => isReady;
 
     /// <summary>Whether the side has no frame to draw, waiting or under way.</summary>
-    public bool IsIdle => isIdle;
+    public bool IsIdle => Volatile.Read(ref outstanding) == 0;
 
     /// <summary>Hands a frame over, waiting while the last one has not been taken; throws if the side failed.</summary>
     public bool Post(RecordedFrame frame)
     {
-        isIdle = false;
+        Interlocked.Increment(ref outstanding);
+        frame.WhenDone(() => Interlocked.Decrement(ref outstanding));
         return thread!.Post(frame);
     }
 
@@ -160,26 +161,19 @@ sealed unsafe class SecondDisplay : IFrameTarget<RecordedFrame>
 
     void IFrameTarget<RecordedFrame>.Play(RecordedFrame frame)
     {
-        try
+        var started = Stopwatch.GetTimestamp();
+        if (!Draw(frame)) return;
+        if (frame.Rehearsal)
         {
-            var started = Stopwatch.GetTimestamp();
-            if (!Draw(frame)) return;
-            if (frame.Rehearsal)
-            {
-                finish();
-                var ready = Stopwatch.GetElapsedTime(started).TotalMilliseconds <= ReadyMilliseconds;
-                if (ready || ++rehearsals >= MostRehearsals) isReady = true;
-                return;
-            }
+            finish();
+            var ready = Stopwatch.GetElapsedTime(started).TotalMilliseconds <= ReadyMilliseconds;
+            if (ready || ++rehearsals >= MostRehearsals) isReady = true;
+            return;
+        }
 
-            frame.Turn?.Wait();
-            Glx.Swap(display, window);
-            if (++frames % FramesBetweenPurges == 0) skia!.PurgeUnusedResources(UnusedTextureMilliseconds);
-        }
-        finally
-        {
-            isIdle = true;
-        }
+        frame.Turn?.Wait();
+        Glx.Swap(display, window);
+        if (++frames % FramesBetweenPurges == 0) skia!.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 
     /// <summary>Draws a frame onto this side's buffer of the window and hands it all to the driver; says whether it could.</summary>
