@@ -89,7 +89,10 @@ sealed class DeferredTexture(SKSizeI size, FrameRecording recording, Func<SKSize
     }
 }
 
-/// <summary>A copy of pixels that frames recorded show, given back for another copy once none holds it any more.</summary>
+/// <summary>
+/// A copy of pixels that frames recorded show, given back for another copy once none holds it any more: made held by the
+/// texture, as what was last written, and held besides by each mark that draws from it.
+/// </summary>
 sealed class HeldPixels(SKBitmap bitmap, FrameRecording recording)
 {
     int holders = 1;

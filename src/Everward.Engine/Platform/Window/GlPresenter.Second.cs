@@ -7,7 +7,7 @@ namespace Everward.Engine.Platform.Window;
 /// Every other frame whose world the driver draws goes to a second side on a connection of its own to the display
 /// (<see cref="SecondDisplay"/>), whose driver shades it beside this side's frame. The side is made once the first such
 /// frame comes, on a worker, so that the game does not wait for it; until it is there, and wherever it cannot be had,
-/// every frame is drawn here. Once it is ready, each frame takes a turn in the order the window shows frames in.
+/// every frame is drawn here. Once it is there, each frame shown takes a turn in the order the window shows frames in.
 /// </summary>
 sealed unsafe partial class GlPresenter
 {
@@ -24,26 +24,28 @@ sealed unsafe partial class GlPresenter
         frame.Number = ++recorded;
         var shared = frame.ForDriver is not null && frame.DrawsWorld && presenting is not null;
         if (second is null && shared) StartSecond();
-        if (second is null || !second.IsReady)
+        if (second is null)
         {
-            // A side not yet ready draws frames of its own that are not shown, one at a time, while this side draws
-            // the rest: drawn in their turn, its first frames would hold the window up for a quarter of a second.
-            if (second is { IsIdle: true } && shared && (toSecond = !toSecond)) frame.Rehearsal = true;
-            else
-            {
-                drawing!.Post(frame);
-                return;
-            }
+            drawing!.Post(frame);
+            return;
         }
-        else
+
+        var there = false;
+        if (shared && second.IsReady) there = toSecond = !toSecond;
+        else if (shared && second.IsIdle)
         {
-            frame.Turn = showing.Take();
-            toSecond = shared && !toSecond;
-            if (!toSecond)
-            {
-                drawing!.Post(frame);
-                return;
-            }
+            // A side not yet ready draws every other frame that it could have, one at a time, and none of them is
+            // shown: drawn in their turn, its first frames would hold the window up for a quarter of a second.
+            toSecond = !toSecond;
+            there = frame.Rehearsal = toSecond;
+        }
+
+        // Every frame shown takes a turn once there are two sides, whichever of them draws it.
+        if (!frame.Rehearsal) frame.Turn = showing.Take();
+        if (!there)
+        {
+            drawing!.Post(frame);
+            return;
         }
 
         // What the frame had to do on the drawing thread goes with the next frame drawn there.

@@ -113,7 +113,10 @@ sealed unsafe partial class GlPresenter : IFrameTarget<RecordedFrame>
 
     void HandOverMark() => recording!.Mark(handOverMark!);
 
-    /// <summary>Gives back the second side's texture for one that the game's thread gave back.</summary>
+    /// <summary>
+    /// Gives back the second side's texture for one that the game's thread gave back, once it has drawn the frames handed
+    /// over so far: as on this side, a texture given back while a frame is recorded is gone before that frame is drawn.
+    /// </summary>
     void ForgetElsewhere(DeferredTexture texture) => second?.Forget(texture, recorded);
 
     bool IFrameTarget<RecordedFrame>.Begin()
@@ -178,9 +181,9 @@ sealed unsafe partial class GlPresenter : IFrameTarget<RecordedFrame>
             startingSecond = null;
         }
 
-        if (second is not null && !second.Stop()) return false;
+        var secondEnded = second?.Stop() ?? true;
         drawing.Dispose();
-        if (!drawing.HasEnded || !StopPresenting()) return false;
+        if (!drawing.HasEnded || !StopPresenting() || !secondEnded) return false;
         SDL_GL_MakeCurrent(window, context);
         handOverMark?.Dispose();
         return true;

@@ -218,6 +218,7 @@ sealed unsafe class WindowCopy(SDL_Window* window, SDL_GLContextState* context, 
         frame.Release();
         if (!readable) return;
         frame.Turn?.Wait();
+        // The driver's swap returns once the X server has put the frame on the window, so the next turn's comes after.
         SDL_GL_SwapWindow(window);
     }
 

@@ -24,14 +24,14 @@ sealed class RecordedFrame(SKSizeI size, Action<Action> leftOver) : IRecordedFra
     public bool DrawsWorld { get; set; }
 
     /// <summary>
-    /// The frame's place in the order the window shows frames in, where more than one side shows them; handed on with the
-    /// frame, and done when the frame is dropped or shown.
+    /// The frame's place in the order the window shows frames in, where more than one side shows them; done when the
+    /// frame is dropped or shown, and taken over (set to none here) by whatever the frame is handed on as.
     /// </summary>
     public ShowingOrder.Turn? Turn { get; set; }
 
     Action? done;
 
-    /// <summary>Told once, when the frame is given back, drawn or dropped.</summary>
+    /// <summary>Tells the side that the frame was handed to once it is given back, drawn or dropped; one side at a time.</summary>
     public void WhenDone(Action told) => done = told;
 
     /// <summary>Counts the frames recorded, in the order the game's thread recorded them.</summary>

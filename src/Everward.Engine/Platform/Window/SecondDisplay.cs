@@ -139,13 +139,7 @@ sealed unsafe class SecondDisplay : IFrameTarget<RecordedFrame>
             return false;
         }
 
-        // GLX hands out an address for any name at all, and Skia would then call EGL functions that do not exist.
-        Func<string, nint> driver = name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : Glx.Address(name);
-        var queued = DriverThread.IsOn();
-        gl = GRGlInterface.Create(queued ? name => DriverThread.Lookup(name, driver) : name => driver(name));
-        skia = gl is null ? null
-            : queued ? GRContext.CreateGl(gl, new GRContextOptions { BufferMapThreshold = int.MaxValue })
-            : GRContext.CreateGl(gl);
+        (gl, skia, _) = GlPresenter.MakeDevice(Glx.Address);
         flush = (delegate* unmanaged<void>)Glx.Address("glFlush");
         finish = (delegate* unmanaged<void>)Glx.Address("glFinish");
         copier = skia is null ? null : GlTexture.Copier.TryCreate(() => target?.Size ?? default);
