@@ -34,10 +34,18 @@ public sealed class DrawingThread<TFrame> : IDisposable where TFrame : class, IR
     /// <summary>Whether the thread ended and let go of the target.</summary>
     public bool HasEnded { get; private set; }
 
-    /// <summary>Hands a frame over, waiting while the last one has not been taken; says whether it will be drawn.</summary>
+    /// <summary>
+    /// Hands a frame over, waiting while the last one has not been taken; says whether it will be drawn. A frame handed
+    /// to a thread that failed is given back before the failure is thrown.
+    /// </summary>
     public bool Post(TFrame frame)
     {
-        if (fault is { } failed) throw new InvalidOperationException("The drawing thread failed.", failed);
+        if (fault is { } failed)
+        {
+            frame.Dispose();
+            throw new InvalidOperationException("The drawing thread failed.", failed);
+        }
+
         return mailbox.Post(frame);
     }
 

@@ -32,11 +32,19 @@ sealed class FrameRecording(Action<Action> onDrawingThread)
 
     public void End() => (canvas, frame) = (null, null);
 
-    /// <summary>Has the drawing thread do something where the frame has come to now, as it plays it back.</summary>
-    public void Mark(Action<SKCanvas> act)
+    /// <summary>
+    /// Has the drawing thread do something where the frame has come to now, as it plays it back; what the mark draws from
+    /// is told when the frame is done with it, drawn or dropped, and at once where no frame is being recorded.
+    /// </summary>
+    public void Mark(Action<SKCanvas> act, Action? gone = null)
     {
-        if (canvas is null || frame is null) return;
-        canvas.DrawDrawable(frame.Keep(new FrameMark(act)), 0, 0);
+        if (canvas is null || frame is null)
+        {
+            gone?.Invoke();
+            return;
+        }
+
+        canvas.DrawDrawable(frame.Keep(new FrameMark(act, gone)), 0, 0);
     }
 
     /// <summary>Puts a mark that lasts beyond the frame, such as the one where each frame is handed over.</summary>

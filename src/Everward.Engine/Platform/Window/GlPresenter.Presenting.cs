@@ -88,7 +88,9 @@ sealed unsafe partial class GlPresenter
 
         drawn.Drawn = fences!.FenceSync(FrameCalls.GpuCommandsComplete, 0);
         flush();
-        presenting!.Post(new ShownFrame(drawn, slots));
+        var turn = frame.Turn;
+        frame.Turn = null;
+        presenting!.Post(new ShownFrame(drawn, slots, turn));
     }
 
     /// <summary>

@@ -46,8 +46,12 @@ sealed unsafe partial class GlPresenter : IFrameTarget<RecordedFrame>
         {
             drawing = started;
             recording = new FrameRecording(started.Run);
-            handOverMark = new FrameMark(_ => HandOver());
-            deferTexture = size => copier is null ? null : new DeferredTexture(size, recording, MakeDeviceTexture);
+            handOverMark = new FrameMark(_ =>
+            {
+                if (SecondDisplay.Playing is { } other) other.HandOver();
+                else HandOver();
+            });
+            deferTexture = size => copier is null ? null : new DeferredTexture(size, recording, MakeDeviceTexture, ForgetElsewhere);
             return;
         }
 
@@ -68,6 +72,7 @@ sealed unsafe partial class GlPresenter : IFrameTarget<RecordedFrame>
             recordedSize = size;
             drawing.Resize(size);
             presenting?.Resize(size);
+            second?.Resize(size);
         }
 
         while (playbacks.TryDequeue(out var milliseconds)) NoteTime(milliseconds);
@@ -102,11 +107,17 @@ sealed unsafe partial class GlPresenter : IFrameTarget<RecordedFrame>
 
         frame.DrawsWorld = WindowFrame.WorldPictures >= 0;
         if (copies) Choose(WindowFrame.WorldPictures);
-        drawing.Post(frame);
+        Post(frame);
         return true;
     }
 
     void HandOverMark() => recording!.Mark(handOverMark!);
+
+    /// <summary>
+    /// Gives back the second side's texture for one that the game's thread gave back, once it has drawn the frames handed
+    /// over so far: as on this side, a texture given back while a frame is recorded is gone before that frame is drawn.
+    /// </summary>
+    void ForgetElsewhere(DeferredTexture texture) => second?.Forget(texture, recorded);
 
     bool IFrameTarget<RecordedFrame>.Begin()
     {
@@ -162,8 +173,17 @@ sealed unsafe partial class GlPresenter : IFrameTarget<RecordedFrame>
     bool StopDrawing()
     {
         if (drawing is null) return true;
+        showing.Close();
+        if (startingSecond is { } starting)
+        {
+            // Made meanwhile, it is ended with the rest.
+            if (starting.Wait(TimeSpan.FromSeconds(5)) && starting.IsCompletedSuccessfully) second = starting.Result;
+            startingSecond = null;
+        }
+
+        var secondEnded = second?.Stop() ?? true;
         drawing.Dispose();
-        if (!drawing.HasEnded || !StopPresenting()) return false;
+        if (!drawing.HasEnded || !StopPresenting() || !secondEnded) return false;
         SDL_GL_MakeCurrent(window, context);
         handOverMark?.Dispose();
         return true;

@@ -125,14 +125,7 @@ sealed unsafe partial class GlPresenter : IPresenter
         var context = SDL_GL_CreateContext(window);
         if (context is null) return null;
 
-        // GLX hands out an address for any name at all, and Skia would then call EGL functions that do not exist.
-        Func<string, nint> driver = name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
-        var queued = DriverThread.IsOn();
-        var gl = GRGlInterface.Create(queued ? name => DriverThread.Lookup(name, driver) : name => driver(name));
-        // Mapping a buffer waits for the driver's thread; written instead, the library's vertices are queued.
-        var skia = gl is null ? null
-            : queued ? GRContext.CreateGl(gl, new GRContextOptions { BufferMapThreshold = int.MaxValue })
-            : GRContext.CreateGl(gl);
+        var (gl, skia, queued) = MakeDevice(name => SDL_GL_GetProcAddress(name));
         if (gl is not null && skia is not null)
         {
             var presenter = new GlPresenter(window, context, gl, skia, queued);
@@ -143,6 +136,20 @@ sealed unsafe partial class GlPresenter : IPresenter
         gl?.Dispose();
         SDL_GL_DestroyContext(context);
         return null;
+    }
+
+    /// <summary>The library's device over the context that is current, whose calls are found by their names.</summary>
+    internal static (GRGlInterface? Gl, GRContext? Skia, bool Queued) MakeDevice(Func<string, nint> address)
+    {
+        // GLX hands out an address for any name at all, and Skia would then call EGL functions that do not exist.
+        Func<string, nint> driver = name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : address(name);
+        var queued = DriverThread.IsOn();
+        var gl = GRGlInterface.Create(queued ? name => DriverThread.Lookup(name, driver) : name => driver(name));
+        // Mapping a buffer waits for the driver's thread; written instead, the library's vertices are queued.
+        var skia = gl is null ? null
+            : queued ? GRContext.CreateGl(gl, new GRContextOptions { BufferMapThreshold = int.MaxValue })
+            : GRContext.CreateGl(gl);
+        return (gl, skia, queued);
     }
 
     public void Present(Action<SKCanvas, SKSizeI> draw)

@@ -142,12 +142,18 @@ sealed unsafe class OffscreenFrame(GRContext skia, FrameCalls gl, CopyCalls copy
     }
 }
 
-/// <summary>A frame drawn into an <see cref="OffscreenFrame"/>, handed to the presenting side; dropped, it gives the texture back.</summary>
-sealed class ShownFrame(OffscreenFrame drawn, FrameSlots<OffscreenFrame> slots) : IRecordedFrame
+/// <summary>
+/// A frame drawn into an <see cref="OffscreenFrame"/>, handed to the presenting side; dropped, it gives the texture back.
+/// It keeps its place in the order the window shows frames in, where more than one side shows them, until it is
+/// disposed.
+/// </summary>
+sealed class ShownFrame(OffscreenFrame drawn, FrameSlots<OffscreenFrame> slots, ShowingOrder.Turn? turn) : IRecordedFrame
 {
     int released;
 
     public OffscreenFrame Drawn => drawn;
+
+    public ShowingOrder.Turn? Turn => turn;
 
     public SKSizeI Size => drawn.Size;
 
@@ -157,7 +163,11 @@ sealed class ShownFrame(OffscreenFrame drawn, FrameSlots<OffscreenFrame> slots) 
         if (Interlocked.Exchange(ref released, 1) == 0) slots.GiveBack(drawn);
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        turn?.Dispose();
+    }
 }
 
 /// <summary>
@@ -206,7 +216,10 @@ sealed unsafe class WindowCopy(SDL_Window* window, SDL_GLContextState* context, 
         drawn.Copied = gl.FenceSync(FrameCalls.GpuCommandsComplete, 0);
         gl.Flush();
         frame.Release();
-        if (readable) SDL_GL_SwapWindow(window);
+        if (!readable) return;
+        frame.Turn?.Wait();
+        // The driver's swap returns once the X server has put the frame on the window, so the next turn's comes after.
+        SDL_GL_SwapWindow(window);
     }
 
     public void End()

@@ -23,6 +23,26 @@ sealed class RecordedFrame(SKSizeI size, Action<Action> leftOver) : IRecordedFra
     /// <summary>Whether the frame draws a world (<see cref="Rendering.WindowFrame.WorldPictures"/>).</summary>
     public bool DrawsWorld { get; set; }
 
+    /// <summary>
+    /// The frame's place in the order the window shows frames in, where more than one side shows them; done when the
+    /// frame is dropped or shown, and taken over (set to none here) by whatever the frame is handed on as.
+    /// </summary>
+    public ShowingOrder.Turn? Turn { get; set; }
+
+    Action? done;
+
+    /// <summary>Tells the side that the frame was handed to once it is given back, drawn or dropped; one side at a time.</summary>
+    public void WhenDone(Action told) => done = told;
+
+    /// <summary>Counts the frames recorded, in the order the game's thread recorded them.</summary>
+    public long Number { get; set; }
+
+    /// <summary>
+    /// Whether the frame is drawn only to make what drawing it takes (the library's programs, the art's pages on the
+    /// device), and not shown: the first frames that a new side draws take far longer than the frame's time.
+    /// </summary>
+    public bool Rehearsal { get; set; }
+
     /// <summary>Keeps a mark for as long as the frame, which plays it back by reference.</summary>
     public FrameMark Keep(FrameMark mark)
     {
@@ -36,6 +56,13 @@ sealed class RecordedFrame(SKSizeI size, Action<Action> leftOver) : IRecordedFra
     /// </summary>
     public void Before(Action chore) => chores.Add(chore);
 
+    /// <summary>Hands what the frame had to do on the drawing thread to another, for a frame drawn elsewhere.</summary>
+    public void HandChoresTo(Action<Action> elsewhere)
+    {
+        foreach (var chore in chores) elsewhere(chore);
+        chores.Clear();
+    }
+
     /// <summary>Does on the drawing thread what had to be done before the frame.</summary>
     public void DoChores()
     {
@@ -47,6 +74,8 @@ sealed class RecordedFrame(SKSizeI size, Action<Action> leftOver) : IRecordedFra
     {
         foreach (var chore in chores) leftOver(chore);
         chores.Clear();
+        Turn?.Dispose();
+        Interlocked.Exchange(ref done, null)?.Invoke();
         ForDriver?.Dispose();
         OnProcessor?.Dispose();
         foreach (var mark in marks) mark.Dispose();
