@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -7,11 +8,18 @@ namespace Everward.Engine.Platform.Window;
 /// Every other frame whose world the driver draws goes to a second side on a connection of its own to the display
 /// (<see cref="SecondDisplay"/>), whose driver shades it beside this side's frame. The side is made once the first such
 /// frame comes, on a worker, so that the game does not wait for it; until it is there, and wherever it cannot be had,
-/// every frame is drawn here. Once it is there, each frame shown takes a turn in the order the window shows frames in.
+/// every frame is drawn here, as it is where a graphics card draws. Once it is there, each frame shown takes a turn in
+/// the order the window shows frames in.
 /// </summary>
 sealed unsafe partial class GlPresenter
 {
     readonly ShowingOrder showing = new();
+
+    /// <summary>
+    /// Whether the driver shades on the processor, with a set of threads for each connection to the display: a graphics
+    /// card shades each frame on all of its cores already, and a second device would only hold its textures twice.
+    /// </summary>
+    readonly bool shadesOnProcessor;
     Task<SecondDisplay?>? startingSecond;
     SecondDisplay? second;
     bool triedSecond;
@@ -63,6 +71,15 @@ sealed unsafe partial class GlPresenter
         }
     }
 
+    /// <summary>Whether the context that is current is Mesa's driver that shades on the processor.</summary>
+    static bool ShadesOnProcessor()
+    {
+        const uint renderer = 0x1F01;
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        var name = getString == null ? null : Marshal.PtrToStringUTF8((nint)getString(renderer));
+        return name?.Contains("llvmpipe", StringComparison.Ordinal) == true;
+    }
+
     /// <summary>Makes the second side on a worker the first time a frame could go there, and takes it once it is made.</summary>
     void StartSecond()
     {
@@ -71,7 +88,7 @@ sealed unsafe partial class GlPresenter
             if (triedSecond) return;
             triedSecond = true;
             var window = (nuint)SDL_GetNumberProperty(SDL_GetWindowProperties(this.window), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-            if (window == 0 || copier is null) return;
+            if (window == 0 || copier is null || !shadesOnProcessor) return;
             startingSecond = Task.Run(() => SecondDisplay.TryStart(window));
             return;
         }

@@ -71,6 +71,7 @@ sealed unsafe partial class GlPresenter : IPresenter
     GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRGlInterface gl, GRContext skia, bool queuesCalls)
     {
         QueuesCalls = queuesCalls;
+        shadesOnProcessor = ShadesOnProcessor();
         this.window = window;
         this.context = context;
         this.gl = gl;
