@@ -1,14 +1,14 @@
 using System.Runtime.InteropServices;
+using static Everward.Engine.Platform.Window.X11;
 
 namespace Everward.Engine.Platform.Window;
 
 /// <summary>
-/// The few calls of X11 and of its OpenGL binding that a context of our own on a connection of our own takes: the window
-/// library makes contexts only on the connection it holds.
+/// The few calls of X11's OpenGL binding that a context of our own on a connection of our own takes (<see cref="X11"/>
+/// opens the connection): the window library makes contexts only on the connection it holds.
 /// </summary>
 static unsafe partial class Glx
 {
-    const string X11 = "libX11.so.6";
     const string Gl = "libGL.so.1";
 
     const int VisualId = 0x800B;
@@ -96,27 +96,6 @@ static unsafe partial class Glx
 
     /// <summary>The address of a call of the driver, the same for every context of the process.</summary>
     public static nint Address(string name) => glXGetProcAddressARB(name);
-
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string? name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport(X11)]
-    private static partial int XDefaultScreen(nint display);
-
-    [LibraryImport(X11)]
-    private static partial int XGetWindowAttributes(nint display, nuint window, byte* attributes);
-
-    [LibraryImport(X11)]
-    private static partial nuint XVisualIDFromVisual(nint visual);
-
-    [LibraryImport(X11)]
-    private static partial int XSync(nint display, int discard);
-
-    [LibraryImport(X11)]
-    private static partial int XFree(nint data);
 
     [LibraryImport(Gl)]
     private static partial nint* glXGetFBConfigs(nint display, int screen, int* count);

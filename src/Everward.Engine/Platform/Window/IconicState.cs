@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
+using static Everward.Engine.Platform.Window.X11;
 
 namespace Everward.Engine.Platform.Window;
 
@@ -8,10 +9,8 @@ namespace Everward.Engine.Platform.Window;
 /// Asks an X11 window manager itself whether it has iconified the window. A manager that keeps only the old hints may
 /// hide the window before it marks it so, and then the system reports the window as merely covered, not minimised.
 /// </summary>
-static unsafe partial class IconicState
+static unsafe class IconicState
 {
-    const string Library = "libX11.so.6";
-
     /// <summary>The value that a window manager writes into a window's state property once it has iconified it.</summary>
     const long Iconic = 3;
 
@@ -57,21 +56,4 @@ static unsafe partial class IconicState
         handle = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
         return display != 0 && handle != 0;
     }
-
-    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nuint XInternAtom(nint display, string name, int onlyIfExists);
-
-    [LibraryImport(Library)]
-    private static partial int XGetWindowProperty(nint display, nuint window, nuint property, nint offset, nint length,
-        int delete, nuint type, out nuint actualType, out int actualFormat, out nuint items, out nuint bytesAfter,
-        out nint data);
-
-    [LibraryImport(Library)]
-    private static partial int XFree(nint data);
-
-    [LibraryImport(Library)]
-    private static partial int XMapRaised(nint display, nuint window);
-
-    [LibraryImport(Library)]
-    private static partial int XFlush(nint display);
 }
